@@ -1,0 +1,9 @@
+namespace Numbrick.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Debug,
+    Info,
+    Warning,
+    Error,
+}

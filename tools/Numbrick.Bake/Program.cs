@@ -1,0 +1,6 @@
+namespace Numbrick.Bake;
+
+public static class Program
+{
+    public static int Main(string[] args) => 0;
+}
