@@ -1,0 +1,8 @@
+namespace Numbrick.Engine.Scenes;
+
+internal enum ScheduleKind
+{
+    Update,
+    LateUpdate,
+    FixedUpdate,
+}
