@@ -26,7 +26,6 @@ public static class BakeTablesCommand
         string tablesFolder = Path.Combine([root, .. s_DataTablesFolder]);
         string textFolder = Path.Combine(tablesFolder, "Txt");
         string bytesFolder = Path.Combine(tablesFolder, "Bytes");
-        Directory.CreateDirectory(bytesFolder);
 
         int failures = 0;
         foreach (string table in QZDataTableNameList.DataTableNames)
@@ -60,6 +59,7 @@ public static class BakeTablesCommand
         // Rewriting identical bytes would only touch the file's time; a second bake changes nothing.
         if (!File.Exists(bytesPath) || !File.ReadAllBytes(bytesPath).AsSpan().SequenceEqual(binary))
         {
+            Directory.CreateDirectory(bytesFolder);
             File.WriteAllBytes(bytesPath, binary);
             output.WriteLine($"tables: wrote {bytesPath} ({binary.Length} bytes).");
         }

@@ -35,14 +35,16 @@ internal sealed class TextTableLines
         }
 
         int start = m_Position;
-        int end = m_Text.IndexOfAny(['\r', '\n'], start);
-        if (end < 0)
+        int breakOffset = m_Text.AsSpan(start).IndexOfAny('\r', '\n');
+        int end;
+        if (breakOffset < 0)
         {
             end = m_Text.Length;
             m_Position = end;
         }
         else
         {
+            end = start + breakOffset;
             m_Position = end + 1;
             if (m_Text[end] == '\r' && m_Position < m_Text.Length && m_Text[m_Position] == '\n')
             {

@@ -30,10 +30,10 @@ public class TextRowTests
     }
 
     [Fact]
-    public void SkipsCommentLinesAnywhereAndAcceptsEveryLineEnding()
+    public void SkipsCommentLinesAnywhereAndAcceptsEveryLineEndingAndALeadingByteOrderMark()
     {
         byte[] text = System.Text.Encoding.UTF8.GetBytes(
-            "#\tId\t\tAssetName\r\n" + TableFixtures.Row(1, "A") + "\r\n# middle\r" + TableFixtures.Row(2, "B") + "\n#end\n");
+            "\uFEFF#\tId\t\tAssetName\r\n" + TableFixtures.Row(1, "A") + "\r\n# middle\r" + TableFixtures.Row(2, "B") + "\n#end\n");
 
         List<QZEntityInfo> rows = TableFixtures.Parse<QZEntityInfo>(text, isBinary: false);
 
