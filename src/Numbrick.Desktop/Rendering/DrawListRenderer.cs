@@ -114,8 +114,8 @@ internal sealed class DrawListRenderer : IDisposable
     }
 
     /// <summary>
-    /// FontStashSharp's stroke draws a dark ring around a white glyph; tinting it with the outline colour and
-    /// drawing the plain glyph on top leaves the ring in the outline colour's shade.
+    /// The stroked glyph is a solid silhouette (see <see cref="SilhouetteGlyphRenderer"/>) grown by the stroke on
+    /// every side; tinted with the outline colour under the plain glyph it leaves a ring of that colour.
     /// </summary>
     private void DrawOutline(SpriteFontBase font, in DrawCommand command, XnaVector2 position, int stroke)
     {

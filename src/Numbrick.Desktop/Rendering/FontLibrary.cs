@@ -52,7 +52,12 @@ internal sealed class FontLibrary : IDisposable
 
     private static FontSystem CreateSystem(byte[] face, byte[] fallback)
     {
-        var system = new FontSystem(new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024 });
+        var system = new FontSystem(new FontSystemSettings
+        {
+            TextureWidth = 1024,
+            TextureHeight = 1024,
+            GlyphRenderer = SilhouetteGlyphRenderer.Render,
+        });
         system.AddFont(face);
         system.AddFont(fallback);
         return system;
