@@ -65,7 +65,7 @@ internal sealed class NumbrickGame : Game
     protected override void LoadContent()
     {
         m_Fonts = FontLibrary.Load(m_AssetsRoot);
-        m_Textures = new TextureCache(GraphicsDevice, m_AssetsRoot);
+        m_Textures = new TextureCache(GraphicsDevice, new AssetPathResolver(m_AssetsRoot));
         m_Renderer = new DrawListRenderer(GraphicsDevice, m_Textures, m_Fonts);
         var audio = MonoGameAudioOutput.Create();
         m_Application.Start(new HostContext(m_DataDirectory, m_AssetsRoot, audio, new FontStashTextMeasurer(m_Fonts)));

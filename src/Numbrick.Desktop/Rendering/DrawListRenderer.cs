@@ -100,7 +100,7 @@ internal sealed class DrawListRenderer : IDisposable
             ? Math.Max(1, (int)MathF.Round(command.OutlineThickness * letterbox.Scale))
             : 0;
         var effect = stroke > 0 ? FontSystemEffect.Stroked : FontSystemEffect.None;
-        var size = font.MeasureString(command.Text, null, 0f, 0f, effect, stroke);
+        var size = TextBox.Measure(font, command.Text, effect, stroke);
         var anchor = letterbox.DesignToWindow(command.Position);
         var (alignX, alignY) = AlignmentFactors(command.Alignment);
         // Whole pixels keep the glyphs from being resampled.

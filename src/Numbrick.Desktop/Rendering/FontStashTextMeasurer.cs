@@ -10,7 +10,7 @@ internal sealed class FontStashTextMeasurer(FontLibrary fonts) : ITextMeasurer
     public Vector2 MeasureText(FontId font, float size, string text)
     {
         if (string.IsNullOrEmpty(text)) return Vector2.Zero;
-        var measured = fonts.Get(font, size).MeasureString(text);
+        var measured = TextBox.Measure(fonts.Get(font, size), text);
         return new Vector2(measured.X, measured.Y);
     }
 

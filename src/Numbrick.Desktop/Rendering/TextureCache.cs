@@ -8,11 +8,8 @@ namespace Numbrick.Desktop.Rendering;
 /// Loads textures from the asset tree by asset path on first use and keeps them. A path that is missing, broken
 /// or outside the tree is logged once and then draws nothing.
 /// </summary>
-internal sealed class TextureCache(GraphicsDevice device, string assetsRoot) : IDisposable
+internal sealed class TextureCache(GraphicsDevice device, AssetPathResolver paths) : IDisposable
 {
-    private const string AssetPrefix = "Assets/";
-
-    private readonly string m_Root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(assetsRoot)) + Path.DirectorySeparatorChar;
     private readonly Dictionary<string, Texture2D?> m_Textures = new(StringComparer.Ordinal);
 
     public Texture2D? Get(TextureId id)
@@ -24,15 +21,6 @@ internal sealed class TextureCache(GraphicsDevice device, string assetsRoot) : I
         return texture;
     }
 
-    /// <summary>Maps "Assets/GameMain/x.png" (or "GameMain/x.png") into the tree; null when it would leave it.</summary>
-    public string? ResolvePath(string assetPath)
-    {
-        var relative = assetPath.StartsWith(AssetPrefix, StringComparison.OrdinalIgnoreCase) ? assetPath[AssetPrefix.Length..] : assetPath;
-        if (relative.Length == 0 || Path.IsPathRooted(relative)) return null;
-        var full = Path.GetFullPath(Path.Combine(m_Root, relative));
-        return full.StartsWith(m_Root, StringComparison.Ordinal) ? full : null;
-    }
-
     public void Dispose()
     {
         foreach (var texture in m_Textures.Values) texture?.Dispose();
@@ -41,7 +29,7 @@ internal sealed class TextureCache(GraphicsDevice device, string assetsRoot) : I
 
     private Texture2D? Load(string assetPath)
     {
-        var path = ResolvePath(assetPath);
+        var path = paths.Resolve(assetPath);
         if (path is null)
         {
             Log.Error($"Texture path \"{assetPath}\" is outside the asset tree; not loaded.");

@@ -9,7 +9,10 @@ namespace Numbrick.Engine.Hosting;
 /// </summary>
 public interface ITextMeasurer
 {
-    /// <summary>The width and height of <paramref name="text"/> at <paramref name="size"/> (multi-line text included).</summary>
+    /// <summary>
+    /// The box of <paramref name="text"/> at <paramref name="size"/>: the widest line, and the line count times the
+    /// line height (the box texts are aligned by).
+    /// </summary>
     Vector2 MeasureText(FontId font, float size, string text);
 
     /// <summary>The distance between two baselines at <paramref name="size"/>.</summary>
