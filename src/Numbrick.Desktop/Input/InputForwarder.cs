@@ -19,10 +19,12 @@ internal sealed class InputForwarder
     private bool m_Pressed;
     private bool m_Primed;
 
-    public void Poll(IGameApplication application, LetterboxTransform letterbox, bool windowActive)
+    public void Poll(IGameApplication application, LetterboxTransform letterbox, bool windowActive) =>
+        Forward(application, letterbox, windowActive, Mouse.GetState(), Keyboard.GetState());
+
+    /// <summary>Turns one frame's device state into calls; separate from the polling so it can be driven directly.</summary>
+    public void Forward(IGameApplication application, LetterboxTransform letterbox, bool windowActive, MouseState mouse, KeyboardState keyboard)
     {
-        var mouse = Mouse.GetState();
-        var keyboard = Keyboard.GetState();
         if (!m_Primed)
         {
             // The first frame only records the state, so a button already down at start is not a press.
@@ -35,7 +37,9 @@ internal sealed class InputForwarder
         var design = letterbox.WindowToDesign(window);
         if (mouse.X != m_LastMouse.X || mouse.Y != m_LastMouse.Y) application.OnPointerMove(design);
         var down = mouse.LeftButton == ButtonState.Pressed;
-        if (down && !m_Pressed && windowActive && letterbox.IsInsideDesign(window))
+        // A press is the button going down, so one held since start (or since a bar was clicked) is not a touch.
+        var wentDown = down && m_LastMouse.LeftButton == ButtonState.Released;
+        if (wentDown && !m_Pressed && windowActive && letterbox.IsInsideDesign(window))
         {
             m_Pressed = true;
             application.OnPointerDown(design);
