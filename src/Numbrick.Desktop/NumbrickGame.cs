@@ -1,0 +1,170 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Numbrick.Desktop.Audio;
+using Numbrick.Desktop.Input;
+using Numbrick.Desktop.Rendering;
+using Numbrick.Engine.Diagnostics;
+using Numbrick.Engine.Hosting;
+using Numbrick.Engine.Rendering;
+
+namespace Numbrick.Desktop;
+
+/// <summary>
+/// The window: owns the graphics device, forwards input, ticks the game and draws its list through the
+/// letterbox. In screenshot mode it writes the picture after the asked number of frames and exits.
+/// </summary>
+internal sealed class NumbrickGame : Game
+{
+    public const int DefaultWindowWidth = 540;
+    public const int DefaultWindowHeight = 960;
+
+    private readonly IGameApplication m_Application;
+    private readonly CommandLineOptions m_Options;
+    private readonly string m_DataDirectory;
+    private readonly string m_AssetsRoot;
+    private readonly GraphicsDeviceManager m_Graphics;
+    private readonly LetterboxTransform m_Letterbox = new(GameInfo.DesignWidth, GameInfo.DesignHeight);
+    private readonly DrawList m_DrawList = new();
+    private readonly InputForwarder m_Input = new();
+    private readonly Stopwatch m_RealTime = new();
+    private FontLibrary? m_Fonts;
+    private TextureCache? m_Textures;
+    private DrawListRenderer? m_Renderer;
+    private int m_AppliedFrameRate;
+    private int m_FramesDrawn;
+    private bool m_QuitSent;
+    private bool m_Resizing;
+
+    public NumbrickGame(IGameApplication application, CommandLineOptions options, string dataDirectory, string assetsRoot)
+    {
+        m_Application = application;
+        m_Options = options;
+        m_DataDirectory = dataDirectory;
+        m_AssetsRoot = assetsRoot;
+        m_Graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = DefaultWindowWidth,
+            PreferredBackBufferHeight = DefaultWindowHeight,
+            // A screenshot run should not wait for the display's refresh.
+            SynchronizeWithVerticalRetrace = options.ScreenshotPath is null,
+        };
+        IsMouseVisible = true;
+        IsFixedTimeStep = true;
+        Window.Title = GameInfo.Title;
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += OnClientSizeChanged;
+        Activated += (_, _) => m_Application.OnFocusChanged(true);
+        Deactivated += HandleDeactivated;
+        Exiting += (_, _) => SendQuit();
+    }
+
+    /// <summary>The process exit code: 0, or 1 when the screenshot could not be written.</summary>
+    public int ExitCode { get; private set; }
+
+    protected override void LoadContent()
+    {
+        m_Fonts = FontLibrary.Load(m_AssetsRoot);
+        m_Textures = new TextureCache(GraphicsDevice, new AssetPathResolver(m_AssetsRoot));
+        m_Renderer = new DrawListRenderer(GraphicsDevice, m_Textures, m_Fonts);
+        var audio = MonoGameAudioOutput.Create();
+        m_Application.Start(new HostContext(m_DataDirectory, m_AssetsRoot, audio, new FontStashTextMeasurer(m_Fonts)));
+        ApplyFrameRate();
+        m_RealTime.Start();
+        Log.Info($"Window {GraphicsDevice.PresentationParameters.BackBufferWidth}×{GraphicsDevice.PresentationParameters.BackBufferHeight}, data in {m_DataDirectory}");
+    }
+
+    protected override void UnloadContent()
+    {
+        m_Renderer?.Dispose();
+        m_Textures?.Dispose();
+        m_Fonts?.Dispose();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var parameters = GraphicsDevice.PresentationParameters;
+        m_Letterbox.Resize(parameters.BackBufferWidth, parameters.BackBufferHeight);
+        ApplyFrameRate();
+        m_Input.Poll(m_Application, m_Letterbox, IsActive);
+        // Real time from a stopwatch: the fixed time step reports the target interval, not what passed.
+        var delta = m_RealTime.Elapsed.TotalSeconds;
+        m_RealTime.Restart();
+        m_Application.Tick(delta);
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        m_DrawList.Clear();
+        m_Application.BuildDrawList(m_DrawList);
+        m_FramesDrawn++;
+        if (m_Options.ScreenshotPath is { } path && m_FramesDrawn >= m_Options.Frames)
+        {
+            ExitCode = TryWriteScreenshot(path) ? 0 : 1;
+            Exit();
+        }
+        m_Renderer!.Draw(m_DrawList, m_Letterbox);
+        base.Draw(gameTime);
+    }
+
+    private void ApplyFrameRate()
+    {
+        var rate = Math.Clamp(m_Application.TargetFrameRate, 1, 1000);
+        if (rate == m_AppliedFrameRate) return;
+        m_AppliedFrameRate = rate;
+        TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / rate);
+    }
+
+    /// <summary>Renders the current list into an off-screen target of the window's size and saves it as PNG.</summary>
+    private bool TryWriteScreenshot(string path)
+    {
+        var parameters = GraphicsDevice.PresentationParameters;
+        try
+        {
+            using var target = new RenderTarget2D(GraphicsDevice, parameters.BackBufferWidth, parameters.BackBufferHeight);
+            GraphicsDevice.SetRenderTarget(target);
+            m_Renderer!.Draw(m_DrawList, m_Letterbox);
+            GraphicsDevice.SetRenderTarget(null);
+            var folder = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            using (var file = File.Create(path))
+            {
+                target.SaveAsPng(file, target.Width, target.Height);
+            }
+            Log.Info($"Screenshot {target.Width}×{target.Height} written to {path}");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GraphicsDevice.SetRenderTarget(null);
+            Log.Error($"Screenshot could not be written to {path}: {e.Message}");
+            return false;
+        }
+    }
+
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        if (m_Resizing) return;
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        m_Resizing = true;
+        m_Graphics.PreferredBackBufferWidth = bounds.Width;
+        m_Graphics.PreferredBackBufferHeight = bounds.Height;
+        m_Graphics.ApplyChanges();
+        m_Resizing = false;
+    }
+
+    private void HandleDeactivated(object? sender, EventArgs e)
+    {
+        m_Input.CancelPress(m_Application, m_Letterbox);
+        m_Application.OnFocusChanged(false);
+    }
+
+    private void SendQuit()
+    {
+        if (m_QuitSent) return;
+        m_QuitSent = true;
+        m_Application.OnQuitRequested();
+    }
+}

@@ -1,0 +1,48 @@
+using Microsoft.Xna.Framework.Graphics;
+using Numbrick.Engine.Diagnostics;
+using Numbrick.Engine.Rendering;
+
+namespace Numbrick.Desktop.Rendering;
+
+/// <summary>
+/// Loads textures from the asset tree by asset path on first use and keeps them. A path that is missing, broken
+/// or outside the tree is logged once and then draws nothing.
+/// </summary>
+internal sealed class TextureCache(GraphicsDevice device, AssetPathResolver paths) : IDisposable
+{
+    private readonly Dictionary<string, Texture2D?> m_Textures = new(StringComparer.Ordinal);
+
+    public Texture2D? Get(TextureId id)
+    {
+        if (id.IsNone) return null;
+        if (m_Textures.TryGetValue(id.AssetPath, out var texture)) return texture;
+        texture = Load(id.AssetPath);
+        m_Textures[id.AssetPath] = texture;
+        return texture;
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in m_Textures.Values) texture?.Dispose();
+        m_Textures.Clear();
+    }
+
+    private Texture2D? Load(string assetPath)
+    {
+        var path = paths.Resolve(assetPath);
+        if (path is null)
+        {
+            Log.Error($"Texture path \"{assetPath}\" is outside the asset tree; not loaded.");
+            return null;
+        }
+        try
+        {
+            return Texture2D.FromFile(device, path, DefaultColorProcessors.PremultiplyAlpha);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Texture \"{assetPath}\" could not be loaded: {e.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,26 @@
+using Numbrick.Engine.Audio;
+
+namespace Numbrick.Engine.Hosting;
+
+/// <summary>What the host hands the game at start. Owned by the host; valid for the whole run.</summary>
+public sealed class HostContext
+{
+    public HostContext(string dataDirectory, string assetsRoot, IAudioOutput audio, ITextMeasurer textMeasurer)
+    {
+        DataDirectory = dataDirectory ?? throw new ArgumentNullException(nameof(dataDirectory));
+        AssetsRoot = assetsRoot ?? throw new ArgumentNullException(nameof(assetsRoot));
+        Audio = audio ?? throw new ArgumentNullException(nameof(audio));
+        TextMeasurer = textMeasurer ?? throw new ArgumentNullException(nameof(textMeasurer));
+    }
+
+    /// <summary>Full path of the folder for settings, saves and logs; it exists when the game starts.</summary>
+    public string DataDirectory { get; }
+
+    /// <summary>Full path of the shipped asset tree; the "Assets/" prefix of asset paths maps here.</summary>
+    public string AssetsRoot { get; }
+
+    /// <summary>The sound device, or a silent stand-in when the machine has none.</summary>
+    public IAudioOutput Audio { get; }
+
+    public ITextMeasurer TextMeasurer { get; }
+}

@@ -1,0 +1,8 @@
+namespace Numbrick.Engine.Rendering;
+
+public enum DrawCommandKind : byte
+{
+    FilledRectangle,
+    Sprite,
+    Text,
+}

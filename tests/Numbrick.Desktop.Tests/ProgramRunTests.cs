@@ -1,0 +1,64 @@
+using StbImageSharp;
+
+namespace Numbrick.Desktop.Tests;
+
+/// <summary>Starts the real program in a window; needs a display (Xvfb in CI) and is skipped without one.</summary>
+public sealed class ProgramRunTests
+{
+    private static readonly Dictionary<string, string> s_NoAudioDevice = new()
+    {
+        // OpenAL Soft with no usable back-end and SDL with no audio: the device cannot open.
+        ["ALSOFT_DRIVERS"] = "none",
+        ["SDL_AUDIODRIVER"] = "dummy",
+        ["AUDIODEV"] = "/nonexistent",
+    };
+
+    [SkippableFact]
+    public void ScreenshotHasTheWindowSizeAndShowsSomething()
+    {
+        Skip.IfNot(ProgramRunner.HasDisplay, "no DISPLAY to open a window on");
+        using var temp = new TempFolder();
+        var shot = Path.Combine(temp.Path, "shot.png");
+        var data = Path.Combine(temp.Path, "data");
+
+        var (exitCode, _, stderr) = ProgramRunner.Run(null, "--screenshot", shot, "--frames", "3", "--data-dir", data);
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}; stderr:\n{stderr}");
+        var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
+        Assert.Equal(540, image.Width);
+        Assert.Equal(960, image.Height);
+        Assert.True(CountColours(image.Data) > 2, "the screenshot is (almost) one colour");
+        Assert.True(File.Exists(Path.Combine(data, "logs", "numbrick.log")), "no log file in the data folder");
+    }
+
+    [SkippableFact]
+    public void RunsAndExitsCleanlyWithoutAnAudioDevice()
+    {
+        Skip.IfNot(ProgramRunner.HasDisplay, "no DISPLAY to open a window on");
+        using var temp = new TempFolder();
+
+        var (exitCode, _, stderr) = ProgramRunner.Run(s_NoAudioDevice,
+            "--screenshot", Path.Combine(temp.Path, "shot.png"), "--frames", "2", "--data-dir", temp.Path);
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}; stderr:\n{stderr}");
+        Assert.DoesNotContain("Unhandled exception", stderr);
+        Assert.DoesNotContain("stopped on an error", stderr);
+        Assert.Single(stderr.Split('\n'), line => line.Contains("runs silently"));
+    }
+
+    [Fact]
+    public void BadArgumentsPrintTheUsageAndExitWithTwo()
+    {
+        var (exitCode, _, stderr) = ProgramRunner.Run(null, "--frames", "many");
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains("usage: Numbrick.Desktop", stderr);
+    }
+
+    private static int CountColours(byte[] rgba)
+    {
+        var seen = new HashSet<int>();
+        for (var i = 0; i < rgba.Length && seen.Count < 3; i += 4) seen.Add(BitConverter.ToInt32(rgba, i));
+        return seen.Count;
+    }
+}

@@ -1,0 +1,39 @@
+using System.Diagnostics;
+
+namespace Numbrick.Desktop.Tests;
+
+/// <summary>Runs the built program as its own process, as a player would, and collects what it printed.</summary>
+internal static class ProgramRunner
+{
+    private static readonly TimeSpan s_Timeout = TimeSpan.FromSeconds(90);
+
+    public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    public static (int ExitCode, string StandardOutput, string StandardError) Run(IReadOnlyDictionary<string, string>? environment, params string[] args)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "Numbrick.Desktop.dll");
+        Assert.True(File.Exists(program), $"the program is not built next to the tests: {program}");
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(program);
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        if (environment is not null)
+        {
+            foreach (var (name, value) in environment) start.Environment[name] = value;
+        }
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(s_Timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"the program did not exit within {s_Timeout.TotalSeconds} s");
+        }
+        process.WaitForExit();
+        return (process.ExitCode, output.Result, error.Result);
+    }
+}
