@@ -1,4 +1,3 @@
-using System.Globalization;
 using Numbrick.Core;
 using Numbrick.Engine.Time;
 
@@ -66,18 +65,10 @@ public class GameClockTests
     [Fact]
     public void NewDayUnderCommaDecimalCultureStillMatchesItsOwnKey()
     {
-        CultureInfo saved = CultureInfo.CurrentCulture;
-        try
-        {
-            CultureInfo.CurrentCulture = new CultureInfo("de-DE");
-            Assert.True(QZTimeUtils.IsNewDay(true));
-            m_Clock.Advance(0.5);
-            Assert.False(QZTimeUtils.IsNewDay(true));
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = saved;
-        }
+        using var culture = new CultureScope("de-DE");
+        Assert.True(QZTimeUtils.IsNewDay(true));
+        m_Clock.Advance(0.5);
+        Assert.False(QZTimeUtils.IsNewDay(true));
     }
 
     [Fact]
@@ -126,19 +117,11 @@ public class GameClockTests
     [Fact]
     public void TextsUseTheExactInvariantForms()
     {
-        CultureInfo saved = CultureInfo.CurrentCulture;
-        try
-        {
-            CultureInfo.CurrentCulture = new CultureInfo("de-DE");
-            m_Clock.Advance(0.125);
-            Assert.Equal("2024-03-10 23:59:59 125", QZTimeUtils.CurrentTime(true));
-            Assert.Equal("2024-03-10 23:59:59", QZTimeUtils.CurrentTime(false));
-            Assert.Equal("2024.3.10", QZTimeUtils.GetShowTime(1710086399, 1));
-            Assert.Equal("", QZTimeUtils.GetShowTime(1710086399, 2));
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = saved;
-        }
+        using var culture = new CultureScope("de-DE");
+        m_Clock.Advance(0.125);
+        Assert.Equal("2024-03-10 23:59:59 125", QZTimeUtils.CurrentTime(true));
+        Assert.Equal("2024-03-10 23:59:59", QZTimeUtils.CurrentTime(false));
+        Assert.Equal("2024.3.10", QZTimeUtils.GetShowTime(1710086399, 1));
+        Assert.Equal("", QZTimeUtils.GetShowTime(1710086399, 2));
     }
 }
