@@ -62,4 +62,16 @@ public class AssetPathTests
         Assert.Equal("a%20b%26c%3D%E5%A4%A9-_.~", WebUtility.EscapeString("a b&c=天-_.~"));
         Assert.Equal("a b&c=天", WebUtility.UnescapeString("a%20b%26c%3D%E5%A4%A9"));
     }
+
+    [Theory]
+    [InlineData("https://example.org/app?id=1", true)]
+    [InlineData("http://example.org", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("market://details?id=x", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("/usr/bin/xdg-open", false)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void OnlyHttpAndHttpsAddressesMayBeOpened(string? address, bool expected)
+        => Assert.Equal(expected, WebUtility.IsOpenableAddress(address));
 }

@@ -124,4 +124,18 @@ public class GameClockTests
         Assert.Equal("2024.3.10", QZTimeUtils.GetShowTime(1710086399, 1));
         Assert.Equal("", QZTimeUtils.GetShowTime(1710086399, 2));
     }
+
+    [Theory]
+    [InlineData("de-DE")]
+    [InlineData("th-TH")]
+    [InlineData("ar-SA")]
+    public void DayKeysIgnoreTheDevicesCultureAndCalendar(string cultureName)
+    {
+        using var culture = new CultureScope(cultureName);
+        var time = new DateTime(2024, 3, 10, 23, 5, 9);
+        Assert.Equal("2024-03-10 23:05:09", DayKey.Format(time));
+        Assert.True(DayKey.TryParse("2024-03-10 23:05:09", out DateTime back));
+        Assert.Equal(time, back);
+        Assert.False(DayKey.TryParse("10.03.2024 23:05:09", out _));
+    }
 }
