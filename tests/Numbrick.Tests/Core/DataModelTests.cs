@@ -32,7 +32,7 @@ public class DataModelTests
     public void ValueRecordsCarryTheirErrorBesideTheValue()
     {
         Assert.Equal("{\"mError\":0,\"mValue\":7}", FieldJson.ToJson(new QZIntValue(7)));
-        var back = FieldJson.FromJson<QZKeyValue<string, long>>("{\"mError\":2,\"mKey\":\"k\",\"mValue\":600000000000000001}");
+        var back = FieldJson.FromJson<QZKeyValue<string, long>>("{\"mError\":2,\"mKey\":\"k\",\"mValue\":600000000000000001}")!;
         Assert.Equal(2, back.Error);
         Assert.Equal(600000000000000001L, back.Value);
     }

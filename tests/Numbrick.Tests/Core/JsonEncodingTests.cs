@@ -50,7 +50,7 @@ public class JsonEncodingTests
     {
         var record = new Record(8) { mTicks = long.MaxValue - 1, mText = "天 é", mRatio = 0.1f };
         record.mItems.Add(new Nested { mLevel = 4, mName = "x" });
-        var back = FieldJson.FromJson<Record>(FieldJson.ToJson(record));
+        var back = FieldJson.FromJson<Record>(FieldJson.ToJson(record))!;
         Assert.Equal(long.MaxValue - 1, back.mTicks);
         Assert.Equal(8, back.Count);
         Assert.Equal("天 é", back.mText);
@@ -61,7 +61,7 @@ public class JsonEncodingTests
     [Fact]
     public void MissingKeysKeepTheNonPublicConstructorsValues()
     {
-        var fromField = FieldJson.FromJson<Record>("{\"mTicks\":1}");
+        var fromField = FieldJson.FromJson<Record>("{\"mTicks\":1}")!;
         var fromMapper = JsonMapper.ToObject<Record>("{\"mTicks\":1}");
         foreach (Record r in new[] { fromField, fromMapper })
         {
@@ -109,6 +109,12 @@ public class JsonEncodingTests
         Assert.Equal("{\"b\":\"1\",\"a\":\"2\"}", json);
         Assert.Equal(map, JsonMapper.ToObject<Dictionary<string, string>>(json));
     }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("  ")]
+    [InlineData(null)]
+    public void AnEmptyStoredTextReadsAsNothing(string? json) => Assert.Null(FieldJson.FromJson<Record>(json));
 
     [Fact]
     public void WrongShapesFailLoudly()

@@ -26,6 +26,6 @@ public static class ClassFactory
     /// <summary>A T read from member-mapper JSON.</summary>
     public static T GetClassByJsonMapper<T>(string data) => JsonMapper.ToObject<T>(data);
 
-    /// <summary>A T read from field JSON; keys the text lacks leave T's initial values.</summary>
-    public static T GetClassByName<T>(string data) => FieldJson.FromJson<T>(data);
+    /// <summary>A T read from field JSON; keys the text lacks leave T's initial values; an empty text gives nothing.</summary>
+    public static T? GetClassByName<T>(string data) => FieldJson.FromJson<T>(data);
 }

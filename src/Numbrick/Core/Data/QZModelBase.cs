@@ -28,6 +28,6 @@ public abstract class QZModelBase : IDataRow
     /// <summary>A new T read from member-mapper JSON.</summary>
     public static T Create<T>(string dataStr) => JsonMapper.ToObject<T>(dataStr);
 
-    /// <summary>A new T read from field JSON.</summary>
-    public static T Deserialization<T>(string value) => ClassFactory.GetClassByName<T>(value);
+    /// <summary>A new T read from field JSON; nothing for an empty text.</summary>
+    public static T? Deserialization<T>(string value) => ClassFactory.GetClassByName<T>(value);
 }

@@ -11,9 +11,13 @@ public static class FieldJson
 {
     public static string ToJson(object? record) => FieldJsonCodec.Instance.Write(record, record?.GetType() ?? typeof(object));
 
-    /// <summary>A new T from the text; keys the text lacks keep the values T's constructor gave.</summary>
+    /// <summary>
+    /// A new T from the text; keys the text lacks keep the values T's constructor gave. An empty text (a stored
+    /// record with nothing in it) reads as nothing.
+    /// </summary>
     /// <exception cref="System.Text.Json.JsonException">The text is no JSON or has the wrong shape.</exception>
-    public static T FromJson<T>(string json) => (T)FieldJsonCodec.Instance.Read(json, typeof(T))!;
+    public static T? FromJson<T>(string? json) => (T?)FromJson(typeof(T), json);
 
-    public static object? FromJson(Type type, string json) => FieldJsonCodec.Instance.Read(json, type);
+    public static object? FromJson(Type type, string? json)
+        => string.IsNullOrWhiteSpace(json) ? null : FieldJsonCodec.Instance.Read(json, type);
 }
