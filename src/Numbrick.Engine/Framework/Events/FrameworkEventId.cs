@@ -11,7 +11,6 @@ public static class FrameworkEventId
     public const int LoadDictionarySuccess = 1011;
     public const int LoadDictionaryFailure = 1012;
 
-    public const int WebRequestStart = 1021;
     public const int WebRequestSuccess = 1022;
     public const int WebRequestFailure = 1023;
 
