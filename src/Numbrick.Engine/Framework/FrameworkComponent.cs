@@ -12,6 +12,6 @@ public abstract class FrameworkComponent
     /// </summary>
     public virtual void Update(float elapsedSeconds, float realElapsedSeconds) { }
 
-    /// <summary>Releases what the component holds. <paramref name="isShutdown"/> is always true from the registry.</summary>
+    /// <summary>Releases what the component holds; called once, when the game ends or restarts.</summary>
     public virtual void Shutdown() { }
 }

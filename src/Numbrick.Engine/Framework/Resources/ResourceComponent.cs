@@ -25,6 +25,9 @@ public sealed class ResourceComponent : FrameworkComponent
         m_Loaders.Add(typeof(byte[]), new BytesAssetLoader());
     }
 
+    /// <summary>The shipped asset folder of the desktop build: <c>assets/</c> beside the executable.</summary>
+    public static string DefaultAssetsRoot => Path.Combine(AppContext.BaseDirectory, "assets");
+
     public string AssetsRoot { get; }
 
     public IResourceUpdater Updater { get; }
