@@ -81,6 +81,7 @@ public abstract class PhysicsCollider
             if (value)
             {
                 Body.Aether.Add(m_Fixture);
+                ApplyFilter();
             }
             else
             {
@@ -116,16 +117,17 @@ public abstract class PhysicsCollider
         }
 
         m_Fixture = fixture;
-        ApplyFilter();
         if (m_Enabled)
         {
             Body.Aether.Add(fixture);
+            ApplyFilter();
         }
     }
 
+    /// <summary>Aether refilters through the owning body, so a detached fixture takes its filter when added back.</summary>
     internal void ApplyFilter()
     {
-        if (m_Fixture is null)
+        if (m_Fixture?.Body is null)
         {
             return;
         }
