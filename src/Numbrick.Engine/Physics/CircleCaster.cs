@@ -16,6 +16,7 @@ namespace Numbrick.Engine.Physics;
 internal sealed class CircleCaster
 {
     private readonly World m_World;
+    private readonly PhysicsLayers m_Layers;
     private readonly QueryReportFixtureDelegate m_Visit;
 
     private Vector2 m_Origin;
@@ -23,17 +24,37 @@ internal sealed class CircleCaster
     private float m_Radius;
     private int m_LayerMask;
     private bool m_HitTriggers;
+    private PhysicsBody? m_IgnoredBody;
+    private int m_CasterLayerBit;
     private float m_BestTravel;
     private Vector2 m_BestNormal;
     private PhysicsCollider? m_BestCollider;
 
-    public CircleCaster(World world)
+    public CircleCaster(World world, PhysicsLayers layers)
     {
         m_World = world;
+        m_Layers = layers;
         m_Visit = Visit;
     }
 
-    public bool Cast(Vector2 origin, float radius, Vector2 direction, float distance, int layerMask, bool hitTriggers, out CastHit hit)
+    /// <summary>A query cast: everything on <paramref name="layerMask"/>.</summary>
+    public bool Cast(Vector2 origin, float radius, Vector2 direction, float distance, int layerMask, bool hitTriggers, out CastHit hit) =>
+        Cast(origin, radius, direction, distance, layerMask, hitTriggers, null, -1, out hit);
+
+    /// <summary>
+    /// A cast on behalf of a body: its own colliders are skipped, and with <paramref name="casterLayer"/> set, so
+    /// is every collider whose layer does not collide back with that layer, as the solver would.
+    /// </summary>
+    public bool Cast(
+        Vector2 origin,
+        float radius,
+        Vector2 direction,
+        float distance,
+        int layerMask,
+        bool hitTriggers,
+        PhysicsBody? ignoredBody,
+        int casterLayer,
+        out CastHit hit)
     {
         hit = default;
         float length = direction.Length();
@@ -47,6 +68,8 @@ internal sealed class CircleCaster
         m_Radius = radius;
         m_LayerMask = layerMask;
         m_HitTriggers = hitTriggers;
+        m_IgnoredBody = ignoredBody;
+        m_CasterLayerBit = casterLayer >= 0 ? PhysicsLayers.BitOf(casterLayer) : -1;
         m_BestTravel = distance;
         m_BestCollider = null;
 
@@ -58,6 +81,7 @@ internal sealed class CircleCaster
 
         PhysicsCollider? collider = m_BestCollider;
         m_BestCollider = null;
+        m_IgnoredBody = null;
         if (collider is null)
         {
             return false;
@@ -73,6 +97,8 @@ internal sealed class CircleCaster
         if (fixture.Tag is not PhysicsCollider collider
             || (m_LayerMask & (1 << collider.Layer)) == 0
             || (collider.IsTrigger && !m_HitTriggers)
+            || collider.Body == m_IgnoredBody
+            || (m_Layers.CollisionMaskOf(collider.Layer) & m_CasterLayerBit) == 0
             || !collider.IsInWorld)
         {
             return true;

@@ -1,3 +1,4 @@
+using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
@@ -20,6 +21,7 @@ public sealed class PhysicsWorld
     private readonly List<PhysicsBody> m_Bodies = new();
     private readonly ContactRecorder m_Contacts;
     private readonly CircleCaster m_Caster;
+    private readonly BulletSweeper m_Bullets;
     private bool m_Stepping;
     private bool m_HasDestroyedBodies;
 
@@ -33,8 +35,9 @@ public sealed class PhysicsWorld
         m_World.ContactManager.CollideMultithreadThreshold = int.MaxValue;
 
         m_Contacts = new ContactRecorder(m_World.ContactManager);
-        m_Caster = new CircleCaster(m_World);
         Layers = new PhysicsLayers();
+        m_Caster = new CircleCaster(m_World, Layers);
+        m_Bullets = new BulletSweeper(m_Caster);
         Layers.CollisionChanged += RefreshFilters;
     }
 
@@ -83,7 +86,9 @@ public sealed class PhysicsWorld
         {
             SyncBeforeStep();
             m_Contacts.Clear();
-            m_World.Step(deltaSeconds);
+            m_Bullets.Clamp(m_Bodies, deltaSeconds);
+            StepAether(deltaSeconds);
+            m_Bullets.Restore();
             SyncAfterStep();
             m_Contacts.RestoreSlowBounces();
             m_Contacts.Deliver();
@@ -133,6 +138,22 @@ public sealed class PhysicsWorld
         if (m_World.IsLocked)
         {
             throw new InvalidOperationException($"Physics {member} cannot change while the Aether step runs; change it from a contact handler instead.");
+        }
+    }
+
+    private void StepAether(float deltaSeconds)
+    {
+        // Aether keeps this switch in a static; bullets are swept by BulletSweeper, so turn Aether's own
+        // allocating time-of-impact pass off for this world's step only and leave the switch as found.
+        bool continuous = Settings.ContinuousPhysics;
+        Settings.ContinuousPhysics = false;
+        try
+        {
+            m_World.Step(deltaSeconds);
+        }
+        finally
+        {
+            Settings.ContinuousPhysics = continuous;
         }
     }
 

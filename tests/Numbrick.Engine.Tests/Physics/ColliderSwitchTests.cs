@@ -21,7 +21,7 @@ public sealed class ColliderSwitchTests
         right.ContactListener = sink;
         brick.ContactListener = sink;
 
-        arena.Run(3);
+        arena.Run(6);
         Assert.Equal(1, brickContacts);
         Assert.False(brickCollider.IsInWorld);
 
