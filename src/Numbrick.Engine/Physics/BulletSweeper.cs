@@ -27,6 +27,13 @@ internal sealed class BulletSweeper
     public void Clamp(List<PhysicsBody> bodies, float deltaSeconds)
     {
         m_Count = 0;
+        if (m_Scaled.Length < bodies.Count)
+        {
+            // Sized by the body count, so the buffers only grow when bodies are added, never in steady play.
+            m_Scaled = new PhysicsBody?[bodies.Count];
+            m_Scales = new float[bodies.Count];
+        }
+
         for (int i = 0; i < bodies.Count; i++)
         {
             PhysicsBody body = bodies[i];
@@ -101,12 +108,6 @@ internal sealed class BulletSweeper
 
     private void Remember(PhysicsBody body, float scale)
     {
-        if (m_Count == m_Scaled.Length)
-        {
-            Array.Resize(ref m_Scaled, m_Count * 2);
-            Array.Resize(ref m_Scales, m_Count * 2);
-        }
-
         m_Scaled[m_Count] = body;
         m_Scales[m_Count] = MathF.Max(scale, 1e-4f);
         m_Count++;

@@ -18,7 +18,7 @@ internal sealed class ContactRecorder
     // Below this closing speed a contact is a graze, not an impact worth a bounce.
     private const float MinBounceSpeed = 1e-3f;
 
-    private ContactRecord[] m_Records = new ContactRecord[64];
+    private ContactRecord[] m_Records = new ContactRecord[256];
     private int m_Count;
 
     public ContactRecorder(ContactManager manager)

@@ -88,9 +88,11 @@ public sealed class PhysicsWorld
             m_Contacts.Clear();
             m_Bullets.Clamp(m_Bodies, deltaSeconds);
             StepAether(deltaSeconds);
+
+            // Bounces are restored while swept bullets still fly at this step's scaled speed, as the solver saw them.
+            m_Contacts.RestoreSlowBounces();
             m_Bullets.Restore();
             SyncAfterStep();
-            m_Contacts.RestoreSlowBounces();
             m_Contacts.Deliver();
         }
         finally

@@ -26,7 +26,7 @@ public sealed class PhysicsAllocationTests
             arena.AddBall(position, 15f * new Vector2(MathF.Cos(angle), MathF.Sin(angle))).ContactListener = listener;
         }
 
-        arena.Run(150); // Aether's pools and our contact buffer grow to their working size here.
+        arena.Run(400); // Aether's solver arrays and contact pool grow to their high-water mark here.
         long before = GC.GetAllocatedBytesForCurrentThread();
         arena.Run(300);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
