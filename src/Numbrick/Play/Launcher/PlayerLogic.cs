@@ -332,13 +332,7 @@ public sealed class PlayerLogic : BoardEntityLogic
 
     public int GetBallCount() => Data.CurBallCount;
 
-    /// <summary>(int)(all × rate) - all in single precision; never below 0, so a rate under 1 takes nothing away.</summary>
-    private int ExtraFor(float rate)
-    {
-        int all = Data.AllBallCount;
-        float product = all * rate;
-        return Math.Max(0, (int)product - all);
-    }
+    private int ExtraFor(float rate) => PlayerData.ExtraBallsFor(Data.AllBallCount, rate);
 
     private void SetExtraBalls(int extra)
     {
