@@ -7,6 +7,7 @@ using Numbrick.Play.Launcher;
 
 namespace Numbrick.Tests.Play;
 
+[Collection(PlayCollection.Name)]
 public class FlightTests
 {
     private const string E = BoardFixture.Empty;

@@ -3,6 +3,7 @@ using Numbrick.Play.Launcher;
 
 namespace Numbrick.Tests.Play;
 
+[Collection(PlayCollection.Name)]
 public class LaunchAngleTests
 {
     [Theory]

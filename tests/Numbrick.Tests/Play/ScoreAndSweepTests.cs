@@ -3,6 +3,7 @@ using Numbrick.Play.Bricks;
 
 namespace Numbrick.Tests.Play;
 
+[Collection(PlayCollection.Name)]
 public class ScoreAndSweepTests
 {
     private const string E = BoardFixture.Empty;
