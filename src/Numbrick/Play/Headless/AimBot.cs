@@ -26,6 +26,9 @@ public sealed class AimBot
     /// <summary>When set, every volley is fired at this angle instead of a random one.</summary>
     public float? FixedAngle { get; set; }
 
+    /// <summary>Aim at the lowest live brick (with a seeded jitter of a few degrees) instead of a random angle.</summary>
+    public bool AimAtLowestBrick { get; set; }
+
     /// <summary>Call once per frame before <see cref="HeadlessMatch.Tick()"/>.</summary>
     public void Act()
     {
@@ -33,8 +36,8 @@ public sealed class AimBot
         if (player?.CurrentState is not PlayerAimSate || m_Match.Game.IsMatchEnded) return;
         if (!m_Dragged)
         {
-            float angle = FixedAngle ?? m_Random.Range(25f, 155f);
             Vector3 from = player.ShootPosition;
+            float angle = FixedAngle ?? (AimAtLowestBrick && TryAimAtLowest(from, out float aimed) ? aimed : m_Random.Range(25f, 155f));
             Vector3 finger = from + (LaunchAngle.Direction(angle) * 3f);
             m_Match.Game.PlayerOnStartDrag();
             m_Match.Game.PlayerOnDrag(finger);
@@ -44,6 +47,22 @@ public sealed class AimBot
         m_Match.Game.PlayerShootBall();
         m_Dragged = false;
         Volleys++;
+    }
+
+    private bool TryAimAtLowest(Vector3 from, out float angle)
+    {
+        angle = 0f;
+        Bricks.BrickLogic? lowest = null;
+        IReadOnlyList<Bricks.BrickLogic> bricks = m_Match.Game.Bricks;
+        for (int i = 0; i < bricks.Count; i++)
+        {
+            Bricks.BrickLogic b = bricks[i];
+            if (b.Data.HP <= 0 || !b.SceneObject.ActiveSelf) continue;
+            if (lowest == null || b.Data.YIndex < lowest.Data.YIndex) lowest = b;
+        }
+        if (lowest == null || !LaunchAngle.TryFromPoints(from, lowest.Transform.Position, out angle)) return false;
+        angle += m_Random.Range(-6f, 6f);
+        return true;
     }
 
     /// <summary>Plays until the match ends or <paramref name="maxFrames"/> pass; answers whether it ended.</summary>
