@@ -17,7 +17,8 @@ public enum DrawCommandKind : byte
 
     /// <summary>
     /// The following commands, up to <see cref="EndRenderTarget"/>, draw into the render target named by
-    /// <see cref="DrawCommand.Texture"/>, in its own pixels, after clearing it to <see cref="DrawCommand.Color"/>.
+    /// <see cref="DrawCommand.Texture"/>, in its own pixels, after clearing it to <see cref="DrawCommand.Color"/>;
+    /// the destination's size is the target's size. The builder puts every target before the screen's drawing.
     /// </summary>
     BeginRenderTarget,
 

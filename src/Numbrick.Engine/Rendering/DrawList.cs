@@ -66,9 +66,13 @@ public sealed class DrawList
 
     public void PopClip() => Add(new DrawCommand { Kind = DrawCommandKind.PopClip });
 
-    /// <summary>What follows, up to <see cref="EndRenderTarget"/>, draws into <paramref name="target"/> cleared to <paramref name="clearColor"/>.</summary>
-    public void BeginRenderTarget(TextureId target, Color clearColor) =>
-        Add(new DrawCommand { Kind = DrawCommandKind.BeginRenderTarget, Texture = target, Color = clearColor });
+    /// <summary>
+    /// What follows, up to <see cref="EndRenderTarget"/>, draws into <paramref name="target"/> (a picture of
+    /// <paramref name="width"/>×<paramref name="height"/> pixels, kept in the destination's size) cleared to
+    /// <paramref name="clearColor"/>.
+    /// </summary>
+    public void BeginRenderTarget(TextureId target, int width, int height, Color clearColor) =>
+        Add(new DrawCommand { Kind = DrawCommandKind.BeginRenderTarget, Texture = target, Destination = new RectangleF(0, 0, width, height), Color = clearColor });
 
     public void EndRenderTarget() => Add(new DrawCommand { Kind = DrawCommandKind.EndRenderTarget });
 

@@ -93,7 +93,7 @@ public sealed class DrawListBuilder
     private void DrawCamera(Camera camera, DrawList list)
     {
         m_Context.Camera = camera;
-        if (camera.TargetTexture != null) list.BeginRenderTarget(camera.TargetTexture.Id, camera.BackgroundColor);
+        if (camera.TargetTexture != null) list.BeginRenderTarget(camera.TargetTexture.Id, camera.TargetTexture.Width, camera.TargetTexture.Height, camera.BackgroundColor);
         else if (camera.ClearToColor) list.FillRectangle(camera.DrawViewport, camera.BackgroundColor);
         for (int e = 0; e < m_EntryCount; e++)
         {
