@@ -8,7 +8,8 @@ namespace Numbrick.Engine.UI;
 /// <summary>
 /// A string drawn in a rect, aligned at one of nine points, with optional outline and shadow. Sizes are in canvas
 /// units (design pixels on a screen canvas). Metrics come from the scene's <see cref="ITextMeasurer"/> service,
-/// the host's fonts; without one a fixed-advance stand-in is used.
+/// the host's fonts; without one a fixed-advance stand-in is used. Text is drawn upright: a rotated parent moves
+/// it but does not turn it.
 /// </summary>
 public sealed class Text : Graphic
 {

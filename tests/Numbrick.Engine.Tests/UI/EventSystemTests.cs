@@ -177,6 +177,28 @@ public class EventSystemTests
         Assert.True(map.IsOn);
     }
 
+    [Fact]
+    public void EnterAndExitFollowThePointerAcrossNestedObjectsAndTriggersRelayThem()
+    {
+        SceneObject panel = m_World.Rect("Panel", m_World.Canvas.SceneObject, Vector2.Zero, new Vector2(600, 600));
+        panel.AddComponent<Image>();
+        var panelTrigger = panel.AddComponent<EventTrigger>();
+        var icon = m_World.Add<Image>("Icon", panel, new Vector2(200, 0), new Vector2(100, 100));
+        var iconTrigger = icon.SceneObject.AddComponent<EventTrigger>();
+        foreach (var (trigger, name) in new[] { (panelTrigger, "Panel"), (iconTrigger, "Icon") })
+        {
+            trigger.AddListener(EventTriggerType.PointerEnter, _ => m_Journal.Add(name + ".Enter"));
+            trigger.AddListener(EventTriggerType.PointerExit, _ => m_Journal.Add(name + ".Exit"));
+        }
+
+        m_World.MoveTo(UiWorld.Screen(0, 0));
+        m_World.MoveTo(UiWorld.Screen(200, 0));   // onto the icon, still inside the panel
+        m_World.MoveTo(UiWorld.Screen(0, 0));
+        m_World.MoveTo(UiWorld.Screen(0, 900));   // off everything
+
+        Assert.Equal(new[] { "Panel.Enter", "Icon.Enter", "Icon.Exit", "Panel.Exit" }, m_Journal);
+    }
+
     private sealed class DeltaProbe : Component, IDragHandler
     {
         public List<Vector2> Deltas { get; set; } = new();
