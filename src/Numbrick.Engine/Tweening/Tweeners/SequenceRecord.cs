@@ -110,7 +110,7 @@ internal sealed class SequenceRecord : TweenRecord
     {
         if (item.Callback != null)
         {
-            if (m_Position < item.At && position >= item.At) Call(item.Callback);
+            if (m_Position + TimeTolerance < item.At && position + TimeTolerance >= item.At) Call(item.Callback);
             return;
         }
         TweenRecord child = item.Tween!;
