@@ -18,6 +18,9 @@ namespace Numbrick.Engine.Routines;
 /// </summary>
 public sealed class RoutineRunner : IFrameSystem, IFixedStepSystem
 {
+    // Frame deltas summed land a hair short of round waits (10 × 0.1 < 1); this much counts as there.
+    private const double DueTolerance = 1e-6;
+
     private readonly FrameTime m_Time;
     private readonly List<RoutineRecord> m_Slots = new(64);
     private readonly List<int> m_Order = new(64);
@@ -128,8 +131,8 @@ public sealed class RoutineRunner : IFrameSystem, IFixedStepSystem
     private bool IsDueThisFrame(RoutineRecord r, FrameTime time) => r.Wait switch
     {
         RoutineWait.NextFrame => r.WaitFrame < time.FrameCount,
-        RoutineWait.GameSeconds => r.WaitFrame < time.FrameCount && time.Time >= r.ResumeAt,
-        RoutineWait.RealSeconds => r.WaitFrame < time.FrameCount && time.UnscaledTime >= r.ResumeAt,
+        RoutineWait.GameSeconds => r.WaitFrame < time.FrameCount && time.Time + DueTolerance >= r.ResumeAt,
+        RoutineWait.RealSeconds => r.WaitFrame < time.FrameCount && time.UnscaledTime + DueTolerance >= r.ResumeAt,
         RoutineWait.Routine => !IsRunning(r.Awaited),
         _ => false,
     };

@@ -123,6 +123,9 @@ public sealed partial class TweenRunner : IFrameSystem
         return record;
     }
 
+    /// <summary>A tween went into a sequence: from now on it is counted, driven and ended with that sequence.</summary>
+    internal void OnNested() => m_LiveCount--;
+
     private void End(TweenRecord r)
     {
         if (!r.Live) return;

@@ -124,6 +124,7 @@ internal sealed class SequenceRecord : TweenRecord
     private void Add(double at, TweenRecord tween)
     {
         tween.Parent = this;
+        Runner.OnNested();
         m_Items.Add(new Item(at, tween, null));
         double end = at + tween.Span;
         if (end > Duration) Duration = (float)end;
