@@ -155,6 +155,7 @@ public class RoutineRunnerTests
     [InlineData("destroy object")]
     [InlineData("destroy component")]
     [InlineData("deactivate parent")]
+    [InlineData("switch off and on")] // a pooled object hidden and shown again in one frame
     public void RoutinesEndWithTheirOwner(string how)
     {
         SceneObject parent = m_World.Create("parent");
@@ -174,7 +175,12 @@ public class RoutineRunnerTests
 
         if (how == "destroy object") obj.Destroy();
         else if (how == "destroy component") obj.DestroyComponent(component);
-        else parent.SetActive(false);
+        else if (how == "deactivate parent") parent.SetActive(false);
+        else
+        {
+            obj.SetActive(false);
+            obj.SetActive(true);
+        }
         m_World.Frames(2, 0.1);
 
         Assert.Equal(3, ticks);
