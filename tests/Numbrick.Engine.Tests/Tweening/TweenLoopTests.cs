@@ -29,12 +29,14 @@ public class TweenLoopTests
     [InlineData(LoopType.Incremental, new[] { 0.5f, 1f, 1.5f, 2f, 2f })]
     public void TwoLoopsOfEachType(LoopType type, float[] expected)
     {
-        int steps = 0, completions = 0;
+        var stepFrames = new List<long>();
+        int completions = 0;
         float[] xs = Sample(t => m_World.Tweens.LocalMoveX(t, 1f, 0.5f).SetEase(Ease.Linear).SetLoops(2, type)
-            .OnStepComplete(() => steps++).OnComplete(() => completions++), 5);
+            .OnStepComplete(() => stepFrames.Add(m_World.Time.FrameCount)).OnComplete(() => completions++), 5);
 
         Assert.Equal(expected, xs);
-        Assert.Equal((2, 1), (steps, completions));
+        Assert.Equal(new long[] { 3, 5 }, stepFrames); // at 0.5 s and 1 s
+        Assert.Equal(1, completions);
     }
 
     [Fact]

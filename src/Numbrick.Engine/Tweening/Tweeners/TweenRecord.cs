@@ -116,7 +116,7 @@ internal abstract class TweenRecord
         if (generation != Generation) return true;
         if (!Call(UpdateCallback, generation)) return true;
 
-        long completedLoops = done ? Loops : cycle;
+        long completedLoops = done ? Loops : local >= Duration ? cycle + 1 : cycle;
         if (completedLoops < m_CompletedLoops) m_CompletedLoops = completedLoops;
         while (m_CompletedLoops < completedLoops)
         {
