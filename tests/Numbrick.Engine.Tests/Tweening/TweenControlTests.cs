@@ -47,6 +47,12 @@ public class TweenControlTests
         Assert.False(bound.IsActive);
         Assert.True(other.IsActive);
         Assert.Equal(1, m_World.Tweens.ActiveCount);
+
+        // A tween started by a completion on the way is not killed by the same call.
+        Tween next = default;
+        m_World.Tweens.Move(a, Vector3.Zero, 1f).OnComplete(() => next = m_World.Tweens.Scale(a, 0f, 0.2f));
+        Assert.Equal(1, m_World.Tweens.KillTweensOf(a, complete: true));
+        Assert.True(next.IsActive);
     }
 
     [Fact]
