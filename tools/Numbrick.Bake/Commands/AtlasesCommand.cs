@@ -1,0 +1,8 @@
+namespace Numbrick.Bake.Commands;
+
+public sealed class AtlasesCommand : IBakeCommand
+{
+    public string Name => "atlases";
+
+    public int Run(BakeContext context) => 0;
+}

@@ -1,0 +1,8 @@
+namespace Numbrick.Bake.Commands;
+
+public sealed class SoundsCommand : IBakeCommand
+{
+    public string Name => "sounds";
+
+    public int Run(BakeContext context) => 0;
+}
