@@ -16,7 +16,8 @@ public static class ClassicBoardGenerator
     public static BoardGrid Build(BakeRandom random, int stage, int rows, int maxPoints)
     {
         var grid = new BoardGrid(Columns, rows);
-        double fill = Math.Min(0.8, 0.35 + stage * 0.0045);
+        // The first stages teach: a sparse board; the fill then grows steadily.
+        double fill = stage <= 5 ? 0.12 + stage * 0.03 : Math.Min(0.8, 0.35 + stage * 0.0045);
         int pattern = stage <= 3 ? 0 : random.Range(0, 5);
 
         for (int row = 0; row < rows; row++)
@@ -63,8 +64,8 @@ public static class ClassicBoardGenerator
         {
             if (stage < unlock)
                 continue;
-            // The unlocking stage shows the kind twice; later stages use it now and then.
-            int count = stage == unlock ? 2 : random.Chance(0.35 + stage * 0.003) ? 1 + random.Range(0, 2) : 0;
+            // The unlocking stage shows the kind twice (each triangle turn once); later stages use it now and then.
+            int count = stage == unlock ? (IsTriangle(kind) ? 1 : 2) : random.Chance(0.35 + stage * 0.003) ? 1 + random.Range(0, 2) : 0;
             if (IsTriangle(kind) && stage > unlock)
                 count = random.Range(0, 3);
             for (int i = 0; i < count; i++)
