@@ -93,7 +93,6 @@ public static class IconPainter
         c.DrawRoundRect(new SKRect(cx + r * 0.35f, cy - r * 0.85f, cx + r * 0.75f, cy - r * 0.5f), r * 0.08f, r * 0.08f, cap);
         c.Restore();
         Kit.Sphere(c, cx, cy, r, new SKColor(0x3A, 0x40, 0x5C), new SKColor(0x12, 0x14, 0x22));
-        Kit.Star(cx + r * 1.2f, cy - r * 1.05f, r * 0.4f, r * 0.16f, 6).Dispose();
         using var spark = Kit.Star(cx + r * 1.2f, cy - r * 1.05f, r * 0.42f, r * 0.16f, 6);
         using var sparkFill = Kit.Fill(new SKColor(0xFF, 0xC8, 0x3A));
         c.DrawPath(spark, sparkFill);

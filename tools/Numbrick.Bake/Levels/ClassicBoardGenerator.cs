@@ -86,7 +86,7 @@ public static class ClassicBoardGenerator
                 continue;
             int points = grid.PointsAt(col, row);
             if (points <= 0)
-                points = NeighbourPoints(grid, col, row);
+                points = RowMaxPoints(grid, col, row);
             if (IsPointless(kind))
                 points = 0;
             else if (kind == BrickType.Double)
@@ -96,7 +96,7 @@ public static class ClassicBoardGenerator
         }
     }
 
-    private static int NeighbourPoints(BoardGrid grid, int col, int row)
+    private static int RowMaxPoints(BoardGrid grid, int col, int row)
     {
         int best = 1;
         for (int c = 0; c < grid.Columns; c++)
