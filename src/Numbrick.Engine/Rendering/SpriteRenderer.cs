@@ -5,7 +5,7 @@ using Numbrick.Engine.Tweening;
 namespace Numbrick.Engine.Rendering;
 
 /// <summary>Draws a sprite in world space at the object's transform, tinted by <see cref="Color"/>.</summary>
-public sealed class SpriteRenderer : Renderer, IAlphaTarget, ISpriteTarget
+public sealed class SpriteRenderer : Renderer, IAlphaTarget, ISpriteTarget, ISizeTarget
 {
     private Vector2? m_Size;
 

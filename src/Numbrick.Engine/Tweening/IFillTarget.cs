@@ -1,7 +1,8 @@
 namespace Numbrick.Engine.Tweening;
 
-/// <summary>Something a fill tween can drive: the filled share from 0 to 1.</summary>
+/// <summary>Something with a fill a fill tween can drive, such as a filled image (a progress bar).</summary>
 public interface IFillTarget
 {
+    /// <summary>The filled share, 0 to 1.</summary>
     float FillAmount { get; set; }
 }

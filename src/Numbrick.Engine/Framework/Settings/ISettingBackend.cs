@@ -1,0 +1,43 @@
+namespace Numbrick.Engine.Framework.Settings;
+
+/// <summary>
+/// Where the settings live. Values are kept in memory between <see cref="Load"/> and <see cref="Save"/>; a value
+/// read as another type than it was written is converted where that is meaningful (bool ↔ 0/1, int → float) and
+/// otherwise reads as the default. Main thread only.
+/// </summary>
+public interface ISettingBackend
+{
+    int Count { get; }
+
+    /// <summary>Replaces the values in memory with the stored ones. A missing store is not an error (true, empty).</summary>
+    bool Load();
+
+    /// <summary>Writes every value; false (with a log line) when the store could not be written.</summary>
+    bool Save();
+
+    string[] GetAllSettingNames();
+
+    void GetAllSettingNames(List<string> results);
+
+    bool HasSetting(string settingName);
+
+    bool RemoveSetting(string settingName);
+
+    void RemoveAllSettings();
+
+    bool GetBool(string settingName, bool defaultValue = false);
+
+    void SetBool(string settingName, bool value);
+
+    int GetInt(string settingName, int defaultValue = 0);
+
+    void SetInt(string settingName, int value);
+
+    float GetFloat(string settingName, float defaultValue = 0f);
+
+    void SetFloat(string settingName, float value);
+
+    string? GetString(string settingName, string? defaultValue = null);
+
+    void SetString(string settingName, string value);
+}

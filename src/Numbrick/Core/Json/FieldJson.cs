@@ -1,0 +1,23 @@
+namespace Numbrick.Core;
+
+/// <summary>
+/// The field JSON encoding of records: the keys are the names of the public fields and of the private fields
+/// marked <see cref="System.Text.Json.Serialization.JsonIncludeAttribute"/>, in declaration order (base type
+/// first), compact; properties are never written. An absent text is written as "", an absent list as [] and an
+/// absent record as a fresh one. Fields marked <see cref="NonSerializedAttribute"/> or
+/// <see cref="System.Text.Json.Serialization.JsonIgnoreAttribute"/>, and read-only fields, are not stored.
+/// </summary>
+public static class FieldJson
+{
+    public static string ToJson(object? record) => FieldJsonCodec.Instance.Write(record, record?.GetType() ?? typeof(object));
+
+    /// <summary>
+    /// A new T from the text; keys the text lacks keep the values T's constructor gave. An empty text (a stored
+    /// record with nothing in it) reads as nothing.
+    /// </summary>
+    /// <exception cref="System.Text.Json.JsonException">The text is no JSON or has the wrong shape.</exception>
+    public static T? FromJson<T>(string? json) => (T?)FromJson(typeof(T), json);
+
+    public static object? FromJson(Type type, string? json)
+        => string.IsNullOrWhiteSpace(json) ? null : FieldJsonCodec.Instance.Read(json, type);
+}

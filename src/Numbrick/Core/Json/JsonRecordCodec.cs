@@ -1,0 +1,279 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Numbrick.Core;
+
+/// <summary>
+/// The reading and writing shared by the two JSON encodings of records; a subclass chooses which members a
+/// record stores and how absent values are written. Numbers are exact: 64-bit integers never pass through a
+/// double, floats are written in their shortest round-trip form. Enumerations are numbers. Records are created
+/// through their parameterless constructor, public or not, so members missing from the text keep the values
+/// the constructor gave them. No type names are ever written or read.
+/// </summary>
+internal abstract class JsonRecordCodec
+{
+    private const BindingFlags DeclaredInstance =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private static readonly JsonWriterOptions s_WriterOptions = new()
+    {
+        // Stored texts and bridge messages keep non-ASCII text (CJK units, names) as it is.
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    private readonly ConcurrentDictionary<Type, JsonRecordMember[]> m_Members = new();
+    private readonly ConcurrentDictionary<Type, Dictionary<string, JsonRecordMember>> m_MembersByName = new();
+
+    /// <summary>Whether an absent text, list or record is written as "", [] or a fresh record instead of null.</summary>
+    protected abstract bool WritesAbsentAsEmpty { get; }
+
+    /// <summary>The stored members of a record type, in the order they are written.</summary>
+    protected abstract IEnumerable<JsonRecordMember> SelectMembers(Type type);
+
+    public string Write(object? value, Type declaredType)
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, s_WriterOptions))
+            WriteValue(writer, value, declaredType);
+        return System.Text.Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+    }
+
+    public object? Read(string json, Type type)
+    {
+        ArgumentNullException.ThrowIfNull(json);
+        using JsonDocument document = JsonDocument.Parse(json);
+        return ReadValue(document.RootElement, type);
+    }
+
+    /// <summary>The fields of a type and its bases, base first, each type's in declaration order.</summary>
+    protected static IEnumerable<FieldInfo> FieldsInDeclarationOrder(Type type)
+    {
+        foreach (Type level in Hierarchy(type))
+        {
+            FieldInfo[] fields = level.GetFields(DeclaredInstance);
+            // Reflection promises no order; metadata tokens follow the declaration order of the source.
+            Array.Sort(fields, static (a, b) => a.MetadataToken.CompareTo(b.MetadataToken));
+            foreach (FieldInfo field in fields) yield return field;
+        }
+    }
+
+    protected static IEnumerable<PropertyInfo> PropertiesInDeclarationOrder(Type type)
+    {
+        foreach (Type level in Hierarchy(type))
+        {
+            PropertyInfo[] properties = level.GetProperties(DeclaredInstance);
+            Array.Sort(properties, static (a, b) => a.MetadataToken.CompareTo(b.MetadataToken));
+            foreach (PropertyInfo property in properties) yield return property;
+        }
+    }
+
+    /// <summary>A field the record stores when it is public or marked <see cref="JsonIncludeAttribute"/>.</summary>
+    protected static bool IsStoredField(FieldInfo field, bool includePublic)
+    {
+        if (field.IsInitOnly || field.IsLiteral || IsIgnored(field)) return false;
+        if (field.IsDefined(typeof(NonSerializedAttribute))) return false;
+        return field.IsPublic ? includePublic : field.IsDefined(typeof(JsonIncludeAttribute));
+    }
+
+    protected static bool IsIgnored(MemberInfo member) => member.IsDefined(typeof(JsonIgnoreAttribute));
+
+    private static IEnumerable<Type> Hierarchy(Type type)
+    {
+        var chain = new Stack<Type>();
+        for (Type? t = type; t != null && t != typeof(object) && t != typeof(ValueType); t = t.BaseType) chain.Push(t);
+        return chain;
+    }
+
+    private JsonRecordMember[] MembersOf(Type type) => m_Members.GetOrAdd(type, t => SelectMembers(t).ToArray());
+
+    private Dictionary<string, JsonRecordMember> MembersByName(Type type)
+        => m_MembersByName.GetOrAdd(type, t =>
+        {
+            var map = new Dictionary<string, JsonRecordMember>(StringComparer.Ordinal);
+            foreach (JsonRecordMember member in MembersOf(t))
+                if (member.CanWrite) map.TryAdd(member.Name, member);
+            return map;
+        });
+
+    private void WriteValue(Utf8JsonWriter writer, object? value, Type declaredType)
+    {
+        Type type = Nullable.GetUnderlyingType(declaredType) ?? declaredType;
+        if (value == null)
+        {
+            WriteAbsent(writer, type);
+            return;
+        }
+
+        Type actual = value.GetType();
+        switch (value)
+        {
+            case string text: writer.WriteStringValue(text); return;
+            case bool flag: writer.WriteBooleanValue(flag); return;
+            case Enum: writer.WriteNumberValue(Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture)); return;
+            case float single: writer.WriteNumberValue(single); return;
+            case double number: writer.WriteNumberValue(number); return;
+            case decimal money: writer.WriteNumberValue(money); return;
+            case ulong unsigned: writer.WriteNumberValue(unsigned); return;
+            case char character: writer.WriteStringValue(character.ToString()); return;
+            case sbyte or byte or short or ushort or int or uint or long:
+                writer.WriteNumberValue(Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture));
+                return;
+            case IDictionary map:
+                WriteMap(writer, map, DictionaryValueType(actual));
+                return;
+            case IList list:
+                writer.WriteStartArray();
+                Type elementType = ElementType(actual);
+                foreach (object? item in list) WriteValue(writer, item, elementType);
+                writer.WriteEndArray();
+                return;
+        }
+
+        writer.WriteStartObject();
+        foreach (JsonRecordMember member in MembersOf(actual))
+        {
+            writer.WritePropertyName(member.Name);
+            WriteValue(writer, member.GetValue(value), member.Type);
+        }
+
+        writer.WriteEndObject();
+    }
+
+    private void WriteMap(Utf8JsonWriter writer, IDictionary map, Type valueType)
+    {
+        writer.WriteStartObject();
+        foreach (DictionaryEntry entry in map)
+        {
+            writer.WritePropertyName(Convert.ToString(entry.Key, System.Globalization.CultureInfo.InvariantCulture) ?? "");
+            WriteValue(writer, entry.Value, valueType);
+        }
+
+        writer.WriteEndObject();
+    }
+
+    private void WriteAbsent(Utf8JsonWriter writer, Type type)
+    {
+        if (!WritesAbsentAsEmpty || type == typeof(object))
+        {
+            writer.WriteNullValue();
+            return;
+        }
+
+        if (type == typeof(string)) writer.WriteStringValue("");
+        else if (typeof(IDictionary).IsAssignableFrom(type)) { writer.WriteStartObject(); writer.WriteEndObject(); }
+        else if (typeof(IList).IsAssignableFrom(type)) { writer.WriteStartArray(); writer.WriteEndArray(); }
+        else if (type.IsAbstract || type.IsInterface) writer.WriteNullValue();
+        else WriteValue(writer, CreateInstance(type), type);
+    }
+
+    private object? ReadValue(JsonElement element, Type declaredType)
+    {
+        Type? underlying = Nullable.GetUnderlyingType(declaredType);
+        Type type = underlying ?? declaredType;
+        if (element.ValueKind == JsonValueKind.Null)
+        {
+            if (type == typeof(string) && WritesAbsentAsEmpty) return "";
+            return type.IsValueType && underlying == null ? CreateInstance(type) : null;
+        }
+
+        if (type == typeof(string)) return element.ValueKind == JsonValueKind.String ? element.GetString() : element.GetRawText();
+        if (type == typeof(bool)) return element.GetBoolean();
+        if (type.IsEnum) return Enum.ToObject(type, ReadInteger(element));
+        if (type == typeof(float)) return element.GetSingle();
+        if (type == typeof(double)) return element.GetDouble();
+        if (type == typeof(decimal)) return element.GetDecimal();
+        if (type == typeof(long)) return ReadInteger(element);
+        if (type == typeof(ulong)) return element.GetUInt64();
+        if (type == typeof(char)) return (element.GetString() ?? "\0")[0];
+        if (type.IsPrimitive) return Convert.ChangeType(ReadInteger(element), type, System.Globalization.CultureInfo.InvariantCulture);
+        if (type.IsArray) return ReadArray(element, type.GetElementType()!);
+        if (typeof(IDictionary).IsAssignableFrom(type)) return ReadMap(element, type);
+        if (typeof(IList).IsAssignableFrom(type)) return ReadList(element, type);
+        return ReadRecord(element, type);
+    }
+
+    private static long ReadInteger(JsonElement element)
+    {
+        if (element.TryGetInt64(out long exact)) return exact;
+        // A whole number written with a fraction ("5.0") still reads; anything else is the caller's error.
+        double number = element.GetDouble();
+        if (number != Math.Floor(number)) throw new FormatException($"{element.GetRawText()} is not a whole number.");
+        return checked((long)number);
+    }
+
+    private object ReadRecord(JsonElement element, Type type)
+    {
+        if (element.ValueKind != JsonValueKind.Object)
+            throw new JsonException($"Expected an object for {type.Name}, found {element.ValueKind}.");
+        object record = CreateInstance(type);
+        Dictionary<string, JsonRecordMember> members = MembersByName(type);
+        foreach (JsonProperty property in element.EnumerateObject())
+        {
+            if (members.TryGetValue(property.Name, out JsonRecordMember? member))
+                member.SetValue(record, ReadValue(property.Value, member.Type));
+        }
+
+        return record;
+    }
+
+    private Array ReadArray(JsonElement element, Type elementType)
+    {
+        var array = Array.CreateInstance(elementType, element.GetArrayLength());
+        int i = 0;
+        foreach (JsonElement item in element.EnumerateArray()) array.SetValue(ReadValue(item, elementType), i++);
+        return array;
+    }
+
+    private IList ReadList(JsonElement element, Type type)
+    {
+        var list = (IList)CreateInstance(type);
+        Type elementType = ElementType(type);
+        foreach (JsonElement item in element.EnumerateArray()) list.Add(ReadValue(item, elementType));
+        return list;
+    }
+
+    private IDictionary ReadMap(JsonElement element, Type type)
+    {
+        var map = (IDictionary)CreateInstance(type);
+        Type keyType = type.IsGenericType ? type.GetGenericArguments()[0] : typeof(string);
+        Type valueType = DictionaryValueType(type);
+        foreach (JsonProperty property in element.EnumerateObject())
+        {
+            object key = keyType == typeof(string)
+                ? property.Name
+                : Convert.ChangeType(property.Name, keyType, System.Globalization.CultureInfo.InvariantCulture);
+            map[key] = ReadValue(property.Value, valueType);
+        }
+
+        return map;
+    }
+
+    private static Type ElementType(Type listType)
+    {
+        if (listType.IsArray) return listType.GetElementType()!;
+        for (Type? t = listType; t != null; t = t.BaseType)
+            if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>)) return t.GetGenericArguments()[0];
+        return typeof(object);
+    }
+
+    private static Type DictionaryValueType(Type mapType)
+        => mapType.IsGenericType && mapType.GetGenericArguments().Length == 2 ? mapType.GetGenericArguments()[1] : typeof(object);
+
+    /// <summary>A new instance through the parameterless constructor, public or not.</summary>
+    internal static object CreateInstance(Type type)
+    {
+        try
+        {
+            return Activator.CreateInstance(type, nonPublic: true)
+                ?? throw new NotSupportedException($"{type.Name} cannot be created.");
+        }
+        catch (MissingMethodException)
+        {
+            throw new NotSupportedException($"{type.Name} has no parameterless constructor; a stored record needs one.");
+        }
+    }
+}

@@ -1,0 +1,79 @@
+using System.IO.Compression;
+using System.Text;
+using Numbrick.Engine.Diagnostics;
+
+namespace Numbrick.Core;
+
+public static partial class StringUtils
+{
+    /// <summary>The most bytes <see cref="DecompressString"/> inflates by default.</summary>
+    public const int DefaultMaxDecompressedBytes = 16 * 1024 * 1024;
+
+    // Strict: a text with a lone surrogate or bytes that are no UTF-8 fail instead of turning into '?'.
+    private static readonly Encoding s_StrictUtf8 = new UTF8Encoding(false, true);
+
+    /// <summary>The UTF-8 bytes of the text as standard Base64, or nothing (with an error line) when it cannot be encoded.</summary>
+    public static string? Base64Encode(string input) => Base64Encode(s_StrictUtf8, input);
+
+    public static string? Base64Encode(Encoding encoding, string input)
+    {
+        try
+        {
+            return Convert.ToBase64String(encoding.GetBytes(input));
+        }
+        catch (Exception e) when (e is EncoderFallbackException or ArgumentException)
+        {
+            Log.Error($"StringUtils.Base64Encode: the text cannot be encoded as {encoding.WebName}: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>A Base64 text read back as UTF-8, or nothing (with an error line) when it is no Base64 or no text.</summary>
+    public static string? Base64Decode(string input) => Base64Decode(s_StrictUtf8, input);
+
+    public static string? Base64Decode(Encoding encoding, string input)
+    {
+        try
+        {
+            return encoding.GetString(Convert.FromBase64String(input));
+        }
+        catch (Exception e) when (e is FormatException or DecoderFallbackException or ArgumentException)
+        {
+            Log.Error($"StringUtils.Base64Decode: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Base64 of the gzip compression of the text's UTF-8 bytes.</summary>
+    public static string CompressString(string str)
+    {
+        byte[] raw = Encoding.UTF8.GetBytes(str);
+        using var output = new MemoryStream();
+        using (var gzip = new GZipStream(output, CompressionLevel.Optimal, leaveOpen: true))
+            gzip.Write(raw, 0, raw.Length);
+        return Convert.ToBase64String(output.ToArray());
+    }
+
+    /// <summary>
+    /// The reverse of <see cref="CompressString"/>. Inflation stops with an error once it passes
+    /// <paramref name="maxBytes"/>, so a small hostile text cannot fill the memory.
+    /// </summary>
+    /// <exception cref="FormatException">The text is no Base64.</exception>
+    /// <exception cref="InvalidDataException">The bytes are no gzip, or inflate beyond the cap.</exception>
+    public static string DecompressString(string str, int maxBytes = DefaultMaxDecompressedBytes)
+    {
+        byte[] compressed = Convert.FromBase64String(str);
+        using var input = new GZipStream(new MemoryStream(compressed), CompressionMode.Decompress);
+        using var output = new MemoryStream();
+        byte[] buffer = new byte[8192];
+        int read;
+        while ((read = input.Read(buffer, 0, buffer.Length)) > 0)
+        {
+            if (output.Length + read > maxBytes)
+                throw new InvalidDataException($"StringUtils.DecompressString: the text inflates beyond {maxBytes} bytes.");
+            output.Write(buffer, 0, read);
+        }
+
+        return s_StrictUtf8.GetString(output.GetBuffer(), 0, (int)output.Length);
+    }
+}

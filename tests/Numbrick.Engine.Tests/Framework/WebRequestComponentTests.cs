@@ -1,0 +1,124 @@
+using System.Diagnostics;
+using System.Text;
+using Numbrick.Engine.Framework.Events;
+using Numbrick.Engine.Framework.Threading;
+using Numbrick.Engine.Framework.WebRequests;
+
+namespace Numbrick.Engine.Tests.Framework;
+
+public sealed class WebRequestComponentTests : IDisposable
+{
+    private readonly LocalHttpServer m_Server = new();
+    private readonly HttpClient m_Http = new() { Timeout = TimeSpan.FromSeconds(30) };
+    private readonly MainThreadQueue m_MainThread = new();
+    private readonly EventComponent m_Events = new();
+    private readonly WebRequestComponent m_Web;
+    private readonly List<string> m_Outcomes = new();
+
+    public WebRequestComponentTests()
+    {
+        m_Web = new WebRequestComponent(m_Events);
+        m_Web.AddWebRequestAgent(new HttpClientWebRequestAgent(m_Http, m_MainThread));
+        m_Web.AddWebRequestAgent(new HttpClientWebRequestAgent(m_Http, m_MainThread));
+        m_Events.Subscribe(FrameworkEventId.WebRequestSuccess, (_, e) =>
+        {
+            var args = (WebRequestSuccessEventArgs)e;
+            m_Outcomes.Add($"{args.SerialId} ok {Encoding.UTF8.GetString(args.GetWebResponseBytes())} {args.UserData}");
+        });
+        m_Events.Subscribe(FrameworkEventId.WebRequestFailure, (_, e) =>
+        {
+            var args = (WebRequestFailureEventArgs)e;
+            m_Outcomes.Add($"{args.SerialId} fail {args.ErrorMessage} {args.UserData}");
+        });
+    }
+
+    public void Dispose()
+    {
+        m_Web.Shutdown();
+        m_Http.Dispose();
+        m_Server.Dispose();
+    }
+
+    /// <summary>Runs frames in the frame loop's order until <paramref name="count"/> outcomes arrived (10 s at most).</summary>
+    private void RunUntil(int count, double maxSeconds = 10)
+    {
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        while (m_Outcomes.Count < count && clock.Elapsed.TotalSeconds < maxSeconds)
+        {
+            Thread.Sleep(5);
+            double now = clock.Elapsed.TotalSeconds;
+            float dt = (float)(now - last);
+            last = now;
+            m_MainThread.Update(dt, dt);
+            m_Web.Update(dt, dt);
+            m_Events.Update(dt, dt);
+        }
+    }
+
+    [Fact]
+    public void SuccessAndNotFoundArriveBySerialIdWithUserData()
+    {
+        int ok = m_Web.AddWebRequest(m_Server.BaseUri + "ok", userData: "a");
+        int missing = m_Web.AddWebRequest(m_Server.BaseUri + "nothing-here", userData: "b");
+        int echo = m_Web.AddWebRequest(m_Server.BaseUri + "echo", Encoding.UTF8.GetBytes("requestMsg=x%2b"), userData: "c");
+        Assert.Empty(m_Outcomes);
+
+        RunUntil(3);
+
+        Assert.Equal(3, m_Outcomes.Count);
+        Assert.Contains($"{ok} ok hello a", m_Outcomes);
+        Assert.Contains($"{missing} fail HTTP 404 Not Found b", m_Outcomes);
+        Assert.Contains($"{echo} ok requestMsg=x%2b c", m_Outcomes);
+    }
+
+    [Fact]
+    public void SlowRequestTimesOutOnceAndItsLateAnswerIsDropped()
+    {
+        m_Web.Timeout = 1f;
+        var clock = Stopwatch.StartNew();
+        int slow = m_Web.AddWebRequest(m_Server.BaseUri + "slow", userData: "s");
+
+        RunUntil(1);
+
+        Assert.Equal(new[] { $"{slow} fail The request timed out after 1 s. s" }, m_Outcomes);
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0.9, 4.5);
+        Assert.Equal(2, m_Web.FreeAgentCount);
+
+        // The agent is free again and serves the next request; the abandoned one never answers.
+        m_Web.AddWebRequest(m_Server.BaseUri + "ok");
+        RunUntil(2);
+        Assert.Equal(2, m_Outcomes.Count);
+        Assert.EndsWith("ok hello ", m_Outcomes[1]);
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("ftp://127.0.0.1/x")]
+    [InlineData("not an address")]
+    public void OnlyHttpAddressesAreSent(string uri)
+    {
+        int id = m_Web.AddWebRequest(uri);
+        Assert.Empty(m_Outcomes);
+        m_Events.Update(0f, 0f);
+
+        Assert.Single(m_Outcomes);
+        Assert.StartsWith($"{id} fail Only http and https", m_Outcomes[0]);
+    }
+
+    [Fact]
+    public void RemovedRequestAnswersNothing()
+    {
+        int id = m_Web.AddWebRequest(m_Server.BaseUri + "ok");
+        m_Web.Update(0f, 0f);
+        Assert.True(m_Web.RemoveWebRequest(id));
+        m_Web.AddWebRequest(m_Server.BaseUri + "ok", userData: "second");
+
+        RunUntil(1);
+        RunUntil(2, maxSeconds: 0.3); // room for a stray answer of the removed request
+
+        Assert.Single(m_Outcomes);
+        Assert.EndsWith("ok hello second", m_Outcomes[0]);
+        Assert.False(m_Web.RemoveWebRequest(id));
+    }
+}

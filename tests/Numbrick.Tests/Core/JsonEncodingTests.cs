@@ -1,0 +1,126 @@
+using System.Text.Json.Serialization;
+using Numbrick.Core;
+
+namespace Numbrick.Tests.Core;
+
+public class JsonEncodingTests
+{
+    public enum Kind { None = 0, Gold = 7 }
+
+    public sealed class Nested
+    {
+        public int mLevel = 3;
+        public string mName = "";
+    }
+
+    /// <summary>A saved record in the shape the game's records take: marked private fields behind properties.</summary>
+    public sealed class Record
+    {
+        [JsonInclude] private int m_Count = 5;
+        public long mTicks;
+        public string? mText;
+        public Kind mKind;
+        public float mRatio = 0.5f;
+        public List<Nested> mItems = new();
+        public Nested? mNested;
+        [NonSerialized] public int mTransient = 9;
+        private int m_Hidden = 11;
+
+        private Record() { }
+
+        public Record(int count) => m_Count = count;
+
+        public int Count { get => m_Count; set => m_Count = value; }
+
+        public int Hidden => m_Hidden;
+    }
+
+    [Fact]
+    public void FieldJsonWritesFieldsInDeclarationOrderAndAbsentValuesAsEmpty()
+    {
+        var record = new Record(2) { mTicks = 638_000_000_000_000_001L, mKind = Kind.Gold };
+        Assert.Equal(
+            "{\"m_Count\":2,\"mTicks\":638000000000000001,\"mText\":\"\",\"mKind\":7,\"mRatio\":0.5,\"mItems\":[],"
+            + "\"mNested\":{\"mLevel\":3,\"mName\":\"\"}}",
+            FieldJson.ToJson(record));
+    }
+
+    [Fact]
+    public void FieldJsonRoundTripKeepsSixtyFourBitTicksExact()
+    {
+        var record = new Record(8) { mTicks = long.MaxValue - 1, mText = "天 é", mRatio = 0.1f };
+        record.mItems.Add(new Nested { mLevel = 4, mName = "x" });
+        var back = FieldJson.FromJson<Record>(FieldJson.ToJson(record))!;
+        Assert.Equal(long.MaxValue - 1, back.mTicks);
+        Assert.Equal(8, back.Count);
+        Assert.Equal("天 é", back.mText);
+        Assert.Equal(0.1f, back.mRatio);
+        Assert.Equal("x", Assert.Single(back.mItems).mName);
+    }
+
+    [Fact]
+    public void MissingKeysKeepTheNonPublicConstructorsValues()
+    {
+        var fromField = FieldJson.FromJson<Record>("{\"mTicks\":1}")!;
+        var fromMapper = JsonMapper.ToObject<Record>("{\"mTicks\":1}");
+        foreach (Record r in new[] { fromField, fromMapper })
+        {
+            Assert.Equal(1, r.mTicks);
+            Assert.Equal(5, r.Count);
+            Assert.Equal(0.5f, r.mRatio);
+            Assert.Equal(9, r.mTransient);
+            Assert.Equal(11, r.Hidden);
+        }
+    }
+
+    [Fact]
+    public void MapperWritesPropertiesThenPublicThenMarkedFields()
+    {
+        string json = JsonMapper.ToJson(new Record(4) { mTicks = 6_000_000_000_000_000_07L });
+        Assert.StartsWith("{\"Count\":4,\"Hidden\":11,\"mTicks\":600000000000000007,\"mText\":null,\"mKind\":0,", json);
+        Assert.EndsWith(",\"m_Count\":4}", json);
+        Assert.DoesNotContain("mTransient", json);
+        Assert.DoesNotContain("m_Hidden", json);
+    }
+
+    [Theory]
+    [InlineData("{\"Count\":6}")]
+    [InlineData("{\"m_Count\":6}")]
+    [InlineData("{\"Count\":6,\"m_Count\":6}")]
+    public void MapperReadsEitherOfTheDoubledKeys(string json)
+        => Assert.Equal(6, JsonMapper.ToObject<Record>(json).Count);
+
+    [Fact]
+    public void MapperRoundTripKeepsEnumsAsNumbersAndTicksExact()
+    {
+        var record = new Record(1) { mTicks = 599_999_999_999_999_999L, mKind = Kind.Gold, mNested = new Nested { mLevel = 2 } };
+        var back = JsonMapper.ToObject<Record>(JsonMapper.ToJson(record));
+        Assert.Equal(599_999_999_999_999_999L, back.mTicks);
+        Assert.Equal(Kind.Gold, back.mKind);
+        Assert.Equal(2, back.mNested!.mLevel);
+        Assert.Null(back.mText);
+    }
+
+    [Fact]
+    public void MapperKeepsDictionariesInInsertionOrder()
+    {
+        var map = new Dictionary<string, string> { ["b"] = "1", ["a"] = "2" };
+        string json = JsonMapper.ToJson(map);
+        Assert.Equal("{\"b\":\"1\",\"a\":\"2\"}", json);
+        Assert.Equal(map, JsonMapper.ToObject<Dictionary<string, string>>(json));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("  ")]
+    [InlineData(null)]
+    public void AnEmptyStoredTextReadsAsNothing(string? json) => Assert.Null(FieldJson.FromJson<Record>(json));
+
+    [Fact]
+    public void WrongShapesFailLoudly()
+    {
+        Assert.ThrowsAny<System.Text.Json.JsonException>(() => FieldJson.FromJson<Record>("not json"));
+        Assert.ThrowsAny<Exception>(() => JsonMapper.ToObject<Record>("{\"mTicks\":\"x\"}"));
+        Assert.Throws<NotSupportedException>(() => FieldJson.FromJson<Uri>("{}"));
+    }
+}

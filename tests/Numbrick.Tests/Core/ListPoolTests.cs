@@ -1,0 +1,42 @@
+using Numbrick.Core;
+
+namespace Numbrick.Tests.Core;
+
+public class ListPoolTests
+{
+    // Element types private to this class, so no other test shares their pools.
+    private readonly record struct A(int Value);
+
+    private readonly record struct B(int Value);
+
+    [Fact]
+    public void SpawnReusesTheLastListGivenBackEmpty()
+    {
+        ListPool<A>.Recycle();
+        List<A> first = ListPool<A>.Spawn();
+        List<A> second = ListPool.Spawn<A>();
+        first.Add(new A(1));
+        ListPool<A>.Despawn(first);
+        ListPool.Despawn(second);
+        Assert.Equal(2, ListPool<A>.Count);
+
+        Assert.Same(second, ListPool<A>.Spawn());
+        List<A> again = ListPool<A>.Spawn();
+        Assert.Same(first, again);
+        Assert.Empty(again);
+    }
+
+    [Fact]
+    public void DoubleReleaseIsRefused()
+    {
+        ListPool<B>.Recycle();
+        List<B> list = ListPool<B>.Spawn();
+        ListPool<B>.Despawn(list);
+        Assert.Throws<InvalidOperationException>(() => ListPool<B>.Despawn(list));
+        Assert.Equal(1, ListPool<B>.Count);
+
+        ListPool<B>.Recycle();
+        Assert.Equal(0, ListPool<B>.Count);
+        Assert.NotSame(list, ListPool<B>.Spawn());
+    }
+}
