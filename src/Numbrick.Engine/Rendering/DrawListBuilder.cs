@@ -147,15 +147,17 @@ public sealed class DrawListBuilder
         m_EntryCount = 0;
         m_Sequence = 0;
         IReadOnlyList<SceneObject> roots = m_Scene.Roots;
-        for (int i = 0; i < roots.Count; i++) Visit(roots[i], null, null, 1f, true);
+        for (int i = 0; i < roots.Count; i++) Visit(roots[i], null, false, null, 1f, true);
         new Span<DrawEntry>(m_Entries, 0, m_EntryCount).Sort();
         SortCameras();
     }
 
-    private void Visit(SceneObject obj, Canvas? canvas, RectMask? clip, float alpha, bool blocks)
+    /// <param name="hidden">Under a disabled canvas: graphics draw nothing until an enabled overriding canvas.</param>
+    private void Visit(SceneObject obj, Canvas? canvas, bool hidden, RectMask? clip, float alpha, bool blocks)
     {
         if (!obj.ActiveSelf) return;
-        int sequence = m_Sequence++;
+        // Even numbers for canvases, odd for renderers, so two entries of one object still have an order.
+        int sequence = 2 * m_Sequence++;
 
         Camera? camera = obj.GetComponent<Camera>();
         if (camera is { Enabled: true }) m_Cameras.Add(camera);
@@ -175,19 +177,21 @@ public sealed class DrawListBuilder
                 own.IsSortingRoot = true;
                 AddEntry(new DrawEntry { SortingLayer = own.SortingLayerValue, Order = own.SortingOrder, Sequence = sequence, Layer = obj.Layer, Canvas = own });
                 canvas = own;
+                hidden = false;
             }
             else if (own != null)
             {
                 own.IsSortingRoot = false;
+                if (!own.Enabled) hidden = true;
             }
         }
 
         Renderer? renderer = obj.GetComponent<Renderer>();
         if (renderer is { Enabled: true })
-            AddEntry(new DrawEntry { SortingLayer = renderer.SortingLayerValue, Order = renderer.SortingOrder, Sequence = sequence, Layer = obj.Layer, Renderer = renderer });
+            AddEntry(new DrawEntry { SortingLayer = renderer.SortingLayerValue, Order = renderer.SortingOrder, Sequence = sequence + 1, Layer = obj.Layer, Renderer = renderer });
 
         RectMask? mask = null;
-        if (canvas != null)
+        if (canvas != null && !hidden)
         {
             Graphic? graphic = obj.GetComponent<Graphic>();
             if (graphic is { Enabled: true })
@@ -205,7 +209,7 @@ public sealed class DrawListBuilder
         }
 
         IReadOnlyList<SceneObject> children = obj.Children;
-        for (int i = 0; i < children.Count; i++) Visit(children[i], canvas, clip, alpha, blocks);
+        for (int i = 0; i < children.Count; i++) Visit(children[i], canvas, hidden, clip, alpha, blocks);
 
         if (mask != null) canvas!.Items.Add(new CanvasItem { Kind = CanvasItemKind.PopClip, Mask = mask });
     }

@@ -223,6 +223,14 @@ public class DrawListBuilderTests(ITestOutputHelper output)
         hidden.SceneObject.SetActive(false);
         off.Enabled = false;
         Assert.Equal(new byte[] { 3 }, SpriteMarks(world.Build()));
+
+        // A disabled nested canvas hides its graphics; an overriding canvas below it still draws.
+        var nested = world.NewCanvas("Nested", world.Canvas.SceneObject, 0);
+        Mark(world, nested.SceneObject, 4);
+        var popup = world.NewCanvas("Popup", nested.SceneObject, 9, overrideSorting: true);
+        Mark(world, popup.SceneObject, 5);
+        nested.Enabled = false;
+        Assert.Equal(new byte[] { 3, 5 }, SpriteMarks(world.Build()));
     }
 
     [Fact]
