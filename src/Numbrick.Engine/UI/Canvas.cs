@@ -15,7 +15,8 @@ public sealed class Canvas : Component
     private string m_SortingLayerName = SortingLayers.Default;
     private int m_SortingLayerValue;
 
-    internal readonly List<CanvasItem> Items = new();
+    /// <summary>This frame's graphics and clips in drawing order, filled by the draw-list builder.</summary>
+    internal List<CanvasItem> Items { get; } = new();
 
     public int SortingOrder { get; set; }
 

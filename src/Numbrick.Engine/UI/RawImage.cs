@@ -13,12 +13,7 @@ public sealed class RawImage : Graphic
     protected internal override void Draw(DrawContext context, float groupAlpha)
     {
         if (Texture.IsNone) return;
-        RectTransformDraw(context, DrawColor(groupAlpha));
-    }
-
-    private void RectTransformDraw(DrawContext context, Color color)
-    {
-        var rt = RectTransform;
-        context.DrawQuad(rt.LocalToWorld, rt.Rect, Texture, default, color);
+        Scenes.RectTransform rt = RectTransform;
+        context.DrawQuad(rt.LocalToWorld, rt.Rect, Texture, default, DrawColor(groupAlpha));
     }
 }
