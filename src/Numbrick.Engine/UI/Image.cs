@@ -35,6 +35,9 @@ public sealed class Image : Graphic, IFillTarget, ISpriteTarget
 
     public bool Gray { get; set; }
 
+    /// <summary>Mirrors a simple image inside its rect (sliced and filled images are drawn unmirrored).</summary>
+    public SpriteFlip Flip { get; set; }
+
     /// <summary>Sizes the rect to the sprite's pixels (scaled by its pixels per unit).</summary>
     public void SetNativeSize()
     {
@@ -65,7 +68,7 @@ public sealed class Image : Graphic, IFillTarget, ISpriteTarget
                 DrawFilled(context, m, rect, texture, source, color);
                 break;
             default:
-                context.DrawQuad(m, rect, texture, source, color, SpriteFlip.None, Gray);
+                context.DrawQuad(m, rect, texture, source, color, Flip, Gray);
                 break;
         }
     }
