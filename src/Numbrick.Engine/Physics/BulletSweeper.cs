@@ -24,7 +24,8 @@ internal sealed class BulletSweeper
         m_Caster = caster;
     }
 
-    public void Clamp(List<PhysicsBody> bodies, float deltaSeconds)
+    /// <param name="pairsCurrent">No fixture was added, enabled or retyped since the last step.</param>
+    public void Clamp(List<PhysicsBody> bodies, float deltaSeconds, bool pairsCurrent)
     {
         m_Count = 0;
         if (m_Scaled.Length < bodies.Count)
@@ -49,7 +50,7 @@ internal sealed class BulletSweeper
                 continue;
             }
 
-            float allowed = AllowedTravel(body, velocity, travel);
+            float allowed = AllowedTravel(body, velocity, travel, pairsCurrent);
             if (allowed < travel)
             {
                 Remember(body, allowed / travel);
@@ -79,13 +80,9 @@ internal sealed class BulletSweeper
         m_Count = 0;
     }
 
-    private float AllowedTravel(PhysicsBody body, Vector2 velocity, float travel)
+    private float AllowedTravel(PhysicsBody body, Vector2 velocity, float travel, bool pairsCurrent)
     {
         float allowed = travel;
-        float rotation = body.Rotation;
-        float cos = MathF.Cos(rotation);
-        float sin = MathF.Sin(rotation);
-        Vector2 position = body.Position;
         IReadOnlyList<PhysicsCollider> colliders = body.Colliders;
         for (int i = 0; i < colliders.Count; i++)
         {
@@ -94,10 +91,8 @@ internal sealed class BulletSweeper
                 continue;
             }
 
-            Vector2 offset = circle.Offset;
-            Vector2 centre = position + new Vector2((cos * offset.X) - (sin * offset.Y), (sin * offset.X) + (cos * offset.Y));
-            int mask = body.World.Layers.CollisionMaskOf(circle.Layer);
-            if (m_Caster.Cast(centre, circle.Radius, velocity, travel, mask, false, body, circle.Layer, out CastHit hit))
+            Vector2 centre = body.WorldPoint(circle.Offset);
+            if (m_Caster.CastBullet(circle, centre, velocity, travel, pairsCurrent, out CastHit hit))
             {
                 allowed = MathF.Min(allowed, hit.Distance + Overlap);
             }

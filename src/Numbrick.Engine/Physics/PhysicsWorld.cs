@@ -24,6 +24,7 @@ public sealed class PhysicsWorld
     private readonly BulletSweeper m_Bullets;
     private bool m_Stepping;
     private bool m_HasDestroyedBodies;
+    private bool m_PairsStale = true;
 
     public PhysicsWorld()
     {
@@ -48,6 +49,10 @@ public sealed class PhysicsWorld
 
     public int BodyCount => m_Bodies.Count;
 
+    internal CircleCaster Caster => m_Caster;
+
+    internal IReadOnlyList<PhysicsBody> Bodies => m_Bodies;
+
     /// <summary>True while a step (sync hooks, Aether step or contact delivery) is running.</summary>
     public bool IsStepping => m_Stepping;
 
@@ -60,6 +65,7 @@ public sealed class PhysicsWorld
             PhysicsBodyType.Kinematic => BodyType.Kinematic,
             _ => BodyType.Dynamic,
         };
+        MarkPairsStale();
         var body = new PhysicsBody(this, m_World.CreateBody(position.ToAether(), rotation, aetherType));
         m_Bodies.Add(body);
         return body;
@@ -86,7 +92,8 @@ public sealed class PhysicsWorld
         {
             SyncBeforeStep();
             m_Contacts.Clear();
-            m_Bullets.Clamp(m_Bodies, deltaSeconds);
+            m_Bullets.Clamp(m_Bodies, deltaSeconds, !m_PairsStale);
+            m_PairsStale = false;
             StepAether(deltaSeconds);
 
             // Bounces are restored while swept bullets still fly at this step's scaled speed, as the solver saw them.
@@ -133,6 +140,12 @@ public sealed class PhysicsWorld
             m_Bodies.Remove(body);
         }
     }
+
+    /// <summary>
+    /// Aether pairs new, re-enabled or retyped fixtures only at the start of its next step; until then a bullet's
+    /// contact list may miss them, so the next sweep queries the tree instead.
+    /// </summary>
+    internal void MarkPairsStale() => m_PairsStale = true;
 
     /// <summary>Aether refuses changes while it steps; say so clearly instead of failing deep inside it.</summary>
     internal void ThrowIfLocked(string member)
@@ -187,6 +200,7 @@ public sealed class PhysicsWorld
 
     private void RefreshFilters()
     {
+        MarkPairsStale();
         foreach (PhysicsBody body in m_Bodies)
         {
             body.RefreshFilters();
