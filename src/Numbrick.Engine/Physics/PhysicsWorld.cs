@@ -7,10 +7,11 @@ namespace Numbrick.Engine.Physics;
 
 /// <summary>
 /// The 2D physics world: zero gravity, elastic frictionless materials, stepped by the frame loop one fixed step at a
-/// time. Each <see cref="Step"/> runs, in order: every body's <see cref="IPhysicsBodySync.BeforeStep"/>, the Aether
-/// step (contacts are only noted there, the world being locked), every body's <see cref="IPhysicsBodySync.AfterStep"/>,
-/// then the noted contacts are delivered to the bodies' listeners, which may change anything.
-/// Single-threaded: call it from the frame loop only.
+/// time. Each <see cref="Step"/> runs, in order: every body's <see cref="IPhysicsBodySync.BeforeStep"/>; the sweep of
+/// bullet bodies (continuous collision); the Aether step, during which contacts are only noted, the world being
+/// locked; the elastic bounce for contacts too slow for Aether's restitution; every body's
+/// <see cref="IPhysicsBodySync.AfterStep"/>; then delivery of the noted contacts to the bodies' listeners, which may
+/// move bodies, change velocities and switch colliders. Single-threaded: call it from the frame loop only.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -50,8 +51,6 @@ public sealed class PhysicsWorld
     public int BodyCount => m_Bodies.Count;
 
     internal CircleCaster Caster => m_Caster;
-
-    internal IReadOnlyList<PhysicsBody> Bodies => m_Bodies;
 
     /// <summary>True while a step (sync hooks, Aether step or contact delivery) is running.</summary>
     public bool IsStepping => m_Stepping;
