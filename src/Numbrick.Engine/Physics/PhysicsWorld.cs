@@ -90,14 +90,14 @@ public sealed class PhysicsWorld
         try
         {
             SyncBeforeStep();
-            m_Contacts.Clear();
+            m_Contacts.BeginStep();
             m_Bullets.Clamp(m_Bodies, deltaSeconds, !m_PairsStale);
             m_PairsStale = false;
             StepAether(deltaSeconds);
 
             // Bounces are restored while swept bullets still fly at this step's scaled speed, as the solver saw them.
             m_Contacts.RestoreSlowBounces();
-            m_Bullets.Restore();
+            m_Bullets.Restore(m_Contacts);
             SyncAfterStep();
             m_Contacts.Deliver();
         }
