@@ -32,8 +32,6 @@ internal sealed class ContactRecorder
         manager.BeginContact = OnBeginContact;
     }
 
-    public int Count => m_Count;
-
     /// <summary>
     /// Aether's solver applies restitution only above a fixed closing speed (<see cref="Settings.VelocityThreshold"/>,
     /// a compile-time constant), so a slow or grazing ball would stick to a wall instead of bouncing. For every solid
