@@ -22,11 +22,14 @@ public static class AwaitableExtension
         return Cast<T>(completion.Source.Task);
     }
 
-    /// <summary>The assets one after another, answered in the order of the names; the first failure fails the whole list and stops it.</summary>
-    public static async Task<object[]> AwaitLoadAssets(this ResourceComponent resourceComponent, IReadOnlyList<string> assetNames)
+    /// <summary>
+    /// The assets one after another, each as a <typeparamref name="T"/>, answered in the order of the names; the first
+    /// failure fails the whole list and the names after it are never requested.
+    /// </summary>
+    public static async Task<T[]> AwaitLoadAssets<T>(this ResourceComponent resourceComponent, IReadOnlyList<string> assetNames)
     {
-        var assets = new object[assetNames.Count];
-        for (int i = 0; i < assetNames.Count; i++) assets[i] = await resourceComponent.AwaitLoadAsset<object>(assetNames[i]);
+        var assets = new T[assetNames.Count];
+        for (int i = 0; i < assetNames.Count; i++) assets[i] = await resourceComponent.AwaitLoadAsset<T>(assetNames[i]);
         return assets;
     }
 
