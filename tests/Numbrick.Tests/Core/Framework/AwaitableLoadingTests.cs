@@ -18,13 +18,13 @@ public sealed class AwaitableLoadingTests : IDisposable
     public void Dispose() => Directory.Delete(m_Root, recursive: true);
 
     [Fact]
-    public void SeveralAssetsArriveInTheOrderOfTheirNames()
+    public async Task SeveralAssetsArriveInTheOrderOfTheirNames()
     {
         Task<string[]> task = m_Resources.AwaitLoadAssets<string>(new[] { "Assets/a.txt", "Assets/b.txt", "Assets/c.txt" });
 
         RunFrames(task);
 
-        Assert.Equal(new[] { "A", "B", "C" }, task.Result);
+        Assert.Equal(new[] { "A", "B", "C" }, await task);
     }
 
     [Fact]
