@@ -27,7 +27,7 @@ internal sealed class RecordingPlatformBridge : IPlatformBridge
 
     public void RecordCustomException(string name, string reason, string stackTrace) => Exceptions.Add((name, reason));
 
-    public void LogEvent(string key, IReadOnlyDictionary<string, string>? parameters)
-    {
-    }
+    public List<(string Key, IReadOnlyDictionary<string, string>? Parameters)> Events { get; } = new();
+
+    public void LogEvent(string key, IReadOnlyDictionary<string, string>? parameters) => Events.Add((key, parameters));
 }
