@@ -18,7 +18,7 @@ public static class GameTables
         DataTable<TRow>? table = GameEntryBase.DataTable?.GetDataTable<TRow>(OwnTableName);
         if (table is not null) return table.GetAllDataRows();
 
-        QZDebug.Error($"The data table of {typeof(TRow).Name} is not loaded.");
+        QZDebug.LogWarning($"The data table of {typeof(TRow).Name} is not loaded.");
         return Array.Empty<TRow>();
     }
 

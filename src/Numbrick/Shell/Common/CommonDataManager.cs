@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Numbrick.Core;
 using Numbrick.Engine.Framework.Settings;
 
@@ -79,8 +78,9 @@ public sealed class CommonDataManager : QZInstance<CommonDataManager>
         {
             return JsonMapper.ToObject<T>(text);
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException or NotSupportedException or InvalidCastException or FormatException)
+        catch (Exception exception)
         {
+            // Any failure to read outside data means a damaged record; the start goes on without it.
             settings.SetString(dataKey + UnreadableSuffix, text);
             QZDebug.Error($"The record '{dataKey}' can not be read as {typeof(T).Name}; it is treated as missing and its text kept as '{dataKey + UnreadableSuffix}': {exception.Message}");
             return null;

@@ -21,7 +21,7 @@ public static partial class SoundExtension
 
         SettingComponent? settings = Settings(nameof(Mute));
         if (settings is null) return;
-        settings.SetBool(Key(SoundGroupMuted, groupName), mute);
+        settings.SetBool(MutedKey(groupName), mute);
         settings.Save();
     }
 
@@ -37,7 +37,7 @@ public static partial class SoundExtension
 
         SettingComponent? settings = Settings(nameof(SetVolume));
         if (settings is null) return;
-        settings.SetFloat(Key(SoundGroupVolume, groupName), volume);
+        settings.SetFloat(VolumeKey(groupName), volume);
         settings.Save();
     }
 

@@ -34,6 +34,12 @@ public static partial class SoundExtension
     private const int MusicPlayPriority = 64;
     private const float MusicFadeInSeconds = 1f;
 
+    // The play calls run per brick hit, so the texts and parameters they need are made once and reused; the sound
+    // component copies the parameters when a sound is requested.
+    private static readonly PlaySoundParams s_Params = new();
+    private static readonly Dictionary<string, string> s_MutedKeys = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, string> s_VolumeKeys = new(StringComparer.Ordinal);
+    private static readonly Dictionary<int, string> s_AssetNames = new();
     private static Dictionary<int, QZSoundInfo>? s_SoundInfos;
     private static int? s_MusicSerialId;
     private static int s_MusicInfoId;
@@ -45,6 +51,7 @@ public static partial class SoundExtension
     public static void ResetState()
     {
         s_SoundInfos = null;
+        s_AssetNames.Clear();
         s_MusicSerialId = null;
         s_MusicInfoId = 0;
     }
@@ -58,7 +65,11 @@ public static partial class SoundExtension
             // An empty table is not kept, so a lookup before the tables are loaded does not freeze the map empty.
             if (rows.Count == 0) return null;
             s_SoundInfos = new Dictionary<int, QZSoundInfo>(rows.Count);
-            for (int i = 0; i < rows.Count; i++) s_SoundInfos[rows[i].Id] = rows[i];
+            for (int i = 0; i < rows.Count; i++)
+            {
+                s_SoundInfos[rows[i].Id] = rows[i];
+                s_AssetNames[rows[i].Id] = GetSoundAsset(rows[i].AssetName);
+            }
         }
 
         return s_SoundInfos.TryGetValue(soundId, out QZSoundInfo? row) ? row : null;
@@ -84,8 +95,8 @@ public static partial class SoundExtension
         QZSoundInfo? row = GetSoundInfoById(soundId);
         if (row is null) return null;
 
-        var parameters = new PlaySoundParams { Loop = isLoop, SpatialBlend = 0f, VolumeInSoundGroup = row.Volume };
-        return soundComponent.PlaySound(GetSoundAsset(row.AssetName), groupName, SoundLoadPriority, parameters, userData);
+        PlaySoundParams parameters = Params(isLoop, row.Volume, priority: 0, fadeInSeconds: 0f, pitch: 1f);
+        return soundComponent.PlaySound(s_AssetNames[soundId], groupName, SoundLoadPriority, parameters, userData);
     }
 
     public static int? PlayUISound(this SoundComponent soundComponent, int soundId, bool isLoop, object? userData)
@@ -104,15 +115,8 @@ public static partial class SoundExtension
         QZSoundInfo? row = GetSoundInfoById(musicId);
         if (row is null) return null;
 
-        var parameters = new PlaySoundParams
-        {
-            Priority = MusicPlayPriority,
-            Loop = true,
-            SpatialBlend = 0f,
-            VolumeInSoundGroup = row.Volume,
-            FadeInSeconds = MusicFadeInSeconds,
-        };
-        s_MusicSerialId = soundComponent.PlaySound(GetSoundAsset(row.AssetName), MusicGroupName, MusicLoadPriority, parameters, userData);
+        PlaySoundParams parameters = Params(loop: true, row.Volume, MusicPlayPriority, MusicFadeInSeconds, pitch: 1f);
+        s_MusicSerialId = soundComponent.PlaySound(s_AssetNames[musicId], MusicGroupName, MusicLoadPriority, parameters, userData);
         return s_MusicSerialId;
     }
 
@@ -163,20 +167,43 @@ public static partial class SoundExtension
 
     public static int PlaySpecialSound(this SoundComponent soundComponent, string assetName, float pitch, float volume, bool isLoop)
     {
-        var parameters = new PlaySoundParams { Priority = 0, VolumeInSoundGroup = volume, SpatialBlend = 0f, Loop = isLoop, Pitch = pitch };
+        PlaySoundParams parameters = Params(isLoop, volume, priority: 0, fadeInSeconds: 0f, pitch);
         return soundComponent.PlaySound(GetSoundAsset(assetName), SoundGroupName, SoundLoadPriority, parameters);
     }
 
     /// <summary>The asset of a sound row's bare asset name.</summary>
     public static string GetSoundAsset(string assetName) => AssetUtility.GetSoundAsset(assetName, SoundAssetFormat);
 
+    private static PlaySoundParams Params(bool loop, float volume, int priority, float fadeInSeconds, float pitch)
+    {
+        s_Params.Loop = loop;
+        s_Params.VolumeInSoundGroup = volume;
+        s_Params.Priority = priority;
+        s_Params.FadeInSeconds = fadeInSeconds;
+        s_Params.Pitch = pitch;
+        s_Params.SpatialBlend = 0f;
+        return s_Params;
+    }
+
     private static bool GetStoredMute(string groupName)
-        => GameEntryBase.Setting?.GetBool(Key(SoundGroupMuted, groupName)) ?? false;
+        => GameEntryBase.Setting?.GetBool(MutedKey(groupName)) ?? false;
 
     private static float GetStoredVolume(string groupName)
-        => GameEntryBase.Setting?.GetFloat(Key(SoundGroupVolume, groupName), 1f) ?? 1f;
+        => GameEntryBase.Setting?.GetFloat(VolumeKey(groupName), 1f) ?? 1f;
 
-    private static string Key(string format, string groupName) => string.Format(CultureInfo.InvariantCulture, format, groupName);
+    /// <summary>"Setting.{group}Muted".</summary>
+    public static string MutedKey(string groupName) => Key(s_MutedKeys, SoundGroupMuted, groupName);
+
+    /// <summary>"Setting.{group}Volume".</summary>
+    public static string VolumeKey(string groupName) => Key(s_VolumeKeys, SoundGroupVolume, groupName);
+
+    private static string Key(Dictionary<string, string> cache, string format, string groupName)
+    {
+        if (cache.TryGetValue(groupName, out string? key)) return key;
+        key = string.Format(CultureInfo.InvariantCulture, format, groupName);
+        cache.Add(groupName, key);
+        return key;
+    }
 
     private static SettingComponent? Settings(string operation)
     {
