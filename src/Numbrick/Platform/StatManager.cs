@@ -11,15 +11,26 @@ public sealed class StatManager : QZInstance<StatManager>
     private static readonly int[] s_Milestones = { 1, 10, 20, 50, 100 };
     private static readonly int[] s_FirstRunMilestones = { 1, 2, 3, 10 };
 
+    private bool m_IsFirstOpen;
+    private AnalyticsBase m_Analytics = AnalyticsBase.Create();
+
     private StatManager()
     {
     }
 
-    /// <summary>Set by the preload on a start before the first guide is finished.</summary>
-    public static bool IsFirstOpen { get; set; }
+    /// <summary>Set by the preload on a start before the first guide is finished. Kept by the instance, so a reset forgets it.</summary>
+    public static bool IsFirstOpen
+    {
+        get => Instance.m_IsFirstOpen;
+        set => Instance.m_IsFirstOpen = value;
+    }
 
     /// <summary>Where events go; the entry installs its analytics object.</summary>
-    public static AnalyticsBase Analytics { get; set; } = AnalyticsBase.Create();
+    public static AnalyticsBase Analytics
+    {
+        get => Instance.m_Analytics;
+        set => Instance.m_Analytics = value ?? throw new ArgumentNullException(nameof(value));
+    }
 
     public static void OnEvent(string key, IReadOnlyDictionary<string, string>? param = null) => Analytics.OnEvent(key, param);
 

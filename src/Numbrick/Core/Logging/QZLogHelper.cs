@@ -22,6 +22,9 @@ public static class QZLogHelper
     /// <summary>The open local log file, or null.</summary>
     public static string? LocalLogPath { get; private set; }
 
+    /// <summary>Installs the capture with the local file, when switched on, in the user's data folder.</summary>
+    public static void LogMessageReceived() => LogMessageReceived(FileUtils.DataFolder, GameInfo.Title, DateTime.Now);
+
     /// <summary>
     /// Installs the capture once (later calls do nothing). When the configuration's "LogLocalWriter" is on at this
     /// moment, opens "{product}_Log_{yyyy-MM-dd-HH-mm-ss}.txt" in <paramref name="logFolder"/>; the switch is not

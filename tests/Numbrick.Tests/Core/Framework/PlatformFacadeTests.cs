@@ -58,4 +58,17 @@ public sealed class PlatformFacadeTests : IDisposable
         Assert.Equal("s1", m_Registry.Bridge.Events[0].Parameters!["step"]);
         Assert.Equal("s1|s2|s3|s4|s5|s6|s7|s8|s9|s10", m_Registry.Bridge.Events[^1].Parameters!["step"]);
     }
+
+    [Theory]
+    [InlineData(false, 10, "classicmode_getpoint_010")]
+    [InlineData(false, 2, null)]
+    [InlineData(true, 2, "frist_classicmode_getpoint_02")]
+    [InlineData(true, 20, null)]
+    public void ClassicMilestonesAreSentOnlyForTheirScores(bool firstOpen, int score, string? expected)
+    {
+        StatManager.IsFirstOpen = firstOpen;
+        StatManager.StatEndless(score);
+
+        Assert.Equal(expected is null ? Array.Empty<string>() : new[] { expected }, m_Registry.Bridge.Events.Select(e => e.Key));
+    }
 }

@@ -51,5 +51,6 @@ internal sealed class RegistryScope : IDisposable
         QZLogHelper.Uninstall();
         GameEntryBase.ResetAll();
         QZDictionaryData.ResetInstance();
+        Numbrick.Platform.StatManager.ResetInstance();
     }
 }
