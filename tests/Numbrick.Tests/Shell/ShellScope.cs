@@ -107,6 +107,7 @@ internal sealed class ShellScope : IDisposable
         ChallengeManager.ResetInstance();
         StatManager.ResetInstance();
         AdManager.ResetInstance();
+        AssetEffectManager.ResetInstance();
     }
 }
 
