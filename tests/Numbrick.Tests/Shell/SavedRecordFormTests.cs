@@ -28,4 +28,16 @@ public sealed class SavedRecordFormTests
         Assert.Equal(expected, FieldJson.ToJson(map));
         Assert.Equal(expected, JsonMapper.ToJson(map));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheStringMapReadsBackInEitherFamily(bool mapper)
+    {
+        var store = new MemoryPreferenceStore();
+        var settings = mapper ? PreferenceSettingJsonHelper.Create(store) : PreferenceSettingHelper.Create(store);
+        QZDictionaryData.Load(settings).SetValue("OffLineData", "2024-03-10 12:00:00");
+
+        Assert.Equal("2024-03-10 12:00:00", QZDictionaryData.Load(settings).GetValue("OffLineData", ""));
+    }
 }
