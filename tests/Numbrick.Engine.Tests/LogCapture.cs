@@ -1,6 +1,6 @@
 using Numbrick.Engine.Diagnostics;
 
-namespace Numbrick.Engine.Tests.Framework;
+namespace Numbrick.Engine.Tests;
 
 /// <summary>
 /// Captures the log lines written by the current test's own flow (tests run in parallel, so a plain global sink
