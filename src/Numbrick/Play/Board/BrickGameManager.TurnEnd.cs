@@ -141,7 +141,11 @@ public sealed partial class BrickGameManager
             for (int i = m_BrickSnapshot.Count - 1; i >= 0; i--)
             {
                 BrickLogic brick = m_BrickSnapshot[i];
-                if (brick.Data.GetDropGem > 0) brick.Data.GetDropGem = 0;
+                if (brick.Data.GetDropGem > 0)
+                {
+                    brick.Data.GetDropGem = 0;
+                    brick.HideSkeletonAnimLogic(true);
+                }
                 if (brick.Data.IsIron)
                 {
                     brick.Data.IsIron = false;

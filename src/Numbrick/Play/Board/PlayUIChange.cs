@@ -3,6 +3,7 @@ namespace Numbrick.Play.Board;
 /// <summary>The match notifications the rules engine sends to the screens; numbered as the game-wide UI-change kinds.</summary>
 public enum PlayUIChange
 {
+    GameTurnBack = 4,
     GameStatus = 5,
     RefreshScore = 7,
     RefreshLineText = 8,

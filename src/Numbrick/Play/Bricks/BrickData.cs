@@ -77,5 +77,8 @@ public sealed class BrickData : BoardEntityData
         GetDropGem = 0;
         IsObstacle = false;
         IsIron = false;
+        // A reused record must not slide or keep another kind's sprite when its builder leaves these unset.
+        m_ShowDownLine = 0;
+        m_InitSprite = string.Empty;
     }
 }

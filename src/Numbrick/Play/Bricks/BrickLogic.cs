@@ -41,6 +41,7 @@ public sealed class BrickLogic : BoardEntityLogic
     private float downPos;
     private float moveSpeed;
     private Vector3 m_SlideTarget;
+    private BrickLook? m_Look;
 
     public BrickData Data => m_BrickData ?? throw new InvalidOperationException("The brick is not shown.");
 
@@ -51,6 +52,9 @@ public sealed class BrickLogic : BoardEntityLogic
     public List<int> Rows => m_YHitRange;
 
     public bool IsHit => m_IsHit;
+
+    /// <summary>The brick's sprite, animation and label style.</summary>
+    public BrickLook? Look => m_Look;
 
     /// <summary>Broken by a revive: undo leaves it broken.</summary>
     public bool IsReviveHit
@@ -73,6 +77,7 @@ public sealed class BrickLogic : BoardEntityLogic
         m_HPPos = SceneObject.Find("HPPos");
         m_SkeletonAnim = SceneObject.Find("Anim");
         m_Body = GetComponent<Rigidbody2D>();
+        m_Look = new BrickLook(Game, m_SpriteRenderer, m_SkeletonAnim, OnSpinAnimComplete);
         m_FadeTick = OnFadeTick;
         m_FadeEnd = OnFadeEnd;
     }
@@ -96,6 +101,7 @@ public sealed class BrickLogic : BoardEntityLogic
     {
         Game.OnBrickHide(this);
         Game.Services.Timers.Cancel(ref FadeTimer);
+        m_Look?.Reset(m_HPText);
         m_HPText = null;
         moveTime = 0f;
         if (m_BrickData != null) ReferencePool.Release(m_BrickData);
@@ -107,14 +113,15 @@ public sealed class BrickLogic : BoardEntityLogic
     {
         SetColliderEnabled(true);
         RefreshHitRange();
-        RefreshColor();
-        BrickType type = Data.BrickType;
-        m_SkeletonAnim?.SetActive(type != BrickType.CannonTopBarrier && type != BrickType.Rise);
+        RefreshColor(true);
         m_HPText = Game.GetBrickHPText(Id);
+        m_Look?.SetupAnim(Data);
+        m_Look?.RefreshSpinAnim(Data, m_HPText, true);
         if (m_HPText != null)
         {
             m_HPText.SetWorldPosition(HpPosition);
             m_HPText.SetText(Data.HP);
+            m_Look?.ApplyHpStyle(Data, m_HPText);
         }
         CheckSetActive();
         if (Data.ShowDownLine > 0) OnTurnEnd(Data.ShowDownLine);
@@ -144,6 +151,7 @@ public sealed class BrickLogic : BoardEntityLogic
             else RefreshColor();
         }
         else if (BrickKinds.IsAddBall(data.BrickType)) SetColliderEnabled(false);
+        m_Look?.RefreshSpinAnim(data, m_HPText, false);
 
         switch (data.BrickType)
         {
@@ -218,6 +226,7 @@ public sealed class BrickLogic : BoardEntityLogic
         SetColliderEnabled(true);
         CheckSetActive();
         RefreshColor();
+        m_Look?.RefreshSpinAnim(Data, m_HPText, true);
     }
 
     /// <summary>The classic obstacle becomes a plain brick with <paramref name="hp"/> points.</summary>
@@ -226,15 +235,22 @@ public sealed class BrickLogic : BoardEntityLogic
         Data.IsObstacle = false;
         Data.HP = hp;
         Data.IsShowHP = hp > 0;
+        Game.GetBrickInitSprite(Data);
         RefreshBrick(false);
     }
 
     /// <summary>The brick just became a gem carrier.</summary>
-    public void OnRandomGem() => RefreshColor();
+    public void OnRandomGem()
+    {
+        Game.GetBrickInitSprite(Data);
+        RefreshColor(true);
+    }
 
     public void HideSkeletonAnimLogic(bool needRefreshBrick)
     {
-        if (needRefreshBrick) RefreshColor();
+        if (!needRefreshBrick) return;
+        Game.GetBrickInitSprite(Data);
+        RefreshColor(true);
     }
 
     /// <summary>Deactivates the brick and hides its entity at once.</summary>
@@ -264,6 +280,7 @@ public sealed class BrickLogic : BoardEntityLogic
         float dt = FrameTime.FixedDeltaTime;
         m_HitSoundCD -= dt;
         m_LaserSoundCD -= dt;
+        m_Look?.Step(dt);
         if (moveTime <= 0f) return;
         moveTime -= dt;
         if (moveTime <= 0f)
@@ -278,10 +295,15 @@ public sealed class BrickLogic : BoardEntityLogic
 
     private Vector3 HpPosition => m_HPPos?.Transform.Position ?? Transform.Position;
 
-    private void RefreshColor()
+    private void RefreshColor(bool isInit = false)
     {
-        if (m_SpriteRenderer == null || m_BrickData == null) return;
-        m_SpriteRenderer.SetSprite(Game.Services.Sprites, BoardTemplates.BrickAtlas, m_BrickData.InitSprite);
+        if (m_BrickData != null) m_Look?.RefreshColor(m_BrickData, isInit);
+    }
+
+    /// <summary>An add brick's hit animation ended: the brick that gave its balls goes away.</summary>
+    private void OnSpinAnimComplete()
+    {
+        if (m_IsHit) SceneObject.SetActive(false);
     }
 
     private void StartFade()

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Numbrick.Play.Bricks;
+using Numbrick.Play.Effects;
+using Numbrick.Shell.DataTables;
+
+namespace Numbrick.Play.Board;
+
+public sealed partial class BrickGameManager
+{
+    private IReadOnlyList<QZBrickAnimInfo> m_BrickAnimRows = Array.Empty<QZBrickAnimInfo>();
+
+    /// <summary>The board's animation assets by name.</summary>
+    public BrickAnimData BrickAnimData { get; } = new();
+
+    /// <summary>The animation-scale rows by brick kind; empty leaves every animation at scale 1.</summary>
+    public IReadOnlyList<QZBrickAnimInfo> BrickAnimRows
+    {
+        get => m_BrickAnimRows;
+        set => m_BrickAnimRows = value ?? Array.Empty<QZBrickAnimInfo>();
+    }
+
+    /// <summary>Writes the sprite name of the brick's kind in the current mode into the record.</summary>
+    public void GetBrickInitSprite(BrickData brickData) =>
+        brickData.InitSprite = BrickAppearance.InitSprite(brickData, IsCannon, brickData.InitSprite);
+
+    /// <summary>The colour step of <paramref name="brickHp"/> against the strongest points in play.</summary>
+    public int GetBrickColor(int brickHp) => BrickAppearance.ColorIndex(brickHp, m_MaxBrickHP);
+
+    /// <summary>The animation asset of the brick's kind, or null for kinds without one.</summary>
+    public BoardAnimAsset? GetBrickSkeletonAsset(BrickData brickData)
+    {
+        string name = BrickAppearance.SkeletonAsset(brickData);
+        return name.Length == 0 ? null : BrickAnimData.GetByName(name);
+    }
+
+    /// <summary>The animation scale of a kind in the current mode: the first row of that kind, else (1, 1).</summary>
+    public Vector2 GetBrickAnimInfo(BrickType type)
+    {
+        for (int i = 0; i < m_BrickAnimRows.Count; i++)
+        {
+            QZBrickAnimInfo row = m_BrickAnimRows[i];
+            if (row.TypeIndex != (int)type) continue;
+            float f = IsCannon ? row.CannonScale : row.LocalScale;
+            return new Vector2(f, f);
+        }
+        return Vector2.One;
+    }
+}

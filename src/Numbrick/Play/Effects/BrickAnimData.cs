@@ -1,0 +1,88 @@
+using Numbrick.Engine.Animation;
+
+namespace Numbrick.Play.Effects;
+
+/// <summary>
+/// The board's animation assets by name: the brick animations, the praise and game-over words, bomb blasts, the
+/// gem decoration and the arena's hit and warning animations. Built in code; every clip is a short keyed scale or
+/// alpha curve standing in for the skeletal animation of the same name.
+/// </summary>
+public sealed class BrickAnimData
+{
+    public const string TeXiaoZi = "TeXiaoZi";
+    public const string LaserAndBomb = "LaserAndBomb";
+    public const string AreaBomb = "AreaBomb";
+    public const string DropGem = "DropGem";
+    public const string Wall = "Wall";
+
+    private readonly List<BoardAnimAsset> m_SkeletonAnimators = new();
+
+    public BrickAnimData()
+    {
+        Add(new BoardAnimAsset("Iron").Add(Clip("iron_appear", 0.4f, scale: (0f, 0.6f, 1.15f, 1f))));
+        Add(new BoardAnimAsset("SquareBrick"));
+        Add(new BoardAnimAsset("TriangleBrick"));
+        Add(new BoardAnimAsset("Brick1x3"));
+        Add(new BoardAnimAsset("Brick1x4"));
+        Add(new BoardAnimAsset("BrickZ"));
+        Add(new BoardAnimAsset("BrickT"));
+        Add(new BoardAnimAsset("BrickCross"));
+        Add(new BoardAnimAsset(LaserAndBomb)
+            .Add(Clip("qx2_1", 0.3f, scale: (1f, 1.3f, 1.1f, 1f)))
+            .Add(Clip("qx2_2", 0.3f, scale: (1f, 1.3f, 1.1f, 1f)))
+            .Add(Clip("qx2_3", 0.3f, scale: (1f, 1.3f, 1.1f, 1f)))
+            .Add(Blast("qx1_1"))
+            .Add(Blast("qx1_2"))
+            .Add(Blast("qx1_3")));
+        Add(new BoardAnimAsset(AreaBomb).Add(Blast("wait_1")));
+        var addBall = new BoardAnimAsset("AddBall");
+        for (int n = 1; n <= 3; n++)
+        {
+            addBall.Add(Clip($"wait_{n}_1", 1f, scale: (1f, 1.08f, 1f, 1f)));
+            addBall.Add(Clip($"wait_{n}_2", 0.3f, scale: (1f, 1.4f, 1.6f, 0f), alpha: (1f, 1f, 0.6f, 0f)));
+        }
+        Add(addBall);
+        Add(new BoardAnimAsset(DropGem).Add(Clip("wait_1", 1.2f, scale: (1f, 1.1f, 1f, 1f), alpha: (0.8f, 1f, 0.8f, 0.8f))));
+        var words = new BoardAnimAsset(TeXiaoZi);
+        foreach (string word in new[] { "Good", "Great", "Excellent", "Amazing", "Unbelievable", "COMPLETE" })
+            words.Add(Clip(word, 1.2f, scale: (0.2f, 1.2f, 1f, 1f), alpha: (1f, 1f, 1f, 0f)));
+        words.Add(Clip("NoSpace", 1.2f, scale: (0.2f, 1.2f, 1f, 1f)));
+        Add(words);
+        Add(new BoardAnimAsset(Wall)
+            .Add(Clip("wait_1", 0.3f, alpha: (0f, 1f, 0.5f, 0f)))
+            .Add(Clip("wait_2", 0.3f, alpha: (0f, 1f, 0.5f, 0f)))
+            .Add(Clip(WarningClip, 1f, alpha: (0.3f, 1f, 0.3f, 0.3f))));
+    }
+
+    /// <summary>The looping clip of the arena's two warnings.</summary>
+    public const string WarningClip = "warning";
+
+    public IReadOnlyList<BoardAnimAsset> SkeletonAnimators => m_SkeletonAnimators;
+
+    /// <summary>The first asset of that name, or null.</summary>
+    public BoardAnimAsset? GetByName(string name)
+    {
+        for (int i = 0; i < m_SkeletonAnimators.Count; i++)
+        {
+            if (m_SkeletonAnimators[i].Name == name) return m_SkeletonAnimators[i];
+        }
+        return null;
+    }
+
+    private void Add(BoardAnimAsset asset) => m_SkeletonAnimators.Add(asset);
+
+    private static AnimationClip Blast(string name) => Clip(name, 0.5f, scale: (0.3f, 1.4f, 1.8f, 2f), alpha: (1f, 1f, 0.5f, 0f));
+
+    /// <summary>A clip keyed at its start, a third, two thirds and its end.</summary>
+    private static AnimationClip Clip(string name, float duration,
+        (float, float, float, float)? scale = null, (float, float, float, float)? alpha = null)
+    {
+        var clip = new AnimationClip(name, duration);
+        if (scale is { } s) clip.Scale = Curve(duration, s);
+        if (alpha is { } a) clip.Alpha = Curve(duration, a);
+        return clip;
+    }
+
+    private static FloatCurve Curve(float duration, (float A, float B, float C, float D) k) =>
+        new FloatCurve().Add(0f, k.A).Add(duration / 3f, k.B).Add(duration * 2f / 3f, k.C).Add(duration, k.D);
+}

@@ -1,0 +1,226 @@
+using Numbrick.Play.Board;
+using Numbrick.Play.Bricks;
+using Numbrick.Play.Props;
+using Numbrick.Shell.DataTables;
+
+namespace Numbrick.Tests.Play;
+
+[Collection(PlayCollection.Name)]
+public class PropEffectTests
+{
+    private const string E = BoardFixture.Empty;
+
+    private static BoardFixture Open(IPropRows rows, int balls, params string[] board)
+    {
+        var f = new BoardFixture();
+        f.WriteStage(1, balls, board);
+        f.Game.PropRows = rows;
+        return f.Start();
+    }
+
+    [Fact]
+    public void Undo_in_stage_mode_takes_back_the_turns_combo_points_and_the_bricks_points()
+    {
+        using BoardFixture f = Open(PropRowsFixture.Shipped(), 1, E, "1:1 1:1 1:1 1:7 . . . . .");
+        f.Brick(8, 1).OnBallHit(1);
+        f.Brick(7, 1).OnBallHit(1);
+        f.Brick(6, 1).OnBallHit(1);
+        f.Brick(5, 1).OnBallHit(2);
+        Assert.Equal(60, f.Game.Score);
+
+        f.Game.TurnBack();
+
+        Assert.Equal(0, f.Game.Score);
+        Assert.Equal(0, f.Game.CurTurnBrickNum);
+        Assert.Equal(new[] { 1, 1, 1, 7 }, f.Game.Bricks.OrderByDescending(b => b.Data.XIndex).Select(b => b.Data.HP));
+    }
+
+    [Fact]
+    public void Undo_without_a_kill_and_undo_outside_stage_mode_keep_the_score()
+    {
+        using BoardFixture f = Open(PropRowsFixture.Shipped(), 1, E, "1:1 1:5 . . . . . . .");
+        f.Brick(7, 1).OnBallHit(1);
+        f.Game.TurnBack();
+        Assert.Equal(0, f.Game.Score);
+        Assert.Equal(5, f.Brick(7, 1).Data.HP);
+
+        using var daily = new BoardFixture();
+        daily.WriteDaily(1, 1, E, "1:1 1:1 . . . . . . .");
+        daily.Start(1, GameMode.DailyStageChallenge);
+        daily.Brick(8, 1).OnBallHit(1);
+        daily.Game.TurnBack();
+        Assert.Equal(0, daily.Game.Score);
+    }
+
+    [Theory]
+    [InlineData(1, 0.5f, 1)]
+    [InlineData(3, 0.5f, 2)]
+    [InlineData(10, 0.5f, 5)]
+    [InlineData(10, 0.3f, 3)]
+    [InlineData(1, 0.3f, 1)]
+    [InlineData(7, 0f, 1)]
+    public void Lightning_damage_is_the_ceiling_of_the_share_and_at_least_one(int hp, float rate, int damage) =>
+        Assert.Equal(damage, BrickGameManager.GetLightningDamage(hp, rate));
+
+    [Fact]
+    public void Lightning_hits_every_brick_with_points_once_and_leaves_the_turn_running()
+    {
+        PropTableRows rows = PropRowsFixture.With((PropId.Lightning, 0.5f, 0));
+        using BoardFixture f = Open(rows, 1, E, "1:1 1:3 1:10 21:0 . . . . .");
+        QZPropInfo info = rows.GetPropInfo(PropId.Lightning)!;
+
+        Assert.True(f.Game.UseLightning(info));
+
+        Assert.Equal(0, f.Brick(8, 1).Data.HP);
+        Assert.Equal(1, f.Brick(7, 1).Data.HP);
+        Assert.Equal(5, f.Brick(6, 1).Data.HP);
+        Assert.False(f.Brick(5, 1).IsHit); // an add brick has no points: lightning passes it by
+        Assert.Equal(10, f.Game.Score);
+        Assert.False(f.Game.IsMatchEnded);
+    }
+
+    [Fact]
+    public void Lasers_on_a_one_brick_board_fill_its_row_and_column_and_never_share_a_cell()
+    {
+        using BoardFixture f = Open(PropRowsFixture.With((PropId.AddMapLaser, 0f, 100)), 1,
+            E, E, E, E, E, ". . . . . . 1:9 . .", E, E, E);
+        BrickLogic target = f.Brick(2, 4);
+
+        Assert.True(f.Game.UseAddMapLaser());
+        f.Match.Tick(2);
+
+        var lasers = f.Game.Bricks.Where(b => b != target).ToList();
+        Assert.Equal(16, lasers.Count);
+        Assert.Equal(16, lasers.Select(b => (b.Data.XIndex, b.Data.YIndex)).Distinct().Count());
+        Assert.All(lasers, b =>
+        {
+            Assert.Equal(0, b.Data.HP);
+            Assert.False(b.Data.IsShowHP);
+            if (b.Data.YIndex == 4) Assert.Equal(BrickType.HLaser, b.Data.BrickType);
+            else
+            {
+                Assert.Equal(2, b.Data.XIndex);
+                Assert.Equal(BrickType.VLaser, b.Data.BrickType);
+            }
+            Assert.Equal(f.Game.CellCentre(b.Data.XIndex, b.Data.YIndex), b.Transform.Position);
+        });
+    }
+
+    [Fact]
+    public void Three_lasers_in_one_use_land_on_three_cells()
+    {
+        using BoardFixture f = Open(PropRowsFixture.With((PropId.AddMapLaser, 0f, 3)), 1, E, E, E, E, E, E, E, E, "1:9 . . . . . . . .");
+        f.Game.UseAddMapLaser();
+        f.Match.Tick(2);
+        var cells = f.Game.Bricks.Where(b => BrickKinds.IsLaser(b.Data.BrickType)).Select(b => (b.Data.XIndex, b.Data.YIndex)).ToList();
+        Assert.Equal(3, cells.Count);
+        Assert.Equal(3, cells.Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData(-2.36f, 0, 5)]   // column 6, left half: irons to its right
+    [InlineData(2.36f, 3, 8)]    // column 2, right half: irons to its left
+    [InlineData(0f, 5, 8)]       // the middle leans left
+    [InlineData(-0.55f, 0, 3)]   // the middle, more than 1.0 nearer the left edge column
+    [InlineData(5.2f, 2, 8)]     // beyond every column, at the right
+    [InlineData(-5.6f, 0, 6)]    // beyond every column, at the left
+    [InlineData(-5.3f, 0, 7)]    // the ball's right edge still in column 8
+    [InlineData(4.6f, 1, 8)]     // column 0
+    public void The_iron_row_fills_the_far_side_of_the_launchers_column(float x, int first, int last)
+    {
+        BrickGameManager.GetIronColumns(x, 0.15f, 1.18f, out int from, out int to);
+        Assert.Equal((first, last), (from, to));
+    }
+
+    [Fact]
+    public void The_iron_row_lies_on_the_bottom_line_takes_no_hit_and_goes_at_the_turn_end()
+    {
+        using BoardFixture f = Open(PropRowsFixture.Shipped(), 1, ". . . . 1:5 . . . .", E, E, E);
+        Assert.True(f.Game.UseAddIron());
+        f.Match.Tick(2);
+
+        var irons = f.Game.Bricks.Where(b => b.Data.IsIron).OrderBy(b => b.Data.XIndex).ToList();
+        Assert.Equal(new[] { 5, 6, 7, 8 }, irons.Select(b => b.Data.XIndex));
+        Assert.All(irons, b => Assert.Equal(0, b.Data.YIndex));
+        Assert.Equal(f.Game.BrickStartPos.Y, irons[0].Transform.Position.Y, 4);
+        Assert.Equal(BrickAppearance.IronSprite, irons[0].Data.InitSprite);
+        irons[0].OnBallHit(3);
+        Assert.False(irons[0].IsHit);
+
+        f.Game.TurnEnd();
+        f.Match.Tick(2);
+        Assert.DoesNotContain(f.Game.Bricks, b => b.Data.IsIron);
+        Assert.False(f.Game.IsMatchEnded);
+    }
+
+    [Fact]
+    public void The_aim_line_takes_the_rows_length_and_reflections_until_the_launcher_resets()
+    {
+        using BoardFixture f = Open(PropRowsFixture.With((PropId.AimLine, 20f, 4)), 1, E, ". . . . 1:5 . . . .");
+        Assert.True(f.Game.UseAimLine());
+        Assert.Equal((20f, 4, true), (f.Player.MaxDistance, f.Player.MaxReflectTimes, f.Player.UseProp));
+
+        f.Player.ResetAuxiliaryLine();
+        Assert.Equal((BoardFixture.Config.MaxSublineDistance, BoardFixture.Config.MaxReflectTimes, false),
+            (f.Player.MaxDistance, f.Player.MaxReflectTimes, f.Player.UseProp));
+    }
+
+    [Fact]
+    public void Extra_balls_multiply_this_turns_balls_by_the_rows_factor()
+    {
+        using BoardFixture f = Open(PropRowsFixture.With((PropId.AddBall, 2f, 0)), 7, E, ". . . . 1:5 . . . .");
+        Assert.True(f.Game.UseAddBallProp());
+        Assert.Equal(7, f.Player.Data.AddBallCount);
+        Assert.Equal(14, f.Player.Data.AllBallCount);
+    }
+
+    [Fact]
+    public void The_cannon_props_hand_their_rows_on_and_answer_their_seconds()
+    {
+        var target = new CannonTarget();
+        using BoardFixture f = Open(PropRowsFixture.With((PropId.CannonClock, 10f, 0), (PropId.CannonAddDamage2, 8f, 3)), 1, E, ". . . . 1:5 . . . .");
+        f.Game.CannonProps = target;
+
+        Assert.Equal(10f, f.Game.UseCannonClock());
+        Assert.Equal(8f, f.Game.UseCannonAddDamage2());
+        f.Game.UseCannonAddDamage(null);
+
+        Assert.Equal(new[] { 10f }, target.Added);
+        Assert.Equal(new int?[] { 3, null }, target.Boosts);
+    }
+
+    [Fact]
+    public void A_prop_without_its_row_does_nothing()
+    {
+        var target = new CannonTarget();
+        using BoardFixture f = Open(PropRowsFixture.With(), 3, E, ". . . . 1:5 . . . .");
+        f.Game.CannonProps = target;
+        int bricks = f.Game.Bricks.Count;
+
+        Assert.False(f.Game.UseAddMapLaser());
+        Assert.False(f.Game.UseAddIron());
+        Assert.False(f.Game.UseAimLine());
+        Assert.False(f.Game.UseAddBallProp());
+        Assert.False(f.Game.UseLightning(null));
+        Assert.Equal(0f, f.Game.UseCannonClock());
+        Assert.Equal(0f, f.Game.UseCannonAddDamage1());
+        f.Match.Tick(2);
+
+        Assert.Equal(bricks, f.Game.Bricks.Count);
+        Assert.Equal(0, f.Player.Data.AddBallCount);
+        Assert.False(f.Player.UseProp);
+        Assert.Empty(target.Added);
+        Assert.Empty(target.Boosts);
+    }
+
+    private sealed class CannonTarget : ICannonPropTarget
+    {
+        public List<float> Added { get; } = new();
+
+        public List<int?> Boosts { get; } = new();
+
+        public void AddCountdownSeconds(float seconds) => Added.Add(seconds);
+
+        public void SetCannonAddDamage(QZPropInfo? info) => Boosts.Add(info?.Damage);
+    }
+}
