@@ -209,7 +209,8 @@ public sealed class PlayerLogic : BoardEntityLogic
         float x = Transform.Position.X;
         Vector3 local = m_CountTextNode.Transform.LocalPosition;
         float lx = MathF.Abs(local.X);
-        bool right = x > -TextBorder && x >= TextBorder; // at the left wall and in the middle: to the right
+        // Only at the right wall does the count move to the launcher's left.
+        bool right = x >= TextBorder;
         m_CountTextNode.Transform.LocalPosition = new Vector3(right ? -lx : lx, local.Y, 0f);
         Game.CurGameForm?.SetBallTextAlignment(right);
         Game.CurGameForm?.SetBallTextPos(m_CountTextNode.Transform.Position);
