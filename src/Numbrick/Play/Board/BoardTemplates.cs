@@ -57,6 +57,7 @@ public static class BoardTemplates
         TryRegister(registry, tables, PlayTables.CannonTriangleRow, () => BuildBrick(game, game.CannonBrickSize, triangle: true, "CannonTriangle"));
         TryRegister(registry, tables, PlayTables.CannonPropRow, () => BuildBrick(game, game.CannonBrickSize, triangle: false, "CannonProp"));
         TryRegister(registry, tables, PlayTables.CannonTopBarrierRow, () => BuildBrick(game, game.CannonBrickSize, triangle: false, "TopBarrier"));
+        Effects.EffectTemplates.Register(game);
     }
 
     private static void TryRegister(TemplateRegistry registry, PlayTables tables, int row, Func<SceneObject> factory)

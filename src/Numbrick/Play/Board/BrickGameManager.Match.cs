@@ -33,6 +33,7 @@ public sealed partial class BrickGameManager
     {
         m_MatchEnded = false;
         CancelTimers();
+        HideGameOverSkeletonAnim();
         float launchX = PlayerStartPos.X;
         int balls;
         switch (m_CurGameMode)

@@ -82,6 +82,7 @@ public sealed partial class BrickGameManager
         }
 
         CheckStageStatus(praise != null, true);
+        if (praise != null && (!m_IsGameOver || m_CurGameMode == GameMode.HundredBall)) ShowTeXiaoZi(praise);
 
         if (praise != null && (!m_IsGameOver || m_CurGameMode == GameMode.HundredBall) && m_IsWin)
         {
@@ -127,6 +128,7 @@ public sealed partial class BrickGameManager
         {
             LogDebug("GameOver");
             Services.Timers.Cancel(ref GameOverTimer);
+            if (m_CurGameMode != GameMode.HundredBall) ShowTeXiaoZi(Effects.SkeletonAnimLogic.NoSpace);
             if (m_CurGameMode == GameMode.HundredBall && !isShowTeXiaoZi) GameOver();
             else GameOverTimer = Services.Timers.After(1.2f, m_GameOverAction ??= GameOver);
         }

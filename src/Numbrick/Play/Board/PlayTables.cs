@@ -17,6 +17,7 @@ public sealed class PlayTables
     public const int TriangleBrickRow = 3;
     public const int PlayerRow = 4;
     public const int DropBallRow = 5;
+    public const int BgRow = 6;
     public const int PieceRow = 7;
     public const int FixRow = 8;
     public const int SkeletonAnimRow = 9;

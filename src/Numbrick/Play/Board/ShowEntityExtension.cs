@@ -12,7 +12,7 @@ namespace Numbrick.Play.Board;
 /// holds, the logic type and the group. Balls show at once, so a volley never ends while a ball is still loading;
 /// everything else completes on the next update.
 /// </summary>
-public static class ShowEntityExtension
+public static partial class ShowEntityExtension
 {
     public static BallLogic? ShowBall(this BrickGameManager game, BallData data) =>
         game.Services.Entities.ShowEntityNow(EntitySerialIds.GenerateSerialId(), typeof(BallLogic),

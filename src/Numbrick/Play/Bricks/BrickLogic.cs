@@ -143,10 +143,14 @@ public sealed class BrickLogic : BoardEntityLogic
             if (data.HP <= 0)
             {
                 SetColliderEnabled(false);
-                m_ColorIndex = BrickKinds.IsBomb(data.BrickType) ? 0 : QZMath.RandomRange(1, 12);
+                bool bomb = BrickKinds.IsBomb(data.BrickType);
+                if (bomb) Game.ShowBombBlast(data.BrickType, HpPosition);
+                m_ColorIndex = bomb ? 0 : QZMath.RandomRange(1, 12);
                 SceneObject.SetActive(false);
+                Game.BrickExplode(HpPosition, m_ColorIndex);
                 m_HPText?.SetActive(false);
                 Game.AddScore(this);
+                m_Look?.HideDecoration();
             }
             else RefreshColor();
         }
@@ -220,6 +224,7 @@ public sealed class BrickLogic : BoardEntityLogic
     public void OnTurnBack()
     {
         if (m_IsReviveHit) return;
+        bool restored = Data.HP <= 0 && m_CurTurnHP > 0;
         m_IsHit = false;
         Data.HP = m_CurTurnHP;
         m_HPText?.SetText(Data.HP);
@@ -227,6 +232,7 @@ public sealed class BrickLogic : BoardEntityLogic
         CheckSetActive();
         RefreshColor();
         m_Look?.RefreshSpinAnim(Data, m_HPText, true);
+        if (restored) Game.ShowUndoBurst(Transform.Position, BrickKinds.IsBomb(Data.BrickType) ? 0 : m_ColorIndex);
     }
 
     /// <summary>The classic obstacle becomes a plain brick with <paramref name="hp"/> points.</summary>
@@ -242,12 +248,14 @@ public sealed class BrickLogic : BoardEntityLogic
     /// <summary>The brick just became a gem carrier.</summary>
     public void OnRandomGem()
     {
+        Game.ShowGemDecoration(this);
         Game.GetBrickInitSprite(Data);
         RefreshColor(true);
     }
 
     public void HideSkeletonAnimLogic(bool needRefreshBrick)
     {
+        m_Look?.HideDecoration();
         if (!needRefreshBrick) return;
         Game.GetBrickInitSprite(Data);
         RefreshColor(true);

@@ -26,6 +26,7 @@ public sealed class BrickLook
     private bool m_ListensForHitEnd;
     private int m_ColorIndex;
     private float m_HpScaleCD;
+    private SkeletonAnimLogic? mSkeletonAnimLogic;
 
     /// <param name="onAddBallHitEnd">Runs when an add brick's hit animation has played to its end.</param>
     public BrickLook(BrickGameManager game, SpriteRenderer? skin, SceneObject? anim, Action onAddBallHitEnd)
@@ -137,12 +138,33 @@ public sealed class BrickLook
         if (label is IBrickHpLabelStyle style) style.SetFontSize(BrickAppearance.HpFontSize(data.BrickType, m_Game.IsCannon));
     }
 
+    /// <summary>The gem decoration riding on the brick, or null.</summary>
+    public SkeletonAnimLogic? Decoration => mSkeletonAnimLogic;
+
+    /// <summary>The decoration attaches itself when it shows.</summary>
+    public void SetDecoration(SkeletonAnimLogic logic) => mSkeletonAnimLogic = logic;
+
+    /// <summary>The decoration is hiding: forget it when it is ours.</summary>
+    public void ForgetDecoration(SkeletonAnimLogic logic)
+    {
+        if (mSkeletonAnimLogic == logic) mSkeletonAnimLogic = null;
+    }
+
+    /// <summary>Hides the decoration at once, if any.</summary>
+    public void HideDecoration()
+    {
+        SkeletonAnimLogic? decoration = mSkeletonAnimLogic;
+        mSkeletonAnimLogic = null;
+        decoration?.OnHideNow();
+    }
+
     /// <summary>One physics step of the label pulse cooldown.</summary>
     public void Step(float seconds) => m_HpScaleCD -= seconds;
 
     /// <summary>Forgets the brick's look before its entity is reused.</summary>
     public void Reset(IBrickHpLabel? label)
     {
+        HideDecoration();
         StopListening();
         if (label is IBrickHpLabelStyle style) style.StopPulse();
         m_HpScaleCD = 0f;

@@ -29,6 +29,12 @@ public abstract class PlayerBaseState : FsmState<PlayerLogic>
 
     public virtual void OnRecycleBall(BallLogic logic) { }
 
+    /// <summary>A dropped extra ball was shown.</summary>
+    public virtual void OnStopShoot(DropBallLogic logic) { }
+
+    /// <summary>A dropped extra ball reached the return point.</summary>
+    public virtual void DropBallLogicMoveEnd() { }
+
     /// <summary>A ball finished its return move; it stands for <paramref name="damage"/> balls.</summary>
     public virtual void OnDoMoveByDelayAction(int damage) { }
 

@@ -15,7 +15,7 @@ namespace Numbrick.Play.Launcher;
 /// match and the aim preview parts. Its turn machine "PlayerActorFsm" runs prepare, aim, shoot and end; every
 /// event from the rules engine goes to the current state.
 /// </summary>
-public sealed class PlayerLogic : BoardEntityLogic
+public sealed partial class PlayerLogic : BoardEntityLogic
 {
     public const string FsmName = "PlayerActorFsm";
 

@@ -33,6 +33,8 @@ public sealed class PlayerShootState : PlayerBaseState
     private bool mIsInCheckSpeedUp;
     private float mCurSpeedUpDelay;
     private BallShootStatus mBallShootStatus;
+    private Action<DropBallLogic>? m_DropBallLand;
+    private Action<DropBallLogic>? m_DropBallMoveEnd;
 
     public PlayerShootState(int speedUpScale) => mTimeScale = Math.Max(1, speedUpScale);
 
@@ -53,6 +55,7 @@ public sealed class PlayerShootState : PlayerBaseState
     {
         m_Owner = fsm.Owner;
         mBallShootStatus = BallShootStatus.None;
+        m_DropBallMoveEnd = OnDropBallArrived;
     }
 
     protected override void OnEnter(IFsm<PlayerLogic> fsm)
@@ -115,6 +118,7 @@ public sealed class PlayerShootState : PlayerBaseState
         mFirstBallLogic = null;
         owner.ShootBallLogics.Clear();
         owner.HideAllBallLogic();
+        owner.HideAllDropBallLogic();
         // Leaving mid-volley (restart, quit) must not leave the game sped up.
         owner.Game.Services.Loop.Time.TimeScale = owner.Game.Services.Loop.Time.TimeScale == 0f ? 0f : 1f;
     }
@@ -162,8 +166,44 @@ public sealed class PlayerShootState : PlayerBaseState
 
     public override void OnAddDropBall(Vector3 position, int count)
     {
-        // The dropped ball is collected on its way down: it joins the count at the volley end.
-        if (!mStopShootBall) mDropBallCount += count;
+        if (mStopShootBall || m_Owner == null) return;
+        // Counted when requested, whether or not the ball completes its flight: it joins the balls at the volley end.
+        if (!m_Owner.Data.IsCannon) mDropBallCount += count;
+        BrickGameManager game = m_Owner.Game;
+        for (int i = 0; i < count; i++)
+        {
+            DropBallData data = ReferencePool.Acquire<DropBallData>();
+            data.Fill(game.Services.Tables.EntityId(PlayTables.DropBallRow));
+            data.Position = position;
+            data.TargetMovePosition = new Vector2(position.X, game.PlayerStartPos.Y);
+            game.ShowDropBall(data);
+        }
+    }
+
+    public override void OnStopShoot(DropBallLogic logic)
+    {
+        if (m_Owner == null) return;
+        if (mStopShootBall)
+        {
+            m_Owner.HideAllDropBallLogic();
+            return;
+        }
+        logic.DoDropMove(m_DropBallLand ??= OnDropBallLanded);
+    }
+
+    public override void DropBallLogicMoveEnd()
+    {
+        if (m_Owner == null || !m_Owner.Data.IsCannon) return;
+        DropBallDamage.AppendCannonBall(m_Owner.Data);
+    }
+
+    private void OnDropBallArrived(DropBallLogic logic) => DropBallLogicMoveEnd();
+
+    /// <summary>The fall ended: on to the return point as it stands now (the first ball back may have moved it).</summary>
+    private void OnDropBallLanded(DropBallLogic logic)
+    {
+        if (m_Owner == null) return;
+        logic.DoRecycleMove(m_Owner.RecycleBallPosition, m_DropBallMoveEnd);
     }
 
     public override void OnForceAddBall(int count)
@@ -200,6 +240,7 @@ public sealed class PlayerShootState : PlayerBaseState
                 owner.Data.CurBallCount += mDropBallCount;
                 mRecycleBallCount += mDropBallCount;
                 mDropBallCount = 0;
+                owner.HideAllDropBallLogic();
                 owner.Data.ResetAddCount();
                 mShootEnd = true;
                 mIsInShooting = false;
@@ -208,6 +249,7 @@ public sealed class PlayerShootState : PlayerBaseState
                 mShootEnd = true;
                 mIsTurnBackRecycle = true;
                 mDropBallCount = 0;
+                owner.HideAllDropBallLogic();
                 mIsInShooting = false;
                 break;
             case BallShootStatus.CannonGameEnd:
@@ -334,6 +376,7 @@ public sealed class PlayerShootState : PlayerBaseState
             data.HandlerBallCount();
         }
         mDropBallCount = 0;
+        owner.PruneDropBallLogics();
         if (mFirstBallLogic != null) mFirstBallLogic.HideNow();
         mFirstBallLogic = null;
         owner.SetTransformPosition(owner.RecycleBallPosition, true);

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Numbrick.Engine.Framework.Pooling;
+using Numbrick.Play.Bricks;
+using Numbrick.Play.Effects;
+
+namespace Numbrick.Play.Board;
+
+public sealed partial class BrickGameManager
+{
+    /// <summary>Where praise words and the game-over text show: the middle of the board.</summary>
+    public static readonly Vector3 TextEffectPos = new(0f, 1.2f, 0f);
+
+    /// <summary>Sound id of a bomb blast.</summary>
+    public const int ExplodeSound = 10;
+
+    private int m_GameOverGeneration;
+
+    /// <summary>Plays the board's sounds; null plays none (headless play).</summary>
+    public IBoardSounds? Sounds { get; set; }
+
+    /// <summary>The "NoSpace" text while it shows.</summary>
+    public SkeletonAnimLogic? GameOverSkeletonAnim { get; private set; }
+
+    public void PlaySound(int soundId) => Sounds?.PlaySound(soundId);
+
+    /// <summary>A praise word, the game-over text or "COMPLETE": once over the board, hidden when done.</summary>
+    public void ShowTeXiaoZi(string word) =>
+        ShowAnim(BrickAnimData.TeXiaoZi, word, TextEffectPos, loop: false, autoHide: true, brick: null);
+
+    /// <summary>A bomb's blast at <paramref name="position"/> with the blast sound; other kinds show none.</summary>
+    public void ShowBombBlast(BrickType type, Vector3 position)
+    {
+        (string asset, string clip) = type switch
+        {
+            BrickType.HBomb => (BrickAnimData.LaserAndBomb, "qx1_2"),
+            BrickType.VBomb => (BrickAnimData.LaserAndBomb, "qx1_1"),
+            BrickType.CrossBomb => (BrickAnimData.LaserAndBomb, "qx1_3"),
+            BrickType.AreaBomb => (BrickAnimData.AreaBomb, "wait_1"),
+            _ => (string.Empty, string.Empty),
+        };
+        if (asset.Length == 0) return;
+        ShowAnim(asset, clip, position, loop: false, autoHide: true, brick: null);
+        PlaySound(ExplodeSound);
+    }
+
+    /// <summary>The looping gem decoration on a gem carrier; the brick hides it.</summary>
+    public void ShowGemDecoration(BrickLogic brick) =>
+        ShowAnim(BrickAnimData.DropGem, "wait_1", brick.Transform.Position, loop: true, autoHide: false, brick);
+
+    /// <summary>The burst of a breaking brick in its colour step (0 for bombs).</summary>
+    public void BrickExplode(Vector3 position, int colorIndex) => ShowBurst(EffectData.BrickBurst, position, colorIndex);
+
+    /// <summary>The burst of a brick that an undo brought back.</summary>
+    public void ShowUndoBurst(Vector3 position, int colorIndex) => ShowBurst(EffectData.UndoBurst, position, colorIndex);
+
+    /// <summary>A score token from <paramref name="from"/> to the score display at <paramref name="target"/>.</summary>
+    public void ShowScoreToken(Vector3 from, Vector3 target)
+    {
+        EffectData data = ReferencePool.Acquire<EffectData>();
+        data.Position = from;
+        data.moveTargetPos = target;
+        data.Fill(EffectData.ScoreToken);
+        this.ShowEffect(data);
+    }
+
+    /// <summary>Registers the game-over text; false when it was asked for before the last restart.</summary>
+    internal bool SetGameOverSkeletonAnim(SkeletonAnimLogic logic, int generation)
+    {
+        if (generation != m_GameOverGeneration) return false;
+        GameOverSkeletonAnim = logic;
+        return true;
+    }
+
+    internal void ClearGameOverSkeletonAnim(SkeletonAnimLogic logic)
+    {
+        if (GameOverSkeletonAnim == logic) GameOverSkeletonAnim = null;
+    }
+
+    /// <summary>
+    /// Hides the game-over text of the match that is being left or restarted; a text still loading is refused when
+    /// it arrives, so no stale "NoSpace" outlives the match.
+    /// </summary>
+    public void HideGameOverSkeletonAnim()
+    {
+        m_GameOverGeneration++;
+        SkeletonAnimLogic? anim = GameOverSkeletonAnim;
+        GameOverSkeletonAnim = null;
+        anim?.OnHideNow();
+    }
+
+    private void ShowBurst(int typeId, Vector3 position, int colorIndex)
+    {
+        EffectData data = ReferencePool.Acquire<EffectData>();
+        data.Position = position;
+        data.colorIndex = colorIndex;
+        data.PieceAnimTime = Config.PieceAnimTime;
+        data.Fill(typeId);
+        this.ShowEffect(data);
+    }
+
+    private void ShowAnim(string assetName, string clip, Vector3 position, bool loop, bool autoHide, BrickLogic? brick)
+    {
+        SkeletonAnimData data = ReferencePool.Acquire<SkeletonAnimData>();
+        data.Fill(Services.Tables.EntityId(PlayTables.SkeletonAnimRow));
+        data.Position = position;
+        data.animAsset = BrickAnimData.GetByName(assetName);
+        data.animName = clip;
+        data.isLoop = loop;
+        data.AutoHide = autoHide;
+        data.BrickLogic = brick;
+        data.GameOverGeneration = m_GameOverGeneration;
+        this.ShowSkeletonAnim(data);
+    }
+}
