@@ -212,6 +212,13 @@ public sealed class BallLogic : BoardEntityLogic, IContactListener
 
         switch (tag)
         {
+            case "WallTop": wall?.ShowTopHit(); break;
+            case "WallLeft": wall?.ShowLeftHit(); break;
+            case "WallRight": wall?.ShowRightHit(); break;
+        }
+
+        switch (tag)
+        {
             case "WallBottom" when mBallStatus == BallStatus.TriggerEnterWallBottom:
                 if (!dynamic) return;
                 Body.Velocity = Vector2.Zero;

@@ -1,0 +1,139 @@
+using System.Numerics;
+using Numbrick.Play.Board;
+using Numbrick.Play.Bricks;
+using Numbrick.Play.Effects;
+
+namespace Numbrick.Tests.Play;
+
+[Collection(PlayCollection.Name)]
+public class BoardEffectTests
+{
+    private const string E = BoardFixture.Empty;
+
+    private static BoardFixture Open(params string[] rows)
+    {
+        var f = new BoardFixture();
+        f.WriteStage(1, 1, rows.Length == 0 ? new[] { E, ". . . . 1:5 . . . ." } : rows);
+        return f.Start();
+    }
+
+    private static List<T> Live<T>(BoardFixture f) where T : Numbrick.Engine.Framework.Entities.EntityLogic
+    {
+        var found = new List<T>();
+        f.Game.Services.Entities.GetEntityGroup(BrickGameManager.EffectGroup)!.Root.GetComponentsInChildren(found);
+        return found.Where(l => l.Available).ToList();
+    }
+
+    [Fact]
+    public void A_score_token_reaches_its_target_in_eight_tenths_of_a_second_and_goes()
+    {
+        using BoardFixture f = Open();
+        var target = new Vector3(3f, 7f, 0f);
+        f.Game.ShowScoreToken(Vector3.Zero, target);
+        f.Match.Tick();
+        EffectLogic token = Assert.Single(Live<EffectLogic>(f));
+
+        f.Match.Tick(36); // 0.6 s
+        Assert.True(token.IsFlying);
+        Assert.True(f.Match.RunUntil(() => !token.Available, 20));
+        Assert.Equal(target, token.Transform.Position);
+    }
+
+    [Fact]
+    public void A_breaking_brick_bursts_in_its_colour_and_the_burst_goes_when_its_particles_are_done()
+    {
+        using BoardFixture f = Open();
+        f.Brick(4, 1).OnBallHit(5);
+        f.Match.Tick();
+        EffectLogic burst = Assert.Single(Live<EffectLogic>(f));
+        Assert.Equal(EffectData.BrickBurst, burst.Data!.TypeId);
+        Assert.InRange(burst.Data.colorIndex, 1, 11);
+        Assert.Contains("Piece" + burst.Data.colorIndex, burst.Entity.AssetName);
+
+        f.Match.Tick((int)(EffectTemplates.BurstSeconds * 60) + 2);
+        Assert.False(burst.Available);
+    }
+
+    [Fact]
+    public void Undo_of_a_broken_brick_shows_the_restore_burst()
+    {
+        using BoardFixture f = Open();
+        f.Brick(4, 1).OnBallHit(5);
+        f.Match.Tick(40);
+        f.Game.TurnBack();
+        f.Match.Tick();
+        EffectLogic restore = Assert.Single(Live<EffectLogic>(f));
+        Assert.Equal(EffectData.UndoBurst, restore.Data!.TypeId);
+        Assert.Equal(5, f.Brick(4, 1).Data.HP);
+    }
+
+    [Fact]
+    public void A_praise_word_plays_its_sound_once_and_hides_when_done()
+    {
+        using BoardFixture f = Open();
+        var sounds = new Sounds();
+        f.Game.Sounds = sounds;
+        f.Game.ShowTeXiaoZi("Great");
+        f.Match.Tick();
+        SkeletonAnimLogic word = Assert.Single(Live<SkeletonAnimLogic>(f));
+        Assert.Equal(new[] { 14 }, sounds.Played);
+        Assert.Equal("Great", word.Anim!.CurrentClipName);
+
+        Assert.True(f.Match.RunUntil(() => !word.Available, 120));
+        Assert.Equal(new[] { 14 }, sounds.Played);
+    }
+
+    [Fact]
+    public void A_looping_decoration_stays_until_its_brick_hides_it()
+    {
+        using BoardFixture f = Open();
+        BrickLogic brick = f.Brick(4, 1);
+        brick.Data.GetDropGem = 2;
+        brick.OnRandomGem();
+        f.Match.Tick(200);
+        SkeletonAnimLogic gem = Assert.Single(Live<SkeletonAnimLogic>(f));
+        Assert.Same(gem, brick.Look!.Decoration);
+
+        brick.OnBallHit(5);
+        Assert.False(gem.Available);
+        Assert.Null(brick.Look.Decoration);
+    }
+
+    [Fact]
+    public void The_game_over_text_registers_itself_and_a_restart_hides_it_even_while_it_loads()
+    {
+        using BoardFixture f = Open();
+        f.Game.ShowTeXiaoZi(SkeletonAnimLogic.NoSpace);
+        f.Match.Tick();
+        SkeletonAnimLogic text = Assert.Single(Live<SkeletonAnimLogic>(f));
+        Assert.Same(text, f.Game.GameOverSkeletonAnim);
+
+        f.Game.CreateGame();
+        Assert.False(text.Available);
+        Assert.Null(f.Game.GameOverSkeletonAnim);
+
+        // Asked for, then the match restarts before the text has loaded.
+        f.Game.ShowTeXiaoZi(SkeletonAnimLogic.NoSpace);
+        f.Game.CreateGame();
+        f.Match.Tick(2);
+        Assert.Null(f.Game.GameOverSkeletonAnim);
+        Assert.Empty(Live<SkeletonAnimLogic>(f));
+    }
+
+    [Fact]
+    public void A_lost_turn_shows_the_game_over_text()
+    {
+        using BoardFixture f = Open(". . . . 1:50 . . . .");
+        f.Game.TurnEnd();
+        f.Match.Tick();
+        Assert.NotNull(f.Game.GameOverSkeletonAnim);
+        Assert.Equal(SkeletonAnimLogic.NoSpace, f.Game.GameOverSkeletonAnim!.Data!.animName);
+    }
+
+    private sealed class Sounds : IBoardSounds
+    {
+        public List<int> Played { get; } = new();
+
+        public void PlaySound(int soundId) => Played.Add(soundId);
+    }
+}

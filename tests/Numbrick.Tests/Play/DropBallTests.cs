@@ -1,0 +1,103 @@
+using Numbrick.Play.Balls;
+using Numbrick.Play.Board;
+using Numbrick.Play.Bricks;
+using Numbrick.Play.Launcher;
+
+namespace Numbrick.Tests.Play;
+
+[Collection(PlayCollection.Name)]
+public class DropBallTests
+{
+    private const string E = BoardFixture.Empty;
+
+    /// <summary>An add-three brick in row 4 straight above the launcher, and a strong brick far off so the board is not won.</summary>
+    private static BoardFixture Open()
+    {
+        var f = new BoardFixture();
+        f.WriteStage(1, 1, E, E, E, E, E, ". . . . 23:0 . . . 1:90", E, E, E);
+        return f.Start();
+    }
+
+    /// <summary>Fires straight up and runs until the add brick has been hit.</summary>
+    private static void ShootUntilDropped(BoardFixture f)
+    {
+        f.Game.SetPlayerAngle(90f);
+        f.Game.PlayerShootBall();
+        Assert.True(f.Match.RunUntil(() => f.Player.DropBallLogics.Count == 3, 120), "No dropped balls appeared.");
+    }
+
+    [Fact]
+    public void Three_dropped_balls_fall_from_the_brick_fly_home_and_count_at_the_volley_end()
+    {
+        using BoardFixture f = Open();
+        float brickX = f.Brick(4, 4).Transform.Position.X;
+        ShootUntilDropped(f);
+        var drops = f.Player.DropBallLogics.ToList();
+        Assert.All(drops, d => Assert.Equal(new System.Numerics.Vector2(brickX, f.Game.PlayerStartPos.Y), d.Data.TargetMovePosition));
+        Assert.Equal(1, f.Player.Data.CurBallCount);
+
+        f.Match.Tick(7); // the 0.1 s fall is over
+        Assert.All(drops, d => Assert.True(d.IsDoMove));
+        Assert.True(f.Match.RunUntil(() => drops.All(d => d.IsHide), 60), "The dropped balls never arrived.");
+
+        Assert.True(f.Match.RunUntil(() => f.Player.CurrentState is PlayerAimSate, 60 * 20));
+        Assert.Equal(4, f.Player.Data.CurBallCount);
+        Assert.Empty(f.Player.DropBallLogics); // pruned at the volley end
+    }
+
+    [Fact]
+    public void Undo_while_dropped_balls_fly_hides_them_and_forfeits_them()
+    {
+        using BoardFixture f = Open();
+        f.Game.PropRows = PropRowsFixture.Shipped();
+        ShootUntilDropped(f);
+        var drops = f.Player.DropBallLogics.ToList();
+
+        f.Game.TurnBack();
+
+        Assert.All(drops, d => Assert.True(d.IsHide));
+        Assert.Empty(f.Player.DropBallLogics);
+        Assert.True(f.Match.RunUntil(() => f.Player.CurrentState is PlayerAimSate, 60 * 20));
+        Assert.Equal(1, f.Player.Data.CurBallCount);
+    }
+
+    [Fact]
+    public void Recall_while_dropped_balls_fly_hides_them_and_keeps_them()
+    {
+        using BoardFixture f = Open();
+        ShootUntilDropped(f);
+        var drops = f.Player.DropBallLogics.ToList();
+
+        f.Game.RecycleAllBall();
+
+        Assert.All(drops, d => Assert.True(d.IsHide));
+        Assert.True(f.Match.RunUntil(() => f.Player.CurrentState is PlayerAimSate, 60 * 20));
+        Assert.Equal(4, f.Player.Data.CurBallCount);
+    }
+
+    [Fact]
+    public void An_add_brick_hit_while_aiming_shows_and_counts_nothing()
+    {
+        using BoardFixture f = Open();
+        f.Brick(4, 4).OnBallHit(1);
+        f.Match.Tick(30);
+        Assert.Empty(f.Player.DropBallLogics);
+        Assert.Equal(1, f.Player.Data.CurBallCount);
+    }
+
+    [Theory]
+    [InlineData(50, 2)]
+    [InlineData(30, 1)]
+    [InlineData(70, 2)]
+    public void A_dropped_ball_reaching_the_cannon_continues_its_damage_rule(int balls, int damage)
+    {
+        var data = new PlayerData { GameMode = GameMode.Cannon, CurBallCount = balls };
+        data.HandlerBallCount();
+        int queued = data.BallDamages.Count;
+
+        DropBallDamage.AppendCannonBall(data);
+
+        Assert.Equal(queued + 1, data.BallDamages.Count);
+        Assert.Equal(damage, data.BallDamages[^1].Damage);
+    }
+}
