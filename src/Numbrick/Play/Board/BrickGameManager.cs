@@ -78,6 +78,7 @@ public sealed partial class BrickGameManager
         GameData = m_Store.Load(MaxStageNum, MaxCannonNum, Config.UnlockCannon, out _);
         RefreshNextStageId();
         RefreshNextCannonId();
+        CheckRewardConfig();
     }
 
     public PlayServices Services { get; }
