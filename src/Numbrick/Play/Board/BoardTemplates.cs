@@ -123,6 +123,11 @@ public static class BoardTemplates
             body.AddPolygon(points);
         }
         else body.AddBox(new Vector2(h * 2f, h * 2f));
+        // Prop bricks (lasers, extra balls, rise) let balls through and only report the touch.
+        if (root.Layer == BrickGameManager.MapPropLayer)
+        {
+            for (int i = 0; i < body.Body.Colliders.Count; i++) body.Body.Colliders[i].IsTrigger = true;
+        }
         return root;
     }
 

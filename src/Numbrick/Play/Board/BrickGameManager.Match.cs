@@ -59,6 +59,7 @@ public sealed partial class BrickGameManager
             default:
                 // The classic line rule builds its own board; the match starts on an empty one with one ball.
                 ClearData();
+                ResetClassicCounters();
                 HideAllBrick();
                 Notify(PlayUIChange.StartGame);
                 balls = 1;

@@ -62,6 +62,12 @@ public sealed partial class BrickGameManager
         {
             if (brickDatas[i].YIndex - mDownLine <= 9) m_MaxBrickHP = Math.Max(m_MaxBrickHP, brickDatas[i].HP);
         }
+        if (m_CurGameMode is GameMode.Classic or GameMode.DailyClassicChallenge)
+        {
+            // The next classic line gets score + 2 points, its doubles twice that.
+            int next = m_DoubleShowCD != 0 || m_Score == -1 ? m_Score + 2 : (2 * m_Score) + 4;
+            m_MaxBrickHP = Math.Max(m_MaxBrickHP, next);
+        }
 
         if (m_CurGameMode != GameMode.HundredBall)
         {
@@ -207,6 +213,7 @@ public sealed partial class BrickGameManager
     private void DelayedTurnBody()
     {
         if (m_CurGameMode is GameMode.Stage or GameMode.DailyStageChallenge && mDownLine >= 2) DropGems();
+        if (m_CurGameMode is GameMode.Classic or GameMode.DailyClassicChallenge) RunObstacleCountdown();
         NotifyStatus();
     }
 

@@ -150,6 +150,20 @@ public sealed partial class BrickGameManager
         set => m_IsLastTurnRevive = value;
     }
 
+    /// <summary>The one advertisement revive of this match is used.</summary>
+    public bool HasADRevive
+    {
+        get => m_HasADRevive;
+        set => m_HasADRevive = value;
+    }
+
+    /// <summary>Revives paid with gems in this match.</summary>
+    public int GemReviveNum
+    {
+        get => m_GemReviveNum;
+        set => m_GemReviveNum = value;
+    }
+
     /// <summary>Rows the board moved at the last turn end.</summary>
     public int DownLine => mDownLine;
 

@@ -47,6 +47,16 @@ public sealed class PlayerData : BoardEntityData
     public void ResetAddCount() => AddBallCount = 0;
 
     /// <summary>
+    /// The extra balls of a multiplier: (int)(all × rate) - all, the product in single precision and truncated.
+    /// Never below 0, so a rate under 1 takes no balls away.
+    /// </summary>
+    public static int ExtraBallsFor(int allBallCount, float rate)
+    {
+        float product = allBallCount * rate;
+        return Math.Max(0, (int)product - allBallCount);
+    }
+
+    /// <summary>
     /// Rebuilds the damage list for <see cref="AllBallCount"/> and answers the highest damage per ball. Normal modes
     /// spread a count of 100 or more over 100 balls (the higher damages last in the list, which fires from its
     /// end); the cannon gives damage 2 to the balls beyond 50, at the front. The total is at least 1, so a volley

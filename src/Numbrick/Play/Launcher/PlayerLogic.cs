@@ -208,7 +208,7 @@ public sealed class PlayerLogic : BoardEntityLogic
         float x = Transform.Position.X;
         Vector3 local = m_CountTextNode.Transform.LocalPosition;
         float lx = MathF.Abs(local.X);
-        bool right = x > -TextBorder && x >= TextBorder;
+        bool right = x > -TextBorder && x >= TextBorder; // at the left wall and in the middle: to the right
         m_CountTextNode.Transform.LocalPosition = new Vector3(right ? -lx : lx, local.Y, 0f);
         Game.CurGameForm?.SetBallTextAlignment(right);
         Game.CurGameForm?.SetBallTextPos(m_CountTextNode.Transform.Position);
@@ -332,13 +332,7 @@ public sealed class PlayerLogic : BoardEntityLogic
 
     public int GetBallCount() => Data.CurBallCount;
 
-    /// <summary>(int)(all × rate) - all in single precision; never below 0, so a rate under 1 takes nothing away.</summary>
-    private int ExtraFor(float rate)
-    {
-        int all = Data.AllBallCount;
-        float product = all * rate;
-        return Math.Max(0, (int)product - all);
-    }
+    private int ExtraFor(float rate) => PlayerData.ExtraBallsFor(Data.AllBallCount, rate);
 
     private void SetExtraBalls(int extra)
     {

@@ -131,10 +131,7 @@ public sealed class PlayerShootState : PlayerBaseState
         if (mStopShootBall || m_Owner == null) return;
         if (mBallShootStatus == BallShootStatus.CheckRecycle)
         {
-            float x = logic.Transform.Position.X;
-            if (x < -mBorderSize) x = -mBorderMaxSize;
-            else if (x > mBorderSize) x = mBorderMaxSize;
-            var point = new Vector3(x, m_Owner.Game.PlayerStartPos.Y, 0f);
+            var point = new Vector3(ClampLaunchX(logic.Transform.Position.X), m_Owner.Game.PlayerStartPos.Y, 0f);
             m_Owner.RecycleBallPosition = point;
             mRecycleBallCount += logic.Data.Damage;
             logic.Body.SetPosition(new Vector2(point.X, point.Y));
@@ -150,6 +147,9 @@ public sealed class PlayerShootState : PlayerBaseState
     }
 
     public override void OnDoMoveByDelayAction(int damage) => mRecycleBallCount += damage;
+
+    /// <summary>The next launch x from the first ball back: beyond ±5 it is pulled in to ±4.95.</summary>
+    public static float ClampLaunchX(float x) => x < -mBorderSize ? -mBorderMaxSize : x > mBorderSize ? mBorderMaxSize : x;
 
     /// <summary>The recall button: only while this volley's balls are out; a press after the volley ended is ignored.</summary>
     public override void OnRecycleAllBall()
