@@ -1,9 +1,8 @@
 using Numbrick.Play.Board;
-using Numbrick.Tests.Core;
 
 namespace Numbrick.Tests.Play;
 
-[Collection(StaticStateCollection.Name)]
+[Collection(PlayCollection.Name)]
 public class ModeRewardTests
 {
     [Fact]

@@ -1,10 +1,9 @@
 using Numbrick.Play.Props;
 using Numbrick.Shell.DataTables;
-using Numbrick.Tests.Core;
 
 namespace Numbrick.Tests.Play;
 
-[Collection(StaticStateCollection.Name)]
+[Collection(PlayCollection.Name)]
 public class PropInventoryTests
 {
     private const string Header = "#\tPropInfo\t\n#\tId\tRemark\tGameId\tPrice\tEffectTime\tDamage\tTitle\tDesc\tStageId\tInitCount\tIcon\tBg\n#\tint\tstring\tint\tint\tfloat\tint\tstring\tstring\tint\tint\tstring\tstring\n";

@@ -19,7 +19,7 @@ namespace Numbrick.Tests.Play;
 /// <summary>
 /// A rules engine on in-memory settings, a manual game clock and a scripted random source, with recording fakes
 /// for the notifications, the reward popup and analytics. Installs the shared clock and random source, so tests
-/// using it belong to <see cref="Core.StaticStateCollection"/>.
+/// using it belong to <see cref="PlayCollection"/>.
 /// </summary>
 internal sealed class RewardTestGame
 {

@@ -1,11 +1,10 @@
 using Numbrick.Play.Board;
 using Numbrick.Play.Records;
 using Numbrick.Play.Rewards;
-using Numbrick.Tests.Core;
 
 namespace Numbrick.Tests.Play;
 
-[Collection(StaticStateCollection.Name)]
+[Collection(PlayCollection.Name)]
 public class StarsAndGemsTests
 {
     private static StageInfo Stage(int id) => new() { StageId = id, OneStar = 100, TwoStar = 200, ThreeStar = 300 };
