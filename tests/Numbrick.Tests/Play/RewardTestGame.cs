@@ -36,7 +36,8 @@ internal sealed class RewardTestGame
         Events = Components.Add(new EventComponent());
         Resources = Components.Add(new ResourceComponent(Assets));
         Resources.RegisterLoader(typeof(string), new TextAssetLoader());
-        Entities = Components.Add(new EntityComponent(Loop.Scene, new TemplateRegistry(), Events));
+        var templates = new TemplateRegistry();
+        Entities = Components.Add(new EntityComponent(Loop.Scene, templates, Events));
         Settings = new SettingComponent(new MemorySettingBackend(), new FieldJsonSettingConverter());
         if (storedGameData != null) Settings.SetString("GameData", storedGameData);
         Config = GameConfigData.FromJson(File.ReadAllText(Path.Combine(Assets, "GameMain", "Configs", "GameConfig.json")));
@@ -48,7 +49,7 @@ internal sealed class RewardTestGame
             Fsms = Components.Add(new FsmManager()),
             Timers = new TimerRegistry(Loop),
             Physics = new PhysicsWorld(),
-            Templates = new TemplateRegistry(),
+            Templates = templates,
             Resources = Resources,
             Settings = Settings,
             Config = Config,

@@ -22,6 +22,9 @@ public sealed partial class BrickGameManager
     /// <summary>Where rewards are shown and granted; set once by the boot. Empty parts grant at once.</summary>
     public PlayRewardServices RewardServices { get; set; } = new();
 
+    /// <summary>The stage clear rewards; set once by the boot. Without them no stage pays a clear reward.</summary>
+    public StageManager? StageRewards { get; set; }
+
     /// <summary>A mode-unlock announcement waits for the result screen; it clears the flag when it shows it.</summary>
     public bool IsShowUnlockForm { get; set; }
 
@@ -81,6 +84,18 @@ public sealed partial class BrickGameManager
         };
         data.RewardDatas.Add(new RewardData { gid = ItemId.GemId, nums = num, ItemInfo = RewardServices.Items?.GemInfo });
         QueueRewardPopup(data);
+    }
+
+    /// <summary>
+    /// The reward side of a stage win: queues the stage's clear reward when it is still to take, then records the
+    /// win with the reward marked received.
+    /// </summary>
+    public void RecordStageClear()
+    {
+        StageRewardUIData? reward = null;
+        if (StageRewards != null && StageRewards.CanGetReward(m_CurStage, GameMode.Stage)) reward = StageRewards.GetStageRewardInfo(m_CurStage);
+        if (reward != null) QueueRewardPopup(new GetRewardData { RewardDatas = reward.RewardDatas });
+        RefreshStageData(reward != null);
     }
 
     /// <summary>Records a won stage: receipt of its clear reward, best score, stars, the next entry and the cannon unlock.</summary>
