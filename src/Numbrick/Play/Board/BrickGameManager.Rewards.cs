@@ -272,8 +272,8 @@ public sealed partial class BrickGameManager
         m_CannonBoxesRefused = Config.CannonBoxScoreMax <= 0;
         if (m_CannonBoxesRefused)
             Log.Error($"CannonBoxScoreMax is {Config.CannonBoxScoreMax}; it must be above 0. Cannon points are kept but no box is made.");
-        if (Config.DailyStageChallengeMaxId < 3)
-            Log.Error($"DailyStageChallengeMaxId is {Config.DailyStageChallengeMaxId}; it must be at least 3. The daily slots wrap within the maps there are.");
+        if (Config.DailyStageChallengeMaxId < DailySlotCount)
+            Log.Error($"DailyStageChallengeMaxId is {Config.DailyStageChallengeMaxId}; it must be at least {DailySlotCount}. The daily slots wrap within the maps there are.");
     }
 
     internal void RequestUnlockAnnouncement(TabType tab)
