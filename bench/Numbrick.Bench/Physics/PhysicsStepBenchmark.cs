@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Engines;
 using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Dynamics;
 using Numbrick.Engine.Physics;
@@ -7,9 +8,12 @@ namespace Numbrick.Bench.Physics;
 
 /// <summary>
 /// One fixed physics step of a busy board (300 balls, 60 bricks), through the engine's adapter and straight on
-/// Aether. Each invocation runs 1,000 steps of a world that keeps evolving, so figures are per step in steady play.
+/// Aether. Every iteration rebuilds the board from the same seed, warms it up, then measures its next 1,000 steps,
+/// so all three variants are timed over the same stretch of play and figures are per step.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
+[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 2, iterationCount: 15, invocationCount: 1)]
 public class PhysicsStepBenchmark
 {
     private const int Steps = 1000;
@@ -17,21 +21,26 @@ public class PhysicsStepBenchmark
 
     private PhysicsWorld m_Adapter = null!;
     private World m_Plain = null!;
-    private World m_PlainDiscrete = null!;
     private ContactCounter m_Counter = null!;
 
-    [GlobalSetup]
-    public void Setup()
+    [IterationSetup(Target = nameof(Adapter))]
+    public void SetupAdapter()
     {
         m_Counter = new ContactCounter();
         m_Adapter = BallBoard.BuildAdapter(m_Counter);
-        m_Plain = BallBoard.BuildPlain();
-        m_PlainDiscrete = BallBoard.BuildPlain();
         for (int i = 0; i < WarmUpSteps; i++)
         {
             m_Adapter.Step(PhysicsWorld.FixedStep);
+        }
+    }
+
+    [IterationSetup(Targets = new[] { nameof(PlainAether), nameof(PlainAetherDiscrete) })]
+    public void SetupPlain()
+    {
+        m_Plain = BallBoard.BuildPlain();
+        for (int i = 0; i < WarmUpSteps; i++)
+        {
             m_Plain.Step(PhysicsWorld.FixedStep);
-            StepDiscrete();
         }
     }
 
@@ -45,6 +54,7 @@ public class PhysicsStepBenchmark
         }
     }
 
+    /// <summary>The adapter: bullet sweeps, Aether step, contacts recorded and delivered to a listener per ball.</summary>
     [Benchmark(OperationsPerInvoke = Steps)]
     public int Adapter()
     {
@@ -56,21 +66,18 @@ public class PhysicsStepBenchmark
         return m_Counter.Count;
     }
 
-    /// <summary>Plain Aether with no continuous collision at all: the floor under any adapter.</summary>
+    /// <summary>Plain Aether with no continuous collision at all: a floor for any adapter, not a like-for-like match.</summary>
     [Benchmark(OperationsPerInvoke = Steps)]
     public void PlainAetherDiscrete()
     {
+        bool continuous = Settings.ContinuousPhysics;
+        Settings.ContinuousPhysics = false;
         for (int i = 0; i < Steps; i++)
         {
-            StepDiscrete();
+            m_Plain.Step(PhysicsWorld.FixedStep);
         }
-    }
 
-    private void StepDiscrete()
-    {
-        Settings.ContinuousPhysics = false;
-        m_PlainDiscrete.Step(PhysicsWorld.FixedStep);
-        Settings.ContinuousPhysics = true;
+        Settings.ContinuousPhysics = continuous;
     }
 
     private sealed class ContactCounter : IContactListener

@@ -17,19 +17,19 @@ public class MatchBenchmarks
     public void Report()
     {
         HeadlessMatch stage = PlayBoards.Stage1(7);
-        var bot = new AimBot(stage, 3);
+        var bot = new AimBot(stage, 3) { AimAtLowestBrick = true };
         bot.PlayToEnd(MaxFrames);
         Console.WriteLine($"// Stage 1: {stage.RealSeconds:F1} simulated s, {bot.Volleys} volleys, won {stage.Game.IsWin}");
         HeadlessMatch classic = PlayBoards.ClassicLike(7, 30);
         int volleys = PlayClassic(classic);
-        Console.WriteLine($"// Classic-like: {classic.RealSeconds:F1} simulated s, {volleys} volleys, ended {classic.Game.IsMatchEnded}");
+        Console.WriteLine($"// Classic-like: {classic.RealSeconds:F1} simulated s, {volleys} volleys, ended {classic.Game.IsMatchEnded}, balls {classic.Player?.Data.CurBallCount}");
     }
 
     [Benchmark]
     public double Stage1()
     {
         HeadlessMatch match = PlayBoards.Stage1(7);
-        new AimBot(match, 3).PlayToEnd(MaxFrames);
+        new AimBot(match, 3) { AimAtLowestBrick = true }.PlayToEnd(MaxFrames);
         return match.RealSeconds;
     }
 
@@ -43,7 +43,7 @@ public class MatchBenchmarks
 
     private static int PlayClassic(HeadlessMatch match)
     {
-        var bot = new AimBot(match, 3);
+        var bot = new AimBot(match, 3) { AimAtLowestBrick = true };
         for (int i = 0; i < MaxFrames && bot.Volleys < 30 && !match.Game.IsMatchEnded; i++)
         {
             bot.Act();

@@ -26,13 +26,13 @@ internal static class PlayBoards
     {
         var rows = new List<string>();
         for (int r = 0; r < 60; r++) rows.Add(r % 2 == 0 ? "1,0,1,0,1,0,1,0,1" : "0,1,0,1,0,1,0,1,0");
-        for (int r = 0; r < 3; r++) rows.Add("0,0,0,0,0,0,0,0,0");
+        for (int r = 0; r < 4; r++) rows.Add("0,0,0,0,0,0,0,0,0");
         string kinds = string.Join(",", rows);
         var hp = new StringBuilder();
         for (int r = 0; r < rows.Count; r++)
         {
             if (r > 0) hp.Append(',');
-            hp.Append(string.Join(",", Enumerable.Repeat(r < 60 ? (2 + (r % 5)).ToString() : "0", 9)));
+            hp.Append(string.Join(",", Enumerable.Repeat(r < 60 ? (1 + (r % 3)).ToString() : "0", 9)));
         }
         string folder = Path.Combine(Path.GetTempPath(), "numbrick-bench-" + Guid.NewGuid().ToString("N"));
         string maps = Path.Combine(folder, "GameMain", "QResources", "Modules", "Game", "MapData", "StageInfo");

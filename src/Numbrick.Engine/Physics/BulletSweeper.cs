@@ -6,8 +6,9 @@ namespace Numbrick.Engine.Physics;
 /// Continuous collision for bullet bodies. Aether's own time-of-impact pass allocates for every pair it examines,
 /// so it stays off, and bullets are swept here instead: before the step each bullet's circles are cast along the
 /// step's travel; a bullet that would meet a solid collider has its velocity scaled for this one step so that it ends
-/// just touching it, and gets its velocity back (with whatever the solver did to it) after the step. The contact
-/// then begins, and bounces, at the start of the next step.
+/// just touching it. After the step it gets its velocity back, and the contact is reported at once, with the exact
+/// point and normal of the sweep, as a time-of-impact contact would be; Aether's own begin of that same contact
+/// in the next step (where it applies the bounce) is then not reported again.
 /// </summary>
 internal sealed class BulletSweeper
 {
@@ -15,8 +16,7 @@ internal sealed class BulletSweeper
     private const float Overlap = 0.002f;
 
     private readonly CircleCaster m_Caster;
-    private PhysicsBody?[] m_Scaled = new PhysicsBody?[16];
-    private float[] m_Scales = new float[16];
+    private SweptBullet[] m_Swept = new SweptBullet[16];
     private int m_Count;
 
     public BulletSweeper(CircleCaster caster)
@@ -24,14 +24,14 @@ internal sealed class BulletSweeper
         m_Caster = caster;
     }
 
-    public void Clamp(List<PhysicsBody> bodies, float deltaSeconds)
+    /// <param name="pairsCurrent">No fixture was added, enabled or retyped since the last step.</param>
+    public void Clamp(List<PhysicsBody> bodies, float deltaSeconds, bool pairsCurrent)
     {
         m_Count = 0;
-        if (m_Scaled.Length < bodies.Count)
+        if (m_Swept.Length < bodies.Count)
         {
-            // Sized by the body count, so the buffers only grow when bodies are added, never in steady play.
-            m_Scaled = new PhysicsBody?[bodies.Count];
-            m_Scales = new float[bodies.Count];
+            // Sized by the body count, so the buffer only grows when bodies are added, never in steady play.
+            m_Swept = new SweptBullet[bodies.Count];
         }
 
         for (int i = 0; i < bodies.Count; i++)
@@ -44,48 +44,52 @@ internal sealed class BulletSweeper
 
             Vector2 velocity = body.LinearVelocity;
             float travel = velocity.Length() * deltaSeconds;
-            if (travel <= Overlap)
+            if (travel > Overlap)
             {
-                continue;
-            }
-
-            float allowed = AllowedTravel(body, velocity, travel);
-            if (allowed < travel)
-            {
-                Remember(body, allowed / travel);
+                SweepBody(body, velocity, travel, pairsCurrent);
             }
         }
 
         for (int i = 0; i < m_Count; i++)
         {
-            PhysicsBody body = m_Scaled[i]!;
-            body.LinearVelocity *= m_Scales[i];
+            ref SweptBullet swept = ref m_Swept[i];
+            swept.Body.LinearVelocity = swept.ScaledVelocity;
         }
     }
 
-    public void Restore()
+    /// <summary>Gives swept bullets their speed back and reports the contacts their sweeps ended on.</summary>
+    public void Restore(ContactRecorder contacts)
     {
         for (int i = 0; i < m_Count; i++)
         {
-            PhysicsBody body = m_Scaled[i]!;
+            ref SweptBullet swept = ref m_Swept[i];
+            PhysicsBody body = swept.Body;
             if (body.IsInWorld && body.Type == PhysicsBodyType.Dynamic)
             {
-                body.LinearVelocity /= m_Scales[i];
+                Vector2 velocity = body.LinearVelocity;
+
+                // Only when nothing else turned the bullet during the step did it really end on the swept contact.
+                if (Vector2.DistanceSquared(velocity, swept.ScaledVelocity) <= 1e-8f * swept.ScaledVelocity.LengthSquared()
+                    && swept.Circle.IsInWorld
+                    && swept.Other.IsInWorld)
+                {
+                    contacts.AddSwept(swept.Circle, swept.Other, swept.Point, swept.Normal);
+                }
+
+                body.LinearVelocity = velocity / swept.Scale;
             }
 
-            m_Scaled[i] = null;
+            swept = default;
         }
 
         m_Count = 0;
     }
 
-    private float AllowedTravel(PhysicsBody body, Vector2 velocity, float travel)
+    private void SweepBody(PhysicsBody body, Vector2 velocity, float travel, bool pairsCurrent)
     {
         float allowed = travel;
-        float rotation = body.Rotation;
-        float cos = MathF.Cos(rotation);
-        float sin = MathF.Sin(rotation);
-        Vector2 position = body.Position;
+        CircleCollider? hitCircle = null;
+        CastHit firstHit = default;
         IReadOnlyList<PhysicsCollider> colliders = body.Colliders;
         for (int i = 0; i < colliders.Count; i++)
         {
@@ -94,22 +98,30 @@ internal sealed class BulletSweeper
                 continue;
             }
 
-            Vector2 offset = circle.Offset;
-            Vector2 centre = position + new Vector2((cos * offset.X) - (sin * offset.Y), (sin * offset.X) + (cos * offset.Y));
-            int mask = body.World.Layers.CollisionMaskOf(circle.Layer);
-            if (m_Caster.Cast(centre, circle.Radius, velocity, travel, mask, false, body, circle.Layer, out CastHit hit))
+            Vector2 centre = body.WorldPoint(circle.Offset);
+            if (m_Caster.CastBullet(circle, centre, velocity, travel, pairsCurrent, out CastHit hit) && hit.Distance + Overlap < allowed)
             {
-                allowed = MathF.Min(allowed, hit.Distance + Overlap);
+                allowed = hit.Distance + Overlap;
+                hitCircle = circle;
+                firstHit = hit;
             }
         }
 
-        return allowed;
-    }
+        if (hitCircle is null)
+        {
+            return;
+        }
 
-    private void Remember(PhysicsBody body, float scale)
-    {
-        m_Scaled[m_Count] = body;
-        m_Scales[m_Count] = MathF.Max(scale, 1e-4f);
-        m_Count++;
+        float scale = MathF.Max(allowed / travel, 1e-4f);
+        m_Swept[m_Count++] = new SweptBullet
+        {
+            Body = body,
+            Scale = scale,
+            ScaledVelocity = velocity * scale,
+            Circle = hitCircle,
+            Other = firstHit.Collider,
+            Point = firstHit.Point,
+            Normal = firstHit.Normal,
+        };
     }
 }

@@ -3,6 +3,8 @@ using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+using AetherContact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
 
@@ -38,14 +40,59 @@ internal sealed class CircleCaster
     }
 
     /// <summary>A query cast: everything on <paramref name="layerMask"/>.</summary>
-    public bool Cast(Vector2 origin, float radius, Vector2 direction, float distance, int layerMask, bool hitTriggers, out CastHit hit) =>
-        Cast(origin, radius, direction, distance, layerMask, hitTriggers, null, -1, out hit);
+    public bool Cast(Vector2 origin, float radius, Vector2 direction, float distance, int layerMask, bool hitTriggers, out CastHit hit)
+    {
+        hit = default;
+        if (!Begin(origin, radius, direction, distance, layerMask, hitTriggers, null, -1))
+        {
+            return false;
+        }
+
+        QueryBounds(distance);
+        return Finish(out hit);
+    }
 
     /// <summary>
-    /// A cast on behalf of a body: its own colliders are skipped, and with <paramref name="casterLayer"/> set, so
-    /// is every collider whose layer does not collide back with that layer, as the solver would.
+    /// The sweep of a bullet's circle over one step: only solid colliders that collide with the circle's layer both
+    /// ways, as the solver would, and never the bullet's own. With <paramref name="pairsCurrent"/> (no fixture added,
+    /// enabled or retyped since Aether last looked for pairs) and the swept path inside the circle's fattened
+    /// broad-phase box, every collider the path can meet already has an Aether contact with it, so walking the
+    /// bullet's contact list replaces the tree query and skips the other balls altogether.
     /// </summary>
-    public bool Cast(
+    public bool CastBullet(CircleCollider circle, Vector2 centre, Vector2 velocity, float distance, bool pairsCurrent, out CastHit hit)
+    {
+        hit = default;
+        int layer = circle.Layer;
+        if (!Begin(centre, circle.Radius, velocity, distance, m_Layers.CollisionMaskOf(layer), false, circle.Body, layer))
+        {
+            return false;
+        }
+
+        Fixture? fixture = circle.Fixture;
+        if (pairsCurrent && fixture is not null && fixture.ProxyCount == 1 && PathInside(fixture.Proxies[0].ProxyId, distance))
+        {
+            for (ContactEdge? edge = fixture.Body.ContactList; edge is not null; edge = edge.Next)
+            {
+                AetherContact contact = edge.Contact;
+                if (contact.FixtureA == fixture)
+                {
+                    Visit(contact.FixtureB);
+                }
+                else if (contact.FixtureB == fixture)
+                {
+                    Visit(contact.FixtureA);
+                }
+            }
+        }
+        else
+        {
+            QueryBounds(distance);
+        }
+
+        return Finish(out hit);
+    }
+
+    private bool Begin(
         Vector2 origin,
         float radius,
         Vector2 direction,
@@ -53,10 +100,8 @@ internal sealed class CircleCaster
         int layerMask,
         bool hitTriggers,
         PhysicsBody? ignoredBody,
-        int casterLayer,
-        out CastHit hit)
+        int casterLayer)
     {
-        hit = default;
         float length = direction.Length();
         if (!(length > 1e-6f) || !(distance > 0f) || !(radius >= 0f))
         {
@@ -72,18 +117,38 @@ internal sealed class CircleCaster
         m_CasterLayerBit = casterLayer >= 0 ? PhysicsLayers.BitOf(casterLayer) : -1;
         m_BestTravel = distance;
         m_BestCollider = null;
+        return true;
+    }
 
-        Vector2 end = origin + (m_Direction * distance);
-        var bounds = new AABB(
-            new AetherVector2(MathF.Min(origin.X, end.X) - radius, MathF.Min(origin.Y, end.Y) - radius),
-            new AetherVector2(MathF.Max(origin.X, end.X) + radius, MathF.Max(origin.Y, end.Y) + radius));
+    private void QueryBounds(float distance)
+    {
+        AABB bounds = PathBounds(distance);
         m_World.QueryAABB(m_Visit, ref bounds);
+    }
 
+    private bool PathInside(int proxyId, float distance)
+    {
+        m_World.ContactManager.BroadPhase.GetFatAABB(proxyId, out AABB fat);
+        AABB path = PathBounds(distance);
+        return fat.Contains(ref path);
+    }
+
+    private AABB PathBounds(float distance)
+    {
+        Vector2 end = m_Origin + (m_Direction * distance);
+        return new AABB(
+            new AetherVector2(MathF.Min(m_Origin.X, end.X) - m_Radius, MathF.Min(m_Origin.Y, end.Y) - m_Radius),
+            new AetherVector2(MathF.Max(m_Origin.X, end.X) + m_Radius, MathF.Max(m_Origin.Y, end.Y) + m_Radius));
+    }
+
+    private bool Finish(out CastHit hit)
+    {
         PhysicsCollider? collider = m_BestCollider;
         m_BestCollider = null;
         m_IgnoredBody = null;
         if (collider is null)
         {
+            hit = default;
             return false;
         }
 

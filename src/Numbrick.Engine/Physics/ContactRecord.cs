@@ -11,6 +11,12 @@ internal struct ContactRecord
     public Vector2 Normal;
     public bool IsTrigger;
 
+    /// <summary>Already reported from a bullet sweep the step before: bounce-corrected, but not delivered again.</summary>
+    public bool Silent;
+
+    /// <summary>Made from a bullet sweep rather than by Aether: delivered, never bounce-corrected.</summary>
+    public bool Swept;
+
     /// <summary>Relative normal velocity (B - A along the normal) when the contact began; negative while closing.</summary>
     public float NormalSpeedBefore;
 }

@@ -21,12 +21,16 @@ internal sealed class ContactRecorder
     private ContactRecord[] m_Records = new ContactRecord[256];
     private int m_Count;
 
+    // Pairs reported from bullet sweeps in the last step and in this one; Aether begins each such pair one step late.
+    private PhysicsCollider?[] m_SweptBefore = new PhysicsCollider?[64];
+    private int m_SweptBeforeCount;
+    private PhysicsCollider?[] m_SweptNow = new PhysicsCollider?[64];
+    private int m_SweptNowCount;
+
     public ContactRecorder(ContactManager manager)
     {
         manager.BeginContact = OnBeginContact;
     }
-
-    public int Count => m_Count;
 
     /// <summary>
     /// Aether's solver applies restitution only above a fixed closing speed (<see cref="Settings.VelocityThreshold"/>,
@@ -39,7 +43,7 @@ internal sealed class ContactRecorder
         {
             ref ContactRecord record = ref m_Records[i];
             float closing = -record.NormalSpeedBefore;
-            if (record.IsTrigger || closing <= MinBounceSpeed || closing >= Settings.VelocityThreshold)
+            if (record.IsTrigger || record.Swept || closing <= MinBounceSpeed || closing >= Settings.VelocityThreshold)
             {
                 continue;
             }
@@ -83,6 +87,11 @@ internal sealed class ContactRecorder
         for (int i = 0; i < m_Count; i++)
         {
             ref readonly ContactRecord record = ref m_Records[i];
+            if (record.Silent)
+            {
+                continue;
+            }
+
             DeliverTo(record.A, record.B, record.Point, -record.Normal, record.IsTrigger);
             DeliverTo(record.B, record.A, record.Point, record.Normal, record.IsTrigger);
         }
@@ -91,10 +100,53 @@ internal sealed class ContactRecorder
         m_Count = 0;
     }
 
-    public void Clear()
+    /// <summary>Starts a step: forgets last step's records and remembers which pairs its sweeps reported.</summary>
+    public void BeginStep()
     {
         Array.Clear(m_Records, 0, m_Count);
         m_Count = 0;
+        (m_SweptBefore, m_SweptNow) = (m_SweptNow, m_SweptBefore);
+        m_SweptBeforeCount = m_SweptNowCount;
+        Array.Clear(m_SweptNow, 0, m_SweptNowCount);
+        m_SweptNowCount = 0;
+    }
+
+    /// <summary>A contact a bullet sweep ended on; <paramref name="normalIntoBullet"/> points from the surface into it.</summary>
+    public void AddSwept(CircleCollider bullet, PhysicsCollider other, Vector2 point, Vector2 normalIntoBullet)
+    {
+        if (m_SweptNowCount + 2 > m_SweptNow.Length)
+        {
+            Array.Resize(ref m_SweptNow, m_SweptNow.Length * 2);
+        }
+
+        m_SweptNow[m_SweptNowCount++] = bullet;
+        m_SweptNow[m_SweptNowCount++] = other;
+        Add(new ContactRecord { A = bullet, B = other, Point = point, Normal = -normalIntoBullet, Swept = true });
+    }
+
+    private bool WasSweptBefore(PhysicsCollider a, PhysicsCollider b)
+    {
+        for (int i = 0; i < m_SweptBeforeCount; i += 2)
+        {
+            PhysicsCollider? first = m_SweptBefore[i];
+            PhysicsCollider? second = m_SweptBefore[i + 1];
+            if ((first == a && second == b) || (first == b && second == a))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void Add(in ContactRecord record)
+    {
+        if (m_Count == m_Records.Length)
+        {
+            Array.Resize(ref m_Records, m_Records.Length * 2);
+        }
+
+        m_Records[m_Count++] = record;
     }
 
     private static void DeliverTo(PhysicsCollider receiver, PhysicsCollider other, Vector2 point, Vector2 normal, bool isTrigger)
@@ -157,20 +209,16 @@ internal sealed class ContactRecorder
             normal = worldNormal.ToNumerics();
         }
 
-        if (m_Count == m_Records.Length)
-        {
-            Array.Resize(ref m_Records, m_Records.Length * 2);
-        }
-
-        m_Records[m_Count++] = new ContactRecord
+        Add(new ContactRecord
         {
             A = a,
             B = b,
             Point = point,
             Normal = normal,
             IsTrigger = isTrigger,
+            Silent = !isTrigger && m_SweptBeforeCount > 0 && WasSweptBefore(a, b),
             NormalSpeedBefore = Vector2.Dot(bodyB.LinearVelocity.ToNumerics() - bodyA.LinearVelocity.ToNumerics(), normal),
-        };
+        });
         return true;
     }
 }

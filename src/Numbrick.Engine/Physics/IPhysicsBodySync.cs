@@ -7,7 +7,10 @@ namespace Numbrick.Engine.Physics;
 /// </summary>
 public interface IPhysicsBodySync
 {
-    /// <summary>Push outside changes (a moved transform) into the body.</summary>
+    /// <summary>
+    /// Push outside changes (a moved transform) into the body. Set the position only when it really changed: every
+    /// set makes Aether look for new pairs at once.
+    /// </summary>
     void BeforeStep(PhysicsBody body);
 
     /// <summary>Pull the stepped position and rotation out of the body.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
@@ -20,10 +19,9 @@ public sealed class PhysicsBody
         Aether = aether;
         aether.Tag = this;
 
-        // No damping and no sleep: a ball keeps its speed, and a resting ball wakes the moment it is given a velocity.
         aether.LinearDamping = 0f;
         aether.AngularDamping = 0f;
-        aether.SleepingAllowed = false;
+        UpdateSleeping();
     }
 
     public PhysicsWorld World { get; }
@@ -50,12 +48,14 @@ public sealed class PhysicsBody
         set
         {
             World.ThrowIfLocked(nameof(Type));
+            World.MarkPairsStale();
             Aether.BodyType = value switch
             {
                 PhysicsBodyType.Static => BodyType.Static,
                 PhysicsBodyType.Kinematic => BodyType.Kinematic,
                 _ => BodyType.Dynamic,
             };
+            UpdateSleeping();
         }
     }
 
@@ -98,6 +98,7 @@ public sealed class PhysicsBody
             }
 
             World.ThrowIfLocked(nameof(Enabled));
+            World.MarkPairsStale();
             Aether.Enabled = value;
         }
     }
@@ -114,6 +115,18 @@ public sealed class PhysicsBody
         World.ThrowIfLocked(nameof(Position));
         AetherVector2 aetherPosition = position.ToAether();
         Aether.SetTransform(ref aetherPosition, rotation);
+    }
+
+    /// <summary>A point given in body space, in world space.</summary>
+    public Vector2 WorldPoint(Vector2 local)
+    {
+        if (local == Vector2.Zero)
+        {
+            return Position;
+        }
+
+        AetherVector2 aetherLocal = local.ToAether();
+        return Aether.GetWorldPoint(ref aetherLocal).ToNumerics();
     }
 
     public CircleCollider AddCircle(float radius, Vector2 offset = default) =>
@@ -141,6 +154,12 @@ public sealed class PhysicsBody
             collider.ApplyFilter();
         }
     }
+
+    /// <summary>
+    /// Dynamic bodies (balls) never sleep, so one given a velocity always moves at once. Static and kinematic bodies
+    /// may: a resting brick then costs the solver nothing until a ball touches it.
+    /// </summary>
+    private void UpdateSleeping() => Aether.SleepingAllowed = Aether.BodyType != BodyType.Dynamic;
 
     private PhysicsBody ThrowIfDestroyed()
     {

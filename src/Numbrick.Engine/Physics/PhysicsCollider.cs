@@ -43,6 +43,7 @@ public abstract class PhysicsCollider
         {
             PhysicsLayers.CheckLayer(value);
             m_Layer = value;
+            Body.World.MarkPairsStale();
             ApplyFilter();
         }
     }
@@ -56,6 +57,7 @@ public abstract class PhysicsCollider
             m_IsTrigger = value;
             if (m_Fixture is not null)
             {
+                Body.World.MarkPairsStale();
                 m_Fixture.IsSensor = value;
             }
         }
@@ -72,6 +74,7 @@ public abstract class PhysicsCollider
             }
 
             Body.World.ThrowIfLocked(nameof(Enabled));
+            Body.World.MarkPairsStale();
             m_Enabled = value;
             if (m_Fixture is null)
             {
@@ -101,6 +104,7 @@ public abstract class PhysicsCollider
     private protected void Rebuild()
     {
         Body.World.ThrowIfLocked("shape");
+        Body.World.MarkPairsStale();
         Shape shape = CreateShape();
         shape.Density = Density;
         var fixture = new Fixture(shape)

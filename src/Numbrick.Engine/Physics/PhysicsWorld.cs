@@ -7,10 +7,11 @@ namespace Numbrick.Engine.Physics;
 
 /// <summary>
 /// The 2D physics world: zero gravity, elastic frictionless materials, stepped by the frame loop one fixed step at a
-/// time. Each <see cref="Step"/> runs, in order: every body's <see cref="IPhysicsBodySync.BeforeStep"/>, the Aether
-/// step (contacts are only noted there, the world being locked), every body's <see cref="IPhysicsBodySync.AfterStep"/>,
-/// then the noted contacts are delivered to the bodies' listeners, which may change anything.
-/// Single-threaded: call it from the frame loop only.
+/// time. Each <see cref="Step"/> runs, in order: every body's <see cref="IPhysicsBodySync.BeforeStep"/>; the sweep of
+/// bullet bodies (continuous collision); the Aether step, during which contacts are only noted, the world being
+/// locked; the elastic bounce for contacts too slow for Aether's restitution; every body's
+/// <see cref="IPhysicsBodySync.AfterStep"/>; then delivery of the noted contacts to the bodies' listeners, which may
+/// move bodies, change velocities and switch colliders. Single-threaded: call it from the frame loop only.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -24,6 +25,7 @@ public sealed class PhysicsWorld
     private readonly BulletSweeper m_Bullets;
     private bool m_Stepping;
     private bool m_HasDestroyedBodies;
+    private bool m_PairsStale = true;
 
     public PhysicsWorld()
     {
@@ -48,6 +50,8 @@ public sealed class PhysicsWorld
 
     public int BodyCount => m_Bodies.Count;
 
+    internal CircleCaster Caster => m_Caster;
+
     /// <summary>True while a step (sync hooks, Aether step or contact delivery) is running.</summary>
     public bool IsStepping => m_Stepping;
 
@@ -60,6 +64,7 @@ public sealed class PhysicsWorld
             PhysicsBodyType.Kinematic => BodyType.Kinematic,
             _ => BodyType.Dynamic,
         };
+        MarkPairsStale();
         var body = new PhysicsBody(this, m_World.CreateBody(position.ToAether(), rotation, aetherType));
         m_Bodies.Add(body);
         return body;
@@ -85,13 +90,14 @@ public sealed class PhysicsWorld
         try
         {
             SyncBeforeStep();
-            m_Contacts.Clear();
-            m_Bullets.Clamp(m_Bodies, deltaSeconds);
+            m_Contacts.BeginStep();
+            m_Bullets.Clamp(m_Bodies, deltaSeconds, !m_PairsStale);
+            m_PairsStale = false;
             StepAether(deltaSeconds);
 
             // Bounces are restored while swept bullets still fly at this step's scaled speed, as the solver saw them.
             m_Contacts.RestoreSlowBounces();
-            m_Bullets.Restore();
+            m_Bullets.Restore(m_Contacts);
             SyncAfterStep();
             m_Contacts.Deliver();
         }
@@ -133,6 +139,12 @@ public sealed class PhysicsWorld
             m_Bodies.Remove(body);
         }
     }
+
+    /// <summary>
+    /// Aether pairs new, re-enabled or retyped fixtures only at the start of its next step; until then a bullet's
+    /// contact list may miss them, so the next sweep queries the tree instead.
+    /// </summary>
+    internal void MarkPairsStale() => m_PairsStale = true;
 
     /// <summary>Aether refuses changes while it steps; say so clearly instead of failing deep inside it.</summary>
     internal void ThrowIfLocked(string member)
@@ -187,6 +199,7 @@ public sealed class PhysicsWorld
 
     private void RefreshFilters()
     {
+        MarkPairsStale();
         foreach (PhysicsBody body in m_Bodies)
         {
             body.RefreshFilters();

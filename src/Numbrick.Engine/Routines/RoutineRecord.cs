@@ -11,6 +11,9 @@ internal sealed class RoutineRecord
     public bool Live;
     public bool Executing;
     public LifetimeOwner Owner;
+
+    /// <summary>The owner's activation epoch at the start; a different one means it was switched off meanwhile.</summary>
+    public int OwnerEpoch;
     public RoutineWait Wait;
 
     /// <summary>Game or real time (by <see cref="Wait"/>) at which a timed wait is over.</summary>

@@ -13,11 +13,14 @@ namespace Numbrick.Engine.Routines;
 /// <see cref="RoutineHandle"/> waits until that routine ends.
 /// Frame and time waits resume in <see cref="FramePhase.Routines"/> (after tweens); end-of-frame waits in
 /// <see cref="FramePhase.EndOfFrame"/>; fixed-step waits after each fixed step's FixedUpdate.
-/// Every routine has an owner and stops once the owner is destroyed or its object is no longer active in a scene
-/// (checked at each of the runner's passes, so an owner switched off and on again within one frame keeps it).
+/// Every routine has an owner and stops once the owner is destroyed or its object stops being active in a scene
+/// (seen at the runner's next pass, even when the object was switched on again meanwhile).
 /// </summary>
 public sealed class RoutineRunner : IFrameSystem, IFixedStepSystem
 {
+    // Frame deltas summed land a hair short of round waits (10 × 0.1 < 1); this much counts as there.
+    private const double DueTolerance = 1e-6;
+
     private readonly FrameTime m_Time;
     private readonly List<RoutineRecord> m_Slots = new(64);
     private readonly List<int> m_Order = new(64);
@@ -63,6 +66,7 @@ public sealed class RoutineRunner : IFrameSystem, IFixedStepSystem
         RoutineRecord r = m_Slots[index];
         r.Live = true;
         r.Owner = owner;
+        r.OwnerEpoch = owner.ActivationEpoch;
         r.Stack.Add(routine);
         m_Order.Add(index);
         m_LiveCount++;
@@ -111,7 +115,7 @@ public sealed class RoutineRunner : IFrameSystem, IFixedStepSystem
         {
             RoutineRecord r = m_Slots[m_Order[i]];
             if (!r.Live) continue;
-            if (!r.Owner.IsActive)
+            if (!OwnerStillRuns(r))
             {
                 End(r);
                 continue;
@@ -125,11 +129,13 @@ public sealed class RoutineRunner : IFrameSystem, IFixedStepSystem
 
     private void RunEndOfFrame() => RunPass(RoutineWait.EndOfFrame);
 
+    private static bool OwnerStillRuns(RoutineRecord r) => r.Owner.IsActive && r.Owner.ActivationEpoch == r.OwnerEpoch;
+
     private bool IsDueThisFrame(RoutineRecord r, FrameTime time) => r.Wait switch
     {
         RoutineWait.NextFrame => r.WaitFrame < time.FrameCount,
-        RoutineWait.GameSeconds => r.WaitFrame < time.FrameCount && time.Time >= r.ResumeAt,
-        RoutineWait.RealSeconds => r.WaitFrame < time.FrameCount && time.UnscaledTime >= r.ResumeAt,
+        RoutineWait.GameSeconds => r.WaitFrame < time.FrameCount && time.Time + DueTolerance >= r.ResumeAt,
+        RoutineWait.RealSeconds => r.WaitFrame < time.FrameCount && time.UnscaledTime + DueTolerance >= r.ResumeAt,
         RoutineWait.Routine => !IsRunning(r.Awaited),
         _ => false,
     };
@@ -143,7 +149,7 @@ public sealed class RoutineRunner : IFrameSystem, IFixedStepSystem
         {
             RoutineRecord r = m_Slots[m_Order[i]];
             if (!r.Live || r.Wait != wait || r.WaitPass >= pass) continue;
-            if (!r.Owner.IsActive)
+            if (!OwnerStillRuns(r))
             {
                 End(r);
                 continue;

@@ -35,6 +35,14 @@ public readonly struct LifetimeOwner
         _ => false,
     };
 
+    /// <summary>The owner object's deactivation count (see <see cref="SceneObject.DeactivationCount"/>).</summary>
+    internal int ActivationEpoch => m_Owner switch
+    {
+        Component { IsDestroyed: false } c => c.SceneObject.DeactivationCount,
+        SceneObject o => o.DeactivationCount,
+        _ => 0,
+    };
+
     public bool Is(LifetimeOwner other) => m_Owner != null && ReferenceEquals(m_Owner, other.m_Owner);
 
     public override string ToString() => m_Owner switch

@@ -37,7 +37,8 @@ public sealed partial class TweenRunner : IFrameSystem
     {
         ArgumentNullException.ThrowIfNull(target);
         int killed = 0;
-        for (int i = 0; i < m_Roots.Count; i++)
+        int count = m_Roots.Count; // tweens made by completion callbacks are not this call's to kill
+        for (int i = 0; i < count; i++)
         {
             TweenRecord r = m_Roots[i];
             if (!r.Live || r.Parent != null || !r.Animates(target)) continue;
@@ -47,9 +48,11 @@ public sealed partial class TweenRunner : IFrameSystem
         return killed;
     }
 
+    /// <summary>Kills every tween and sequence there is now (not those made by completion callbacks on the way).</summary>
     public void KillAll(bool complete = false)
     {
-        for (int i = 0; i < m_Roots.Count; i++)
+        int count = m_Roots.Count;
+        for (int i = 0; i < count; i++)
         {
             TweenRecord r = m_Roots[i];
             if (r.Live && r.Parent == null) Kill(r, complete);
@@ -122,6 +125,9 @@ public sealed partial class TweenRunner : IFrameSystem
         m_LiveCount++;
         return record;
     }
+
+    /// <summary>A tween went into a sequence: from now on it is counted, driven and ended with that sequence.</summary>
+    internal void OnNested() => m_LiveCount--;
 
     private void End(TweenRecord r)
     {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Physics;
 
 namespace Numbrick.Engine.Tests.Physics;
@@ -15,20 +14,11 @@ public sealed class ContactDeliveryTests
         var brickLog = new ContactLog();
         brick.ContactListener = brickLog;
         ball.ContactListener = new ThrowingListener();
-        var sink = new CapturingSink();
-        ILogSink previous = Log.Sink;
-        Log.Sink = sink;
-        try
-        {
-            arena.Run(20);
-        }
-        finally
-        {
-            Log.Sink = previous;
-        }
+        using var log = new LogCapture();
+        arena.Run(20);
 
         Assert.Single(brickLog.Solid);
-        Assert.Contains(sink.Lines, line => line.Level == LogLevel.Error && line.Message.Contains("ThrowingListener", StringComparison.Ordinal));
+        Assert.Contains(log.Lines, line => line.StartsWith("Error:", StringComparison.Ordinal) && line.Contains("ThrowingListener", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -52,12 +42,5 @@ public sealed class ContactDeliveryTests
         public void OnContactBegin(in Contact contact) => throw new InvalidOperationException("handler fault");
 
         public void OnTriggerEnter(in Contact contact) => throw new InvalidOperationException("handler fault");
-    }
-
-    private sealed class CapturingSink : ILogSink
-    {
-        public List<(LogLevel Level, string Message)> Lines { get; } = new();
-
-        public void Write(LogLevel level, string message) => Lines.Add((level, message));
     }
 }

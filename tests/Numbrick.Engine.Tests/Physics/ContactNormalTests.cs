@@ -56,12 +56,11 @@ public sealed class ContactNormalTests
         BallFlightTests.AssertNear(-expected, seenByOther.Normal);
         Assert.Equal(seenByBall.Point, seenByOther.Point);
 
-        // The point lies on the face (within Aether's skin), and point + normal * radius is a centre the ball
-        // passed through during the step, as the game's reflection assumes.
-        Assert.InRange(Vector2.Dot(seenByBall.Point, expected) - plane, -0.02f, 0.02f);
+        // The point lies on the face, and the ball is reported in the step it arrives, touching: its centre is
+        // point + normal * radius, as the game's reflection assumes.
+        Assert.InRange(Vector2.Dot(seenByBall.Point, expected) - plane, -0.01f, 0.01f);
         Vector2 centre = seenByBall.Point + (seenByBall.Normal * Radius);
-        float stepTravel = new Vector2(vx, vy).Length() * PhysicsWorld.FixedStep;
-        Assert.True(Vector2.Distance(centreAtContact, centre) <= stepTravel + 0.02f, $"centre {centre}, ball after the step {centreAtContact}");
+        Assert.True(Vector2.Distance(centreAtContact, centre) <= 0.01f, $"centre {centre}, ball after the step {centreAtContact}");
     }
 
     private static PhysicsBody AddTarget(TestArena arena, Target target)

@@ -110,7 +110,7 @@ internal sealed class SequenceRecord : TweenRecord
     {
         if (item.Callback != null)
         {
-            if (m_Position < item.At && position >= item.At) Call(item.Callback);
+            if (m_Position + TimeTolerance < item.At && position + TimeTolerance >= item.At) Call(item.Callback);
             return;
         }
         TweenRecord child = item.Tween!;
@@ -124,6 +124,7 @@ internal sealed class SequenceRecord : TweenRecord
     private void Add(double at, TweenRecord tween)
     {
         tween.Parent = this;
+        Runner.OnNested();
         m_Items.Add(new Item(at, tween, null));
         double end = at + tween.Span;
         if (end > Duration) Duration = (float)end;

@@ -10,6 +10,9 @@ namespace Numbrick.Engine.Tweening.Tweeners;
 /// </summary>
 internal abstract class TweenRecord
 {
+    /// <summary>Frame deltas are floats summed in double; this much short of a boundary counts as on it.</summary>
+    public const double TimeTolerance = 1e-6;
+
     public TweenRunner Runner = null!;
     public RecordPool Home = null!;
     public int Generation = 1;
@@ -72,7 +75,7 @@ internal abstract class TweenRecord
             if (generation != Generation) return true;
         }
 
-        bool done = Loops >= 0 && t >= (double)Duration * Loops;
+        bool done = Loops >= 0 && t + TimeTolerance >= (double)Duration * Loops;
         long cycle;
         double local;
         if (done)
@@ -87,8 +90,14 @@ internal abstract class TweenRecord
         }
         else
         {
-            cycle = (long)Math.Floor(t / Duration);
-            local = t - cycle * (double)Duration;
+            cycle = (long)Math.Floor((t + TimeTolerance) / Duration);
+            local = Math.Max(0, t - cycle * (double)Duration);
+            if (local <= TimeTolerance && cycle > 0)
+            {
+                // Exactly on a boundary: show the end of the cycle just played; the next one begins after it.
+                cycle--;
+                local = Duration;
+            }
         }
 
         if (m_LastCycle >= 0 && cycle > m_LastCycle)
@@ -107,7 +116,7 @@ internal abstract class TweenRecord
         if (generation != Generation) return true;
         if (!Call(UpdateCallback, generation)) return true;
 
-        long completedLoops = done ? Loops : cycle;
+        long completedLoops = done ? Loops : local >= Duration ? cycle + 1 : cycle;
         if (completedLoops < m_CompletedLoops) m_CompletedLoops = completedLoops;
         while (m_CompletedLoops < completedLoops)
         {

@@ -3,6 +3,7 @@ using Numbrick.Core;
 using Numbrick.Engine.Framework.Pooling;
 using Numbrick.Engine.Physics;
 using Numbrick.Engine.Physics.Scene;
+using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
 using Numbrick.Play.Board;
 using Numbrick.Play.Bricks;
@@ -24,7 +25,7 @@ public sealed class BallLogic : BoardEntityLogic, IContactListener
     private BallData? m_BallData;
     private Rigidbody2D? mRBody2D;
     private CircleCollider? mCollider2D;
-    private BoardSprite? mSpriteRenderer;
+    private SpriteRenderer? mSpriteRenderer;
     private Vector3 mLocalScale = Vector3.One;
     private BallStatus mBallStatus;
     private Vector3 mLastPosition;
@@ -61,7 +62,7 @@ public sealed class BallLogic : BoardEntityLogic, IContactListener
     {
         base.OnInit(userData);
         mRBody2D = GetComponent<Rigidbody2D>();
-        mSpriteRenderer = SceneObject.Find("Icon")?.GetComponent<BoardSprite>();
+        mSpriteRenderer = SceneObject.Find("Icon")?.GetComponent<SpriteRenderer>();
         if (mRBody2D != null)
         {
             mRBody2D.Body.ContactListener = this;
@@ -111,8 +112,7 @@ public sealed class BallLogic : BoardEntityLogic, IContactListener
     public void ReloadBallIcon()
     {
         if (mSpriteRenderer == null || m_BallData?.ShootBallData == null) return;
-        mSpriteRenderer.Atlas = BoardTemplates.BallAtlas;
-        mSpriteRenderer.SpriteName = m_BallData.ShootBallData.SkinInfo?.NormalAsset ?? mSpriteRenderer.SpriteName;
+        mSpriteRenderer.SetSprite(Game.Services.Sprites, BoardTemplates.BallAtlas, m_BallData.ShootBallData.SkinInfo?.NormalAsset ?? string.Empty);
         float size = m_BallData.ShootBallData.IconSize;
         mSpriteRenderer.SceneObject.Transform.LocalScale = new Vector3(size, size, 0f);
     }

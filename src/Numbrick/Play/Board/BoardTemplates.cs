@@ -1,6 +1,7 @@
 using System.Numerics;
 using Numbrick.Engine.Physics;
 using Numbrick.Engine.Physics.Scene;
+using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.Scenes.Templates;
 
@@ -14,7 +15,7 @@ public static class BoardTemplates
 {
     public const string BrickAtlas = "Game_Brick";
     public const string BallAtlas = "Game_Ball";
-    public const string GameAtlas = "Game_Main";
+    public const string GameAtlas = "Game";
 
     /// <summary>Inner half-width of the frame: the board's 9 cells of 1.18.</summary>
     public const float FrameHalfWidth = 5.31f;
@@ -25,7 +26,21 @@ public static class BoardTemplates
     /// <summary>Floor surface, world y: a ball resting on it has its centre on the launch line (-5.6).</summary>
     public const float FloorY = -5.75f;
 
+    /// <summary>The ball drawn until the selected skin's sprite is found.</summary>
+    public const string DefaultBallSprite = "ball_skin_1";
+
+    public const string AimDotSprite = "aim_dot";
+
     private const float Thickness = 1f;
+
+    /// <summary>What a brick template shows before the brick's own look is applied.</summary>
+    private static string DefaultBrickSprite(string kind) => kind switch
+    {
+        "Triangle" or "CannonTriangle" => "ui_icon_bange_1",
+        "Prop" or "CannonProp" => "ui_icon_youxi_13",
+        "TopBarrier" => "brick_cannon_top",
+        _ => "ui_icon_yanse_1",
+    };
 
     public static void Register(BrickGameManager game)
     {
@@ -64,12 +79,11 @@ public static class BoardTemplates
         return child;
     }
 
-    private static BoardSprite Sprite(SceneObject obj, string atlas, string name, string layer)
+    private static SpriteRenderer Sprite(BrickGameManager game, SceneObject obj, string atlas, string name, string layer)
     {
-        BoardSprite sprite = obj.AddComponent<BoardSprite>();
-        sprite.Atlas = atlas;
-        sprite.SpriteName = name;
-        sprite.SortingLayer = layer;
+        SpriteRenderer sprite = obj.AddComponent<SpriteRenderer>();
+        sprite.SortingLayerName = layer;
+        sprite.SetSprite(game.Services.Sprites, atlas, name);
         return sprite;
     }
 
@@ -84,23 +98,24 @@ public static class BoardTemplates
         float sideY = (topY + bottomY) / 2f;
         float sideX = FrameHalfWidth + (Thickness / 2f);
         float width = (FrameHalfWidth * 2f) + (Thickness * 2f);
-        Side(root, world, "FrameTop", "WallTop", new Vector3(0f, topY, 0f), new Vector2(width, Thickness), hitMark: true);
-        Side(root, world, "FrameBottom", "WallBottom", new Vector3(0f, bottomY, 0f), new Vector2(width, Thickness), hitMark: false);
-        Side(root, world, "FrameLeft", "WallLeft", new Vector3(-sideX, sideY, 0f), new Vector2(Thickness, sideHeight), hitMark: true);
-        Side(root, world, "FrameRight", "WallRight", new Vector3(sideX, sideY, 0f), new Vector2(Thickness, sideHeight), hitMark: true);
+        Side(game, root, world, "FrameTop", "WallTop", new Vector3(0f, topY, 0f), new Vector2(width, Thickness), hitMark: true);
+        Side(game, root, world, "FrameBottom", "WallBottom", new Vector3(0f, bottomY, 0f), new Vector2(width, Thickness), hitMark: false);
+        Side(game, root, world, "FrameLeft", "WallLeft", new Vector3(-sideX, sideY, 0f), new Vector2(Thickness, sideHeight), hitMark: true);
+        Side(game, root, world, "FrameRight", "WallRight", new Vector3(sideX, sideY, 0f), new Vector2(Thickness, sideHeight), hitMark: true);
         SceneObject warnings = Child(root, "WarningNode2");
         Child(warnings, "Anim1").SetActive(false);
         Child(warnings, "Anim2").SetActive(false);
+        SceneObject deathLine = Child(root, "DeathLine", new Vector3(0f, game.BrickStartPos.Y - centreY + (game.BrickSize / 2f), 0f));
+        Sprite(game, deathLine, GameAtlas, "ui_bg_deathline", SortingLayers.Brick).Size = new Vector2(FrameHalfWidth * 2f, 0.12f);
         Child(root, "SkinBg");
         return root;
     }
 
-    private static void Side(SceneObject root, PhysicsWorld world, string name, string tag, Vector3 position, Vector2 size, bool hitMark)
+    private static void Side(BrickGameManager game, SceneObject root, PhysicsWorld world, string name, string tag, Vector3 position, Vector2 size, bool hitMark)
     {
         SceneObject side = Child(root, name, position);
         side.Tag = tag;
         side.Layer = BrickGameManager.WallLayer;
-        Sprite(side, GameAtlas, "frame_" + tag, "Brick");
         Rigidbody2D body = Rigidbody2D.Attach(side, world, PhysicsBodyType.Static);
         body.AddBox(size);
         if (hitMark) Child(side, "HitAnim");
@@ -111,7 +126,8 @@ public static class BoardTemplates
         SceneObject root = Root(game, kind + "Brick");
         root.Tag = "Brick";
         root.Layer = kind.Contains("Prop", StringComparison.Ordinal) ? BrickGameManager.MapPropLayer : BrickGameManager.BrickLayer;
-        Sprite(Child(root, "Skin"), BoardTemplates.BrickAtlas, string.Empty, "Brick");
+        SpriteRenderer skin = Sprite(game, Child(root, "Skin"), BrickAtlas, DefaultBrickSprite(kind), SortingLayers.Brick);
+        skin.Size = new Vector2(cell * 0.98f, cell * 0.98f);
         Child(root, "HPPos");
         Child(root, "Anim");
         Rigidbody2D body = Rigidbody2D.Attach(root, game.Services.Physics, PhysicsBodyType.Kinematic);
@@ -136,7 +152,7 @@ public static class BoardTemplates
         SceneObject root = Root(game, "Ball");
         root.Tag = "Ball";
         root.Layer = BrickGameManager.BallLayer;
-        Sprite(Child(root, "Icon"), BallAtlas, "ui_icon_ball_1", "Anim");
+        Sprite(game, Child(root, "Icon"), BallAtlas, DefaultBallSprite, SortingLayers.Anim).Size = new Vector2(0.3f, 0.3f);
         Rigidbody2D body = Rigidbody2D.Attach(root, game.Services.Physics, PhysicsBodyType.Dynamic);
         body.Body.IsBullet = true;
         body.AddCircle(0.15f);
@@ -148,13 +164,13 @@ public static class BoardTemplates
         SceneObject root = Root(game, "Player");
         Child(root, "CountTextNode", new Vector3(0.5f, -0.3f, 0f));
         SceneObject shootNode = Child(root, "ShootNode");
-        Sprite(Child(shootNode, "Icon"), BallAtlas, "ui_icon_ball_1", "Anim");
+        Sprite(game, Child(shootNode, "Icon"), BallAtlas, DefaultBallSprite, SortingLayers.Anim).Size = new Vector2(0.3f, 0.3f);
         SceneObject cannon = Child(shootNode, "Cannon");
-        Sprite(cannon, GameAtlas, "cannon", "Anim");
+        Sprite(game, cannon, BrickAtlas, "brick_cannon_top", SortingLayers.Anim);
         cannon.SetActive(false);
         Child(shootNode, "ShootPoint");
-        Sprite(Child(root, "TempDot"), GameAtlas, "aim_dot", "Anim").SceneObject.Transform.LocalScale = Vector3.Zero;
-        Sprite(Child(root, "TempIcon"), BallAtlas, "ui_icon_ball_1", "Anim").SceneObject.Transform.LocalScale = Vector3.Zero;
+        Child(root, "TempDot").Transform.LocalScale = Vector3.Zero;
+        Child(root, "TempIcon").Transform.LocalScale = Vector3.Zero;
         Child(root, "DotNode");
         Child(root, "IconNode");
         SceneObject anims = Child(root, "AddBallAnim");

@@ -33,6 +33,9 @@ public sealed class PlayServices
 
     public required PlayTables Tables { get; init; }
 
+    /// <summary>The board atlases' sprites; null runs without pictures (headless play).</summary>
+    public IBoardSprites? Sprites { get; init; }
+
     /// <summary>Receives the match notifications; null drops them.</summary>
     public IPlayNotifier? Notifier { get; init; }
 

@@ -3,6 +3,7 @@ using Numbrick.Core;
 using Numbrick.Engine.Framework.Pooling;
 using Numbrick.Engine.Physics;
 using Numbrick.Engine.Physics.Scene;
+using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.Time;
 using Numbrick.Engine.Timers;
@@ -22,7 +23,7 @@ public sealed class BrickLogic : BoardEntityLogic
     private readonly List<int> m_YHitRange = new(3);
     private BrickData? m_BrickData;
     private Rigidbody2D? m_Body;
-    private BoardSprite? m_SpriteRenderer;
+    private SpriteRenderer? m_SpriteRenderer;
     private SceneObject? m_HPPos;
     private SceneObject? m_SkeletonAnim;
     private IBrickHpLabel? m_HPText;
@@ -68,7 +69,7 @@ public sealed class BrickLogic : BoardEntityLogic
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        m_SpriteRenderer = SceneObject.Find("Skin")?.GetComponent<BoardSprite>();
+        m_SpriteRenderer = SceneObject.Find("Skin")?.GetComponent<SpriteRenderer>();
         m_HPPos = SceneObject.Find("HPPos");
         m_SkeletonAnim = SceneObject.Find("Anim");
         m_Body = GetComponent<Rigidbody2D>();
@@ -280,7 +281,7 @@ public sealed class BrickLogic : BoardEntityLogic
     private void RefreshColor()
     {
         if (m_SpriteRenderer == null || m_BrickData == null) return;
-        m_SpriteRenderer.SpriteName = m_BrickData.InitSprite;
+        m_SpriteRenderer.SetSprite(Game.Services.Sprites, BoardTemplates.BrickAtlas, m_BrickData.InitSprite);
     }
 
     private void StartFade()

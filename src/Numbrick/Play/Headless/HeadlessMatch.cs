@@ -27,7 +27,8 @@ public sealed class HeadlessMatch
     private readonly ManualClock m_Clock;
 
     /// <param name="assetsRoot">The folder that holds "GameMain/..." (the repository's "assets").</param>
-    public HeadlessMatch(string assetsRoot, int seed = 1, GameConfigData? config = null, PlayTables? tables = null)
+    /// <param name="sprites">The board's sprites; null plays without pictures.</param>
+    public HeadlessMatch(string assetsRoot, int seed = 1, GameConfigData? config = null, PlayTables? tables = null, IBoardSprites? sprites = null)
     {
         m_Clock = new ManualClock(new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
         Random = new SeededRandom(seed);
@@ -65,6 +66,7 @@ public sealed class HeadlessMatch
             Settings = Settings,
             Config = Config,
             Tables = Tables,
+            Sprites = sprites,
         });
     }
 

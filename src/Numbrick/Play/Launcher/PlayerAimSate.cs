@@ -2,6 +2,7 @@ using System.Numerics;
 using Numbrick.Engine.Framework.Fsm;
 using Numbrick.Engine.Framework.Pooling;
 using Numbrick.Engine.Physics;
+using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
 using Numbrick.Play.Board;
 
@@ -175,10 +176,20 @@ public sealed class PlayerAimSate : PlayerBaseState
     private static SceneObject NewPart(PlayerLogic owner, SceneObject? parent, string name)
     {
         var part = new SceneObject(name);
-        BoardSprite sprite = part.AddComponent<BoardSprite>();
-        sprite.Atlas = BoardTemplates.GameAtlas;
-        sprite.SpriteName = name == "Dot" ? "aim_dot" : owner.Data.ShootBallData?.SkinInfo?.NormalAsset ?? string.Empty;
-        sprite.SortingLayer = "Anim";
+        SpriteRenderer sprite = part.AddComponent<SpriteRenderer>();
+        sprite.SortingLayerName = SortingLayers.Anim;
+        IBoardSprites? sprites = owner.Game.Services.Sprites;
+        if (name == "Dot")
+        {
+            sprite.SetSprite(sprites, BoardTemplates.BallAtlas, BoardTemplates.AimDotSprite);
+            sprite.Size = new Vector2(0.12f, 0.12f);
+        }
+        else
+        {
+            if (!sprite.SetSprite(sprites, BoardTemplates.BallAtlas, owner.Data.ShootBallData?.SkinInfo?.NormalAsset ?? string.Empty))
+                sprite.SetSprite(sprites, BoardTemplates.BallAtlas, BoardTemplates.DefaultBallSprite);
+            sprite.Size = new Vector2(0.3f, 0.3f);
+        }
         part.SetParent(parent ?? owner.SceneObject);
         return part;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Numbrick.Core;
 using Numbrick.Engine.Framework.Fsm;
 using Numbrick.Engine.Framework.Pooling;
+using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
 using Numbrick.Play.Balls;
 using Numbrick.Play.Board;
@@ -216,10 +217,10 @@ public sealed class PlayerLogic : BoardEntityLogic
 
     public void ReloadBallIcon()
     {
-        BoardSprite? icon = m_Icon?.GetComponent<BoardSprite>();
+        SpriteRenderer? icon = m_Icon?.GetComponent<SpriteRenderer>();
         ShootBallData? shot = m_PlayerData?.ShootBallData;
         if (icon == null || shot == null) return;
-        icon.SpriteName = shot.SkinInfo?.NormalAsset ?? icon.SpriteName;
+        icon.SetSprite(Game.Services.Sprites, BoardTemplates.BallAtlas, shot.SkinInfo?.NormalAsset ?? string.Empty);
         ApplyIconScale();
     }
 
