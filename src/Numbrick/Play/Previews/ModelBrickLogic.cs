@@ -1,5 +1,6 @@
 using Numbrick.Engine.Framework.Pooling;
 using Numbrick.Engine.Physics.Scene;
+using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
 using Numbrick.Play.Board;
 using Numbrick.Play.Bricks;
@@ -16,7 +17,7 @@ public sealed class ModelBrickLogic : BoardEntityLogic
     public const int LabelRowLimit = 10;
 
     private BrickData? m_BrickData;
-    private BoardSprite? m_SpriteRenderer;
+    private SpriteRenderer? m_SpriteRenderer;
     private SceneObject? m_SkeletonAnim;
     private SceneObject? m_HPPos;
     private IBrickHpLabel? m_HPText;
@@ -29,7 +30,7 @@ public sealed class ModelBrickLogic : BoardEntityLogic
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        m_SpriteRenderer = SceneObject.Find("Skin")?.GetComponent<BoardSprite>();
+        m_SpriteRenderer = SceneObject.Find("Skin")?.GetComponent<SpriteRenderer>();
         m_SkeletonAnim = SceneObject.Find("Anim");
         m_HPPos = SceneObject.Find("HPPos");
         Rigidbody2D? body = GetComponent<Rigidbody2D>();
@@ -71,8 +72,7 @@ public sealed class ModelBrickLogic : BoardEntityLogic
         if (m_SpriteRenderer == null) return;
         m_SpriteRenderer.Enabled = !BrickKinds.IsAddBall(data.BrickType);
         if (data.BrickType == BrickType.CannonTopBarrier || !m_SpriteRenderer.Enabled) return;
-        m_SpriteRenderer.Atlas = BoardTemplates.BrickAtlas;
-        m_SpriteRenderer.SpriteName = data.InitSprite;
+        m_SpriteRenderer.SetSprite(Game.Services.Sprites, BoardTemplates.BrickAtlas, data.InitSprite);
     }
 
     private void RefreshPoints(BrickData data)

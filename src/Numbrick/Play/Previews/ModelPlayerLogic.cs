@@ -19,7 +19,7 @@ public sealed class ModelPlayerLogic : BoardEntityLogic
 
     private PlayerData? m_PlayerData;
     private SceneObject? m_CountTextNode;
-    private BoardSprite? m_Icon;
+    private SceneObject? m_Icon;
     private SceneObject? m_Cannon;
     private int m_ShowCount = -1;
 
@@ -41,7 +41,7 @@ public sealed class ModelPlayerLogic : BoardEntityLogic
     {
         base.OnInit(userData);
         m_CountTextNode = SceneObject.Find("CountTextNode");
-        m_Icon = SceneObject.Find("ShootNode/Icon")?.GetComponent<BoardSprite>();
+        m_Icon = SceneObject.Find("ShootNode/Icon");
         m_Cannon = SceneObject.Find("ShootNode/Cannon");
     }
 
@@ -64,7 +64,7 @@ public sealed class ModelPlayerLogic : BoardEntityLogic
     public void ReloadBall()
     {
         ReloadIcon();
-        m_Icon?.SceneObject.SetActive(true);
+        m_Icon?.SetActive(true);
         m_Cannon?.SetActive(false);
         ShowCount = Data.CurBallCount;
         PlaceCountLabel();
@@ -74,9 +74,8 @@ public sealed class ModelPlayerLogic : BoardEntityLogic
     {
         QZBallSkinInfo? skin = Data.ShootBallData?.SkinInfo;
         if (m_Icon == null || skin == null) return;
-        m_Icon.Atlas = BoardTemplates.BallAtlas;
-        m_Icon.SpriteName = skin.NormalAsset;
-        m_Icon.SceneObject.Transform.LocalScale = new Vector3(skin.IconSize, skin.IconSize, 0f);
+        m_Icon.GetComponent<SpriteRenderer>().SetSprite(Game.Services.Sprites, BoardTemplates.BallAtlas, skin.NormalAsset);
+        m_Icon.Transform.LocalScale = new Vector3(skin.IconSize, skin.IconSize, 0f);
     }
 
     /// <summary>Puts the count label on the side of the launcher that faces the middle of the preview board.</summary>
