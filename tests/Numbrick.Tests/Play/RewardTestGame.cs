@@ -26,7 +26,7 @@ internal sealed class RewardTestGame
     /// <summary>2026-01-01 08:00 on the game clock (UTC+8).</summary>
     public static readonly DateTime Start = new(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
-    public RewardTestGame(Action<GameConfigData>? configure = null, bool withPresenter = true, string? resourcesRoot = null)
+    public RewardTestGame(Action<GameConfigData>? configure = null, bool withPresenter = true, string? resourcesRoot = null, string? storedGameData = null)
     {
         Clock = new ManualClock(Start);
         QZTimeUtils.Use(Clock);
@@ -39,6 +39,7 @@ internal sealed class RewardTestGame
         var templates = new TemplateRegistry();
         Entities = Components.Add(new EntityComponent(Loop.Scene, templates, Events));
         Settings = new SettingComponent(new MemorySettingBackend(), new FieldJsonSettingConverter());
+        if (storedGameData != null) Settings.SetString("GameData", storedGameData);
         Config = GameConfigData.FromJson(File.ReadAllText(Path.Combine(Assets, "GameMain", "Configs", "GameConfig.json")));
         configure?.Invoke(Config);
         Game = new BrickGameManager(new PlayServices

@@ -42,6 +42,21 @@ public class StarsAndGemsTests
     }
 
     [Fact]
+    public void A_stored_record_whose_unlock_stage_has_stars_announces_the_cannon_mode_on_load()
+    {
+        var first = new RewardTestGame(c => c.UnlockCannon = 4);
+        first.Game.GameData.StageDatas[3].StarNum = 1;
+        first.Game.SaveGameData();
+
+        var t = new RewardTestGame(c => c.UnlockCannon = 4, storedGameData: first.Settings.GetString("GameData"));
+
+        Assert.True(t.Game.GameData.IsUnlockCannon);
+        Assert.True(t.Game.IsShowUnlockForm);
+        Assert.Equal(TabType.Cannon, t.Game.UnlockTab);
+        Assert.False(first.Game.IsShowUnlockForm);
+    }
+
+    [Fact]
     public void Winning_the_last_listed_stage_opens_one_more_entry()
     {
         var t = new RewardTestGame(c => c.MaxStage = 5);

@@ -75,7 +75,8 @@ public sealed partial class BrickGameManager
         services.Entities.AddEntityGroup(ModelGroup);
         BoardTemplates.Register(this);
 
-        GameData = m_Store.Load(MaxStageNum, MaxCannonNum, Config.UnlockCannon, out _);
+        GameData = m_Store.Load(MaxStageNum, MaxCannonNum, Config.UnlockCannon, out bool cannonUnlocked);
+        if (cannonUnlocked) RequestUnlockAnnouncement(Rewards.TabType.Cannon);
         RefreshNextStageId();
         RefreshNextCannonId();
         CheckRewardConfig();
