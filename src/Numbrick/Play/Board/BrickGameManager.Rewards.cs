@@ -16,8 +16,6 @@ public sealed partial class BrickGameManager
     public const int HundredBallMaxScore = 48000;
 
     private int m_StageNewStarNum;
-    private bool m_RewardConfigChecked;
-    private bool m_CannonBoxesRefused;
 
     /// <summary>Where rewards are shown and granted; set once by the boot. Empty parts grant at once.</summary>
     public PlayRewardServices RewardServices { get; set; } = new();
@@ -230,17 +228,16 @@ public sealed partial class BrickGameManager
     /// <summary>Adds <paramref name="score"/> cannon points; boxes in closed form, so no step can loop.</summary>
     internal void AddCannonBoxScore(int score)
     {
-        CheckRewardConfig();
         if (score > 0)
         {
             long points = (long)GameData.CannonScore + score;
-            if (m_CannonBoxesRefused)
+            int step = Config.CannonBoxScoreMax;
+            if (step <= 0)
             {
                 GameData.CannonScore = points > int.MaxValue ? int.MaxValue : (int)points;
             }
             else
             {
-                int step = Config.CannonBoxScoreMax;
                 GameData.CannonBoxCount += (int)(points / step);
                 GameData.CannonScore = (int)(points % step);
             }
@@ -262,15 +259,12 @@ public sealed partial class BrickGameManager
     }
 
     /// <summary>
-    /// Checks the reward values of the configuration once and logs those it refuses: a box step of 0 or below
+    /// Checks the reward values of the configuration at start and logs those it refuses: a box step of 0 or below
     /// would never fill a box, and fewer than three daily maps cannot fill the three daily slots.
     /// </summary>
-    public void CheckRewardConfig()
+    private void CheckRewardConfig()
     {
-        if (m_RewardConfigChecked) return;
-        m_RewardConfigChecked = true;
-        m_CannonBoxesRefused = Config.CannonBoxScoreMax <= 0;
-        if (m_CannonBoxesRefused)
+        if (Config.CannonBoxScoreMax <= 0)
             Log.Error($"CannonBoxScoreMax is {Config.CannonBoxScoreMax}; it must be above 0. Cannon points are kept but no box is made.");
         if (Config.DailyStageChallengeMaxId < DailySlotCount)
             Log.Error($"DailyStageChallengeMaxId is {Config.DailyStageChallengeMaxId}; it must be at least {DailySlotCount}. The daily slots wrap within the maps there are.");
