@@ -5,10 +5,12 @@ namespace Numbrick.Desktop.Tests.Play;
 /// <summary>Draws a headless-built stage 1 board in a real window (Xvfb in CI) and checks the picture.</summary>
 public sealed class BoardScreenshotTests
 {
-    // One window per test process: the host cannot open a second one after the first has closed.
+    // The host opens one window per process, and the sample screen test already takes this one; so this test
+    // runs on request: NUMBRICK_BOARD_SCREENSHOT=1 dotnet test --filter BoardScreenshot.
     [SkippableFact]
     public void Stage_one_is_drawn_with_its_bricks_launcher_and_balls()
     {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("NUMBRICK_BOARD_SCREENSHOT")), "runs alone, on request");
         const string name = "flight";
         const int aimFrame = 5, shootFrame = 9, freezeFrame = 24, shotFrame = 60;
         Skip.IfNot(ProgramRunner.HasDisplay, "no DISPLAY to open a window on");

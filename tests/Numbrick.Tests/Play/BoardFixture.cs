@@ -18,12 +18,12 @@ internal sealed class BoardFixture : IDisposable
 
     private readonly string m_Root;
 
-    public BoardFixture(int seed = 5)
+    public BoardFixture(int seed = 5, PlayTables? tables = null)
     {
         m_Root = Path.Combine(Path.GetTempPath(), "numbrick-play-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(MapFolder("StageInfo"));
         Directory.CreateDirectory(MapFolder("DailyChallengeInfo"));
-        Match = new HeadlessMatch(m_Root, seed, s_Config, s_Tables);
+        Match = new HeadlessMatch(m_Root, seed, s_Config, tables ?? s_Tables);
         Game.MatchEnded += won => Ended.Add(won);
     }
 
@@ -36,6 +36,8 @@ internal sealed class BoardFixture : IDisposable
     public List<bool> Ended { get; } = new();
 
     public static GameConfigData Config => s_Config;
+
+    public static PlayTables Tables => s_Tables;
 
     public string MapFolder(string mode) => Path.Combine(m_Root, "GameMain", "QResources", "Modules", "Game", "MapData", mode);
 

@@ -173,3 +173,37 @@ internal static class HeadlessTables
 {
     public static readonly PlayTables Real = Numbrick.Play.Headless.HeadlessMatch.LoadTables(Numbrick.Play.Headless.HeadlessMatch.FindAssetsRoot());
 }
+
+[Collection(PlayCollection.Name)]
+public class EntitySpawningTests
+{
+    [Theory]
+    [InlineData(BrickType.Double, PlayTables.SquareBrickRow)]
+    [InlineData(BrickType.Glass, PlayTables.SquareBrickRow)]
+    [InlineData(BrickType.Triangle3, PlayTables.TriangleBrickRow)]
+    public void Preview_bricks_never_use_cannon_templates(BrickType type, int row)
+    {
+        Assert.Equal(HeadlessTables.Real.EntityAsset(row), ShowEntityExtension.ModelBrickAsset(HeadlessTables.Real, type));
+    }
+
+    [Fact]
+    public void Effects_take_their_template_by_type_id_with_the_colour_in_the_name()
+    {
+        PlayTables tables = HeadlessTables.Real;
+
+        Assert.Equal(string.Format(tables.EntityAsset(PlayTables.PieceRow), 3), ShowEntityExtension.EffectAsset(tables, 100007, 3));
+        Assert.EndsWith("3", ShowEntityExtension.EffectAsset(tables, 100007, 3));
+        Assert.Equal(tables.EntityAsset(PlayTables.FlyEffRow), ShowEntityExtension.EffectAsset(tables, 100010, 5));
+        Assert.Equal("", ShowEntityExtension.EffectAsset(tables, 100004, 1));
+    }
+
+    [Fact]
+    public void Two_shows_in_a_row_get_ids_one_apart()
+    {
+        int first = EntitySerialIds.GenerateSerialId();
+        int second = EntitySerialIds.GenerateSerialId();
+
+        Assert.True(first < 0);
+        Assert.Equal(first - 1, second);
+    }
+}

@@ -237,6 +237,20 @@ public sealed partial class BrickGameManager
 
     public void SaveData() => SaveGameData();
 
+    /// <summary>The first guided match is over: later starts go to the home screen.</summary>
+    public void CompleteFirstGuide()
+    {
+        GameData.FirstGuide = true;
+        SaveGameData();
+    }
+
+    /// <summary>Selects a ball skin (a shop item id) for the next matches.</summary>
+    public void SelectBallSkin(int id)
+    {
+        GameData.SelectBallId = id;
+        SaveGameData();
+    }
+
     public StageData? GetStageData(int id) => Find(GameData.StageDatas, id);
 
     public StageData? GetCannonData(int id) => Find(GameData.CannonDatas, id);

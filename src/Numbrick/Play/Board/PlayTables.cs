@@ -17,6 +17,10 @@ public sealed class PlayTables
     public const int TriangleBrickRow = 3;
     public const int PlayerRow = 4;
     public const int DropBallRow = 5;
+    public const int PieceRow = 7;
+    public const int FixRow = 8;
+    public const int SkeletonAnimRow = 9;
+    public const int FlyEffRow = 10;
     public const int PropBrickRow = 11;
     public const int Cannon1x3Row = 12;
     public const int Cannon1x4Row = 13;

@@ -57,6 +57,22 @@ public static class ShowEntityExtension
         return row < 0 ? string.Empty : tables.EntityAsset(row);
     }
 
+    /// <summary>The asset of a home-preview brick: the triangle template for triangles, else the square one; never a cannon row.</summary>
+    public static string ModelBrickAsset(PlayTables tables, BrickType type) =>
+        tables.EntityAsset(BrickKinds.IsTriangle(type) ? PlayTables.TriangleBrickRow : PlayTables.SquareBrickRow);
+
+    /// <summary>
+    /// The asset of an effect by its type id: the piece and fix rows carry a format with the colour index, the fly
+    /// row is used as it stands; any other id has no template.
+    /// </summary>
+    public static string EffectAsset(PlayTables tables, int typeId, int colorIndex)
+    {
+        if (typeId == tables.EntityId(PlayTables.PieceRow)) return QZString.Format(tables.EntityAsset(PlayTables.PieceRow), colorIndex);
+        if (typeId == tables.EntityId(PlayTables.FixRow)) return QZString.Format(tables.EntityAsset(PlayTables.FixRow), colorIndex);
+        if (typeId == tables.EntityId(PlayTables.FlyEffRow)) return tables.EntityAsset(PlayTables.FlyEffRow);
+        return string.Empty;
+    }
+
     /// <summary>The template path of an entity asset name; empty stays empty, so the show fails with a log line.</summary>
     public static string Path(string assetName) => string.IsNullOrEmpty(assetName) ? string.Empty : AssetUtility.GetEntityAsset(assetName, true);
 }
