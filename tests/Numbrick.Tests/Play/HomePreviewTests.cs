@@ -170,6 +170,18 @@ public sealed class HomePreviewTests : IDisposable
         Assert.Empty(Slot(3));
     }
 
+    [Fact]
+    public void Selecting_a_skin_changes_the_preview_launcher_ball()
+    {
+        WriteAll();
+        t.Game.LoadHomeModelBrick();
+        t.Run(3);
+
+        t.Game.SelectBallSkin(2);
+
+        Assert.Equal(2, t.Game.ModelPlayerLogic!.Data.ShootBallData!.SkinInfo!.Id);
+    }
+
     [Theory]
     [InlineData(8.5f / 9f, TextAlignment.MiddleRight)]
     [InlineData(0.5f, TextAlignment.MiddleLeft)]

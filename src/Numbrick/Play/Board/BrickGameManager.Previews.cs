@@ -216,7 +216,7 @@ public sealed partial class BrickGameManager
         for (int i = 0; i < m_PreviewRecords.Count; i++)
         {
             BrickData data = m_PreviewRecords[i];
-            string asset = Services.Tables.EntityAsset(BrickKinds.IsTriangle(data.BrickType) ? PlayTables.TriangleBrickRow : PlayTables.SquareBrickRow);
+            string asset = ShowEntityExtension.ModelBrickAsset(Services.Tables, data.BrickType);
             if (Services.Entities.ShowEntityNow(data.Id, typeof(ModelBrickLogic), ShowEntityExtension.Path(asset), ModelGroup, data) == null)
                 ReferencePool.Release(data);
         }

@@ -244,10 +244,11 @@ public sealed partial class BrickGameManager
         SaveGameData();
     }
 
-    /// <summary>Selects a ball skin (a shop item id) for the next matches.</summary>
+    /// <summary>Selects a ball skin (a shop item id) for the next matches and the home preview launcher.</summary>
     public void SelectBallSkin(int id)
     {
         GameData.SelectBallId = id;
+        RefreshModelPlayerSkin();
         SaveGameData();
     }
 
