@@ -52,11 +52,7 @@ public sealed partial class BrickGameManager
     }
 
     /// <summary>Adds gems to the progress record and saves it.</summary>
-    public void AddGem(int num)
-    {
-        GameData.GemNum += num;
-        SaveGameData();
-    }
+    public void AddGem(int num) => AddGem(num, false);
 
     public void HBomb(BrickLogic bomb) => Sweep(bomb, SweepKind.Row, 0);
 

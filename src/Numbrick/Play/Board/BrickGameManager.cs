@@ -75,9 +75,11 @@ public sealed partial class BrickGameManager
         services.Entities.AddEntityGroup(ModelGroup);
         BoardTemplates.Register(this);
 
-        GameData = m_Store.Load(MaxStageNum, MaxCannonNum, Config.UnlockCannon, out _);
+        GameData = m_Store.Load(MaxStageNum, MaxCannonNum, Config.UnlockCannon, out bool cannonUnlocked);
+        if (cannonUnlocked) RequestUnlockAnnouncement(Rewards.TabType.Cannon);
         RefreshNextStageId();
         RefreshNextCannonId();
+        CheckRewardConfig();
     }
 
     public PlayServices Services { get; }
@@ -242,10 +244,11 @@ public sealed partial class BrickGameManager
         SaveGameData();
     }
 
-    /// <summary>Selects a ball skin (a shop item id) for the next matches.</summary>
+    /// <summary>Selects a ball skin (a shop item id) for the next matches and the home preview launcher.</summary>
     public void SelectBallSkin(int id)
     {
         GameData.SelectBallId = id;
+        RefreshModelPlayerSkin();
         SaveGameData();
     }
 

@@ -9,4 +9,6 @@ public enum PlayUIChange
     StartGame = 10,
     GameSpeedUp = 13,
     GameWin = 14,
+    RefreshAsset = 18,
+    ReloadCannonBoxCount = 29,
 }
