@@ -1,0 +1,55 @@
+using Numbrick.UI;
+
+namespace Numbrick.Tests.UI;
+
+[Collection(UIStateCollection.Name)]
+public sealed class ThirdGroupTests : IDisposable
+{
+    private const UIFormId First = UIFormId.GetRewardForm;
+    private const UIFormId Second = UIFormId.UnlockModeForm;
+
+    private readonly UIWorld m_World = new(null, First, Second);
+
+    public void Dispose() => m_World.Dispose();
+
+    [Fact]
+    public void TheGroupShowsOneFormAtATimeUntilItIsClosed()
+    {
+        Assert.NotNull(UIExtension.OpenUIForm(m_World.UI, First));
+        Assert.Null(UIExtension.OpenUIForm(m_World.UI, Second));
+        m_World.Frame();
+        Assert.Null(UIExtension.OpenUIForm(m_World.UI, Second));
+
+        UIExtension.CloseUIForm(m_World.UI, First);
+        Assert.False(UIExtension.IsShowForm);
+        Assert.NotNull(UIExtension.OpenUIForm(m_World.UI, Second));
+    }
+
+    [Fact]
+    public void AFailedOpenGivesTheSlotBack()
+    {
+        using var log = new LogLines();
+        m_World.Factory.Failing.Add(UIWorld.PathOf(First));
+        Assert.NotNull(UIExtension.OpenUIForm(m_World.UI, First));
+        m_World.Frames(2);
+
+        Assert.False(UIExtension.IsShowForm);
+        Assert.Equal(1, log.Count("is free again"));
+        Assert.NotNull(UIExtension.OpenUIForm(m_World.UI, Second));
+        m_World.Frame();
+        Assert.True(UIExtension.HasUIForm(m_World.UI, Second, UIGroupNames.Third));
+    }
+
+    [Fact]
+    public void ClosingAFormOfAnotherGroupLeavesTheSlotAlone()
+    {
+        UIExtension.OpenUIForm(m_World.UI, First);
+        int? other = UIExtension.OpenUIForm(m_World.UI, UIFormId.ShopForm);
+        Assert.Null(UIExtension.OpenUIForm(m_World.UI, UIFormId.ShopForm));
+        m_World.Frame();
+
+        UIExtension.CloseUIForm(m_World.UI, UIFormId.ShopForm);
+        Assert.True(UIExtension.IsShowForm);
+        Assert.NotNull(other);
+    }
+}
