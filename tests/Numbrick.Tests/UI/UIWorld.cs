@@ -4,7 +4,11 @@ using Numbrick.Engine.Framework.Events;
 using Numbrick.Engine.Framework.Localization;
 using Numbrick.Engine.Framework.Resources;
 using Numbrick.Engine.Framework.UI;
+using Numbrick.Engine.Routines;
 using Numbrick.Engine.Scenes;
+using Numbrick.Engine.Scenes.Templates;
+using Numbrick.Engine.Timers;
+using Numbrick.Engine.Tweening;
 using Numbrick.Engine.Time;
 using Numbrick.Shell.DataTables;
 using Numbrick.Tests.Content;
@@ -38,6 +42,9 @@ internal sealed class UIWorld : IDisposable
         UI = Components.Add(new UIComponent(Events, factory ?? Factory, Loop.Scene.Root));
         foreach ((string name, int depth) in UIGroupNames.All) UI.AddUIGroup(name, depth);
         Loop.Add(FramePhase.Framework, new FrameworkSystem(Components));
+        Timers = new TimerRegistry(Loop);
+        Tweens = new TweenRunner(Loop);
+        Routines = new RoutineRunner(Loop);
 
         FormTable = DataTables.CreateDataTable("UIFormInfo", new DataTableParser<QZUIFormInfo>());
         FormTable.ReadData("Assets/GameMain/QResources/DataTables/Txt/UIFormInfo.txt");
@@ -48,12 +55,25 @@ internal sealed class UIWorld : IDisposable
         UIServices.Event = Events;
         UIServices.Localization = Localization;
         UIServices.FormTable = FormTable;
+        UIServices.Timers = Timers;
+        UIServices.Tweens = Tweens;
+        UIServices.Routines = Routines;
+        UIServices.Templates = Templates;
+        UIServices.Time = Loop.Time;
         UIExtension.Init();
         UIExtension.InitEvent(Events);
         UiManager.ResetInstance();
     }
 
     public FrameLoop Loop { get; }
+
+    public TimerRegistry Timers { get; }
+
+    public TweenRunner Tweens { get; }
+
+    public RoutineRunner Routines { get; }
+
+    public TemplateRegistry Templates { get; } = new();
 
     public Scene Scene => Loop.Scene;
 

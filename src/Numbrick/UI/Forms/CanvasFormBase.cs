@@ -1,5 +1,6 @@
 using Numbrick.Engine.Framework.Localization;
 using Numbrick.Engine.Framework.UI;
+using Numbrick.Engine.Tweening;
 
 namespace Numbrick.UI;
 
@@ -32,12 +33,16 @@ public abstract class CanvasFormBase : UIFormLogic
 
     protected bool isFristLocalization;
 
+    /// <summary>The form's fade (its canvas group's alpha); null when the form has none.</summary>
+    protected IAlphaTarget? FormAlpha { get; set; }
+
     protected Language m_Language = Language.Unspecified;
 
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
         Localization();
+        FormAlpha ??= SceneObject.GetComponent<IAlphaTarget>();
     }
 
     protected override void OnOpen(object? userData)
@@ -45,6 +50,7 @@ public abstract class CanvasFormBase : UIFormLogic
         base.OnOpen(userData);
         var position = Transform.LocalPosition;
         if (position.Z != 0f) Transform.LocalPosition = position with { Z = 0f };
+        if (FormAlpha is not null) FormAlpha.Alpha = 1f;
         IsLeave = false;
         Localization();
     }

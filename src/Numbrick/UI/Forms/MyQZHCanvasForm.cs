@@ -1,6 +1,8 @@
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Framework.Events;
 using Numbrick.Engine.Scenes;
+using Numbrick.Engine.Tweening;
+using System.Numerics;
 
 namespace Numbrick.UI;
 
@@ -18,6 +20,13 @@ public abstract class MyQZHCanvasForm : QZHCanvasForm
     public bool IsClickBtn;
 
     public UIFormId UIFormId;
+
+    /// <summary>The node scaled in on open; null for no open animation. Forms set it in their init.</summary>
+    public Transform? AnimationTransform;
+
+    private Tween m_OpenTween;
+    private object? m_OpenUserData;
+    private Action? m_OnOpenTweenDone;
 
     private EventHandler<GameEventArgs>? m_OnOpenSuccess;
     private EventHandler<GameEventArgs>? m_OnCloseComplete;
@@ -40,7 +49,7 @@ public abstract class MyQZHCanvasForm : QZHCanvasForm
         IsClickBtn = false;
         RefreshTextUI();
         OnUIChange();
-        OnOpenDoAnimationEndEvent(userData);
+        PlayOpenAnimation(userData);
     }
 
     protected override void OnClose(bool isShutdown, object? userData)
@@ -53,9 +62,38 @@ public abstract class MyQZHCanvasForm : QZHCanvasForm
                 m_Events.Unsubscribe(FrameworkEventId.CloseUIFormComplete, m_OnCloseComplete);
         }
 
+        // A form closed while scaling in must not finish the animation (or its end hook) while hidden.
+        m_OpenTween.Kill();
+        m_OpenUserData = null;
         base.OnClose(isShutdown, userData);
         if (!isShutdown) UiManager.Instance.OnUIFormClose(UIForm, UIFormId);
         IsSubscriceUIChange = false;
+    }
+
+    private void PlayOpenAnimation(object? userData)
+    {
+        m_OpenTween.Kill();
+        TweenRunner? tweens = UIServices.Tweens;
+        if (AnimationTransform is null || tweens is null)
+        {
+            OnOpenDoAnimationEndEvent(userData);
+            return;
+        }
+
+        m_OpenUserData = userData;
+        m_OnOpenTweenDone ??= OnOpenTweenDone;
+        AnimationTransform.LocalScale = Vector3.Zero;
+        m_OpenTween = tweens.Scale(AnimationTransform, Vector3.One, 0.4f)
+            .SetEase(Ease.OutBack, 1.6f)
+            .SetUnscaled()
+            .OnComplete(m_OnOpenTweenDone);
+    }
+
+    private void OnOpenTweenDone()
+    {
+        object? userData = m_OpenUserData;
+        m_OpenUserData = null;
+        OnOpenDoAnimationEndEvent(userData);
     }
 
     /// <summary>Plays the button click and closes the form.</summary>

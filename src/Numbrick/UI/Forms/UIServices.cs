@@ -2,6 +2,11 @@ using Numbrick.Engine.Framework.DataTables;
 using Numbrick.Engine.Framework.Events;
 using Numbrick.Engine.Framework.Localization;
 using Numbrick.Engine.Framework.UI;
+using Numbrick.Engine.Routines;
+using Numbrick.Engine.Scenes.Templates;
+using Numbrick.Engine.Time;
+using Numbrick.Engine.Timers;
+using Numbrick.Engine.Tweening;
 using Numbrick.Shell.DataTables;
 
 namespace Numbrick.UI;
@@ -18,6 +23,18 @@ public static class UIServices
 
     public static LocalizationComponent? Localization { get; set; }
 
+    public static TimerRegistry? Timers { get; set; }
+
+    public static TweenRunner? Tweens { get; set; }
+
+    public static RoutineRunner? Routines { get; set; }
+
+    /// <summary>The object templates, among them the stand-alone confirm box and wait overlay.</summary>
+    public static TemplateRegistry? Templates { get; set; }
+
+    /// <summary>The frame time (time scale included).</summary>
+    public static FrameTime? Time { get; set; }
+
     /// <summary>The form table, once loaded.</summary>
     public static DataTable<QZUIFormInfo>? FormTable { get; set; }
 
@@ -31,8 +48,19 @@ public static class UIServices
 
     public static EventComponent RequireEvent => Event ?? throw new InvalidOperationException("UIServices.Event is not set: the event component is not registered yet.");
 
+    public static TweenRunner RequireTweens => Tweens ?? throw new InvalidOperationException("UIServices.Tweens is not set.");
+
+    public static RoutineRunner RequireRoutines => Routines ?? throw new InvalidOperationException("UIServices.Routines is not set.");
+
+    public static TimerRegistry RequireTimers => Timers ?? throw new InvalidOperationException("UIServices.Timers is not set.");
+
     public static void Reset()
     {
+        Timers = null;
+        Tweens = null;
+        Routines = null;
+        Templates = null;
+        Time = null;
         UI = null;
         Event = null;
         Localization = null;
