@@ -1,6 +1,7 @@
 using System.Numerics;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.Tweening;
+using Numbrick.Shell;
 using Numbrick.UI;
 
 namespace Numbrick.Tests.UI;
@@ -114,6 +115,24 @@ public sealed class FormLifecycleTests : IDisposable
         form = Open(UIFormId.ShopForm);
         Assert.Equal(1f, fade.Alpha);
         Assert.False(form.IsLeave);
+    }
+
+    [Fact]
+    public void UIChangesReachOpenFormsOnlyAndALanguageChangeRefreshesTheTextsFirst()
+    {
+        AnimatedForm form = Open(UIFormId.ShopForm);
+        form.Calls.Clear();
+        m_World.Events.Fire(null, UIChangeEventArgs.Create(UIChangeEventType.GameStatus));
+        m_World.Events.Fire(null, UIChangeEventArgs.Create(UIChangeEventType.LanauageChange));
+        m_World.Frame();
+        Assert.Equal(new[] { "OnUIChange", "RefreshTextUI", "OnUIChange" }, form.Calls);
+        Assert.Null(form.UIChangeEventArgs);
+
+        form.Close(true);
+        form.Calls.Clear();
+        m_World.Events.Fire(null, UIChangeEventArgs.Create(UIChangeEventType.GameStatus));
+        m_World.Frame();
+        Assert.Empty(form.Calls);
     }
 
     [Fact]

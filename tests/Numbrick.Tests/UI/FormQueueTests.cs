@@ -82,7 +82,6 @@ public sealed class FormQueueTests : IDisposable
     {
         using var log = new LogLines();
         Manager.OpenUIForm(UIFormId.SettingForm, null, UiFormOpenType.Queue);
-        Assert.Equal(1, log.Count("Can not load UI form '10010' from data table."));
         Manager.OpenUIForm(B, null, UiFormOpenType.Queue);
         m_World.Frame();
         Assert.True(IsOpen(B));

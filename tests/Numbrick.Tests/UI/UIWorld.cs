@@ -10,6 +10,8 @@ using Numbrick.Engine.Scenes.Templates;
 using Numbrick.Engine.Timers;
 using Numbrick.Engine.Tweening;
 using Numbrick.Engine.Time;
+using Numbrick.Core;
+using Numbrick.Shell;
 using Numbrick.Shell.DataTables;
 using Numbrick.Tests.Content;
 using Numbrick.UI;
@@ -46,15 +48,17 @@ internal sealed class UIWorld : IDisposable
         Tweens = new TweenRunner(Loop);
         Routines = new RoutineRunner(Loop);
 
-        FormTable = DataTables.CreateDataTable("UIFormInfo", new DataTableParser<QZUIFormInfo>());
+        FormTable = DataTables.CreateDataTable(GameTables.OwnTableName, new DataTableParser<QZUIFormInfo>());
         FormTable.ReadData("Assets/GameMain/QResources/DataTables/Txt/UIFormInfo.txt");
         Frame();
         if (FormTable.Count == 0) throw new InvalidOperationException("The shipped form table did not load.");
 
-        UIServices.UI = UI;
-        UIServices.Event = Events;
-        UIServices.Localization = Localization;
-        UIServices.FormTable = FormTable;
+        GameEntryBase.Base = Components;
+        GameEntryBase.UI = UI;
+        GameEntryBase.Event = Events;
+        GameEntryBase.Localization = Localization;
+        GameEntryBase.Resource = Resources;
+        GameEntryBase.DataTable = DataTables;
         UIServices.Timers = Timers;
         UIServices.Tweens = Tweens;
         UIServices.Routines = Routines;
@@ -149,6 +153,7 @@ internal sealed class UIWorld : IDisposable
         UiManager.ResetInstance();
         UIExtension.Init();
         UIServices.Reset();
+        GameEntryBase.ResetAll();
     }
 
     private sealed class FrameworkSystem(FrameworkComponents components) : IFrameSystem

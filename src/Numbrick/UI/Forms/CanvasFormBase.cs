@@ -1,3 +1,5 @@
+using Numbrick.Core;
+using Numbrick.Engine.Framework.Events;
 using Numbrick.Engine.Framework.Localization;
 using Numbrick.Engine.Framework.UI;
 using Numbrick.Engine.Tweening;
@@ -38,6 +40,8 @@ public abstract class CanvasFormBase : UIFormLogic
 
     protected Language m_Language = Language.Unspecified;
 
+    private EventHandler<GameEventArgs>? m_OnEventHandle;
+
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
@@ -52,10 +56,27 @@ public abstract class CanvasFormBase : UIFormLogic
         if (position.Z != 0f) Transform.LocalPosition = position with { Z = 0f };
         if (FormAlpha is not null) FormAlpha.Alpha = 1f;
         IsLeave = false;
+        m_OnEventHandle ??= OnEventHandle;
+        QZNotification.AddNotification(QZConstant.Notification.EID_UI_BASE, m_OnEventHandle);
         Localization();
     }
 
-    protected override void OnClose(bool isShutdown, object? userData) => base.OnClose(isShutdown, userData);
+    protected override void OnClose(bool isShutdown, object? userData)
+    {
+        if (m_OnEventHandle is not null) QZNotification.RemoveNotification(QZConstant.Notification.EID_UI_BASE, m_OnEventHandle);
+        base.OnClose(isShutdown, userData);
+    }
+
+    /// <summary>The language and orientation notification: "Language" re-localises, "Orientation" passes the new orientation on.</summary>
+    public virtual void OnEventHandle(object? sender, GameEventArgs e)
+    {
+        if (e is not QZEventArgs notification) return;
+        if (notification.EventType == "Language") Localization();
+        else if (notification.EventType == "Orientation" && notification.UserData is int orientation) OnOrientationChanged(orientation);
+    }
+
+    /// <summary>The screen orientation changed; the game's forms do nothing with it.</summary>
+    public virtual void OnOrientationChanged(int orientation) { }
 
     /// <summary>Localises the form's texts when the language changed since they were last set.</summary>
     public virtual void Localization()

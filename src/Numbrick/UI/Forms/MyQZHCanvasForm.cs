@@ -1,7 +1,9 @@
-using Numbrick.Engine.Diagnostics;
+using Numbrick.Core;
 using Numbrick.Engine.Framework.Events;
+using Numbrick.Engine.Framework.Pooling;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.Tweening;
+using Numbrick.Shell;
 using System.Numerics;
 
 namespace Numbrick.UI;
@@ -21,6 +23,12 @@ public abstract class MyQZHCanvasForm : QZHCanvasForm
 
     public UIFormId UIFormId;
 
+    /// <summary>
+    /// The UI change being handled, readable inside <see cref="OnUIChange"/> only: the arguments are pooled and
+    /// recycled after their dispatch, so the field is null outside it.
+    /// </summary>
+    public UIChangeEventArgs? UIChangeEventArgs;
+
     /// <summary>The node scaled in on open; null for no open animation. Forms set it in their init.</summary>
     public Transform? AnimationTransform;
 
@@ -28,6 +36,7 @@ public abstract class MyQZHCanvasForm : QZHCanvasForm
     private object? m_OpenUserData;
     private Action? m_OnOpenTweenDone;
 
+    private EventHandler<GameEventArgs>? m_OnUIChange;
     private EventHandler<GameEventArgs>? m_OnOpenSuccess;
     private EventHandler<GameEventArgs>? m_OnCloseComplete;
     private EventComponent? m_Events;
@@ -47,8 +56,13 @@ public abstract class MyQZHCanvasForm : QZHCanvasForm
         base.OnOpen(userData);
         IsSubscriceUIChange = true;
         IsClickBtn = false;
-        RefreshTextUI();
-        OnUIChange();
+        m_OnUIChange ??= OnUIChangeEvent;
+        if (m_Events is not null && !m_Events.Check(UIChangeEventArgs.EventId, m_OnUIChange)) m_Events.Subscribe(UIChangeEventArgs.EventId, m_OnUIChange);
+
+        // Every open refreshes once as if the language had just changed.
+        UIChangeEventArgs opened = UIChangeEventArgs.Create(UIChangeEventType.LanauageChange);
+        OnUIChangeEvent(this, opened);
+        ReferencePool.Release(opened);
         PlayOpenAnimation(userData);
     }
 
@@ -67,7 +81,8 @@ public abstract class MyQZHCanvasForm : QZHCanvasForm
         m_OpenUserData = null;
         base.OnClose(isShutdown, userData);
         if (!isShutdown) UiManager.Instance.OnUIFormClose(UIForm, UIFormId);
-        IsSubscriceUIChange = false;
+        if (IsSubscriceUIChange && m_Events is not null && m_OnUIChange is not null && m_Events.Check(UIChangeEventArgs.EventId, m_OnUIChange))
+            m_Events.Unsubscribe(UIChangeEventArgs.EventId, m_OnUIChange);
     }
 
     private void PlayOpenAnimation(object? userData)
@@ -96,6 +111,22 @@ public abstract class MyQZHCanvasForm : QZHCanvasForm
         OnOpenDoAnimationEndEvent(userData);
     }
 
+    /// <summary>Keeps a UI change for <see cref="OnUIChange"/>; a language change also refreshes the texts first.</summary>
+    public virtual void OnUIChangeEvent(object? sender, GameEventArgs e)
+    {
+        UIChangeEventArgs = e as UIChangeEventArgs;
+        if (UIChangeEventArgs is null) return;
+        try
+        {
+            if (UIChangeEventArgs.EventType == UIChangeEventType.LanauageChange) RefreshTextUI();
+            OnUIChange();
+        }
+        finally
+        {
+            UIChangeEventArgs = null;
+        }
+    }
+
     /// <summary>Plays the button click and closes the form.</summary>
     public virtual void OnCloseClick()
     {
@@ -103,7 +134,7 @@ public abstract class MyQZHCanvasForm : QZHCanvasForm
         Close(true);
     }
 
-    public void PlayBtnSound(int soundId = 1) => UIServices.PlaySound?.Invoke(soundId);
+    public void PlayBtnSound(int soundId = 1) => UIServices.PlaySound(soundId);
 
     /// <summary>Refreshes texts that do not carry a dictionary key; runs on every open and on language changes.</summary>
     public virtual void RefreshTextUI() { }
@@ -124,7 +155,7 @@ public abstract class MyQZHCanvasForm : QZHCanvasForm
     public SceneObject? FindChild(string path)
     {
         SceneObject? child = SceneObject.Find(path);
-        if (child is null) Log.Error($"Form '{SceneObject.Name}' has no child \"{path}\".");
+        if (child is null) QZDebug.Error($"Form '{SceneObject.Name}' has no child \"{path}\".");
         return child;
     }
 
@@ -135,7 +166,7 @@ public abstract class MyQZHCanvasForm : QZHCanvasForm
         if (child is null) return null;
         if (child.Transform is T transform) return transform;
         T? component = child.GetComponent<T>();
-        if (component is null) Log.Error($"Form '{SceneObject.Name}': the child \"{path}\" has no {typeof(T).Name}.");
+        if (component is null) QZDebug.Error($"Form '{SceneObject.Name}': the child \"{path}\" has no {typeof(T).Name}.");
         return component;
     }
 }

@@ -1,5 +1,4 @@
 using Numbrick.Core;
-using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Framework.Events;
 using Numbrick.Engine.Framework.UI;
 using Numbrick.Shell.DataTables;
@@ -60,7 +59,7 @@ public static class UIExtension
         QZUIFormInfo? row = GetUIFormInfo(id);
         if (row is null)
         {
-            Log.Warning("Can not load UI form '" + id + "' from data table.");
+            QZDebug.LogWarning("Can not load UI form '" + id + "' from data table.");
             return null;
         }
 
@@ -149,7 +148,7 @@ public static class UIExtension
     private static void OnOpenUIFormFailure(object? sender, GameEventArgs e)
     {
         if (e is not OpenUIFormFailureEventArgs failure || s_ThirdSerialId != failure.SerialId) return;
-        Log.Warning($"The form '{failure.UIFormAssetName}' of the group \"{UIGroupNames.Third}\" failed to open; the group is free again.");
+        QZDebug.Error($"The form '{failure.UIFormAssetName}' of the group \"{UIGroupNames.Third}\" failed to open; the group is free again.");
         IsShowForm = false;
         s_ThirdSerialId = null;
     }

@@ -1,27 +1,36 @@
+using Numbrick.Core;
 using Numbrick.Engine.Framework.DataTables;
 using Numbrick.Engine.Framework.Events;
 using Numbrick.Engine.Framework.Localization;
+using Numbrick.Engine.Framework.Resources;
 using Numbrick.Engine.Framework.UI;
 using Numbrick.Engine.Routines;
 using Numbrick.Engine.Scenes.Templates;
 using Numbrick.Engine.Time;
 using Numbrick.Engine.Timers;
 using Numbrick.Engine.Tweening;
+using Numbrick.Shell;
 using Numbrick.Shell.DataTables;
 
 namespace Numbrick.UI;
 
 /// <summary>
-/// The framework components the UI framework reaches: filled once by the game's entry before the first form opens,
-/// then only read. Tests fill it with real components and call <see cref="Reset"/> afterwards.
+/// What the UI framework reaches: the framework components through the registry (<see cref="GameEntryBase"/>), and
+/// the engine's frame services the registry does not hold (timers, tweens, routines, templates, the frame time),
+/// which the game's entry sets once at start. Tests fill both and call <see cref="Reset"/> afterwards.
 /// </summary>
 public static class UIServices
 {
-    public static UIComponent? UI { get; set; }
+    public static UIComponent? UI => GameEntryBase.UI;
 
-    public static EventComponent? Event { get; set; }
+    public static EventComponent? Event => GameEntryBase.Event;
 
-    public static LocalizationComponent? Localization { get; set; }
+    public static LocalizationComponent? Localization => GameEntryBase.Localization;
+
+    public static ResourceComponent? Resources => GameEntryBase.Resource;
+
+    /// <summary>The form table, or null before it has been created.</summary>
+    public static DataTable<QZUIFormInfo>? FormTable => GameEntryBase.DataTable?.GetDataTable<QZUIFormInfo>(GameTables.OwnTableName);
 
     public static TimerRegistry? Timers { get; set; }
 
@@ -35,24 +44,21 @@ public static class UIServices
     /// <summary>The frame time (time scale included).</summary>
     public static FrameTime? Time { get; set; }
 
-    /// <summary>The form table, once loaded.</summary>
-    public static DataTable<QZUIFormInfo>? FormTable { get; set; }
+    public static UIComponent RequireUI => UI ?? throw new InvalidOperationException("The UI component is not registered yet.");
 
-    /// <summary>Plays a sound by sound id (the button click is 1); nothing while unset.</summary>
-    public static Action<int>? PlaySound { get; set; }
-
-    /// <summary>The platform's notched-screen answer.</summary>
-    public static Func<bool>? IsNotchedScreen { get; set; }
-
-    public static UIComponent RequireUI => UI ?? throw new InvalidOperationException("UIServices.UI is not set: the UI component is not registered yet.");
-
-    public static EventComponent RequireEvent => Event ?? throw new InvalidOperationException("UIServices.Event is not set: the event component is not registered yet.");
+    public static EventComponent RequireEvent => Event ?? throw new InvalidOperationException("The event component is not registered yet.");
 
     public static TweenRunner RequireTweens => Tweens ?? throw new InvalidOperationException("UIServices.Tweens is not set.");
 
     public static RoutineRunner RequireRoutines => Routines ?? throw new InvalidOperationException("UIServices.Routines is not set.");
 
     public static TimerRegistry RequireTimers => Timers ?? throw new InvalidOperationException("UIServices.Timers is not set.");
+
+    /// <summary>The platform's notched-screen answer; false before the platform facade is registered.</summary>
+    public static bool IsNotchedScreen => GameEntryBase.Platform?.IsIphoneX ?? false;
+
+    /// <summary>Plays a sound by sound id (the button click is 1); nothing before the sound component is registered.</summary>
+    public static void PlaySound(int soundId) => GameEntryBase.Sound?.PlaySound(soundId);
 
     public static void Reset()
     {
@@ -61,11 +67,5 @@ public static class UIServices
         Routines = null;
         Templates = null;
         Time = null;
-        UI = null;
-        Event = null;
-        Localization = null;
-        FormTable = null;
-        PlaySound = null;
-        IsNotchedScreen = null;
     }
 }

@@ -1,6 +1,8 @@
-using Numbrick.Engine.Diagnostics;
+using Numbrick.Core;
 using Numbrick.Engine.Framework.Events;
 using Numbrick.Engine.Framework.UI;
+using Numbrick.Engine.Scenes;
+using Numbrick.Shell;
 using Numbrick.Shell.DataTables;
 
 namespace Numbrick.UI;
@@ -11,21 +13,12 @@ namespace Numbrick.UI;
 /// form (no row, refused by the single-instance or "Third" rule, or a template that fails to load) is logged and
 /// skipped, so one bad request never stalls the popups behind it.
 /// </summary>
-public sealed class UiManager
+public sealed class UiManager : QZInstance<UiManager>
 {
-    private static UiManager? s_Instance;
-
     private readonly EventHandler<GameEventArgs> m_OnOpenFailure;
     private EventComponent? m_SubscribedEvents;
 
-    private UiManager()
-    {
-        m_OnOpenFailure = OnOpenUIFormFailure;
-        InitData();
-    }
-
-    /// <summary>The one manager, created on first use (after the form table has loaded).</summary>
-    public static UiManager Instance => s_Instance ??= new UiManager();
+    private UiManager() => m_OnOpenFailure = OnOpenUIFormFailure;
 
     /// <summary>The queue, head first.</summary>
     public List<UiFormListData> UiFormList { get; } = new();
@@ -42,15 +35,11 @@ public sealed class UiManager
     /// <summary>Asset names of the rows of the group "Top".</summary>
     public List<string> mTopFormId { get; } = new();
 
+    /// <summary>Forms that announce themselves (<see cref="UIChangeEventType.OnOnlyShowForm"/>) when a "Top" form closes and none is left; nothing fills it.</summary>
+    public List<UIFormId> mCloseCheckFormId { get; } = new();
+
     /// <summary>An open through the manager is under way (cleared by every form open).</summary>
     public bool mInOpenUIing { get; set; }
-
-    /// <summary>Forgets the instance (restart, tests).</summary>
-    public static void ResetInstance()
-    {
-        s_Instance?.Unsubscribe();
-        s_Instance = null;
-    }
 
     /// <summary>
     /// <see cref="UiFormOpenType.Immediately"/>: the serial id, or null when nothing opened. Queued types: null (also
@@ -86,6 +75,34 @@ public sealed class UiManager
             mCanShowListUiForm = true;
             CheckOpenUIForm();
         }
+        if (uiForm.UIGroup?.Name == UIGroupNames.Top && !mInOpenUIing) CheckTopToForm();
+    }
+
+    /// <summary>When no "Top" form is active, announces the first listed form that is shown in its group.</summary>
+    public void CheckTopToForm()
+    {
+        UIComponent? ui = UIServices.UI;
+        if (ui is null) return;
+        for (int i = 0; i < mCloseCheckFormId.Count; i++)
+        {
+            UIFormId id = mCloseCheckFormId[i];
+            QZUIFormInfo? row = GetUIFormInfo(id);
+            if (GetUIGroupByTop() || !mCanShowListUiForm) return;
+            if (row is null) continue;
+            UIGroup? group = ui.GetUIGroup(row.UIGroupName);
+            if (group is null) continue;
+            string name = QZString.Format("{0}(Clone)", row.AssetName);
+            bool shown = false;
+            IReadOnlyList<UIForm> forms = group.GetAllUIForms();
+            for (int j = 0; j < forms.Count; j++)
+            {
+                SceneObject form = forms[j].SceneObject;
+                if (!form.IsDestroyed && form.ActiveInHierarchy) shown = form.Name.Contains(name, StringComparison.Ordinal);
+            }
+            if (!shown) continue;
+            UIServices.Event?.Fire(this, UIChangeEventArgs.Create(UIChangeEventType.OnOnlyShowForm, id));
+            return;
+        }
     }
 
     public QZUIFormInfo? GetUIFormInfo(UIFormId uiFormId) => UIExtension.GetUIFormInfo(uiFormId);
@@ -107,7 +124,7 @@ public sealed class UiManager
 
     public bool HadUiFormList() => UiFormList.Count > 0;
 
-    private void InitData()
+    public override void InitData()
     {
         UiFormList.Clear();
         mListId = 0;
@@ -115,7 +132,7 @@ public sealed class UiManager
         IReadOnlyList<QZUIFormInfo>? rows = UIServices.FormTable?.GetAllDataRows();
         if (rows is null)
         {
-            Log.Warning("UiManager: the form table is not loaded; forms cannot be opened by id.");
+            QZDebug.Error("UiManager: the form table is not loaded; forms cannot be opened by id.");
             return;
         }
 
@@ -157,7 +174,7 @@ public sealed class UiManager
                 mCanShowListUiForm = false;
                 return;
             }
-            Log.Warning($"UiManager: the queued form {head.uiFormId} ({(int)head.uiFormId}) could not be opened; the queue goes on with the next request.");
+            QZDebug.Error($"UiManager: the queued form {head.uiFormId} ({(int)head.uiFormId}) could not be opened; the queue goes on with the next request.");
         }
     }
 
@@ -166,7 +183,7 @@ public sealed class UiManager
         if (e is not OpenUIFormFailureEventArgs failure) return;
         if (!mCurrentShowUIFormId.HasValue || mCurrentShowUIFormId.Value != failure.SerialId) return;
         mInOpenUIing = false;
-        Log.Warning($"UiManager: the queued form '{failure.UIFormAssetName}' failed to open ({failure.ErrorMessage}); the queue goes on with the next request.");
+        QZDebug.Error($"UiManager: the queued form '{failure.UIFormAssetName}' failed to open ({failure.ErrorMessage}); the queue goes on with the next request.");
         mCurrentShowUIFormId = null;
         mCanShowListUiForm = true;
         CheckOpenUIForm();
@@ -176,16 +193,10 @@ public sealed class UiManager
     {
         EventComponent? events = UIServices.Event;
         if (events is null || ReferenceEquals(events, m_SubscribedEvents)) return;
-        Unsubscribe();
+        if (m_SubscribedEvents is not null && m_SubscribedEvents.Check(FrameworkEventId.OpenUIFormFailure, m_OnOpenFailure))
+            m_SubscribedEvents.Unsubscribe(FrameworkEventId.OpenUIFormFailure, m_OnOpenFailure);
         events.Subscribe(FrameworkEventId.OpenUIFormFailure, m_OnOpenFailure);
         m_SubscribedEvents = events;
     }
 
-    private void Unsubscribe()
-    {
-        if (m_SubscribedEvents is null) return;
-        if (m_SubscribedEvents.Check(FrameworkEventId.OpenUIFormFailure, m_OnOpenFailure))
-            m_SubscribedEvents.Unsubscribe(FrameworkEventId.OpenUIFormFailure, m_OnOpenFailure);
-        m_SubscribedEvents = null;
-    }
 }
