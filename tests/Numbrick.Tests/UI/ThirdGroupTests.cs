@@ -52,4 +52,20 @@ public sealed class ThirdGroupTests : IDisposable
         Assert.True(UIExtension.IsShowForm);
         Assert.NotNull(other);
     }
+
+    [Fact]
+    public async Task AnAwaitedOpenCompletesWithTheFormOrFailsWithTheReason()
+    {
+        Task<Engine.Framework.UI.UIForm> opened = UIExtension.AwaitOpenUIForm(m_World.UI, UIFormId.ShopForm);
+        Assert.False(opened.IsCompleted);
+        m_World.Frames(2);
+        Assert.Equal(UIWorld.PathOf(UIFormId.ShopForm), (await opened).UIFormAssetName);
+
+        m_World.Factory.Failing.Add(UIWorld.PathOf(UIFormId.SignForm));
+        Task<Engine.Framework.UI.UIForm> failed = UIExtension.AwaitOpenUIForm(m_World.UI, UIFormId.SignForm);
+        m_World.Frames(2);
+        var error = await Assert.ThrowsAsync<InvalidOperationException>(() => failed);
+        Assert.Equal("the template is broken", error.Message);
+        await Assert.ThrowsAsync<InvalidOperationException>(() => UIExtension.AwaitOpenUIForm(m_World.UI, UIFormId.SettingForm));
+    }
 }

@@ -17,7 +17,10 @@ public static class UIExtension
     private const int CloneSuffixLength = 7; // "(Clone)"
 
     private static readonly EventHandler<GameEventArgs> s_OnOpenFailure = OnOpenUIFormFailure;
+    private static readonly EventHandler<GameEventArgs> s_OnOpenSuccess = OnOpenUIFormSuccess;
     private static int? s_ThirdSerialId;
+    private static int? s_UIFormSerialId;
+    private static TaskCompletionSource<UIForm>? s_UIFormTcs;
 
     static UIExtension() => Init();
 
@@ -33,14 +36,35 @@ public static class UIExtension
         FormDictionary.Clear();
         IsShowForm = false;
         s_ThirdSerialId = null;
+        s_UIFormSerialId = null;
+        s_UIFormTcs = null;
     }
 
-    /// <summary>Subscribes the open-failure handler that frees the "Third" slot; call once when the UI is set up.</summary>
+    /// <summary>Subscribes the open handlers (the "Third" slot, <see cref="AwaitOpenUIForm"/>); call once when the UI is set up.</summary>
     public static void InitEvent(EventComponent events)
     {
         ArgumentNullException.ThrowIfNull(events);
         if (!events.Check(FrameworkEventId.OpenUIFormFailure, s_OnOpenFailure))
             events.Subscribe(FrameworkEventId.OpenUIFormFailure, s_OnOpenFailure);
+        if (!events.Check(FrameworkEventId.OpenUIFormSuccess, s_OnOpenSuccess))
+            events.Subscribe(FrameworkEventId.OpenUIFormSuccess, s_OnOpenSuccess);
+    }
+
+    /// <summary>
+    /// Opens the form and answers a task that completes with it once it is open, or fails with the open's error
+    /// (a request that opens nothing fails at once). One awaited open at a time: a newer call replaces the older.
+    /// </summary>
+    public static Task<UIForm> AwaitOpenUIForm(UIComponent ui, UIFormId id, object? userData = null)
+    {
+        var source = new TaskCompletionSource<UIForm>();
+        s_UIFormTcs = source;
+        s_UIFormSerialId = OpenUIForm(ui, id, userData);
+        if (!s_UIFormSerialId.HasValue)
+        {
+            s_UIFormTcs = null;
+            source.SetException(new InvalidOperationException($"The form {id} was not opened."));
+        }
+        return source.Task;
     }
 
     public static QZUIFormInfo? GetUIFormInfo(UIFormId id) => GetUIFormInfo((int)id);
@@ -145,9 +169,26 @@ public static class UIExtension
         if (FormDictionary.Count > 0) OpenUIForm(ui, FormDictionary[0].Id, FormDictionary[0].UserData);
     }
 
+    private static void OnOpenUIFormSuccess(object? sender, GameEventArgs e)
+    {
+        if (e is not OpenUIFormSuccessEventArgs success || success.UIForm is null || s_UIFormTcs is null || s_UIFormSerialId != success.UIForm.SerialId) return;
+        TaskCompletionSource<UIForm> source = s_UIFormTcs;
+        s_UIFormTcs = null;
+        s_UIFormSerialId = null;
+        source.SetResult(success.UIForm);
+    }
+
     private static void OnOpenUIFormFailure(object? sender, GameEventArgs e)
     {
-        if (e is not OpenUIFormFailureEventArgs failure || s_ThirdSerialId != failure.SerialId) return;
+        if (e is not OpenUIFormFailureEventArgs failure) return;
+        if (s_UIFormTcs is not null && s_UIFormSerialId == failure.SerialId)
+        {
+            TaskCompletionSource<UIForm> source = s_UIFormTcs;
+            s_UIFormTcs = null;
+            s_UIFormSerialId = null;
+            source.SetException(new InvalidOperationException(failure.ErrorMessage));
+        }
+        if (s_ThirdSerialId != failure.SerialId) return;
         QZDebug.Error($"The form '{failure.UIFormAssetName}' of the group \"{UIGroupNames.Third}\" failed to open; the group is free again.");
         IsShowForm = false;
         s_ThirdSerialId = null;

@@ -120,6 +120,27 @@ public sealed class UiManager : QZInstance<UiManager>
         return false;
     }
 
+    /// <summary>The group "Front" has an active form other than the player-info strip.</summary>
+    public bool GetUIGroupByFront()
+    {
+        UIGroup? group = UIServices.UI?.GetUIGroup(UIGroupNames.Front);
+        if (group is null) return false;
+        IReadOnlyList<UIForm> forms = group.GetAllUIForms();
+        for (int i = 0; i < forms.Count; i++)
+        {
+            SceneObject form = forms[i].SceneObject;
+            if (!form.IsDestroyed && form.ActiveInHierarchy && !form.Name.Contains("ExPlayerInfoForm", StringComparison.Ordinal)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The game form of the row's open form, in the named group or, for an empty name, anywhere; null when absent.</summary>
+    public MyQZHCanvasForm? GetUIForm(QZUIFormInfo row, string? uiGroupName)
+    {
+        UIComponent? ui = UIServices.UI;
+        return ui is null ? null : UIExtensionBase.GetUIForm(ui, row, uiGroupName)?.Logic as MyQZHCanvasForm;
+    }
+
     public void OpenUIComplete() => mInOpenUIing = false;
 
     public bool HadUiFormList() => UiFormList.Count > 0;
