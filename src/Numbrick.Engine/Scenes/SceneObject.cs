@@ -64,6 +64,12 @@ public sealed class SceneObject
 
     internal SceneObject? RawParent => m_Parent;
 
+    /// <summary>
+    /// How often this object has stopped being active in a scene. Whatever must end with an activation (routines)
+    /// notes it at the start, so a switch off and on again between two checks is still seen.
+    /// </summary>
+    internal int DeactivationCount { get; private set; }
+
     public SceneObject GetChild(int index) => m_Children[index];
 
     /// <summary>Position among the parent's children; setting it moves this object there (clamped).</summary>
@@ -311,6 +317,7 @@ public sealed class SceneObject
     private void Refresh(Scene? scene, bool active)
     {
         Scene? oldScene = Scene;
+        if (m_ActiveInHierarchy && !(active && scene != null)) DeactivationCount++;
         if (!ReferenceEquals(oldScene, scene) && oldScene != null)
         {
             // Leaving a scene: stop everything there first.

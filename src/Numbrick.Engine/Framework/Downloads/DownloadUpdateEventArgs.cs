@@ -1,41 +1,12 @@
 using Numbrick.Engine.Framework.Events;
-using Numbrick.Engine.Framework.Pooling;
 
 namespace Numbrick.Engine.Framework.Downloads;
 
 /// <summary>More bytes of a download arrived (at most one per download per frame). Pooled: read it inside the handler only.</summary>
-public sealed class DownloadUpdateEventArgs : GameEventArgs
+public sealed class DownloadUpdateEventArgs : DownloadLengthEventArgs
 {
     public override int Id => FrameworkEventId.DownloadUpdate;
 
-    public int SerialId { get; private set; }
-
-    public string DownloadPath { get; private set; } = "";
-
-    public string DownloadUri { get; private set; } = "";
-
-    /// <summary>Bytes written so far.</summary>
-    public long CurrentLength { get; private set; }
-
-    public object? UserData { get; private set; }
-
-    public static DownloadUpdateEventArgs Create(int serialId, string downloadPath, string downloadUri, long currentLength, object? userData)
-    {
-        var args = ReferencePool.Acquire<DownloadUpdateEventArgs>();
-        args.SerialId = serialId;
-        args.DownloadPath = downloadPath;
-        args.DownloadUri = downloadUri;
-        args.CurrentLength = currentLength;
-        args.UserData = userData;
-        return args;
-    }
-
-    public override void Clear()
-    {
-        SerialId = 0;
-        DownloadPath = "";
-        DownloadUri = "";
-        CurrentLength = 0;
-        UserData = null;
-    }
+    public static DownloadUpdateEventArgs Create(int serialId, string downloadPath, string downloadUri, long currentLength, object? userData) =>
+        Acquire<DownloadUpdateEventArgs>(serialId, downloadPath, downloadUri, currentLength, userData);
 }

@@ -1,0 +1,8 @@
+namespace Numbrick.Engine.Timers;
+
+internal enum TimerKind
+{
+    Once,
+    Every,
+    During,
+}

@@ -1,0 +1,25 @@
+using System.Numerics;
+using Numbrick.Engine.Scenes;
+
+namespace Numbrick.Engine.Tweening.Tweeners;
+
+/// <summary>Reads and writes the transform value a <see cref="TransformChannel"/> names.</summary>
+internal static class TransformChannels
+{
+    public static Vector3 Read(Transform t, TransformChannel channel) => channel switch
+    {
+        TransformChannel.Position => t.Position,
+        TransformChannel.LocalPosition => t.LocalPosition,
+        _ => t.LocalScale,
+    };
+
+    public static void Write(Transform t, TransformChannel channel, Vector3 value)
+    {
+        switch (channel)
+        {
+            case TransformChannel.Position: t.Position = value; break;
+            case TransformChannel.LocalPosition: t.LocalPosition = value; break;
+            default: t.LocalScale = value; break;
+        }
+    }
+}
