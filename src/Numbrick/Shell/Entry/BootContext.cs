@@ -1,4 +1,5 @@
 using Numbrick.Engine.Time;
+using Numbrick.Engine.Timers;
 using Numbrick.Shell.Services;
 using Numbrick.Shell.Services.Net;
 
@@ -23,7 +24,8 @@ public sealed class BootContext
 
     public required IBootProgress Progress { get; init; }
 
-    public required IGameScheduler Scheduler { get; init; }
+    /// <summary>Callbacks on game time.</summary>
+    public required TimerRegistry Timers { get; init; }
 
     public required IGameStarter Starter { get; init; }
 

@@ -28,6 +28,7 @@ public sealed class ProcedurePreload : ProcedureBase
     public const float FirstStageDelaySeconds = 0.3f;
     public const string LoadFailedMessage = "资源加载失败，请重试";
     public const string QuitLabel = "退出";
+    private const int FailedNamesPerLine = 2;
 
     private readonly Dictionary<string, PreloadItem> m_LoadedFlag = new(StringComparer.Ordinal);
     private readonly List<PreloadItem> m_Failed = new();
@@ -256,8 +257,13 @@ public sealed class ProcedurePreload : ProcedureBase
     {
         m_WaitingForPlayer = true;
         var message = new StringBuilder(LoadFailedMessage);
-        for (int i = 0; i < m_Failed.Count; i++) message.Append('\n').Append(m_Failed[i].AssetName);
-        Log.Error($"The boot stops: {m_Failed.Count} required asset(s) could not be loaded.");
+        // File names keep the box readable; the log has the full paths.
+        for (int i = 0; i < m_Failed.Count; i++)
+        {
+            message.Append(i % FailedNamesPerLine == 0 ? '\n' : ' ').Append(Path.GetFileName(m_Failed[i].AssetName));
+            Log.Error($"The boot stops: the required asset '{m_Failed[i].AssetName}' could not be loaded.");
+        }
+
         Context.ConfirmBoxes.Show(new ConfirmBoxRequest(message.ToString(), ProcedureCheckVersion.RetryLabel, QuitLabel,
             ShowCancel: true, m_RetryFailed, m_Quit));
     }
@@ -287,7 +293,7 @@ public sealed class ProcedurePreload : ProcedureBase
         analytics.OnStatLine("line_frist_open");
         analytics.OnEvent("frist_start");
         analytics.MarkFirstOpen();
-        Context.Scheduler.After(FirstStageDelaySeconds, m_StartFirstStage);
+        Context.Timers.After(FirstStageDelaySeconds, m_StartFirstStage);
     }
 
     private void StartFirstStage()
