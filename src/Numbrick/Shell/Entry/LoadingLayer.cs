@@ -49,6 +49,13 @@ public sealed class LoadingLayer : IBootProgress, IFrameSystem
     /// <summary>Whether the preload bar (the "LoadSlider" node) shows.</summary>
     public bool IsLoadNodeShown { get; private set; }
 
+    /// <summary>Whether the download progress shows, its fraction and its description.</summary>
+    public bool IsUpdateProgressShown => m_UpdateShown;
+
+    public float UpdateProgress => m_UpdateProgress;
+
+    public string UpdateText => m_UpdateText;
+
     /// <summary>The bar's fill, 0 to 1.</summary>
     public float FillAmount { get; private set; }
 
