@@ -40,5 +40,5 @@ public static class VersionUrls
     public static string GetUpdatePrefixUri(string gameUpdateUrl, string resourceVersionName, BootPlatform platform)
         => Path.Join(JoinPart(gameUpdateUrl), JoinPart(resourceVersionName), GetPlatformPath(platform)).Replace('\\', '/');
 
-    private static string JoinPart(string part) => part ?? "";
+    private static string JoinPart(string part) => (part ?? "").Replace('\\', '/');
 }
