@@ -2,22 +2,44 @@ using Numbrick.Bake.Commands;
 
 namespace Numbrick.Bake;
 
+/// <summary>
+/// Regenerates the shipped assets: <c>dotnet run --project tools/Numbrick.Bake -- [command] [--out DIR] [--sheet FILE]</c>.
+/// With no command every generator runs. Each command lives in its own class; add one to <see cref="Commands"/>.
+/// </summary>
 public static class Program
 {
+    private static readonly IBakeCommand[] Commands =
+    [
+        new AtlasesCommand(),
+        new SoundsCommand(),
+        new LevelsCommand(),
+        new BakeTablesCommand(),
+    ];
+
     public static int Main(string[] args)
     {
-        if (args.Length == 0)
+        if (!BakeContext.TryParse(args, out var context, out var commandName, out var error))
+            return Fail(error);
+
+        bool runAll = commandName is "" or "all";
+        bool any = false;
+        foreach (var command in Commands)
         {
-            return 0;
+            if (!runAll && command.Name != commandName)
+                continue;
+            any = true;
+            Console.WriteLine($"bake {command.Name} -> {context.ResourceRoot}");
+            int code = command.Run(context);
+            if (code != 0)
+                return code;
         }
 
-        switch (args[0])
-        {
-            case BakeTablesCommand.Name:
-                return BakeTablesCommand.Run(Console.Out, Console.Error);
-            default:
-                Console.Error.WriteLine($"Unknown command '{args[0]}'. Commands: {BakeTablesCommand.Name}.");
-                return 2;
-        }
+        return any ? 0 : Fail($"unknown command '{commandName}'; known: all, {string.Join(", ", Array.ConvertAll(Commands, c => c.Name))}");
+    }
+
+    private static int Fail(string message)
+    {
+        Console.Error.WriteLine("bake: " + message);
+        return 2;
     }
 }

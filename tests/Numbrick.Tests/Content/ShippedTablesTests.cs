@@ -86,6 +86,28 @@ public class ShippedTablesTests
         Assert.All(shop, s => Assert.Contains(s.BallSkinId, skins));
     }
 
+    [Fact]
+    public void EverySpriteAndSoundTheTablesNameIsShipped()
+    {
+        var sprites = new List<string>();
+        foreach (QZPropInfo prop in ShippedTables.Load<QZPropInfo>("PropInfo"))
+        {
+            sprites.Add(prop.Icon);
+            if (prop.Bg.Length > 0) sprites.Add(prop.Bg);
+        }
+        sprites.AddRange(ShippedTables.Load<QZCannonTipsInfo>("CannonTipsInfo").Select(t => t.Image));
+        sprites.AddRange(ShippedTables.Load<QZBallSkinInfo>("BallSkinInfo").Select(s => "Game_Ball/" + s.NormalAsset));
+        foreach (string sprite in sprites)
+        {
+            string[] parts = sprite.Split('/');
+            Assert.True(parts.Length == 2, $"'{sprite}' is not Atlas/Name");
+            Assert.True(AtlasFilesTests.Names(parts[0]).Contains(parts[1]), $"sprite '{sprite}' is not in its atlas");
+        }
+
+        foreach (QZSoundInfo sound in ShippedTables.Load<QZSoundInfo>("SoundInfo"))
+            Assert.True(File.Exists(Path.Combine(RepoPaths.QResources, "Sounds", sound.AssetName + ".wav")), $"sound {sound.Id}: {sound.AssetName}.wav is missing");
+    }
+
     private static void CompareForms<TRow>(string name) where TRow : DataRowBase, new()
     {
         List<TRow> text = ShippedTables.Load<TRow>(name);

@@ -7,25 +7,15 @@ namespace Numbrick.Bake.Commands;
 /// Table names come from the game's own list, so no outside input decides a path. A table that fails to convert
 /// is reported and leaves its old binary file untouched; the exit code is then non-zero.
 /// </summary>
-public static class BakeTablesCommand
+public sealed class BakeTablesCommand : IBakeCommand
 {
-    public const string Name = "tables";
+    public string Name => "tables";
 
-    private const string RepositoryMarker = "Numbrick.slnx";
-    private static readonly string[] s_DataTablesFolder = ["assets", "GameMain", "QResources", "DataTables"];
-
-    public static int Run(TextWriter output, TextWriter errors)
+    public int Run(BakeContext context)
     {
-        string? root = FindRepositoryRoot(Directory.GetCurrentDirectory()) ?? FindRepositoryRoot(AppContext.BaseDirectory);
-        if (root == null)
-        {
-            errors.WriteLine($"tables: no {RepositoryMarker} found above the current folder; run from inside the repository.");
-            return 1;
-        }
-
-        string tablesFolder = Path.Combine([root, .. s_DataTablesFolder]);
-        string textFolder = Path.Combine(tablesFolder, "Txt");
-        string bytesFolder = Path.Combine(tablesFolder, "Bytes");
+        string textFolder = context.PathOf("DataTables", "Txt");
+        string bytesFolder = context.PathOf("DataTables", "Bytes");
+        TextWriter output = Console.Out, errors = Console.Error;
 
         int failures = 0;
         foreach (string table in QZDataTableNameList.DataTableNames)
@@ -65,18 +55,5 @@ public static class BakeTablesCommand
         }
 
         return true;
-    }
-
-    private static string? FindRepositoryRoot(string start)
-    {
-        for (DirectoryInfo? folder = new(start); folder != null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, RepositoryMarker)))
-            {
-                return folder.FullName;
-            }
-        }
-
-        return null;
     }
 }

@@ -1,0 +1,94 @@
+using Numbrick.Play.Records;
+
+namespace Numbrick.Bake.Levels;
+
+/// <summary>
+/// Every level map file of the game, by relative path under the resource root. The counts are the game's
+/// tuning values: 100 stages, 30 hundred-ball maps, 30 daily maps and 50 cannon levels.
+/// </summary>
+public static class LevelSet
+{
+    public const int MaxStage = 100;
+    public const int HundredBallMaps = 30;
+    public const int DailyStageChallengeMaxId = 30;
+    public const int MaxCannon = 50;
+
+    public const string MapDataFolder = "Modules/Game/MapData";
+
+    public static string StagePath(int id) => $"{MapDataFolder}/StageInfo/mapdata{id}.txt";
+
+    public static string HundredBallPath(int id) => $"{MapDataFolder}/HundredBallInfo/mapdata100ball_{id}.txt";
+
+    public static string DailyPath(int id) => $"{MapDataFolder}/DailyChallengeInfo/mapdataDaily_{id}.txt";
+
+    public static string CannonPath(int id) => $"{MapDataFolder}/CannonInfo/mapData_N{id}.txt";
+
+    public static IEnumerable<(string Path, byte[] Bytes)> All()
+    {
+        for (int id = 1; id <= MaxStage; id++)
+            yield return (StagePath(id), LevelFileWriter.ToBytes(Stage(id)));
+        for (int id = 1; id <= HundredBallMaps; id++)
+            yield return (HundredBallPath(id), LevelFileWriter.ToBytes(HundredBall(id)));
+        for (int id = 1; id <= DailyStageChallengeMaxId; id++)
+            yield return (DailyPath(id), LevelFileWriter.ToBytes(Daily(id)));
+        for (int id = 1; id <= MaxCannon; id++)
+            yield return (CannonPath(id), LevelFileWriter.ToBytes(Cannon(id)));
+    }
+
+    /// <summary>Stage n: 3 rows of weak bricks at first, up to 16 rows (7 waiting above the board) at the end.</summary>
+    public static StageInfo Stage(int id)
+    {
+        var random = new BakeRandom(0x5747_0000UL + (ulong)id);
+        int balls = 3 + (int)Math.Round(id * 0.55);
+        int rows = Math.Min(16, 3 + id / 6);
+        int maxPoints = Math.Max(3, (int)(balls * (1.2 + id / 60.0)));
+        var grid = ClassicBoardGenerator.Build(random, id, rows, maxPoints);
+        var stars = StarThresholds.ForStage(grid.CountPointBricks(), rows);
+        return new StageInfo
+        {
+            StageId = id, Ball = balls, OneStar = stars.One, TwoStar = stars.Two, ThreeStar = stars.Three,
+            TypeData = grid.JoinKinds(), HpData = grid.JoinPoints(),
+        };
+    }
+
+    /// <summary>Hundred-ball maps show every row at once and are played with a hundred balls: tall and tough.</summary>
+    public static HundredBallInfo HundredBall(int id)
+    {
+        var random = new BakeRandom(0x4842_0000UL + (ulong)id);
+        int rows = 8 + id % 7;
+        int maxPoints = 120 + id * 8;
+        var grid = ClassicBoardGenerator.Build(random, 30 + id * 2, rows, maxPoints);
+        return new HundredBallInfo { Id = id, TypeData = grid.JoinKinds(), HpData = grid.JoinPoints() };
+    }
+
+    /// <summary>Daily maps are mid-game stages; the file points are doubled because the board halves them.</summary>
+    public static DailyStageChallengeInfo Daily(int id)
+    {
+        var random = new BakeRandom(0x4441_0000UL + (ulong)id);
+        int difficulty = 20 + id * 2;
+        int balls = 3 + (int)Math.Round(difficulty * 0.55);
+        int rows = Math.Min(16, 3 + difficulty / 6);
+        int maxPoints = Math.Max(3, (int)(balls * (1.2 + difficulty / 60.0)));
+        var grid = ClassicBoardGenerator.Build(random, difficulty, rows, maxPoints);
+        for (int i = 0; i < grid.Points.Length; i++)
+            grid.Points[i] *= 2;
+        return new DailyStageChallengeInfo { Id = id, Ball = balls, TypeData = grid.JoinKinds(), HpData = grid.JoinPoints() };
+    }
+
+    /// <summary>Cannon level n: 10 to 30 rows of 11 cells; the cannon fires steadily, so points outgrow the ball count.</summary>
+    public static CannonInfo Cannon(int id)
+    {
+        var random = new BakeRandom(0x434E_0000UL + (ulong)id);
+        int rows = Math.Min(30, 10 + id * 2 / 5);
+        int balls = 5 + id / 3;
+        int maxPoints = 4 + id * 2;
+        var grid = CannonBoardGenerator.Build(random, id, rows, maxPoints);
+        var stars = StarThresholds.ForCannon(grid.CountPointBricks());
+        return new CannonInfo
+        {
+            StageId = id, BallCount = balls, HardBlockIndex = 0,
+            BlockKindList = grid.Kinds, BlockHpList = grid.Points,
+            OneStar = stars.One, TwoStar = stars.Two, ThreeStar = stars.Three,
+        };
+    }
+}
