@@ -39,6 +39,7 @@ public sealed class GameEntry
         Framework.Sound.AddSoundGroup(SoundComponent.SoundGroupName);
         Framework.Sound.AddSoundGroup(SoundComponent.UISoundGroupName);
         Framework.Resource.RegisterLoader(typeof(TemplateReference), new TemplateAssetLoader(Templates.Contains));
+        Framework.Resource.RegisterLoader(typeof(AtlasReference), new AtlasAssetLoader());
         if (Framework.Setting.Load() is false) Log.Warning("The settings could not be read; they start empty.");
 
         var builtinData = new BuiltinDataComponent(options.BuildInfoText, options.VersionInfoText, options.DefaultDictionaryText, Framework.Setting.JsonConverter);

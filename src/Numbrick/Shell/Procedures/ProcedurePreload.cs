@@ -167,6 +167,9 @@ public sealed class ProcedurePreload : ProcedureBase
             case PreloadKind.Entity:
                 resources.LoadAsset(item.AssetName, typeof(TemplateReference), 0, m_AssetCallbacks, item);
                 break;
+            case PreloadKind.Atlas:
+                resources.LoadAsset(item.AssetName, typeof(AtlasReference), 0, m_AssetCallbacks, item);
+                break;
             case PreloadKind.StageInfo:
                 resources.LoadAsset(item.AssetName, typeof(string), 0, m_AssetCallbacks, item);
                 break;
