@@ -29,6 +29,7 @@ public sealed class BootConfirmBox : IConfirmBoxes
     private readonly LocalizationComponent m_Localization;
     private readonly Queue<ConfirmBoxRequest> m_Waiting = new();
     private ConfirmBoxRequest? m_Current;
+    private string m_Title = "";
     private int m_Pressed; // 0 none, 1 confirm, 2 cancel
 
     public BootConfirmBox(LocalizationComponent localization)
@@ -44,7 +45,7 @@ public sealed class BootConfirmBox : IConfirmBoxes
     {
         ArgumentNullException.ThrowIfNull(request);
         Log.Info($"Confirm box: {request.Message.Replace('\n', ' ')}");
-        if (m_Current is null) m_Current = request;
+        if (m_Current is null) Open(request);
         else m_Waiting.Enqueue(request);
     }
 
@@ -54,8 +55,9 @@ public sealed class BootConfirmBox : IConfirmBoxes
         ConfirmBoxRequest? request = m_Current;
         if (request is null || (!confirm && !request.ShowCancel)) return;
 
-        m_Current = m_Waiting.Count > 0 ? m_Waiting.Dequeue() : null;
+        m_Current = null;
         m_Pressed = 0;
+        if (m_Waiting.Count > 0) Open(m_Waiting.Dequeue());
         Action? handler = confirm ? request.OnConfirm : request.OnCancel;
         try
         {
@@ -92,11 +94,18 @@ public sealed class BootConfirmBox : IConfirmBoxes
         const float centreX = GameInfo.DesignWidth * 0.5f;
         drawList.FillRectangle(s_Screen, s_Dim);
         drawList.FillRectangle(s_PanelRect, s_Panel);
-        drawList.DrawText(m_Localization.GetString(TitleKey), FontId.Bold, 64f, new Vector2(centreX, 700f), s_Text, TextAlignment.MiddleCenter);
+        drawList.DrawText(m_Title, FontId.Bold, 64f, new Vector2(centreX, 700f), s_Text, TextAlignment.MiddleCenter);
         drawList.DrawText(request.Message, FontId.Main, 40f, new Vector2(centreX, 920f), s_Text, TextAlignment.MiddleCenter);
         RectangleF confirm = request.ShowCancel ? s_ConfirmLeft : s_ConfirmAlone;
         DrawButton(drawList, confirm, s_Confirm, request.ConfirmLabel);
         if (request.ShowCancel) DrawButton(drawList, s_CancelRight, s_Cancel, request.CancelLabel);
+    }
+
+    // The title is looked up once per box, not per frame.
+    private void Open(ConfirmBoxRequest request)
+    {
+        m_Current = request;
+        m_Title = m_Localization.GetString(TitleKey);
     }
 
     private static void DrawButton(DrawList drawList, RectangleF rect, Color color, string label)
