@@ -36,7 +36,7 @@ public sealed class NumbrickApplication : IGameApplication
 
     public int TargetFrameRate => m_Loop?.Time.TargetFrameRate ?? GameEntry.EntryFrameRate;
 
-    public bool QuitRequested => m_Entry?.Platform is DesktopPlatformBridge { QuitRequested: true };
+    public bool QuitRequested => m_Entry?.Platform is DesktopBootPlatform { QuitRequested: true };
 
     public GameEntry? Entry => m_Entry;
 

@@ -31,7 +31,7 @@ public sealed class BootContext
 
     public required IBootAnalytics Analytics { get; init; }
 
-    public required IPlatformBridge Platform { get; init; }
+    public required IBootPlatform Platform { get; init; }
 
     public required ICommandService CommandService { get; init; }
 

@@ -47,7 +47,7 @@ public sealed class GameEntry
         LoadingLayer = new LoadingLayer(Framework.Localization, Framework.Setting, options.Boot.CodeVersion);
         loop.Add(FramePhase.EndOfFrame, LoadingLayer);
         ConfirmBoxes = options.ConfirmBoxes ?? new BootConfirmBox(Framework.Localization);
-        Platform = options.Platform ?? new DesktopPlatformBridge();
+        Platform = options.Platform ?? new DesktopBootPlatform();
 
         ICommandService commands = options.CommandService ?? new OfflineCommandService(Framework.MainThread);
         CommandHandler.Register(commands);
@@ -97,7 +97,7 @@ public sealed class GameEntry
 
     public IConfirmBoxes ConfirmBoxes { get; }
 
-    public IPlatformBridge Platform { get; }
+    public IBootPlatform Platform { get; }
 
     /// <summary>The seconds counter of the one-second callback: 1, 2, …, 60, 0, 1, …</summary>
     public float CurrentOLTime { get; private set; }

@@ -18,7 +18,7 @@ public sealed class GameEntryOptions
     public string? DefaultDictionaryText { get; init; }
 
     /// <summary>Null: the desktop's platform.</summary>
-    public IPlatformBridge? Platform { get; init; }
+    public IBootPlatform? Platform { get; init; }
 
     /// <summary>Null: a service that fails every request (no game server).</summary>
     public ICommandService? CommandService { get; init; }

@@ -39,7 +39,7 @@ internal sealed class FakeStarter : IGameStarter
     public void StartFirstStage() => Calls.Add(nameof(StartFirstStage));
 }
 
-internal sealed class FakePlatform : IPlatformBridge
+internal sealed class FakePlatform : IBootPlatform
 {
     public BootPlatform Platform { get; set; } = BootPlatform.Other;
 

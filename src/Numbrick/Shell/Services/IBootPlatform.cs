@@ -1,7 +1,7 @@
 namespace Numbrick.Shell.Services;
 
 /// <summary>What the boot asks of the platform: the native SDKs, reachability, and the app store.</summary>
-public interface IPlatformBridge
+public interface IBootPlatform
 {
     BootPlatform Platform { get; }
 

@@ -8,7 +8,7 @@ namespace Numbrick.Shell.Services;
 /// The desktop's platform: no native SDKs, reachability from the network interfaces, and addresses opened by the
 /// system's opener with the address as a single argument — never through a shell, and only http or https.
 /// </summary>
-public sealed class DesktopPlatformBridge : IPlatformBridge
+public sealed class DesktopBootPlatform : IBootPlatform
 {
     private bool m_SdkStarted;
 
