@@ -13,13 +13,16 @@ public sealed class TimeManager
 {
     public const float StepSeconds = 5f;
 
-    private readonly IReadOnlyList<INewDayListener> m_DailySystems;
+    private readonly IReadOnlyList<Action<bool>> m_DailySystems;
     private readonly Action m_SaveCounters;
     private DateTime m_DateTime;
 
-    /// <param name="dailySystems">Told in this order: sign-in, free gems, daily tasks.</param>
+    /// <param name="dailySystems">
+    /// The daily systems' day hooks, told in this order (sign-in, free gems, daily tasks) with true on the first start
+    /// of a game-clock day and at midnight during play, false otherwise.
+    /// </param>
     /// <param name="saveCounters">Writes the counters if they changed since the last write.</param>
-    public TimeManager(TimerRegistry timers, IReadOnlyList<INewDayListener> dailySystems, Action saveCounters)
+    public TimeManager(TimerRegistry timers, IReadOnlyList<Action<bool>> dailySystems, Action saveCounters)
     {
         ArgumentNullException.ThrowIfNull(timers);
         m_DailySystems = dailySystems ?? throw new ArgumentNullException(nameof(dailySystems));
@@ -42,11 +45,11 @@ public sealed class TimeManager
         {
             try
             {
-                m_DailySystems[i].NewDayInit(isNew);
+                m_DailySystems[i](isNew);
             }
             catch (Exception exception)
             {
-                Log.Error($"{m_DailySystems[i].GetType().Name}.NewDayInit({isNew}) failed: {exception}");
+                Log.Error($"A daily system's NewDayInit({isNew}) failed: {exception}");
             }
         }
     }

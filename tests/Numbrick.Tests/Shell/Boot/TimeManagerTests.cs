@@ -14,7 +14,7 @@ public class TimeManagerTests
     private readonly MemoryStringMap m_Store = new();
     private readonly FrameLoop m_Loop;
     private readonly TimerRegistry m_Timers;
-    private readonly RecordingDailySystem m_Daily = new();
+    private readonly List<bool> m_Daily = [];
     private int m_Saves;
 
     public TimeManagerTests()
@@ -30,7 +30,7 @@ public class TimeManagerTests
     {
         _ = Create();
         _ = Create();
-        Assert.Equal([true, false], m_Daily.Calls);
+        Assert.Equal([true, false], m_Daily);
         Assert.NotEqual("", m_Store.GetValue(QZTimeUtils.DayTimeKey, ""));
     }
 
@@ -38,15 +38,15 @@ public class TimeManagerTests
     public void MidnightOnTheGameClockIsNoticedOnceAtTheNextFiveSecondStep()
     {
         _ = Create();
-        m_Daily.Calls.Clear();
+        m_Daily.Clear();
         Seconds(9.9); // 23:59:59.9: the step at 5 s saw the old day
-        Assert.Empty(m_Daily.Calls);
+        Assert.Empty(m_Daily);
 
         Seconds(0.2); // the 10 s step falls after midnight
-        Assert.Equal([true], m_Daily.Calls);
+        Assert.Equal([true], m_Daily);
 
         Seconds(30);
-        Assert.Equal([true], m_Daily.Calls);
+        Assert.Equal([true], m_Daily);
         Assert.Equal(8, m_Saves);
     }
 
@@ -62,7 +62,7 @@ public class TimeManagerTests
         Assert.Equal(1, m_Saves);
     }
 
-    private TimeManager Create() => new(m_Timers, [m_Daily], () => m_Saves++);
+    private TimeManager Create() => new(m_Timers, [m_Daily.Add], () => m_Saves++);
 
     private void Seconds(double seconds)
     {
@@ -72,12 +72,5 @@ public class TimeManagerTests
             m_Clock.Advance(frame);
             m_Loop.Tick(frame);
         }
-    }
-
-    private sealed class RecordingDailySystem : INewDayListener
-    {
-        public List<bool> Calls { get; } = [];
-
-        public void NewDayInit(bool isNewDay) => Calls.Add(isNewDay);
     }
 }
