@@ -1,4 +1,5 @@
 using System.Numerics;
+using Numbrick.Core;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Hosting;
 using Numbrick.Engine.Rendering;
@@ -18,6 +19,7 @@ public sealed class NumbrickApplication : IGameApplication
     public const string BuiltinDictionaryFile = "BuiltinDictionary.xml";
     public const string BuildInfoFile = "BuildInfo.json";
     public const string VersionInfoFile = "VersionInfo.json";
+    public const string ConfigFile = "QZConfig.json";
 
     private static readonly Color s_Backdrop = Color.FromHex("#1B2233");
     private static readonly RectangleF s_DesignArea = new(0, 0, GameInfo.DesignWidth, GameInfo.DesignHeight);
@@ -48,6 +50,7 @@ public sealed class NumbrickApplication : IGameApplication
         string configs = Path.Combine(context.AssetsRoot, ConfigFolder);
         m_Entry = new GameEntry(m_Loop, new GameEntryOptions
         {
+            Config = ReadConfig(Path.Combine(configs, ConfigFile)),
             Framework = new FrameworkSetOptions
             {
                 AssetsRoot = context.AssetsRoot,
@@ -101,6 +104,22 @@ public sealed class NumbrickApplication : IGameApplication
     {
         m_Entry?.OnApplicationQuit();
         m_HttpClient?.Dispose();
+    }
+
+    /// <summary>The configuration component's values; defaults (logged) when the file is missing or unreadable.</summary>
+    private static QZConfigComponent ReadConfig(string path)
+    {
+        string? json = ReadOptional(path);
+        if (json is null)
+        {
+            Log.Error($"The configuration '{path}' is missing; the defaults apply.");
+            return new QZConfigComponent();
+        }
+
+        if (QZConfigReader.TryRead(json, out QZConfigComponent config, out string error)) return config;
+
+        Log.Error($"{error} ({path}); the defaults apply.");
+        return new QZConfigComponent();
     }
 
     private static string? ReadOptional(string path)

@@ -31,4 +31,18 @@ public sealed class BootOptions
 
     /// <summary>The server address of the build-information request.</summary>
     public string ServerUrl => IsDebugTestUrl ? CommoTestUrl : CommonUrl;
+
+    /// <summary>The boot's values from the configuration component.</summary>
+    public static BootOptions FromConfig(QZConfigComponent config) => new()
+    {
+        LoadType = config.GetLoadType(),
+        VersionName = config.VersionName,
+        CodeVersion = config.CodeVersion,
+        IsDebugTestUrl = config.IsDebugTestUrl,
+        CommonUrl = config.NetConfigs.GetValueOrDefault(CommonUrlKey, ""),
+        CommoTestUrl = config.NetConfigs.GetValueOrDefault(CommoTestUrlKey, ""),
+    };
+
+    public const string CommonUrlKey = "CommonUrl";
+    public const string CommoTestUrlKey = "CommoTestUrl";
 }

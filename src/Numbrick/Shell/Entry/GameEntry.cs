@@ -4,6 +4,7 @@ using Numbrick.Engine.Framework.Sound;
 using Numbrick.Engine.Scenes.Templates;
 using Numbrick.Engine.Time;
 using Numbrick.Engine.Timers;
+using Numbrick.Platform;
 using Numbrick.Shell.Procedures;
 using Numbrick.Shell.Services;
 using Numbrick.Shell.Services.Net;
@@ -11,17 +12,22 @@ using Numbrick.Shell.Services.Net;
 namespace Numbrick.Shell.Entry;
 
 /// <summary>
-/// The game's entry: builds the framework's components into the frame loop, the boot's services and the loading
-/// screen, registers the server reply hook, and starts the procedure chain at <see cref="ProcedureLaunch"/>. It also
-/// handles the application's focus changes (sound paused, settings saved) and the quit.
+/// The game's entry: builds the framework's components into the frame loop and fills the registry with them and
+/// the game's own components, makes the boot's services and the loading screen, registers the server reply hook,
+/// and starts the procedure chain at <see cref="ProcedureLaunch"/>. It also handles the application's focus changes
+/// (sound paused, settings and counters saved) and the quit.
 /// </summary>
+/// <remarks>
+/// The registry is static and filled once per process; a test that builds an entry empties it afterwards
+/// (<see cref="GameEntryBase.ResetAll"/>).
+/// </remarks>
 public sealed class GameEntry
 {
     public const int EntryFrameRate = 60;
     public const string OffLineDataKey = "OffLineData";
     public const float MaxOLTime = 60f;
 
-    private readonly IStringMap? m_StringMap;
+    private readonly IStringMap m_StringMap;
     private bool m_QuitHandled;
 
     public GameEntry(FrameLoop loop, GameEntryOptions options)
@@ -29,44 +35,55 @@ public sealed class GameEntry
         ArgumentNullException.ThrowIfNull(loop);
         ArgumentNullException.ThrowIfNull(options);
         Loop = loop;
-        m_StringMap = options.StringMap;
 
         QZTimeUtils.Use(loop.Clock);
         Timers = new TimerRegistry(loop);
         Templates = new TemplateRegistry();
         Framework = new FrameworkSet(loop, options.Framework);
+        Config = options.Config ?? new QZConfigComponent();
+        PlatformFacade = options.PlatformFacade ?? new PlatformComponentBase();
+        InitBuiltinComponents();
+        InitCustomComponents();
+        if (Config.IsLogLocalWriter) QZLogHelper.LogMessageReceived();
+
         Framework.Sound.AddSoundGroup(SoundComponent.MusicGroupName);
         Framework.Sound.AddSoundGroup(SoundComponent.SoundGroupName);
         Framework.Sound.AddSoundGroup(SoundComponent.UISoundGroupName);
         Framework.Resource.RegisterLoader(typeof(TemplateReference), new TemplateAssetLoader(Templates.Contains));
         Framework.Resource.RegisterLoader(typeof(AtlasReference), new AtlasAssetLoader());
-        if (Framework.Setting.Load() is false) Log.Warning("The settings could not be read; they start empty.");
+        if (!Framework.Setting.Load()) Log.Warning("The settings could not be read; they start empty.");
 
+        m_StringMap = options.StringMap ?? (QZDictionaryData.Instance = QZDictionaryData.Load(Framework.Setting));
+        QZTimeUtils.UseStore(m_StringMap);
+        StatManager.Analytics = AnalyticsBase.Create();
+
+        BootOptions boot = options.Boot ?? BootOptions.FromConfig(Config);
         var builtinData = new BuiltinDataComponent(options.BuildInfoText, options.VersionInfoText, options.DefaultDictionaryText, Framework.Setting.JsonConverter);
         Framework.Components.Add(builtinData);
-        LoadingLayer = new LoadingLayer(Framework.Localization, Framework.Setting, options.Boot.CodeVersion);
+        LoadingLayer = new LoadingLayer(Framework.Event, Framework.Localization, Framework.Setting, boot.CodeVersion);
         loop.Add(FramePhase.EndOfFrame, LoadingLayer);
         ConfirmBoxes = options.ConfirmBoxes ?? new BootConfirmBox(Framework.Localization);
-        Platform = options.Platform ?? new DesktopBootPlatform();
+        Platform = options.Platform ?? new DesktopBootPlatform(PlatformFacade);
 
         ICommandService commands = options.CommandService ?? new OfflineCommandService(Framework.MainThread);
         CommandHandler.Register(commands);
 
+        var starter = new DeferredGameStarter();
         Context = new BootContext
         {
             Framework = Framework,
             Time = loop.Time,
-            Options = options.Boot,
+            Options = boot,
             BuiltinData = builtinData,
             ConfirmBoxes = ConfirmBoxes,
             Progress = LoadingLayer,
             Timers = Timers,
-            Starter = new DeferredGameStarter(),
-            Analytics = options.Analytics ?? new LoggingBootAnalytics(),
+            Starter = starter,
+            Analytics = options.Analytics ?? new StatBootAnalytics(),
             Platform = Platform,
             CommandService = commands,
         };
-        ((DeferredGameStarter)Context.Starter).Target = options.Starter?.Invoke(this) ?? new LoggingGameStarter();
+        starter.Target = options.Starter?.Invoke(this) ?? new GameStarter(this);
 
         TimeRepeat();
         Timers.Every(1f, TimeRepeat);
@@ -90,6 +107,10 @@ public sealed class GameEntry
     public TemplateRegistry Templates { get; }
 
     public FrameworkSet Framework { get; }
+
+    public QZConfigComponent Config { get; }
+
+    public PlatformComponentBase PlatformFacade { get; }
 
     public BootContext Context { get; }
 
@@ -125,11 +146,32 @@ public sealed class GameEntry
         if (m_QuitHandled) return;
         m_QuitHandled = true;
 
-        if (m_StringMap is null) Log.Error("QZDictionaryData.Instance is null");
-        else m_StringMap.SetValue(OffLineDataKey, QZTimeUtils.CurrentTime(true));
-
+        m_StringMap.SetValue(OffLineDataKey, QZTimeUtils.CurrentTime(true));
         TimeManager?.SaveNow();
         Framework.Setting.Save();
+    }
+
+    private void InitBuiltinComponents()
+    {
+        GameEntryBase.Base = Framework.Components;
+        GameEntryBase.DataTable = Framework.DataTable;
+        GameEntryBase.Download = Framework.Download;
+        GameEntryBase.Event = Framework.Event;
+        GameEntryBase.Fsm = Framework.Fsm;
+        GameEntryBase.Localization = Framework.Localization;
+        GameEntryBase.Procedure = Framework.Procedure;
+        GameEntryBase.Resource = Framework.Resource;
+        GameEntryBase.Setting = Framework.Setting;
+        GameEntryBase.Sound = Framework.Sound;
+        GameEntryBase.WebRequest = Framework.WebRequest;
+    }
+
+    private void InitCustomComponents()
+    {
+        GameEntryBase.QZConfig = Config;
+        GameEntryBase.Platform = PlatformFacade;
+        Framework.Components.Add(Config);
+        Framework.Components.Add(PlatformFacade);
     }
 
     private void TimeRepeat()

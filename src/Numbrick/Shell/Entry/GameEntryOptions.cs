@@ -9,7 +9,14 @@ public sealed class GameEntryOptions
 {
     public required FrameworkSetOptions Framework { get; init; }
 
-    public BootOptions Boot { get; init; } = new();
+    /// <summary>The configuration component; null: its defaults. The boot's values come from it unless <see cref="Boot"/> is given.</summary>
+    public QZConfigComponent? Config { get; init; }
+
+    /// <summary>Null: taken from <see cref="Config"/>.</summary>
+    public BootOptions? Boot { get; init; }
+
+    /// <summary>The platform facade; null: the desktop's.</summary>
+    public PlatformComponentBase? PlatformFacade { get; init; }
 
     public string? BuildInfoText { get; init; }
 
@@ -17,7 +24,7 @@ public sealed class GameEntryOptions
 
     public string? DefaultDictionaryText { get; init; }
 
-    /// <summary>Null: the desktop's platform.</summary>
+    /// <summary>Null: the desktop's, over the platform facade.</summary>
     public IBootPlatform? Platform { get; init; }
 
     /// <summary>Null: a service that fails every request (no game server).</summary>
@@ -28,9 +35,9 @@ public sealed class GameEntryOptions
 
     public IBootAnalytics? Analytics { get; init; }
 
-    /// <summary>What the boot hands over to; null: a starter that only logs the hand-over.</summary>
+    /// <summary>What the boot hands over to; null: the game's start order and screens.</summary>
     public Func<GameEntry, IGameStarter>? Starter { get; init; }
 
-    /// <summary>The persistent string map ("OffLineData" is written to it at quit); null until the game provides one.</summary>
+    /// <summary>The persistent string map ("OffLineData" is written to it at quit); null: the one stored in the settings.</summary>
     public IStringMap? StringMap { get; init; }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Numbrick.Engine.Framework.Events;
 using Numbrick.Engine.Framework.Localization;
 using Numbrick.Engine.Framework.Settings;
 using Numbrick.Engine.Rendering;
@@ -10,7 +11,7 @@ namespace Numbrick.Shell.Entry;
 /// <summary>
 /// The boot's loading screen: a tip per announced boot step, the download progress, and during the preload a
 /// timed bar that creeps towards 0.9 (it never fills by itself). It hides for good when the first screen is up.
-/// The bar advances at the end of every frame by game time.
+/// The steps arrive as <see cref="UpdateResourceEventArgs"/>; the bar advances at the end of every frame by game time.
 /// </summary>
 public sealed class LoadingLayer : IBootProgress, IFrameSystem
 {
@@ -33,11 +34,17 @@ public sealed class LoadingLayer : IBootProgress, IFrameSystem
     private bool m_UpdateShown;
     private bool m_Filling;
 
-    public LoadingLayer(LocalizationComponent localization, SettingComponent settings, int codeVersion)
+    private readonly EventComponent m_Events;
+    private readonly EventHandler<GameEventArgs> m_OnUpdateResource;
+
+    public LoadingLayer(EventComponent events, LocalizationComponent localization, SettingComponent settings, int codeVersion)
     {
+        m_Events = events ?? throw new ArgumentNullException(nameof(events));
         m_Localization = localization ?? throw new ArgumentNullException(nameof(localization));
         ArgumentNullException.ThrowIfNull(settings);
         settings.SetInt(CodeVersionSetting, codeVersion);
+        m_OnUpdateResource = OnUpdateResource;
+        m_Events.Subscribe(UpdateResourceEventArgs.EventId, m_OnUpdateResource);
     }
 
     public bool IsVisible { get; private set; } = true;
@@ -59,9 +66,16 @@ public sealed class LoadingLayer : IBootProgress, IFrameSystem
     /// <summary>The bar's fill, 0 to 1.</summary>
     public float FillAmount { get; private set; }
 
-    public void Notify(UpdateResourceEventType kind)
+    /// <summary>Stops listening; the layer stays as it is.</summary>
+    public void Disable()
     {
-        switch (kind)
+        if (m_Events.Check(UpdateResourceEventArgs.EventId, m_OnUpdateResource))
+            m_Events.Unsubscribe(UpdateResourceEventArgs.EventId, m_OnUpdateResource);
+    }
+
+    private void OnUpdateResource(object? sender, GameEventArgs e)
+    {
+        switch (((UpdateResourceEventArgs)e).EventType)
         {
             case UpdateResourceEventType.UpdateBuildInfo: ShowTip("Loading.GetUpdateConfig"); break;
             case UpdateResourceEventType.UpdateResourceFile: ShowTip("Loading.GetResourceList"); break;

@@ -14,4 +14,8 @@ public abstract class ProcedureBase : Numbrick.Engine.Framework.Procedures.Proce
     public abstract bool UseNativeDialog { get; }
 
     protected BootContext Context { get; }
+
+    /// <summary>Tells the loading screen (and anyone listening) which boot step runs; it hears it on the next update.</summary>
+    protected void Announce(UpdateResourceEventType kind)
+        => Context.Framework.Event.Fire(this, UpdateResourceEventArgs.Create(kind));
 }

@@ -103,7 +103,7 @@ public sealed class ProcedureCheckVersion : ProcedureBase
 
     private void RequestVersionUrl()
     {
-        Context.Progress.Notify(UpdateResourceEventType.UpdateBuildInfo);
+        Announce(UpdateResourceEventType.UpdateBuildInfo);
         var request = new NetData(HotterCommand, null, m_OnBuildInfoReply, queue: false, asyn: true, isToJson: true)
         {
             UrlStr = Context.Options.ServerUrl,
@@ -140,7 +140,7 @@ public sealed class ProcedureCheckVersion : ProcedureBase
     private void RequestVersion()
     {
         string url = VersionUrls.GetCheckVersionUrl(m_BuildInfo!, Context.Platform.Platform);
-        Context.Progress.Notify(UpdateResourceEventType.UpdateResourceFile);
+        Announce(UpdateResourceEventType.UpdateResourceFile);
         Context.Framework.WebRequest.AddWebRequest(url, null, 1, this);
     }
 
@@ -197,7 +197,7 @@ public sealed class ProcedureCheckVersion : ProcedureBase
 
     private void UpdateVersion()
     {
-        Context.Progress.Notify(UpdateResourceEventType.CheckResourceFile);
+        Announce(UpdateResourceEventType.CheckResourceFile);
         IResourceUpdater updater = Context.Framework.Resource.Updater;
         VersionInfo info = m_VersionInfo!;
         if (updater.CheckVersionList(info.InternalResourceVersion) == CheckVersionListResult.Updated)

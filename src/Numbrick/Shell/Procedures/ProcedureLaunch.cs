@@ -49,10 +49,5 @@ public sealed class ProcedureLaunch : ProcedureBase
 
     // Muting stores the value back, so a first start writes both flags as false.
     private static void ApplyMute(SettingComponent settings, SoundComponent sound, string group, string settingName)
-    {
-        bool muted = settings.GetBool(settingName, false);
-        sound.SetMute(group, muted);
-        settings.SetBool(settingName, muted);
-        settings.Save();
-    }
+        => sound.Mute(group, settings.GetBool(settingName, false));
 }

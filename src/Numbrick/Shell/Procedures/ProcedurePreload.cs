@@ -79,7 +79,7 @@ public sealed class ProcedurePreload : ProcedureBase
         m_LoadedFlag.Clear();
         m_Failed.Clear();
         m_WaitingForPlayer = false;
-        Context.Progress.Notify(UpdateResourceEventType.LoadResource);
+        Announce(UpdateResourceEventType.LoadResource);
         PreloadResources();
     }
 
@@ -302,6 +302,6 @@ public sealed class ProcedurePreload : ProcedureBase
     private void StartFirstStage()
     {
         Context.Starter.StartFirstStage();
-        Context.Progress.Notify(UpdateResourceEventType.CloseLoading);
+        Announce(UpdateResourceEventType.CloseLoading);
     }
 }

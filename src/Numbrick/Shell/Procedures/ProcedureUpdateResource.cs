@@ -74,7 +74,7 @@ public sealed class ProcedureUpdateResource : ProcedureBase
         updater.UpdateChanged += m_OnUpdateChanged;
         updater.UpdateSuccess += m_OnUpdateSuccess;
         updater.UpdateFailure += m_OnUpdateFailure;
-        Context.Progress.Notify(UpdateResourceEventType.UpdateResource);
+        Announce(UpdateResourceEventType.UpdateResource);
         updater.CheckResources(m_OnCheckResourcesComplete);
     }
 

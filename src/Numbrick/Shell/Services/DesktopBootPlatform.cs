@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net.NetworkInformation;
+using Numbrick.Core;
 using Numbrick.Engine.Diagnostics;
 
 namespace Numbrick.Shell.Services;
@@ -10,7 +11,12 @@ namespace Numbrick.Shell.Services;
 /// </summary>
 public sealed class DesktopBootPlatform : IBootPlatform
 {
-    private bool m_SdkStarted;
+    private readonly PlatformComponentBase m_Facade;
+
+    public DesktopBootPlatform(PlatformComponentBase facade)
+    {
+        m_Facade = facade ?? throw new ArgumentNullException(nameof(facade));
+    }
 
     public BootPlatform Platform => BootPlatform.Other;
 
@@ -32,12 +38,7 @@ public sealed class DesktopBootPlatform : IBootPlatform
     /// <summary>Set when the game asked to end; the application hands it to the host.</summary>
     public bool QuitRequested { get; private set; }
 
-    public void InitSdk(int type)
-    {
-        if (m_SdkStarted) return;
-        m_SdkStarted = true;
-        Log.Info($"InitSdk({type}): the desktop has no native SDKs.");
-    }
+    public void InitSdk(int type) => m_Facade.InitSdk(type);
 
     public bool OpenUrl(string url)
     {
@@ -64,7 +65,7 @@ public sealed class DesktopBootPlatform : IBootPlatform
         }
     }
 
-    public void DownloadApp(string url) => Log.Info($"DownloadApp({url}): the desktop has no app store.");
+    public void DownloadApp(string url) => m_Facade.DownloadApp(url);
 
     public void Quit()
     {

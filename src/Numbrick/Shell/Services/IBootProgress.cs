@@ -1,10 +1,8 @@
 namespace Numbrick.Shell.Services;
 
-/// <summary>Where the boot procedures announce their steps and the download progress; the loading screen shows them.</summary>
+/// <summary>Where the resource update shows its download progress; the loading screen draws it.</summary>
 public interface IBootProgress
 {
-    void Notify(UpdateResourceEventType kind);
-
     /// <summary>Shows (first call) or updates the download progress: a fraction 0–1 and its description.</summary>
     void SetUpdateProgress(float progress, string description);
 

@@ -1,5 +1,5 @@
 using Numbrick.Shell.Procedures;
-using Numbrick.Shell.Services;
+using Numbrick.Shell;
 using Numbrick.Tests.Core;
 
 namespace Numbrick.Tests.Shell.Boot;
@@ -131,19 +131,20 @@ public class BootChainTests
     }
 
     [Fact]
-    public void LoadingScreenShowsATipPerAnnouncedStep()
+    public void LoadingScreenShowsATipPerAnnouncedStepAndHidesWhenTheFirstScreenSaysSo()
     {
         using var boot = new BootHarness();
-        LoadingLayerProbe(boot, UpdateResourceEventType.UpdateBuildInfo, "Checking for updates...");
-        LoadingLayerProbe(boot, UpdateResourceEventType.UpdateResource, "Updating resources...");
-        boot.Entry.LoadingLayer.Notify(UpdateResourceEventType.CloseLoading);
+        Announce(boot, UpdateResourceEventType.UpdateBuildInfo);
+        Assert.Equal("Checking for updates...", boot.Entry.LoadingLayer.TipText);
+        Announce(boot, UpdateResourceEventType.UpdateResource);
+        Assert.Equal("Updating resources...", boot.Entry.LoadingLayer.TipText);
+        Announce(boot, UpdateResourceEventType.CloseLoading);
         Assert.False(boot.Entry.LoadingLayer.IsVisible);
     }
 
-    private static void LoadingLayerProbe(BootHarness boot, UpdateResourceEventType kind, string tip)
+    private static void Announce(BootHarness boot, UpdateResourceEventType kind)
     {
-        boot.Entry.LoadingLayer.Notify(kind);
-        Assert.True(boot.Entry.LoadingLayer.IsTipShown);
-        Assert.Equal(tip, boot.Entry.LoadingLayer.TipText);
+        boot.Entry.Framework.Event.Fire(null, UpdateResourceEventArgs.Create(kind));
+        boot.Frame();
     }
 }

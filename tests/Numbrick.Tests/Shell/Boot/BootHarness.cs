@@ -5,6 +5,8 @@ using Numbrick.Engine.Framework.Resources;
 using Numbrick.Engine.Framework.WebRequests;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.Time;
+using Numbrick.Platform;
+using Numbrick.Shell;
 using Numbrick.Shell.Entry;
 using Numbrick.Shell.Procedures;
 using Numbrick.Tests.Content;
@@ -49,6 +51,7 @@ internal sealed class BootHarness : IDisposable
                 WebRequestAgent = options.UseHttp ? null : new NeverAnsweringAgent(),
             },
             Boot = options.Boot,
+            PlatformFacade = new PlatformComponentBase(new Numbrick.Tests.Core.Framework.RecordingPlatformBridge()),
             DefaultDictionaryText = File.ReadAllText(Path.Combine(RepoPaths.Configs, "BuiltinDictionary.xml")),
             BuildInfoText = options.BuildInfoText,
             Platform = Platform,
@@ -129,6 +132,11 @@ internal sealed class BootHarness : IDisposable
     public void Dispose()
     {
         Entry.Framework.Shutdown();
+        GameEntryBase.ResetAll();
+        QZDictionaryData.ResetInstance();
+        QZTimeUtils.UseStore(new MemoryStringMap());
+        CommonDataManager.ResetInstance();
+        StatManager.ResetInstance();
         m_Http.Dispose();
         try
         {

@@ -1,3 +1,4 @@
+using Numbrick.Core;
 using Numbrick.Shell.Services;
 using Numbrick.Shell.Services.Net;
 
@@ -82,5 +83,5 @@ internal sealed class FakeCommandService : ICommandService
     }
 
     /// <summary>Ends the last request without an answer.</summary>
-    public void TimeOut() => Sent[^1].CallBackFc?.Invoke(CallBackStatus.CALL_TIMEOUT, null);
+    public void TimeOut() => Sent[^1].CallBackFc?.Invoke(CallBackStatus.CALL_FALIED, null);
 }

@@ -1,3 +1,4 @@
+using Numbrick.Core;
 using Numbrick.Shell.Services;
 using Numbrick.Shell.Services.Net;
 using Numbrick.Shell.Services.Remote;

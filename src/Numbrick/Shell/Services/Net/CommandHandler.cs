@@ -1,3 +1,4 @@
+using Numbrick.Core;
 using System.Text.Json;
 using Numbrick.Engine.Diagnostics;
 

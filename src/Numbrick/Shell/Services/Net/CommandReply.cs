@@ -1,3 +1,4 @@
+using Numbrick.Core;
 namespace Numbrick.Shell.Services.Net;
 
 /// <summary>What a request's callback receives: the status and its parameter (the response data, or the error code).</summary>

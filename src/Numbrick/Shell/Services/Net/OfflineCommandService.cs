@@ -1,3 +1,4 @@
+using Numbrick.Core;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Framework.Threading;
 
