@@ -59,6 +59,7 @@ public sealed class NumbrickApplication : IGameApplication
                 LocalizationParser = new BuiltinDictionaryParser(),
                 HttpClient = m_HttpClient,
             },
+            TextMeasurer = context.TextMeasurer,
             BuildInfoText = ReadOptional(Path.Combine(configs, BuildInfoFile)),
             VersionInfoText = ReadOptional(Path.Combine(configs, VersionInfoFile)),
             DefaultDictionaryText = ReadOptional(Path.Combine(configs, BuiltinDictionaryFile)),
@@ -69,36 +70,51 @@ public sealed class NumbrickApplication : IGameApplication
 
     public void BuildDrawList(DrawList drawList)
     {
-        drawList.FillRectangle(s_DesignArea, s_Backdrop);
-        if (m_Entry is null) return;
+        if (m_Entry is null)
+        {
+            drawList.FillRectangle(s_DesignArea, s_Backdrop);
+            return;
+        }
 
-        m_Entry.LoadingLayer.Draw(drawList);
+        m_Entry.DrawListBuilder.Build(drawList);
         if (m_Entry.ConfirmBoxes is BootConfirmBox box) box.Draw(drawList);
     }
 
+    // The boot's confirm box is modal and works in host space; the UI works in screen space (y up).
     public void OnPointerDown(Vector2 designPosition)
     {
-        if (m_Entry?.ConfirmBoxes is BootConfirmBox box) box.OnPointerDown(designPosition);
+        if (m_Entry is null || (m_Entry.ConfirmBoxes is BootConfirmBox box && box.OnPointerDown(designPosition))) return;
+        m_Entry.EventSystem.PointerDown(DesignSpace.HostToScreen(designPosition));
     }
 
     public void OnPointerMove(Vector2 designPosition)
     {
+        if (m_Entry is null || m_Entry.ConfirmBoxes is BootConfirmBox { IsShowing: true }) return;
+        m_Entry.EventSystem.PointerMove(DesignSpace.HostToScreen(designPosition));
     }
 
     public void OnPointerUp(Vector2 designPosition)
     {
-        if (m_Entry?.ConfirmBoxes is BootConfirmBox box) box.OnPointerUp(designPosition);
+        if (m_Entry is null || (m_Entry.ConfirmBoxes is BootConfirmBox box && box.OnPointerUp(designPosition))) return;
+        m_Entry.EventSystem.PointerUp(DesignSpace.HostToScreen(designPosition));
     }
 
     public void OnWheel(float delta, Vector2 designPosition)
     {
+        if (m_Entry is null || m_Entry.ConfirmBoxes is BootConfirmBox { IsShowing: true }) return;
+        m_Entry.EventSystem.Wheel(delta, DesignSpace.HostToScreen(designPosition));
     }
 
     public void OnKeyDown(HostKey key)
     {
     }
 
-    public void OnFocusChanged(bool hasFocus) => m_Entry?.OnApplicationFocus(hasFocus);
+    public void OnFocusChanged(bool hasFocus)
+    {
+        if (m_Entry is null) return;
+        if (!hasFocus) m_Entry.EventSystem.CancelPress();
+        m_Entry.OnApplicationFocus(hasFocus);
+    }
 
     public void OnQuitRequested()
     {

@@ -1,3 +1,4 @@
+using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Time;
 using Numbrick.Engine.Timers;
 using Numbrick.Shell.Services;
@@ -17,6 +18,9 @@ public sealed class BootContext
     public required FrameTime Time { get; init; }
 
     public required BootOptions Options { get; init; }
+
+    /// <summary>The cameras the launch fits to the screen: the main and the UI camera.</summary>
+    public required IReadOnlyList<Camera> FittedCameras { get; init; }
 
     public required BuiltinDataComponent BuiltinData { get; init; }
 

@@ -1,6 +1,10 @@
 using Numbrick.Core;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Framework.Sound;
+using Numbrick.Engine.Rendering;
+using Numbrick.Engine.Routines;
+using Numbrick.Engine.Scenes;
+using Numbrick.Engine.UI;
 using Numbrick.Engine.Scenes.Templates;
 using Numbrick.Engine.Time;
 using Numbrick.Engine.Timers;
@@ -38,11 +42,18 @@ public sealed class GameEntry
 
         QZTimeUtils.Use(loop.Clock);
         Timers = new TimerRegistry(loop);
+        Routines = new RoutineRunner(loop);
+        loop.Scene.SetService(Routines);
+        if (options.TextMeasurer is not null) loop.Scene.SetService(options.TextMeasurer);
+        DrawListBuilder = new DrawListBuilder(loop.Scene);
+        EventSystem = new EventSystem(loop.Scene, DrawListBuilder);
+        loop.Add(FramePhase.Input, EventSystem);
         Templates = new TemplateRegistry();
         Framework = new FrameworkSet(loop, options.Framework);
         Config = options.Config ?? new QZConfigComponent();
         PlatformFacade = options.PlatformFacade ?? new PlatformComponentBase();
         InitBuiltinComponents();
+        BootScene.Build(loop.Scene);
         InitCustomComponents();
         if (Config.IsLogLocalWriter) QZLogHelper.LogMessageReceived();
 
@@ -60,8 +71,7 @@ public sealed class GameEntry
         BootOptions boot = options.Boot ?? BootOptions.FromConfig(Config);
         var builtinData = new BuiltinDataComponent(options.BuildInfoText, options.VersionInfoText, options.DefaultDictionaryText, Framework.Setting.JsonConverter);
         Framework.Components.Add(builtinData);
-        LoadingLayer = new LoadingLayer(Framework.Event, Framework.Localization, Framework.Setting, boot.CodeVersion);
-        loop.Add(FramePhase.EndOfFrame, LoadingLayer);
+        LoadingLayer = loop.Scene.Find(BootScene.LoadingPath)!.GetComponent<LoadingLayer>()!;
         ConfirmBoxes = options.ConfirmBoxes ?? new BootConfirmBox(Framework.Localization);
         Platform = options.Platform ?? new DesktopBootPlatform(PlatformFacade);
 
@@ -74,6 +84,7 @@ public sealed class GameEntry
             Framework = Framework,
             Time = loop.Time,
             Options = boot,
+            FittedCameras = [MainCamera, UICamera],
             BuiltinData = builtinData,
             ConfirmBoxes = ConfirmBoxes,
             Progress = LoadingLayer,
@@ -102,6 +113,21 @@ public sealed class GameEntry
     public FrameLoop Loop { get; }
 
     public TimerRegistry Timers { get; }
+
+    public RoutineRunner Routines { get; }
+
+    /// <summary>Turns the scene into the host's draw list each frame; also the UI's raycaster.</summary>
+    public DrawListBuilder DrawListBuilder { get; }
+
+    /// <summary>The UI's pointer input, in screen space (origin bottom left, y up).</summary>
+    public EventSystem EventSystem { get; }
+
+    public Camera MainCamera { get; private set; } = null!;
+
+    public Camera UICamera { get; private set; } = null!;
+
+    /// <summary>The daily-challenge preview cameras 1 to 4 (switched off until the home screen shows them).</summary>
+    public IReadOnlyList<Camera> DailyStageCameras { get; private set; } = [];
 
     /// <summary>The object templates by asset path; the game's screens and entities register theirs here.</summary>
     public TemplateRegistry Templates { get; }
@@ -170,6 +196,16 @@ public sealed class GameEntry
     {
         GameEntryBase.QZConfig = Config;
         GameEntryBase.Platform = PlatformFacade;
+        Scene scene = Loop.Scene;
+        UICamera = scene.Find(BootScene.UICameraPath)!.GetComponent<Camera>()!;
+        GameEntryBase.UICamera = UICamera;
+        GameEntryBase.CanvasScaler = scene.Find(BootScene.FormRootPath)!.GetComponent<Canvas>();
+        MainCamera = scene.Find("Main Camera")!.GetComponent<Camera>()!;
+        GameEntryBase.MainCamera = MainCamera;
+        var daily = new Camera[BootScene.DailyCameraCount];
+        for (int i = 0; i < daily.Length; i++)
+            daily[i] = scene.Find(BootScene.DailyCamerasPath + "/Camera" + (i + 1))!.GetComponent<Camera>()!;
+        DailyStageCameras = daily;
         Framework.Components.Add(Config);
         Framework.Components.Add(PlatformFacade);
     }

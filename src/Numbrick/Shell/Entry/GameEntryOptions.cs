@@ -18,6 +18,9 @@ public sealed class GameEntryOptions
     /// <summary>The platform facade; null: the desktop's.</summary>
     public PlatformComponentBase? PlatformFacade { get; init; }
 
+    /// <summary>The host's text metrics, for text layout; null: fixed advances (headless).</summary>
+    public Numbrick.Engine.Hosting.ITextMeasurer? TextMeasurer { get; init; }
+
     public string? BuildInfoText { get; init; }
 
     public string? VersionInfoText { get; init; }

@@ -1,150 +1,165 @@
-using System.Numerics;
+using System.Collections;
+using Numbrick.Core;
+using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Framework.Events;
-using Numbrick.Engine.Framework.Localization;
-using Numbrick.Engine.Framework.Settings;
-using Numbrick.Engine.Rendering;
-using Numbrick.Engine.Time;
+using Numbrick.Engine.Routines;
+using Numbrick.Engine.Scenes;
+using Numbrick.Engine.UI;
 using Numbrick.Shell.Services;
 
 namespace Numbrick.Shell.Entry;
 
 /// <summary>
-/// The boot's loading screen: a tip per announced boot step, the download progress, and during the preload a
-/// timed bar that creeps towards 0.9 (it never fills by itself). It hides for good when the first screen is up.
-/// The steps arrive as <see cref="UpdateResourceEventArgs"/>; the bar advances at the end of every frame by game time.
+/// The boot's loading screen, on its own canvas above every form: a tip per announced boot step
+/// (<see cref="UpdateResourceEventArgs"/>), the download progress, and during the preload a timed bar that creeps
+/// towards 0.9 — it never fills by itself. It hides for good when the first screen says it is up.
 /// </summary>
-public sealed class LoadingLayer : IBootProgress, IFrameSystem
+/// <remarks>The layer's nodes are built by <see cref="BootScene"/>; it finds them by name when it starts.</remarks>
+public sealed class LoadingLayer : Component, IBootProgress
 {
-    /// <summary>Above every form.</summary>
     public const int SortingOrder = 31000;
     public const string CodeVersionSetting = "CodeVersion";
+    public const string LoadSliderName = "LoadSlider";
+    public const string FillPath = "Fill Area/Fill";
+    public const string TipTextName = "ProgressTxt";
 
-    private static readonly Color s_Background = Color.FromHex("#1B2233");
-    private static readonly Color s_TitleColor = Color.FromHex("#FFD54A");
-    private static readonly Color s_TipColor = Color.FromHex("#E8ECF4");
-    private static readonly Color s_BarBack = Color.FromHex("#2E3A52");
-    private static readonly Color s_BarFill = Color.FromHex("#FFD54A");
-    private static readonly RectangleF s_Screen = new(0, 0, GameInfo.DesignWidth, GameInfo.DesignHeight);
-    private static readonly RectangleF s_Bar = new(140, 1400, GameInfo.DesignWidth - 280, 36);
-
-    private readonly LocalizationComponent m_Localization;
-    private string m_TipText = "";
-    private string m_UpdateText = "";
-    private float m_UpdateProgress;
-    private bool m_UpdateShown;
-    private bool m_Filling;
-
-    private readonly EventComponent m_Events;
     private readonly EventHandler<GameEventArgs> m_OnUpdateResource;
+    private SceneObject? m_LoadNode;
+    private Image? m_LoadSlider;
+    private Text? m_TipText;
+    private RoutineHandle m_FillRoutine;
+    private bool m_Subscribed;
+    private bool m_UpdateShown;
 
-    public LoadingLayer(EventComponent events, LocalizationComponent localization, SettingComponent settings, int codeVersion)
+    public LoadingLayer()
     {
-        m_Events = events ?? throw new ArgumentNullException(nameof(events));
-        m_Localization = localization ?? throw new ArgumentNullException(nameof(localization));
-        ArgumentNullException.ThrowIfNull(settings);
-        settings.SetInt(CodeVersionSetting, codeVersion);
         m_OnUpdateResource = OnUpdateResource;
-        m_Events.Subscribe(UpdateResourceEventArgs.EventId, m_OnUpdateResource);
     }
 
-    public bool IsVisible { get; private set; } = true;
+    public bool IsVisible => SceneObject.ActiveSelf;
 
-    public bool IsTipShown { get; private set; }
+    public bool IsTipShown => m_TipText is { SceneObject.ActiveSelf: true };
 
-    public string TipText => m_TipText;
+    public string TipText => m_TipText?.Content ?? "";
 
-    /// <summary>Whether the preload bar (the "LoadSlider" node) shows.</summary>
-    public bool IsLoadNodeShown { get; private set; }
-
-    /// <summary>Whether the download progress shows, its fraction and its description.</summary>
-    public bool IsUpdateProgressShown => m_UpdateShown;
-
-    public float UpdateProgress => m_UpdateProgress;
-
-    public string UpdateText => m_UpdateText;
+    /// <summary>Whether the bar (the "LoadSlider" node) shows.</summary>
+    public bool IsLoadNodeShown => m_LoadNode is { ActiveSelf: true };
 
     /// <summary>The bar's fill, 0 to 1.</summary>
-    public float FillAmount { get; private set; }
+    public float FillAmount => m_LoadSlider?.FillAmount ?? 0f;
 
-    /// <summary>Stops listening; the layer stays as it is.</summary>
-    public void Disable()
+    public bool IsUpdateProgressShown => m_UpdateShown;
+
+    // Set up as soon as the layer exists, so no announcement of the first frames is missed.
+    protected override void Awake()
     {
-        if (m_Events.Check(UpdateResourceEventArgs.EventId, m_OnUpdateResource))
-            m_Events.Unsubscribe(UpdateResourceEventArgs.EventId, m_OnUpdateResource);
+        if (GetComponent<Canvas>() is { } canvas)
+        {
+            canvas.OverrideSorting = true;
+            canvas.SortingOrder = SortingOrder;
+        }
+
+        QZNotification.AddNotification(UpdateResourceEventArgs.EventId, m_OnUpdateResource);
+        m_Subscribed = true;
+        m_LoadNode = SceneObject.Find(LoadSliderName);
+        m_LoadSlider = m_LoadNode?.Find(FillPath)?.GetComponent<Image>();
+        m_TipText = SceneObject.Find(TipTextName)?.GetComponent<Text>();
+        if (m_LoadNode is null || m_LoadSlider is null || m_TipText is null)
+            Log.Error("The loading screen lacks its bar or its tip text; it shows what it has.");
+
+        m_TipText?.SceneObject.SetActive(false);
+        if (m_LoadSlider is not null) m_LoadSlider.FillAmount = 0f;
+        m_LoadNode?.SetActive(false);
+        if (GameEntryBase.Setting is { } settings && GameEntryBase.QZConfig is { } config)
+            settings.SetInt(CodeVersionSetting, config.CodeVersion);
+    }
+
+    protected override void OnDisable()
+    {
+        if (!m_Subscribed) return;
+        m_Subscribed = false;
+        QZNotification.RemoveNotification(UpdateResourceEventArgs.EventId, m_OnUpdateResource);
+    }
+
+    public void ShowTip(string tip)
+    {
+        if (m_TipText is null) return;
+        if (!m_TipText.SceneObject.ActiveSelf) m_TipText.SceneObject.SetActive(true);
+        m_TipText.Content = tip;
+    }
+
+    /// <summary>The download progress takes over the bar and the tip: a fraction 0–1 and its description.</summary>
+    public void SetUpdateProgress(float progress, string description)
+    {
+        m_UpdateShown = true;
+        m_LoadNode?.SetActive(true);
+        if (m_LoadSlider is not null) m_LoadSlider.FillAmount = float.IsFinite(progress) ? Math.Clamp(progress, 0f, 1f) : 0f;
+        ShowTip(description ?? "");
+    }
+
+    public void HideUpdateProgress()
+    {
+        if (!m_UpdateShown) return;
+        m_UpdateShown = false;
+        m_LoadNode?.SetActive(false);
+        if (m_LoadSlider is not null) m_LoadSlider.FillAmount = 0f;
     }
 
     private void OnUpdateResource(object? sender, GameEventArgs e)
     {
         switch (((UpdateResourceEventArgs)e).EventType)
         {
-            case UpdateResourceEventType.UpdateBuildInfo: ShowTip("Loading.GetUpdateConfig"); break;
-            case UpdateResourceEventType.UpdateResourceFile: ShowTip("Loading.GetResourceList"); break;
-            case UpdateResourceEventType.CheckResourceFile: ShowTip("Loading.CheckResourceList"); break;
-            case UpdateResourceEventType.UpdateResource: ShowTip("Loading.UpdateResource"); break;
+            case UpdateResourceEventType.UpdateBuildInfo: ShowLocalizedTip("Loading.GetUpdateConfig"); break;
+            case UpdateResourceEventType.UpdateResourceFile: ShowLocalizedTip("Loading.GetResourceList"); break;
+            case UpdateResourceEventType.CheckResourceFile: ShowLocalizedTip("Loading.CheckResourceList"); break;
+            case UpdateResourceEventType.UpdateResource: ShowLocalizedTip("Loading.UpdateResource"); break;
             case UpdateResourceEventType.LoadResource:
-                ShowTip("Loading.LoadResourceTip");
-                IsLoadNodeShown = true;
-                m_Filling = true;
+                ShowLocalizedTip("Loading.LoadResourceTip");
+                m_LoadNode?.SetActive(true);
+                StartFill();
                 break;
             case UpdateResourceEventType.CloseLoading:
-                IsVisible = false;
-                m_Filling = false;
+                SceneObject.SetActive(false);
                 break;
         }
     }
 
-    public void SetUpdateProgress(float progress, string description)
+    private void ShowLocalizedTip(string key) => ShowTip(GameEntryBase.Localization?.GetString(key) ?? key);
+
+    private void StartFill()
     {
-        m_UpdateShown = true;
-        m_UpdateProgress = float.IsFinite(progress) ? Math.Clamp(progress, 0f, 1f) : 0f;
-        m_UpdateText = description ?? "";
-    }
-
-    public void HideUpdateProgress() => m_UpdateShown = false;
-
-    /// <summary>The fill routine: fast to half, then slower to 0.8 and 0.9, where it waits.</summary>
-    public void OnFrame(FrameTime time)
-    {
-        if (!m_Filling) return;
-
-        float dt = time.DeltaTime;
-        if (FillAmount < 0.5f) FillAmount += dt / 5f;
-        else if (FillAmount < 0.8f) FillAmount += dt / 50f;
-        else if (FillAmount < 0.9f) FillAmount += dt / 100f;
-        else m_Filling = false;
-    }
-
-    public void Draw(DrawList drawList)
-    {
-        if (!IsVisible) return;
-
-        const float centreX = GameInfo.DesignWidth * 0.5f;
-        drawList.FillRectangle(s_Screen, s_Background);
-        drawList.DrawText(GameInfo.Title, FontId.Bold, 160f, new Vector2(centreX, 760f), s_TitleColor,
-            TextAlignment.MiddleCenter, Color.Black, 6f);
-        if (IsTipShown)
-            drawList.DrawText(m_TipText, FontId.Main, 56f, new Vector2(centreX, 1320f), s_TipColor, TextAlignment.MiddleCenter);
-
-        if (m_UpdateShown)
+        if (Scene?.GetService<RoutineRunner>() is not { } routines)
         {
-            DrawBar(drawList, m_UpdateProgress);
-            drawList.DrawText(m_UpdateText, FontId.Main, 44f, new Vector2(centreX, 1500f), s_TipColor, TextAlignment.MiddleCenter);
+            Log.Error("The loading bar cannot fill: the scene has no routine runner.");
+            return;
         }
-        else if (IsLoadNodeShown)
+
+        if (routines.IsRunning(m_FillRoutine)) return;
+        m_FillRoutine = routines.Start(this, Fill(routines.Waits.EndOfFrame));
+    }
+
+    // Fast to half, slower to 0.8 and 0.9, where it waits for the first screen.
+    private IEnumerator Fill(object endOfFrame)
+    {
+        Image? slider = m_LoadSlider;
+        if (slider is null) yield break;
+
+        while (slider.FillAmount < 0.5f)
         {
-            DrawBar(drawList, FillAmount);
+            yield return endOfFrame;
+            slider.FillAmount += Time.DeltaTime / 5f;
         }
-    }
 
-    private static void DrawBar(DrawList drawList, float fill)
-    {
-        drawList.FillRectangle(s_Bar, s_BarBack);
-        drawList.FillRectangle(new RectangleF(s_Bar.X, s_Bar.Y, s_Bar.Width * Math.Clamp(fill, 0f, 1f), s_Bar.Height), s_BarFill);
-    }
+        while (slider.FillAmount < 0.8f)
+        {
+            yield return endOfFrame;
+            slider.FillAmount += Time.DeltaTime / 50f;
+        }
 
-    private void ShowTip(string key)
-    {
-        IsTipShown = true;
-        m_TipText = m_Localization.GetString(key);
+        while (slider.FillAmount < 0.9f)
+        {
+            yield return endOfFrame;
+            slider.FillAmount += Time.DeltaTime / 100f;
+        }
     }
 }

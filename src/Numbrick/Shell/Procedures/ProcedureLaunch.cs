@@ -27,6 +27,7 @@ public sealed class ProcedureLaunch : ProcedureBase
 
         Context.CameraOrthographicSize = CameraFit.GetOrthographicSize(
             options.ScreenWidth, options.ScreenHeight, options.ReferenceWidth, options.ReferenceHeight);
+        for (int i = 0; i < Context.FittedCameras.Count; i++) Context.FittedCameras[i].OrthographicSize = Context.CameraOrthographicSize;
         Context.BuiltinData.InitBuildInfo();
         LanguageSettings.Init(framework.Setting, framework.Localization);
         framework.Resource.CurrentVariant = LanguageSettings.GetVariant(framework.Localization.Language);

@@ -100,11 +100,11 @@ public sealed class UpdateResourceTests : IDisposable
         m_Updater.RaiseStart(Info("r3", 0));
         m_Updater.RaiseChanged(Info("r3", 250_000));
         LoadingLayer layer = boot.Entry.LoadingLayer;
-        Assert.Equal(1_750_000f / total, layer.UpdateProgress, 4);
-        Assert.StartsWith("Updating 3/10:", layer.UpdateText);
+        Assert.Equal(1_750_000f / total, layer.FillAmount, 4);
+        Assert.StartsWith("Updating 3/10:", layer.TipText);
 
         m_Updater.RaiseFailure(Info("r3", 250_000) with { RetryCount = 1, TotalRetryCount = 3 });
-        Assert.Equal(1_500_000f / total, layer.UpdateProgress, 4);
+        Assert.Equal(1_500_000f / total, layer.FillAmount, 4);
     }
 
     [Theory]
