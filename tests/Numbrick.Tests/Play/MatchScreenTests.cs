@@ -74,6 +74,23 @@ public class MatchScreenTests
     }
 
     [Fact]
+    public void Granted_extra_balls_play_the_burst_once_and_hide_it()
+    {
+        var (f, _) = Open(10, ". . . . 1:9 . . . .", E, E, E);
+        using (f)
+        {
+            Assert.False(f.Player.IsAddBallAnimShown);
+            f.Player.DoubleBall(2.6f);
+            Assert.True(f.Player.IsAddBallAnimShown);
+            f.Match.Tick(20);
+            f.Player.AdAdBall(3); // the other burst, while the first still plays
+            f.Match.Tick(60);
+
+            Assert.False(f.Player.IsAddBallAnimShown);
+        }
+    }
+
+    [Fact]
     public void Broken_bricks_float_their_score_and_gem_carriers_their_gems()
     {
         var (f, screen) = Open(2, E, "1:1 1:1 . . . . . . .");

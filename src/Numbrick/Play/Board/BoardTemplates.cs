@@ -1,4 +1,5 @@
 using System.Numerics;
+using Numbrick.Engine.Animation;
 using Numbrick.Engine.Physics;
 using Numbrick.Engine.Physics.Scene;
 using Numbrick.Engine.Rendering;
@@ -159,6 +160,22 @@ public static class BoardTemplates
         return root;
     }
 
+    /// <summary>The burst over the launcher when extra balls are granted: its "wait_1" clip swells and fades once.</summary>
+    private static void AddBallAnim(BrickGameManager game, SceneObject obj, float peak)
+    {
+        Sprite(game, obj, BallAtlas, DefaultBallSprite, SortingLayers.Anim).Size = new Vector2(0.3f, 0.3f);
+        ClipPlayer player = obj.AddComponent<ClipPlayer>();
+        player.AddClip(new AnimationClip(AddBallClip, 0.6f)
+        {
+            Scale = new FloatCurve().Add(0f, 1f).Add(0.3f, peak).Add(0.6f, 1f),
+            Alpha = new FloatCurve().Add(0f, 1f).Add(0.6f, 0f),
+        });
+        obj.SetActive(false);
+    }
+
+    /// <summary>The clip the add-ball animations play.</summary>
+    public const string AddBallClip = "wait_1";
+
     private static SceneObject BuildPlayer(BrickGameManager game)
     {
         SceneObject root = Root(game, "Player");
@@ -174,8 +191,8 @@ public static class BoardTemplates
         Child(root, "DotNode");
         Child(root, "IconNode");
         SceneObject anims = Child(root, "AddBallAnim");
-        Child(anims, "AddBall1").SetActive(false);
-        Child(anims, "AddBall2").SetActive(false);
+        AddBallAnim(game, Child(anims, "AddBall1"), 1.4f);
+        AddBallAnim(game, Child(anims, "AddBall2"), 1.8f);
         SceneObject guide = Child(root, "GuideNode");
         Child(guide, "GuideFinger").SetActive(false);
         Child(guide, "AimingPoint").SetActive(false);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Numbrick.Core;
+using Numbrick.Engine.Animation;
 using Numbrick.Engine.Framework.Fsm;
 using Numbrick.Engine.Framework.Pooling;
 using Numbrick.Engine.Rendering;
@@ -35,6 +36,9 @@ public sealed partial class PlayerLogic : BoardEntityLogic
     private SceneObject? m_GuideFinger;
     private SceneObject? m_AimingPoint;
     private SceneObject? m_AimingLine;
+    private ClipPlayer? m_AddBallAnim1;
+    private ClipPlayer? m_AddBallAnim2;
+    private ClipCompletedHandler? m_OnAddBallAnimDone;
 
     internal new BrickGameManager Game => base.Game;
 
@@ -104,6 +108,9 @@ public sealed partial class PlayerLogic : BoardEntityLogic
         m_GuideFinger = SceneObject.Find("GuideNode/GuideFinger");
         m_AimingPoint = SceneObject.Find("GuideNode/AimingPoint");
         m_AimingLine = SceneObject.Find("GuideNode/AimingLine");
+        m_AddBallAnim1 = SceneObject.Find("AddBallAnim/AddBall1")?.GetComponent<ClipPlayer>();
+        m_AddBallAnim2 = SceneObject.Find("AddBallAnim/AddBall2")?.GetComponent<ClipPlayer>();
+        m_OnAddBallAnimDone = OnAddBallAnimDone;
         m_ActorFsm = Game.Services.Fsms.CreateFsm(FsmName, this,
             new PlayerPrepareState(), new PlayerAimSate(), new PlayerShootState(Game.Config.SpeedUpSacle), new PlayerEndState());
     }
@@ -210,7 +217,8 @@ public sealed partial class PlayerLogic : BoardEntityLogic
         float x = Transform.Position.X;
         Vector3 local = m_CountTextNode.Transform.LocalPosition;
         float lx = MathF.Abs(local.X);
-        bool right = x > -TextBorder && x >= TextBorder; // at the left wall and in the middle: to the right
+        // Only at the right wall does the count move to the launcher's left.
+        bool right = x >= TextBorder;
         m_CountTextNode.Transform.LocalPosition = new Vector3(right ? -lx : lx, local.Y, 0f);
         Game.CurGameForm?.SetBallTextAlignment(right);
         Game.CurGameForm?.SetBallTextPos(m_CountTextNode.Transform.Position);
@@ -326,11 +334,40 @@ public sealed partial class PlayerLogic : BoardEntityLogic
     {
         if (rate == 1f) return;
         SetExtraBalls(ExtraFor(rate));
+        PlayAddBallAnim(m_AddBallAnim1);
     }
 
-    public void UseAddBallProp(float rate) => SetExtraBalls(ExtraFor(rate));
+    public void UseAddBallProp(float rate)
+    {
+        SetExtraBalls(ExtraFor(rate));
+        PlayAddBallAnim(m_AddBallAnim2);
+    }
 
-    public void AdAdBall(int count) => SetExtraBalls(Math.Max(0, count));
+    public void AdAdBall(int count)
+    {
+        SetExtraBalls(Math.Max(0, count));
+        PlayAddBallAnim(m_AddBallAnim2);
+    }
+
+    /// <summary>True while an add-ball animation shows.</summary>
+    public bool IsAddBallAnimShown => (m_AddBallAnim1?.SceneObject.ActiveSelf ?? false) || (m_AddBallAnim2?.SceneObject.ActiveSelf ?? false);
+
+    private void PlayAddBallAnim(ClipPlayer? anim)
+    {
+        if (anim == null) return;
+        anim.SceneObject.SetActive(true);
+        anim.Completed -= m_OnAddBallAnimDone;
+        anim.Completed += m_OnAddBallAnimDone;
+        anim.Play(BoardTemplates.AddBallClip);
+    }
+
+    private void OnAddBallAnimDone(ClipPlayer player, string clipName, bool interrupted)
+    {
+        // A replaced play is followed by the new one; only a play that ran out hides the burst.
+        if (interrupted) return;
+        player.Completed -= m_OnAddBallAnimDone;
+        player.SceneObject.SetActive(false);
+    }
 
     public int GetBallCount() => Data.CurBallCount;
 
