@@ -1,5 +1,6 @@
 using System.Numerics;
 using Numbrick.Play.Board;
+using Numbrick.Play.Bricks;
 using Numbrick.Play.Launcher;
 
 namespace Numbrick.Tests.Play;
@@ -193,5 +194,44 @@ public class CannonTests
         Assert.IsType<PlayerAimSate>(f.Player.CurrentState);
         Assert.Equal(3, Row(f));
         Assert.All(f.Player.BallLogics, b => Assert.True(b.IsHide));
+    }
+    [Theory]
+    [InlineData(false, 6)]
+    [InlineData(true, 5)]
+    public void An_add_brick_pays_at_the_bottom_only_while_unhit(bool hitFirst, int ballsAfter)
+    {
+        using var f = StartCannon(5, "1:900 . . . . . . . . . .", R, R, R, ". . . . . . . . . . 21");
+        Fire(f, 90f);
+        var add = f.Game.Bricks.Single(b => b.Data.BrickType == BrickType.Add1);
+        if (hitFirst) add.OnBallHit(1); // paid now, as a dropped ball
+        f.Game.StartCannonTurnEndCountdown();
+        f.Game.CannonTurnEndCountdown = 0.01f;
+        f.Match.Tick(2);
+
+        Assert.DoesNotContain(f.Game.Bricks, b => b.Data.BrickType == BrickType.Add1);
+        Assert.Equal(ballsAfter, f.Player.Data.CurBallCount);
+    }
+
+    [Fact]
+    public void Breaking_the_last_live_brick_with_rows_waiting_does_not_win()
+    {
+        var rows = new List<string> { "1:3 . . . . . . . . . ." };
+        rows.AddRange(Enumerable.Repeat(R, 14));
+        rows.Add("1:1 . . . . . . . . . .");
+        using var f = StartCannon(5, rows.ToArray());
+        Assert.True(f.Game.LeftLine > 0);
+        Fire(f, 90f);
+        f.Game.StartCannonTurnEndCountdown();
+        f.Game.Bricks.Single(b => b.Data.HP > 0).OnBallHit(1);
+        Assert.False(f.Game.IsWin);
+
+        for (int i = 0; i < 4 && !f.Game.Bricks.Any(b => b.Data.HP > 0); i++)
+        {
+            f.Game.CannonTurnEndCountdown = 0.01f;
+            f.Match.Tick(2);
+        }
+        Assert.Contains(f.Game.Bricks, b => b.Data.HP > 0);
+        Assert.Empty(f.Ended);
+        Assert.True(f.Game.IsCannonCountdownRunning);
     }
 }
