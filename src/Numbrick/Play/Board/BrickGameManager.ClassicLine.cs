@@ -18,13 +18,9 @@ public sealed partial class BrickGameManager
     private readonly List<int> m_LinePoints = new(8);
     private int m_ClassicAddBrickNum;
     private int m_ClassicAddCountDownBrickNum;
-    private int m_DailyClassicGameId;
 
     /// <summary>A classic snapshot is saved (it holds at least one brick).</summary>
     public bool HasClassicSnapshot => GameData.ClassicSaveDatas.Count > 0;
-
-    /// <summary>The daily classic challenge this match counts for.</summary>
-    public int DailyClassicGameId => m_DailyClassicGameId;
 
     /// <summary>Builds the classic board: the saved snapshot when there is one, else a fresh first line.</summary>
     public void InitClassic()
@@ -191,14 +187,6 @@ public sealed partial class BrickGameManager
     {
         GameData.ClassicLastScore = m_Score;
         GameData.ClassicHighestScore = Math.Max(GameData.ClassicHighestScore, m_Score);
-        SaveGameData();
-    }
-
-    /// <summary>The daily classic best, only while this match still belongs to the current daily challenge.</summary>
-    public void RefreshDailyClassicScore()
-    {
-        if (m_Score <= GameData.DailyClassicBestScore || m_DailyClassicGameId != GameData.DailyClassicGameId) return;
-        GameData.DailyClassicBestScore = m_Score;
         SaveGameData();
     }
 

@@ -16,8 +16,17 @@ public sealed partial class BrickGameManager
     /// <summary>The screens a match end opens; null opens nothing.</summary>
     public IPlayForms? Forms { get; set; }
 
-    /// <summary>The reward records a match end pays into; null pays nothing.</summary>
-    public IMatchRewards? Rewards { get; set; }
+    /// <summary>
+    /// Where a match end pays and records its rewards: the manager's own records unless a test sets
+    /// another. Setting null restores the manager's own.
+    /// </summary>
+    public IMatchRewards? Rewards
+    {
+        get => m_Rewards ?? this;
+        set => m_Rewards = value;
+    }
+
+    private IMatchRewards? m_Rewards;
 
     /// <summary>Raised for each revive blast with the centre of the row it clears; the board effects show it.</summary>
     public event Action<Vector3>? ReviveBlast;

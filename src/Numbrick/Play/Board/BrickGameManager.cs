@@ -76,7 +76,7 @@ public sealed partial class BrickGameManager
         BoardTemplates.Register(this);
 
         GameData = m_Store.Load(MaxStageNum, MaxCannonNum, Config.UnlockCannon, out bool cannonUnlocked);
-        if (cannonUnlocked) RequestUnlockAnnouncement(Rewards.TabType.Cannon);
+        if (cannonUnlocked) RequestUnlockAnnouncement(Play.Rewards.TabType.Cannon);
         RefreshNextStageId();
         RefreshNextCannonId();
         CheckRewardConfig();
