@@ -126,10 +126,15 @@ public class BrickAppearanceTests
         f.Start(0, GameMode.Classic);
         for (int i = 0; i < BoardFixture.Config.CountDownNum; i++)
         {
+            // The classic lines would fill the board: only the obstacle is kept.
+            foreach (BrickLogic brick in f.Game.Bricks.ToList())
+            {
+                if (!brick.Data.IsObstacle) f.Match.Entities.HideEntity(brick.Id);
+            }
             f.Game.TurnEnd();
             f.Match.Tick(40);
         }
-        BrickLogic obstacle = Assert.Single(f.Game.Bricks);
+        BrickLogic obstacle = f.Game.HadCountDownBrick() ?? throw new InvalidOperationException("No obstacle came.");
         Assert.Equal(BrickAppearance.IronSprite, obstacle.Data.InitSprite);
         Assert.Equal("iron_appear", obstacle.Look!.Spin!.CurrentClipName);
 

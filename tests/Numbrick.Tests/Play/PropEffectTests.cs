@@ -175,26 +175,24 @@ public class PropEffectTests
     }
 
     [Fact]
-    public void The_cannon_props_hand_their_rows_on_and_answer_their_seconds()
+    public void The_cannon_props_add_their_seconds_and_set_the_launchers_boost()
     {
-        var target = new CannonTarget();
         using BoardFixture f = Open(PropRowsFixture.With((PropId.CannonClock, 10f, 0), (PropId.CannonAddDamage2, 8f, 3)), 1, E, ". . . . 1:5 . . . .");
-        f.Game.CannonProps = target;
+        f.Game.CannonTurnEndCountdown = 4f;
 
         Assert.Equal(10f, f.Game.UseCannonClock());
+        Assert.Equal(14f, f.Game.CannonTurnEndCountdown);
         Assert.Equal(8f, f.Game.UseCannonAddDamage2());
+        Assert.Equal(3, f.Player.CanonAddDamage);
         f.Game.UseCannonAddDamage(null);
-
-        Assert.Equal(new[] { 10f }, target.Added);
-        Assert.Equal(new int?[] { 3, null }, target.Boosts);
+        Assert.Equal(0, f.Player.CanonAddDamage);
     }
 
     [Fact]
     public void A_prop_without_its_row_does_nothing()
     {
-        var target = new CannonTarget();
         using BoardFixture f = Open(PropRowsFixture.With(), 3, E, ". . . . 1:5 . . . .");
-        f.Game.CannonProps = target;
+        f.Game.CannonTurnEndCountdown = 4f;
         int bricks = f.Game.Bricks.Count;
 
         Assert.False(f.Game.UseAddMapLaser());
@@ -209,18 +207,7 @@ public class PropEffectTests
         Assert.Equal(bricks, f.Game.Bricks.Count);
         Assert.Equal(0, f.Player.Data.AddBallCount);
         Assert.False(f.Player.UseProp);
-        Assert.Empty(target.Added);
-        Assert.Empty(target.Boosts);
-    }
-
-    private sealed class CannonTarget : ICannonPropTarget
-    {
-        public List<float> Added { get; } = new();
-
-        public List<int?> Boosts { get; } = new();
-
-        public void AddCountdownSeconds(float seconds) => Added.Add(seconds);
-
-        public void SetCannonAddDamage(QZPropInfo? info) => Boosts.Add(info?.Damage);
+        Assert.Equal(4f, f.Game.CannonTurnEndCountdown);
+        Assert.Equal(0, f.Player.CanonAddDamage);
     }
 }

@@ -88,6 +88,17 @@ public sealed partial class BrickGameManager
         anim?.OnHideNow();
     }
 
+    /// <summary>Hooks the board effects to the match events they follow (once, when the rules engine is built).</summary>
+    internal void AttachBoardEffects()
+    {
+        ReviveBlast += ShowReviveBlast;
+        HideGameOverEffect += HideGameOverSkeletonAnim;
+    }
+
+    /// <summary>A revive clears a row: its blast across the row's centre line.</summary>
+    private void ShowReviveBlast(Vector3 rowCentre) =>
+        ShowAnim(BrickAnimData.LaserAndBomb, "qx1_2", rowCentre, loop: false, autoHide: true, brick: null);
+
     private void ShowBurst(int typeId, Vector3 position, int colorIndex)
     {
         EffectData data = ReferencePool.Acquire<EffectData>();

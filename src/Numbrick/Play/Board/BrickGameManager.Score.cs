@@ -46,6 +46,7 @@ public sealed partial class BrickGameManager
             if (m_CurGameMode == GameMode.Cannon)
             {
                 ShowTeXiaoZi("COMPLETE");
+                PlayerLogic?.DoCannonGameEnd();
                 Services.Timers.Cancel(ref StageWinTimer);
                 StageWinTimer = Services.Timers.After(1.2f, m_StageWinAction ??= StageWin);
             }
@@ -53,11 +54,7 @@ public sealed partial class BrickGameManager
     }
 
     /// <summary>Adds gems to the progress record and saves it.</summary>
-    public void AddGem(int num)
-    {
-        GameData.GemNum += num;
-        SaveGameData();
-    }
+    public void AddGem(int num) => AddGem(num, false);
 
     public void HBomb(BrickLogic bomb) => Sweep(bomb, SweepKind.Row, 0);
 

@@ -74,10 +74,13 @@ public sealed partial class BrickGameManager
         services.Entities.AddEntityGroup(EffectGroup);
         services.Entities.AddEntityGroup(ModelGroup);
         BoardTemplates.Register(this);
+        AttachBoardEffects();
 
-        GameData = m_Store.Load(MaxStageNum, MaxCannonNum, Config.UnlockCannon, out _);
+        GameData = m_Store.Load(MaxStageNum, MaxCannonNum, Config.UnlockCannon, out bool cannonUnlocked);
+        if (cannonUnlocked) RequestUnlockAnnouncement(Play.Rewards.TabType.Cannon);
         RefreshNextStageId();
         RefreshNextCannonId();
+        CheckRewardConfig();
     }
 
     public PlayServices Services { get; }
@@ -213,7 +216,11 @@ public sealed partial class BrickGameManager
 
     public IBrickHpLabel? GetBrickHPText(int entityId) => CurGameForm?.GetBrickHPText(entityId);
 
-    internal void OnBrickShow(BrickLogic brick) => m_Bricks.Add(brick);
+    internal void OnBrickShow(BrickLogic brick)
+    {
+        m_Bricks.Add(brick);
+        OnClassicBrickShow();
+    }
 
     internal void OnBrickHide(BrickLogic brick)
     {
@@ -242,10 +249,11 @@ public sealed partial class BrickGameManager
         SaveGameData();
     }
 
-    /// <summary>Selects a ball skin (a shop item id) for the next matches.</summary>
+    /// <summary>Selects a ball skin (a shop item id) for the next matches and the home preview launcher.</summary>
     public void SelectBallSkin(int id)
     {
         GameData.SelectBallId = id;
+        RefreshModelPlayerSkin();
         SaveGameData();
     }
 
@@ -290,6 +298,7 @@ public sealed partial class BrickGameManager
         Services.Timers.Cancel(ref GameOverTimer);
         Services.Timers.Cancel(ref StageWinTimer);
         Services.Timers.Cancel(ref GoDownAnimTimer);
+        StopCannonCountdown();
     }
 
     private void LogDebug(string message) => Log.Debug(message);

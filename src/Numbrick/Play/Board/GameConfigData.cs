@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using System.Text.Json;
 using Numbrick.Engine.Diagnostics;
 
@@ -11,6 +10,16 @@ namespace Numbrick.Play.Board;
 /// </summary>
 public sealed class GameConfigData
 {
+    public const string AssetName = "Assets/GameMain/Configs/GameConfig.json";
+
+    private static readonly JsonSerializerOptions s_Options = new()
+    {
+        IncludeFields = true,
+        // The vectors are written with lower-case "x", "y", "z".
+        PropertyNameCaseInsensitive = true,
+        UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
+    };
+
     public int MinAngle = 10;
     public int MaxAngle = 170;
     public int CannonMinAngle = 30;
@@ -63,50 +72,32 @@ public sealed class GameConfigData
     public Vector3 Stage3GuideVec;
 
     /// <summary>
-    /// Reads the values present in <paramref name="json"/>; absent or mistyped ones keep their defaults and are
-    /// logged. Text that is not a JSON object answers the defaults with an error line.
+    /// The tuning values from the file's text. False with a message (nothing thrown) when the text is no JSON, a
+    /// value has the wrong kind, or a member names no field (a misspelt key would otherwise be lost silently).
+    /// </summary>
+    public static bool TryRead(string json, out GameConfigData? config, out string error)
+    {
+        try
+        {
+            config = JsonSerializer.Deserialize<GameConfigData>(json, s_Options);
+            error = config is null ? "The tuning file holds no object." : "";
+            return config is not null;
+        }
+        catch (JsonException exception)
+        {
+            config = null;
+            error = "The tuning file can not be read: " + exception.Message;
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Reads the tuning file; a file that cannot be read answers the defaults with an error line, so play still starts.
     /// </summary>
     public static GameConfigData FromJson(string json)
     {
-        var config = new GameConfigData();
-        try
-        {
-            using JsonDocument document = JsonDocument.Parse(json);
-            if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the root is not an object");
-            foreach (FieldInfo field in typeof(GameConfigData).GetFields(BindingFlags.Public | BindingFlags.Instance))
-            {
-                if (!document.RootElement.TryGetProperty(field.Name, out JsonElement value))
-                {
-                    Log.Warning($"GameConfig has no \"{field.Name}\"; the default {field.GetValue(config)} is used.");
-                    continue;
-                }
-                if (!TryRead(field.FieldType, value, out object? read))
-                {
-                    Log.Error($"GameConfig \"{field.Name}\" is not a {field.FieldType.Name}; the default is used.");
-                    continue;
-                }
-                field.SetValue(config, read);
-            }
-        }
-        catch (JsonException e)
-        {
-            Log.Error($"GameConfig could not be read ({e.Message}); defaults are used.");
-        }
-        return config;
+        if (TryRead(json, out GameConfigData? config, out string error)) return config!;
+        Log.Error(error + " The default tuning values are used.");
+        return new GameConfigData();
     }
-
-    private static bool TryRead(Type type, JsonElement value, out object? result)
-    {
-        result = null;
-        if (type == typeof(int) && value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int i)) result = i;
-        else if (type == typeof(float) && value.ValueKind == JsonValueKind.Number) result = value.GetSingle();
-        else if (type == typeof(Vector2) && value.ValueKind == JsonValueKind.Object)
-            result = new Vector2(Component(value, "x"), Component(value, "y"));
-        else if (type == typeof(Vector3) && value.ValueKind == JsonValueKind.Object)
-            result = new Vector3(Component(value, "x"), Component(value, "y"), Component(value, "z"));
-        return result != null;
-    }
-
-    private static float Component(JsonElement value, string name) =>
-        value.TryGetProperty(name, out JsonElement c) && c.ValueKind == JsonValueKind.Number ? c.GetSingle() : 0f;
 }

@@ -132,6 +132,7 @@ public sealed partial class PlayerLogic : BoardEntityLogic
     /// <summary>Starts a match: back to prepare from whatever state is current (or the machine's first start).</summary>
     public void StartGame()
     {
+        UseCannonAddDamage(null);
         ReloadBallIcon();
         if (m_ActorFsm == null) return;
         if (m_ActorFsm.CurrentState is PlayerBaseState state) state.StartChangeState(m_ActorFsm);
