@@ -85,6 +85,29 @@ public class DropBallTests
         Assert.Equal(1, f.Player.Data.CurBallCount);
     }
 
+    [Fact]
+    public void A_dropped_ball_reaching_the_cannon_joins_its_queue_without_raising_the_waiting_count()
+    {
+        const string R = ModeFixtures.EmptyCannonRow;
+        using var f = new BoardFixture();
+        f.WriteCannon(2, 1, "1:900 . . . . . . . . . .", R, R, R, R, ". . . . . 21:0 . . . . .", R, R);
+        f.Start(2, GameMode.Cannon);
+        f.Game.PlayerOnStartDrag();
+        f.Game.PlayerOnDrag(f.Player.ShootPosition + (LaunchAngle.Direction(90f) * 3f));
+        f.Game.PlayerShootBall();
+        f.Match.Tick();
+        PlayerShootState shoot = Assert.IsType<PlayerShootState>(f.Player.CurrentState);
+        Assert.True(f.Match.RunUntil(() => f.Player.DropBallLogics.Count == 1, 120), "No dropped ball appeared.");
+        Assert.Empty(shoot.CannonDamages);
+
+        DropBallLogic drop = f.Player.DropBallLogics[0];
+        Assert.True(f.Match.RunUntil(() => drop.IsHide, 60));
+
+        Assert.Equal(new[] { 1 }, shoot.CannonDamages);
+        Assert.Equal(0, shoot.ShowShootCount);
+        Assert.Equal(0, shoot.DropBallCount); // the cannon does not count dropped balls for a volley end
+    }
+
     [Theory]
     [InlineData(50, 2)]
     [InlineData(30, 1)]
@@ -93,11 +116,9 @@ public class DropBallTests
     {
         var data = new PlayerData { GameMode = GameMode.Cannon, CurBallCount = balls };
         data.HandlerBallCount();
-        int queued = data.BallDamages.Count;
+        int counted = data.MaxCount + data.BaseCount;
 
-        DropBallDamage.AppendCannonBall(data);
-
-        Assert.Equal(queued + 1, data.BallDamages.Count);
-        Assert.Equal(damage, data.BallDamages[^1].Damage);
+        Assert.Equal(damage, DropBallDamage.NextCannonDamage(data));
+        Assert.Equal(counted + 1, data.MaxCount + data.BaseCount);
     }
 }

@@ -1,4 +1,3 @@
-using Numbrick.Engine.Framework.Pooling;
 using Numbrick.Play.Launcher;
 
 namespace Numbrick.Play.Balls;
@@ -9,20 +8,18 @@ public static class DropBallDamage
     /// <summary>Balls of damage 1 before further balls get damage 2.</summary>
     public const int CannonBaseBalls = 50;
 
-    /// <summary>Appends one damage record to the end of the cannon's queue; the waiting count is left as it is.</summary>
-    public static void AppendCannonBall(PlayerData data)
+    /// <summary>
+    /// The damage of one more cannon ball, counted into the launcher's data: the higher damage once any ball has it
+    /// or 50 balls have the base damage, else the base damage.
+    /// </summary>
+    public static int NextCannonDamage(PlayerData data)
     {
-        BallDamageData record = ReferencePool.Acquire<BallDamageData>();
         if (data.MaxCount > 0 || data.BaseCount >= CannonBaseBalls)
         {
-            record.Damage = data.MaxDamage;
             data.MaxCount++;
+            return data.MaxDamage;
         }
-        else
-        {
-            record.Damage = data.BaseDamage;
-            data.BaseCount++;
-        }
-        data.BallDamages.Add(record);
+        data.BaseCount++;
+        return data.BaseDamage;
     }
 }

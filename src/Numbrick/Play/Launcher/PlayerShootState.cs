@@ -202,8 +202,9 @@ public sealed partial class PlayerShootState : PlayerBaseState
 
     public override void DropBallLogicMoveEnd()
     {
-        if (m_Owner == null || !m_Owner.Data.IsCannon) return;
-        DropBallDamage.AppendCannonBall(m_Owner.Data);
+        if (m_Owner == null || !m_Owner.Data.IsCannon || mBallShootStatus == BallShootStatus.CannonGameEnd) return;
+        // Joins the back of the queue; the count of balls waiting in the cannon stays as it is.
+        m_CannonDamages.Enqueue(DropBallDamage.NextCannonDamage(m_Owner.Data));
     }
 
     private void OnDropBallArrived(DropBallLogic logic) => DropBallLogicMoveEnd();
