@@ -1,0 +1,32 @@
+using Numbrick.Play.Board;
+
+namespace Numbrick.Tests.Play;
+
+[Collection(PlayCollection.Name)]
+public class BrickHitAllocationTests
+{
+    [Fact]
+    public void Hits_laser_sweeps_label_pulses_and_wall_flashes_allocate_nothing_in_steady_play()
+    {
+        using var f = new BoardFixture();
+        f.WriteStage(1, 1, BoardFixture.Empty, ". . . . 1:100000 18:0 21:0 . .");
+        f.Start();
+        var brick = f.Brick(4, 1);
+        var laser = f.Brick(3, 1);
+        WallLogic wall = f.Game.WallLogic!;
+        void Frame()
+        {
+            brick.OnBallHit(1);
+            laser.OnBallHit(1);
+            wall.ShowLeftHit();
+            wall.ShowTopHit();
+            f.Match.Tick();
+        }
+        for (int i = 0; i < 50; i++) Frame(); // warm-up: first plays and lookups
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 500; i++) Frame();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
