@@ -130,6 +130,49 @@ public class BoardEffectTests
         Assert.Equal(SkeletonAnimLogic.NoSpace, f.Game.GameOverSkeletonAnim!.Data!.animName);
     }
 
+    [Fact]
+    public void A_broken_brick_sends_its_score_token_to_the_score_bar()
+    {
+        using var f = new BoardFixture();
+        f.WriteStage(4, 1, E, ". . . . 1:5 . . . .");
+        var screen = new TokenScreen();
+        f.Game.StartGame(4, GameMode.Stage, 0);
+        f.Match.Tick(2);
+        f.Game.SetGameForm(screen);
+        f.Match.Tick(5);
+
+        f.Brick(4, 1).OnBallHit(5);
+        f.Match.Tick();
+
+        EffectLogic token = Assert.Single(Live<EffectLogic>(f), e => e.Data!.TypeId == EffectData.ScoreToken);
+        Assert.Equal(TokenScreen.Bar, token.Data!.moveTargetPos);
+    }
+
+    private sealed class TokenScreen : IMatchScreen, IScoreTokenTarget
+    {
+        public static readonly Vector3 Bar = new(-3f, 8f, 0f);
+
+        public IBrickHpLabel? GetBrickHPText(int entityId) => null;
+
+        public void RemoveBrickHPText(int entityId) { }
+
+        public void ShowAddScore(int score, Vector3 worldPosition) { }
+
+        public void ShowAddGem(int gem, Vector3 worldPosition) { }
+
+        public void SetBallCountText(string text) { }
+
+        public void SetBallTextPos(Vector3 worldPosition) { }
+
+        public void SetBallTextAlignment(bool rightAligned) { }
+
+        public void ShowTipsWarning(bool show) { }
+
+        public Vector3 GetScoreBarPos() => Bar;
+
+        public Vector3 GetScorePos() => Vector3.Zero;
+    }
+
     private sealed class Sounds : IBoardSounds
     {
         public List<int> Played { get; } = new();

@@ -63,6 +63,21 @@ public sealed partial class BrickGameManager
         this.ShowEffect(data);
     }
 
+    /// <summary>
+    /// A broken brick's score token, to the score bar in stage mode and to the score label in the cannon and
+    /// hundred-ball modes; nothing in the other modes or without a screen that shows tokens.
+    /// </summary>
+    public void ShowBreakScoreToken(Vector3 from)
+    {
+        if (CurGameForm is not IScoreTokenTarget target) return;
+        switch (m_CurGameMode)
+        {
+            case GameMode.Stage: ShowScoreToken(from, target.GetScoreBarPos()); break;
+            case GameMode.Cannon:
+            case GameMode.HundredBall: ShowScoreToken(from, target.GetScorePos()); break;
+        }
+    }
+
     /// <summary>Registers the game-over text; false when it was asked for before the last restart.</summary>
     internal bool SetGameOverSkeletonAnim(SkeletonAnimLogic logic, int generation)
     {

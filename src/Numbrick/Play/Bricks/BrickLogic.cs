@@ -18,6 +18,9 @@ namespace Numbrick.Play.Bricks;
 public sealed class BrickLogic : BoardEntityLogic
 {
     private const float SoundCooldown = 1f / 30f;
+    private const int LaserSound = 3;
+    private const int HitAddballSound = 4;
+    private const int HitSound = 5;
 
     private readonly List<int> m_XHitRange = new(4);
     private readonly List<int> m_YHitRange = new(3);
@@ -151,6 +154,7 @@ public sealed class BrickLogic : BoardEntityLogic
                 m_HPText?.SetActive(false);
                 Game.AddScore(this);
                 m_Look?.HideDecoration();
+                Game.ShowBreakScoreToken(HpPosition);
             }
             else RefreshColor();
         }
@@ -166,9 +170,9 @@ public sealed class BrickLogic : BoardEntityLogic
             case BrickType.HLaser: PlayLaserSound(); Game.HLaser(this, damage); break;
             case BrickType.VLaser: PlayLaserSound(); Game.VLaser(this, damage); break;
             case BrickType.CrossLaser: PlayLaserSound(); Game.CrossLaser(this, damage); break;
-            case BrickType.Add1: AddBall(1); break;
-            case BrickType.Add2: AddBall(2); break;
-            case BrickType.Add3: AddBall(3); break;
+            case BrickType.Add1: Game.PlaySound(HitAddballSound); AddBall(1); break;
+            case BrickType.Add2: Game.PlaySound(HitAddballSound); AddBall(2); break;
+            case BrickType.Add3: Game.PlaySound(HitAddballSound); AddBall(3); break;
         }
     }
 
@@ -275,12 +279,16 @@ public sealed class BrickLogic : BoardEntityLogic
 
     public void PlayHitSound()
     {
-        if (m_HitSoundCD <= 0f) m_HitSoundCD = SoundCooldown;
+        if (m_HitSoundCD > 0f) return;
+        m_HitSoundCD = SoundCooldown;
+        Game.PlaySound(HitSound);
     }
 
     public void PlayLaserSound()
     {
-        if (m_LaserSoundCD <= 0f) m_LaserSoundCD = SoundCooldown;
+        if (m_LaserSoundCD > 0f) return;
+        m_LaserSoundCD = SoundCooldown;
+        Game.PlaySound(LaserSound);
     }
 
     protected override void FixedUpdate()
