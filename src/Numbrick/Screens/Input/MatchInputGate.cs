@@ -21,6 +21,9 @@ public sealed class MatchInputGate
     /// <summary>The slider's rest value: the launcher straight up.</summary>
     public const float StraightUp = 90f;
 
+    /// <summary>Where the slider sits while it may be used (the start-of-game place).</summary>
+    public static readonly Vector3 AimSliderPosition = new(0f, 63f, 0f);
+
     private static readonly Vector3 s_TurnSliderPosition = new(0f, 12f, 0f);
 
     private readonly IMatchInputEngine m_Engine;
@@ -291,6 +294,7 @@ public sealed class MatchInputGate
         if (m_Engine.IsCannonMode) return;
         const GameDragStatus blocking = SliderBlockMask & ~GameDragStatus.UIPrepare;
         if (HadGameDragStatus(blocking)) return;
+        m_Slider.SetLocalPosition(AimSliderPosition);
         m_Slider.NodeShown = true;
     }
 }

@@ -119,6 +119,7 @@ public sealed class MatchInputGateTests
         Assert.False(f.TurnButtonsShown);
         Assert.True(f.PropRowShown);
         Assert.True(f.SliderShown);
+        Assert.Equal(MatchInputGate.AimSliderPosition, f.SliderPosition);
         Assert.Equal(new[] { "lines", "props normal" }, f.Hooks);
     }
 
