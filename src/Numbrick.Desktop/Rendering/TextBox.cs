@@ -9,10 +9,12 @@ namespace Numbrick.Desktop.Rendering;
 /// </summary>
 internal static class TextBox
 {
-    public static XnaVector2 Measure(SpriteFontBase font, string text, FontSystemEffect effect = FontSystemEffect.None, int effectAmount = 0)
+    /// <param name="lineSpacing">Extra pixels between two lines.</param>
+    public static XnaVector2 Measure(SpriteFontBase font, string text, FontSystemEffect effect = FontSystemEffect.None, int effectAmount = 0, float lineSpacing = 0f)
     {
-        var width = font.MeasureString(text, null, 0f, 0f, effect, effectAmount).X;
-        return new XnaVector2(width, CountLines(text) * font.LineHeight + 2 * effectAmount);
+        var width = font.MeasureString(text, null, 0f, lineSpacing, effect, effectAmount).X;
+        var lines = CountLines(text);
+        return new XnaVector2(width, lines * font.LineHeight + (lines - 1) * lineSpacing + 2 * effectAmount);
     }
 
     private static int CountLines(string text)

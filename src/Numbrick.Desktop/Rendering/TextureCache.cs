@@ -11,6 +11,7 @@ namespace Numbrick.Desktop.Rendering;
 internal sealed class TextureCache(GraphicsDevice device, AssetPathResolver paths) : IDisposable
 {
     private readonly Dictionary<string, Texture2D?> m_Textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Texture2D?> m_GrayTextures = new(StringComparer.Ordinal);
 
     public Texture2D? Get(TextureId id)
     {
@@ -21,10 +22,23 @@ internal sealed class TextureCache(GraphicsDevice device, AssetPathResolver path
         return texture;
     }
 
+    /// <summary>The desaturated copy of a file texture, made on first use and kept.</summary>
+    public Texture2D? GetGray(TextureId id)
+    {
+        if (id.IsNone) return null;
+        if (m_GrayTextures.TryGetValue(id.AssetPath, out var gray)) return gray;
+        var source = Get(id);
+        gray = source is null ? null : GrayTextureMaker.Make(device, source);
+        m_GrayTextures[id.AssetPath] = gray;
+        return gray;
+    }
+
     public void Dispose()
     {
         foreach (var texture in m_Textures.Values) texture?.Dispose();
+        foreach (var texture in m_GrayTextures.Values) texture?.Dispose();
         m_Textures.Clear();
+        m_GrayTextures.Clear();
     }
 
     private Texture2D? Load(string assetPath)

@@ -42,4 +42,21 @@ public readonly struct DrawCommand
 
     /// <summary>Texts: outline width in design pixels; 0 draws no outline.</summary>
     public float OutlineThickness { get; init; }
+
+    /// <summary>Texts: extra design pixels between two lines, beyond the font's line height (may be negative).</summary>
+    public float LineSpacing { get; init; }
+
+    /// <summary>Sprites: mirroring inside the destination.</summary>
+    public SpriteFlip Flip { get; init; }
+
+    /// <summary>Sprites: draw the desaturated copy of the texture (the host makes it once per texture).</summary>
+    public bool Gray { get; init; }
+
+    /// <summary>Radial sprites: the drawn share of the full turn, 0..1.</summary>
+    public float FillAmount { get; init; }
+
+    public RadialOrigin FillOrigin { get; init; }
+
+    /// <summary>Radial sprites: the slice grows clockwise (on screen) from <see cref="FillOrigin"/>.</summary>
+    public bool FillClockwise { get; init; }
 }

@@ -61,6 +61,21 @@ public sealed class DrawList
             Rotation = rotation,
         });
 
+    /// <summary>Clips what follows to <paramref name="area"/> until the matching <see cref="PopClip"/>.</summary>
+    public void PushClip(RectangleF area) => Add(new DrawCommand { Kind = DrawCommandKind.PushClip, Destination = area });
+
+    public void PopClip() => Add(new DrawCommand { Kind = DrawCommandKind.PopClip });
+
+    /// <summary>
+    /// What follows, up to <see cref="EndRenderTarget"/>, draws into <paramref name="target"/> (a picture of
+    /// <paramref name="width"/>×<paramref name="height"/> pixels, kept in the destination's size) cleared to
+    /// <paramref name="clearColor"/>.
+    /// </summary>
+    public void BeginRenderTarget(TextureId target, int width, int height, Color clearColor) =>
+        Add(new DrawCommand { Kind = DrawCommandKind.BeginRenderTarget, Texture = target, Destination = new RectangleF(0, 0, width, height), Color = clearColor });
+
+    public void EndRenderTarget() => Add(new DrawCommand { Kind = DrawCommandKind.EndRenderTarget });
+
     /// <param name="size">Font size in design pixels.</param>
     /// <param name="outlineThickness">Outline width in design pixels; 0 for none.</param>
     public void DrawText(

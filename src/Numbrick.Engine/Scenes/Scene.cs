@@ -15,6 +15,7 @@ public sealed class Scene
     private readonly ComponentSchedule m_FixedUpdates = new(ScheduleKind.FixedUpdate);
     private readonly List<Component> m_PendingStarts = new();
     private readonly List<Component> m_StartBuffer = new();
+    private readonly Dictionary<Type, object> m_Services = new();
 
     public Scene(FrameTime time)
     {
@@ -31,6 +32,15 @@ public sealed class Scene
 
     /// <summary>Number of components currently scheduled for Update (for tests and diagnostics).</summary>
     public int UpdateCount => m_Updates.LiveCount;
+
+    /// <summary>
+    /// Registers the one instance of a service the scene's components share (the random source, the text measurer,
+    /// the event system), replacing an earlier one of the same type.
+    /// </summary>
+    public void SetService<T>(T service) where T : class => m_Services[typeof(T)] = service ?? throw new ArgumentNullException(nameof(service));
+
+    /// <summary>The service registered as <typeparamref name="T"/>, or null.</summary>
+    public T? GetService<T>() where T : class => m_Services.TryGetValue(typeof(T), out object? s) ? (T)s : null;
 
     /// <summary>Makes <paramref name="obj"/> a root object of this scene.</summary>
     public SceneObject AddRoot(SceneObject obj)

@@ -26,6 +26,7 @@ public sealed class FrameLoop
         Random = random;
         Time = new FrameTime();
         Scene = new Scenes.Scene(Time);
+        Scene.SetService(random);
         int phaseCount = Enum.GetValues<FramePhase>().Length;
         m_Phases = new List<IFrameSystem>[phaseCount];
         for (int i = 0; i < phaseCount; i++) m_Phases[i] = new List<IFrameSystem>();

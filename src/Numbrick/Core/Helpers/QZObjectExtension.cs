@@ -1,7 +1,7 @@
 namespace Numbrick.Core;
 
 /// <summary>Small extensions: adding into integer-keyed tallies.</summary>
-public static class QZObjectExtension
+public static partial class QZObjectExtension
 {
     /// <summary>Adds the value to the key's entry, creating the entry with the value when the key is absent.</summary>
     public static void AddExt(this Dictionary<int, int> dictionary, int key, int value)

@@ -13,7 +13,7 @@ public interface IDataTableLoader
     /// table when null) and starts reading <paramref name="assetName"/> with <paramref name="parser"/>.
     /// </summary>
     void LoadTable<TRow>(string? tableName, IDataTableParser<TRow> parser, string assetName, int priority, object? userData)
-        where TRow : IDataRow;
+        where TRow : class, IDataRow;
 
     /// <summary>Raises the load-failure event for <paramref name="assetName"/> as a failed read would.</summary>
     void ReportLoadFailure(string assetName, string error, object? userData);

@@ -4,7 +4,6 @@ using Numbrick.Engine.Time;
 
 namespace Numbrick.Engine.Tests.Scenes.Templates;
 
-[Collection(nameof(CapturedLog))]
 public class TemplateRegistryTests
 {
     private const string BallPath = "Assets/GameMain/Entities/Ball.prefab";
@@ -51,7 +50,7 @@ public class TemplateRegistryTests
         var shared = new SceneObject("Shared");
         m_Templates.Register("Assets/Shared.prefab", () => shared);
         m_Templates.Register("Assets/Broken.prefab", () => throw new InvalidOperationException("broken"));
-        using var log = new CapturedLog();
+        using var log = new LogCapture();
 
         Assert.Null(m_Templates.Instantiate("Assets/Missing.prefab", m_Loop.Scene.Root));
         Assert.NotNull(m_Templates.Instantiate("Assets/Shared.prefab", m_Loop.Scene.Root));

@@ -11,7 +11,7 @@ internal sealed class RecordingDataTableLoader : IDataTableLoader
     public List<(string AssetName, string Error, object? UserData)> Failures { get; } = [];
 
     public void LoadTable<TRow>(string? tableName, IDataTableParser<TRow> parser, string assetName, int priority, object? userData)
-        where TRow : IDataRow =>
+        where TRow : class, IDataRow =>
         Loads.Add((typeof(TRow), tableName, assetName, priority, userData));
 
     public void ReportLoadFailure(string assetName, string error, object? userData) => Failures.Add((assetName, error, userData));

@@ -1,26 +1,22 @@
 using Numbrick.Engine.Diagnostics;
 
-namespace Numbrick.Engine.Tests.Framework;
+namespace Numbrick.Tests.Core.Framework;
 
 /// <summary>
-/// Captures the log lines written by the current test's own flow (tests run in parallel, so a plain global sink
-/// would mix their lines). Dispose to stop capturing.
+/// Captures the log lines of the current test's own flow ("Level: text"); other tests running meanwhile keep
+/// writing to the usual sink. Dispose to stop capturing.
 /// </summary>
-internal sealed class LogCapture : IDisposable
+internal sealed class TestLog : IDisposable
 {
     private static readonly AsyncLocal<List<string>?> s_Lines = new();
     private static readonly object s_InstallLock = new();
-    private static bool s_Installed;
+    private static Sink? s_Sink;
 
-    public LogCapture()
+    public TestLog()
     {
         lock (s_InstallLock)
         {
-            if (!s_Installed)
-            {
-                Log.Sink = new Sink(Log.Sink);
-                s_Installed = true;
-            }
+            if (s_Sink is null) Log.Sink = s_Sink = new Sink(Log.Sink);
         }
 
         s_Lines.Value = Lines;

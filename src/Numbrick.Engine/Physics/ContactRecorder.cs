@@ -1,0 +1,224 @@
+using System.Numerics;
+using nkast.Aether.Physics2D;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
+using Numbrick.Engine.Diagnostics;
+using AetherContact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Numbrick.Engine.Physics;
+
+/// <summary>
+/// Notes Aether's begin-contacts while the world is locked and hands them out once it is open again. Records live
+/// in one reused array, so steady play allocates nothing per contact.
+/// </summary>
+internal sealed class ContactRecorder
+{
+    // Below this closing speed a contact is a graze, not an impact worth a bounce.
+    private const float MinBounceSpeed = 1e-3f;
+
+    private ContactRecord[] m_Records = new ContactRecord[256];
+    private int m_Count;
+
+    // Pairs reported from bullet sweeps in the last step and in this one; Aether begins each such pair one step late.
+    private PhysicsCollider?[] m_SweptBefore = new PhysicsCollider?[64];
+    private int m_SweptBeforeCount;
+    private PhysicsCollider?[] m_SweptNow = new PhysicsCollider?[64];
+    private int m_SweptNowCount;
+
+    public ContactRecorder(ContactManager manager)
+    {
+        manager.BeginContact = OnBeginContact;
+    }
+
+    /// <summary>
+    /// Aether's solver applies restitution only above a fixed closing speed (<see cref="Settings.VelocityThreshold"/>,
+    /// a compile-time constant), so a slow or grazing ball would stick to a wall instead of bouncing. For every solid
+    /// contact that began below that speed, give back the elastic separation speed the solver withheld.
+    /// </summary>
+    public void RestoreSlowBounces()
+    {
+        for (int i = 0; i < m_Count; i++)
+        {
+            ref ContactRecord record = ref m_Records[i];
+            float closing = -record.NormalSpeedBefore;
+            if (record.IsTrigger || record.Swept || closing <= MinBounceSpeed || closing >= Settings.VelocityThreshold)
+            {
+                continue;
+            }
+
+            if (!record.A.IsInWorld || !record.B.IsInWorld)
+            {
+                continue;
+            }
+
+            Body a = record.A.Body.Aether;
+            Body b = record.B.Body.Aether;
+            float inverseMassA = a.BodyType == BodyType.Dynamic ? 1f / a.Mass : 0f;
+            float inverseMassB = b.BodyType == BodyType.Dynamic ? 1f / b.Mass : 0f;
+            float inverseMassSum = inverseMassA + inverseMassB;
+            if (inverseMassSum <= 0f)
+            {
+                continue;
+            }
+
+            Vector2 velocityA = a.LinearVelocity.ToNumerics();
+            Vector2 velocityB = b.LinearVelocity.ToNumerics();
+            float separatingNow = Vector2.Dot(velocityB - velocityA, record.Normal);
+            float deficit = (closing * PhysicsCollider.Restitution) - separatingNow;
+            if (deficit <= MinBounceSpeed)
+            {
+                continue;
+            }
+
+            a.LinearVelocity = (velocityA - (record.Normal * (deficit * inverseMassA / inverseMassSum))).ToAether();
+            b.LinearVelocity = (velocityB + (record.Normal * (deficit * inverseMassB / inverseMassSum))).ToAether();
+        }
+    }
+
+    /// <summary>
+    /// Delivers every record in the order the step found it, first to A's body, then to B's. A record is dropped
+    /// as soon as either collider has left the world, so a collider switched off by one handler gets no more
+    /// contacts. A handler that throws is logged and the rest are still delivered.
+    /// </summary>
+    public void Deliver()
+    {
+        for (int i = 0; i < m_Count; i++)
+        {
+            ref readonly ContactRecord record = ref m_Records[i];
+            if (record.Silent)
+            {
+                continue;
+            }
+
+            DeliverTo(record.A, record.B, record.Point, -record.Normal, record.IsTrigger);
+            DeliverTo(record.B, record.A, record.Point, record.Normal, record.IsTrigger);
+        }
+
+        Array.Clear(m_Records, 0, m_Count);
+        m_Count = 0;
+    }
+
+    /// <summary>Starts a step: forgets last step's records and remembers which pairs its sweeps reported.</summary>
+    public void BeginStep()
+    {
+        Array.Clear(m_Records, 0, m_Count);
+        m_Count = 0;
+        (m_SweptBefore, m_SweptNow) = (m_SweptNow, m_SweptBefore);
+        m_SweptBeforeCount = m_SweptNowCount;
+        Array.Clear(m_SweptNow, 0, m_SweptNowCount);
+        m_SweptNowCount = 0;
+    }
+
+    /// <summary>A contact a bullet sweep ended on; <paramref name="normalIntoBullet"/> points from the surface into it.</summary>
+    public void AddSwept(CircleCollider bullet, PhysicsCollider other, Vector2 point, Vector2 normalIntoBullet)
+    {
+        if (m_SweptNowCount + 2 > m_SweptNow.Length)
+        {
+            Array.Resize(ref m_SweptNow, m_SweptNow.Length * 2);
+        }
+
+        m_SweptNow[m_SweptNowCount++] = bullet;
+        m_SweptNow[m_SweptNowCount++] = other;
+        Add(new ContactRecord { A = bullet, B = other, Point = point, Normal = -normalIntoBullet, Swept = true });
+    }
+
+    private bool WasSweptBefore(PhysicsCollider a, PhysicsCollider b)
+    {
+        for (int i = 0; i < m_SweptBeforeCount; i += 2)
+        {
+            PhysicsCollider? first = m_SweptBefore[i];
+            PhysicsCollider? second = m_SweptBefore[i + 1];
+            if ((first == a && second == b) || (first == b && second == a))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void Add(in ContactRecord record)
+    {
+        if (m_Count == m_Records.Length)
+        {
+            Array.Resize(ref m_Records, m_Records.Length * 2);
+        }
+
+        m_Records[m_Count++] = record;
+    }
+
+    private static void DeliverTo(PhysicsCollider receiver, PhysicsCollider other, Vector2 point, Vector2 normal, bool isTrigger)
+    {
+        if (!receiver.IsInWorld || !other.IsInWorld)
+        {
+            return;
+        }
+
+        IContactListener? listener = receiver.Body.ContactListener;
+        if (listener is null)
+        {
+            return;
+        }
+
+        var contact = new Contact(receiver, other, point, normal, isTrigger);
+        try
+        {
+            if (isTrigger)
+            {
+                listener.OnTriggerEnter(in contact);
+            }
+            else
+            {
+                listener.OnContactBegin(in contact);
+            }
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Physics contact handler {listener.GetType().Name} failed on a contact with \"{other.Tag}\": {exception}");
+        }
+    }
+
+    private bool OnBeginContact(AetherContact contact)
+    {
+        if (contact.FixtureA.Tag is not PhysicsCollider a || contact.FixtureB.Tag is not PhysicsCollider b)
+        {
+            return true;
+        }
+
+        Body bodyA = a.Body.Aether;
+        Body bodyB = b.Body.Aether;
+        bool isTrigger = contact.FixtureA.IsSensor || contact.FixtureB.IsSensor;
+        Vector2 point;
+        Vector2 normal;
+        if (isTrigger || contact.Manifold.PointCount == 0)
+        {
+            // Overlap tests carry no manifold; centres give a usable direction.
+            Vector2 centreA = bodyA.WorldCenter.ToNumerics();
+            Vector2 centreB = bodyB.WorldCenter.ToNumerics();
+            point = (centreA + centreB) * 0.5f;
+            Vector2 across = centreB - centreA;
+            float length = across.Length();
+            normal = length > 1e-6f ? across / length : Vector2.Zero;
+        }
+        else
+        {
+            contact.GetWorldManifold(out AetherVector2 worldNormal, out FixedArray2<AetherVector2> points);
+            point = points[0].ToNumerics();
+            normal = worldNormal.ToNumerics();
+        }
+
+        Add(new ContactRecord
+        {
+            A = a,
+            B = b,
+            Point = point,
+            Normal = normal,
+            IsTrigger = isTrigger,
+            Silent = !isTrigger && m_SweptBeforeCount > 0 && WasSweptBefore(a, b),
+            NormalSpeedBefore = Vector2.Dot(bodyB.LinearVelocity.ToNumerics() - bodyA.LinearVelocity.ToNumerics(), normal),
+        });
+        return true;
+    }
+}

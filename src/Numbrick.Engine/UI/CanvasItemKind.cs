@@ -1,0 +1,8 @@
+namespace Numbrick.Engine.UI;
+
+internal enum CanvasItemKind : byte
+{
+    Graphic,
+    PushClip,
+    PopClip,
+}

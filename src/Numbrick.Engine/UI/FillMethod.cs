@@ -1,0 +1,8 @@
+namespace Numbrick.Engine.UI;
+
+public enum FillMethod : byte
+{
+    Horizontal,
+    Vertical,
+    Radial360,
+}

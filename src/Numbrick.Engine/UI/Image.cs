@@ -1,0 +1,108 @@
+using System.Numerics;
+using Numbrick.Engine.Rendering;
+using Numbrick.Engine.Scenes;
+using Numbrick.Engine.Tweening;
+
+namespace Numbrick.Engine.UI;
+
+/// <summary>
+/// A sprite in a rect: stretched, nine-sliced or partly filled. Without a sprite it draws a solid rectangle of its
+/// colour. <see cref="Gray"/> draws the desaturated look of the sprite (the host makes that copy once per texture).
+/// </summary>
+public sealed class Image : Graphic, IFillTarget, ISpriteTarget
+{
+    /// <summary>Sprite pixels per canvas unit at pixels-per-unit 100, so a 100 ppu sprite's native size is its pixel size.</summary>
+    public const float ReferencePixelsPerUnit = 100f;
+
+    private float m_FillAmount = 1f;
+
+    public Sprite? Sprite { get; set; }
+
+    public ImageType Type { get; set; }
+
+    public FillMethod FillMethod { get; set; }
+
+    /// <summary>Horizontal: 0 fills from the left, 1 from the right. Vertical: 0 from the bottom, 1 from the top. Radial: a <see cref="RadialOrigin"/>.</summary>
+    public int FillOrigin { get; set; }
+
+    public bool FillClockwise { get; set; } = true;
+
+    public float FillAmount
+    {
+        get => m_FillAmount;
+        set => m_FillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    }
+
+    public bool Gray { get; set; }
+
+    /// <summary>Mirrors a simple image inside its rect (sliced and filled images are drawn unmirrored).</summary>
+    public SpriteFlip Flip { get; set; }
+
+    /// <summary>Sizes the rect to the sprite's pixels (scaled by its pixels per unit).</summary>
+    public void SetNativeSize()
+    {
+        Sprite? sprite = Sprite;
+        if (sprite == null) return;
+        float scale = ReferencePixelsPerUnit / sprite.PixelsPerUnit;
+        RectTransform rect = RectTransform;
+        rect.AnchorMax = rect.AnchorMin;
+        rect.SizeDelta = new Vector2(sprite.Rect.Width * scale, sprite.Rect.Height * scale);
+    }
+
+    protected internal override void Draw(DrawContext context, float groupAlpha)
+    {
+        Color color = DrawColor(groupAlpha);
+        if (color.A == 0) return;
+        RectTransform rt = RectTransform;
+        Rect rect = rt.Rect;
+        Matrix4x4 m = rt.LocalToWorld;
+        Sprite? sprite = Sprite;
+        TextureId texture = sprite?.Texture ?? default;
+        PixelRect source = sprite?.Rect ?? default;
+        switch (Type)
+        {
+            case ImageType.Sliced when sprite is { HasBorder: true }:
+                SlicedQuads.Draw(context, m, rect, sprite, 1f / (sprite.PixelsPerUnit / ReferencePixelsPerUnit), color, Gray);
+                break;
+            case ImageType.Filled:
+                DrawFilled(context, m, rect, texture, source, color);
+                break;
+            default:
+                context.DrawQuad(m, rect, texture, source, color, Flip, Gray);
+                break;
+        }
+    }
+
+    private void DrawFilled(DrawContext context, in Matrix4x4 m, Rect rect, TextureId texture, PixelRect source, Color color)
+    {
+        float amount = m_FillAmount;
+        if (amount <= 0f) return;
+        if (FillMethod == FillMethod.Radial360)
+        {
+            context.DrawRadialQuad(m, rect, texture, source, color, amount, (RadialOrigin)Math.Clamp(FillOrigin, 0, 3), FillClockwise, Gray);
+            return;
+        }
+        bool fromFar = FillOrigin == 1;
+        if (FillMethod == FillMethod.Horizontal)
+        {
+            float width = rect.Width * amount;
+            int pixels = (int)MathF.Round(source.Width * amount);
+            var part = new Rect(fromFar ? rect.XMax - width : rect.XMin, rect.YMin, width, rect.Height);
+            var partSource = source.IsEmpty ? source
+                : new PixelRect(fromFar ? source.X + source.Width - pixels : source.X, source.Y, pixels, source.Height);
+            if (!source.IsEmpty && pixels <= 0) return;
+            context.DrawQuad(m, part, texture, partSource, color, SpriteFlip.None, Gray);
+        }
+        else
+        {
+            float height = rect.Height * amount;
+            int pixels = (int)MathF.Round(source.Height * amount);
+            var part = new Rect(rect.XMin, fromFar ? rect.YMax - height : rect.YMin, rect.Width, height);
+            // Texture rows run top-down: filling from the bottom keeps the last rows.
+            var partSource = source.IsEmpty ? source
+                : new PixelRect(source.X, fromFar ? source.Y : source.Y + source.Height - pixels, source.Width, pixels);
+            if (!source.IsEmpty && pixels <= 0) return;
+            context.DrawQuad(m, part, texture, partSource, color, SpriteFlip.None, Gray);
+        }
+    }
+}

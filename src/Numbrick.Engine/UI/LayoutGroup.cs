@@ -1,0 +1,49 @@
+using System.Numerics;
+using Numbrick.Engine.Scenes;
+
+namespace Numbrick.Engine.UI;
+
+/// <summary>
+/// Places the active children of its rect from the top left, inside <see cref="Padding"/>, each anchored at the
+/// top left. Runs in LateUpdate every frame, or at once through <see cref="ApplyLayout"/>; children keep their own
+/// sizes unless a subclass sets them.
+/// </summary>
+public abstract class LayoutGroup : Component
+{
+    private readonly List<RectTransform> m_Children = new();
+
+    public LayoutPadding Padding { get; set; }
+
+    public RectTransform RectTransform => SceneObject.RectTransform
+        ?? throw new InvalidOperationException($"{GetType().Name} on \"{SceneObject.Name}\" needs a rect transform.");
+
+    /// <summary>The size the children need with padding and spacing, as of the last layout.</summary>
+    public Vector2 PreferredSize { get; protected set; }
+
+    /// <summary>Lays the children out now (after adding or removing some, before reading their positions).</summary>
+    public void ApplyLayout()
+    {
+        m_Children.Clear();
+        IReadOnlyList<SceneObject> children = SceneObject.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            SceneObject child = children[i];
+            if (child.ActiveSelf && child.RectTransform != null) m_Children.Add(child.RectTransform);
+        }
+        Arrange(m_Children);
+    }
+
+    protected internal override void LateUpdate() => ApplyLayout();
+
+    /// <summary>Positions <paramref name="children"/> (active, in sibling order) and sets <see cref="PreferredSize"/>.</summary>
+    protected abstract void Arrange(List<RectTransform> children);
+
+    /// <summary>Puts a child's top-left corner at (<paramref name="x"/>, -<paramref name="y"/>) from the group's top left.</summary>
+    protected static void Place(RectTransform child, float x, float y, Vector2 size)
+    {
+        child.AnchorMin = child.AnchorMax = new Vector2(0f, 1f);
+        child.SizeDelta = size;
+        Vector2 pivot = child.Pivot;
+        child.AnchoredPosition = new Vector2(x + size.X * pivot.X, -y - size.Y * (1f - pivot.Y));
+    }
+}

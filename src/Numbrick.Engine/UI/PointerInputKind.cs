@@ -1,0 +1,10 @@
+namespace Numbrick.Engine.UI;
+
+internal enum PointerInputKind : byte
+{
+    Down,
+    Move,
+    Up,
+    Wheel,
+    Cancel,
+}

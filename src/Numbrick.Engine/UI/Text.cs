@@ -1,0 +1,117 @@
+using System.Numerics;
+using Numbrick.Engine.Hosting;
+using Numbrick.Engine.Rendering;
+using Numbrick.Engine.Scenes;
+
+namespace Numbrick.Engine.UI;
+
+/// <summary>
+/// A string drawn in a rect, aligned at one of nine points, with optional outline and shadow. Sizes are in canvas
+/// units (design pixels on a screen canvas). Metrics come from the scene's <see cref="ITextMeasurer"/> service,
+/// the host's fonts; without one a fixed-advance stand-in is used. Text is drawn upright: a rotated parent moves
+/// it but does not turn it.
+/// </summary>
+public sealed class Text : Graphic
+{
+    private string m_Content = "";
+
+    public Text()
+    {
+        RaycastTarget = false;
+    }
+
+    public string Content
+    {
+        get => m_Content;
+        set => m_Content = value ?? "";
+    }
+
+    public FontId Font { get; set; } = FontId.Main;
+
+    public float FontSize { get; set; } = 40f;
+
+    public TextAlignment Alignment { get; set; } = TextAlignment.MiddleCenter;
+
+    /// <summary>Distance between baselines as a multiple of the font's line height.</summary>
+    public float LineSpacing { get; set; } = 1f;
+
+    public Color OutlineColor { get; set; } = Color.Black;
+
+    /// <summary>Outline width in canvas units; 0 for none.</summary>
+    public float OutlineWidth { get; set; }
+
+    /// <summary>Shadow colour; a transparent one (the default) draws no shadow.</summary>
+    public Color ShadowColor { get; set; } = Color.Transparent;
+
+    /// <summary>Shadow offset in canvas units (y up).</summary>
+    public Vector2 ShadowOffset { get; set; } = new(2f, -2f);
+
+    public ITextMeasurer Measurer => Scene?.GetService<ITextMeasurer>() ?? FixedAdvanceTextMeasurer.Instance;
+
+    /// <summary>The width the whole string needs, in canvas units.</summary>
+    public float PreferredWidth => Measurer.MeasureText(Font, FontSize, m_Content).X;
+
+    /// <summary>The height all lines need with <see cref="LineSpacing"/>, in canvas units.</summary>
+    public float PreferredHeight
+    {
+        get
+        {
+            if (m_Content.Length == 0) return 0f;
+            ITextMeasurer measurer = Measurer;
+            float lineHeight = measurer.GetLineHeight(Font, FontSize);
+            int lines = 1;
+            foreach (char c in m_Content)
+                if (c == '\n') lines++;
+            return lines * lineHeight * LineSpacing;
+        }
+    }
+
+    protected internal override void Draw(DrawContext context, float groupAlpha)
+    {
+        if (m_Content.Length == 0) return;
+        Color color = DrawColor(groupAlpha);
+        if (color.A == 0) return;
+        RectTransform rt = RectTransform;
+        Matrix4x4 m = rt.LocalToWorld;
+        float scale = context.PixelsPerLocalUnit(m);
+        float size = FontSize * scale;
+        if (size < 0.5f) return;
+        Vector2 anchor = AnchorPoint(rt.Rect, Alignment);
+        float extraLine = (LineSpacing - 1f) * context.TextMeasurer.GetLineHeight(Font, size);
+        float outline = OutlineWidth * scale;
+        if (ShadowColor.A > 0)
+        {
+            Vector2 shadowAt = context.ToDraw(Vector3.Transform(new Vector3(anchor + ShadowOffset, 0f), m));
+            Color shadow = ShadowColor.WithAlpha(ShadowColor.A / 255f * color.A / 255f);
+            Emit(context.List, shadowAt, size, shadow, OutlineColor.WithAlpha(0f), 0f, extraLine);
+        }
+        Vector2 at = context.ToDraw(Vector3.Transform(new Vector3(anchor, 0f), m));
+        Color outlineColor = OutlineColor.WithAlpha(OutlineColor.A / 255f * color.A / 255f);
+        Emit(context.List, at, size, color, outlineColor, outline, extraLine);
+    }
+
+    private void Emit(DrawList list, Vector2 at, float size, Color color, Color outlineColor, float outline, float extraLine) =>
+        list.Add(new DrawCommand
+        {
+            Kind = DrawCommandKind.Text,
+            Text = m_Content,
+            Font = Font,
+            FontSize = size,
+            Position = at,
+            Color = color,
+            Alignment = Alignment,
+            OutlineColor = outlineColor,
+            OutlineThickness = outline,
+            LineSpacing = extraLine,
+        });
+
+    /// <summary>The point of the rect (y up) that the text's box is aligned to.</summary>
+    internal static Vector2 AnchorPoint(Rect rect, TextAlignment alignment)
+    {
+        int column = (int)alignment % 3;
+        int row = (int)alignment / 3;
+        float x = column == 0 ? rect.XMin : column == 1 ? rect.Center.X : rect.XMax;
+        float y = row == 0 ? rect.YMax : row == 1 ? rect.Center.Y : rect.YMin;
+        return new Vector2(x, y);
+    }
+}

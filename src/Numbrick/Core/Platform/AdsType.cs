@@ -1,0 +1,13 @@
+namespace Numbrick.Core;
+
+/// <summary>The advertisement kinds; <see cref="QZConstant.Config.AdName"/> is indexed by them.</summary>
+public enum AdsType
+{
+    None = 0,
+    AT_Banner_Top = 1,
+    AT_Banner_Bottom = 2,
+    AT_Interstitial = 3,
+    AT_RewardVideo = 4,
+    AT_Native = 5,
+    AT_FullScreenVideo = 6,
+}

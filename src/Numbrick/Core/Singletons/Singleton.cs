@@ -1,0 +1,12 @@
+namespace Numbrick.Core;
+
+/// <summary>A plain lazily created singleton without an initialisation hook. Test hook: <see cref="ResetInstance"/>.</summary>
+public abstract class Singleton<T> where T : Singleton<T>
+{
+    private static T? instance;
+
+    public static T Instance => instance ??= (T)Activator.CreateInstance(typeof(T), nonPublic: true)!;
+
+    /// <summary>Test hook: forgets the instance.</summary>
+    public static void ResetInstance() => instance = null;
+}

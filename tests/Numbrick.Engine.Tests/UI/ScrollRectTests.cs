@@ -1,0 +1,116 @@
+using System.Numerics;
+using Numbrick.Engine.Rendering;
+using Numbrick.Engine.Scenes;
+using Numbrick.Engine.Tests.Rendering;
+using Numbrick.Engine.UI;
+
+namespace Numbrick.Engine.Tests.UI;
+
+public class ScrollRectTests
+{
+    private readonly UiWorld m_World = new();
+    private readonly ScrollRect m_Scroll;
+    private readonly RectTransform m_Content;
+
+    public ScrollRectTests()
+    {
+        // A 600×800 view at the screen centre over a 2000-high list whose top starts at the view's top.
+        SceneObject view = m_World.Rect("Scroll View", m_World.Canvas.SceneObject, Vector2.Zero, new Vector2(600, 800));
+        view.AddComponent<Image>().Color = new Color(10, 10, 10);
+        view.AddComponent<RectMask>();
+        m_Scroll = view.AddComponent<ScrollRect>();
+        m_Scroll.Horizontal = false;
+        SceneObject content = m_World.Rect("Content", view, Vector2.Zero, Vector2.Zero);
+        m_Content = content.RectTransform!;
+        m_Content.AnchorMin = new Vector2(0, 1);
+        m_Content.AnchorMax = new Vector2(1, 1);
+        m_Content.Pivot = new Vector2(0.5f, 1);
+        m_Content.SizeDelta = new Vector2(0, 2000);
+        m_Scroll.Content = m_Content;
+        for (int i = 0; i < 10; i++)
+        {
+            var row = m_World.Add<Image>("Row" + i, content, Vector2.Zero, new Vector2(600, 200));
+            RectTransform rt = row.RectTransform;
+            rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 1);
+            rt.Pivot = new Vector2(0.5f, 1);
+            rt.AnchoredPosition = new Vector2(0, -200 * i);
+        }
+        m_World.Frame();
+    }
+
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(0f, 1200f)]
+    [InlineData(0.25f, 900f)]
+    public void NormalisedPositionMapsTheContentRange(float normalised, float contentY)
+    {
+        Assert.Equal(1f, m_Scroll.VerticalNormalizedPosition, 4);
+        m_Scroll.VerticalNormalizedPosition = normalised;
+        Assert.Equal(contentY, m_Content.AnchoredPosition.Y, 2);
+        Assert.Equal(normalised, m_Scroll.VerticalNormalizedPosition, 4);
+    }
+
+    [Fact]
+    public void PulledPastTheTopItSpringsBackAfterRelease()
+    {
+        var changes = new List<Vector2>();
+        m_Scroll.OnValueChanged.AddListener(changes.Add);
+        m_World.Drag(UiWorld.Screen(0, 0), UiWorld.Screen(0, -300), steps: 6);
+        float pulled = m_Content.AnchoredPosition.Y;
+        Assert.InRange(pulled, -299f, -20f); // follows the finger, but ever more stiffly
+
+        for (int i = 0; i < 60; i++) m_World.Frame();
+
+        Assert.Equal(0f, m_Content.AnchoredPosition.Y, 1);
+        Assert.Equal(Vector2.Zero, m_Scroll.Velocity);
+        Assert.NotEmpty(changes);
+    }
+
+    [Fact]
+    public void AFlingCoastsSlowingDownAndStopsWithinTheEdges()
+    {
+        m_World.Drag(UiWorld.Screen(0, -300), UiWorld.Screen(0, 100), steps: 4);
+        float released = m_Content.AnchoredPosition.Y;
+        Assert.True(m_Scroll.Velocity.Y > 0f, "a fling keeps its speed");
+        m_World.Frame();
+        float speedAfterOne = m_Scroll.Velocity.Y;
+        for (int i = 0; i < 30; i++) m_World.Frame();
+        Assert.True(m_Content.AnchoredPosition.Y > released);
+        Assert.True(m_Scroll.Velocity.Y < speedAfterOne);
+
+        for (int i = 0; i < 600; i++) m_World.Frame();
+        Assert.InRange(m_Content.AnchoredPosition.Y, 0f, 1200.5f);
+        Assert.Equal(Vector2.Zero, m_Scroll.Velocity);
+    }
+
+    [Fact]
+    public void TheWheelScrollsTheViewUnderThePointerUnlessScrollingIsOff()
+    {
+        m_Scroll.VerticalNormalizedPosition = 0.5f;
+        m_World.Events.Wheel(1f, UiWorld.Screen(0, 0));
+        m_World.Frame();
+        Assert.Equal(600f - ScrollRect.WheelStep, m_Content.AnchoredPosition.Y, 2);
+
+        m_Scroll.Enabled = false;
+        m_World.Events.Wheel(-1f, UiWorld.Screen(0, 0));
+        m_World.Drag(UiWorld.Screen(0, 0), UiWorld.Screen(0, 300));
+        Assert.Equal(600f - ScrollRect.WheelStep, m_Content.AnchoredPosition.Y, 2);
+    }
+
+    [Fact]
+    public void ContentIsClippedToTheViewportForDrawingAndHits()
+    {
+        DrawList list = m_World.Build();
+        var kinds = list.Commands.ToArray().Select(c => c.Kind).ToArray();
+        int push = Array.IndexOf(kinds, DrawCommandKind.PushClip);
+        Assert.Equal(DrawCommandKind.PopClip, kinds[^1]);
+        Assert.Equal(10, kinds.Skip(push + 1).Count(k => k == DrawCommandKind.Sprite));
+        DrawAssert.Near(new RectangleF(240, 560, 600, 800), list[push].Destination);
+
+        // Row 5 sits below the view: a press there reaches nothing of the list.
+        var journal = new List<string>();
+        m_Content.SceneObject.Find("Row5")!.AddComponent(new Recorder { Journal = journal });
+        m_World.Press(UiWorld.Screen(0, -500));
+        Assert.Empty(journal);
+    }
+}
