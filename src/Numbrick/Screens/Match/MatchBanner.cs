@@ -1,4 +1,4 @@
-using Numbrick.Engine.Diagnostics;
+using Numbrick.Core;
 using Numbrick.Engine.Timers;
 
 namespace Numbrick.Screens.Match;
@@ -31,16 +31,16 @@ public sealed class MatchBanner
     {
         if (m_Ads.IsShowBanner)
         {
-            Log.Info("已经有banner 不处理 ");
+            QZDebug.Log("已经有banner 不处理 ", "FFCC00");
             return;
         }
         if (m_Ads.IsBottomBannerReady())
         {
-            Log.Info("有banner广告 ");
+            QZDebug.Log("有banner广告 ");
             Show();
             return;
         }
-        Log.Info("没有banner广告 ");
+        QZDebug.Log("没有banner广告 ");
         mShowBannerTimer = m_Timers.After(RetrySeconds, m_Retry);
         m_Ads.IsShowBanner = false;
     }
@@ -61,11 +61,11 @@ public sealed class MatchBanner
         m_Timers.Cancel(ref mShowBannerTimer);
         if (m_Ads.IsBottomBannerReady())
         {
-            Log.Info("有banner广告 ");
+            QZDebug.Log("有banner广告 ");
             Show();
             return;
         }
-        Log.Info("再次没有banner广告 ");
+        QZDebug.Log("再次没有banner广告 ");
         mShowBannerTimer = m_Timers.After(RetrySeconds, m_Retry);
     }
 
