@@ -15,10 +15,11 @@ internal sealed class GateFixture : IMatchInputEngine, IMatchInputView, IAimSlid
     private float m_Max = 180f;
     private float m_Value = 90f;
 
-    public GateFixture(bool cannon = false)
+    /// <param name="slider">The slider the gate drives; this fixture's own fake when null.</param>
+    public GateFixture(bool cannon = false, IAimSlider? slider = null)
     {
         IsCannonMode = cannon;
-        Gate = new MatchInputGate(this, this, this, this, 15f, 165f);
+        Gate = new MatchInputGate(this, this, slider ?? this, this, 15f, 165f);
     }
 
     public MatchInputGate Gate { get; }
