@@ -1,4 +1,5 @@
 using System.Numerics;
+using Numbrick.Screens;
 using Numbrick.Screens.Input;
 
 namespace Numbrick.Tests.Screens.Input;
