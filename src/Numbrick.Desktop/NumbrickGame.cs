@@ -91,6 +91,7 @@ internal sealed class NumbrickGame : Game
         var delta = m_RealTime.Elapsed.TotalSeconds;
         m_RealTime.Restart();
         m_Application.Tick(delta);
+        if (m_Application.QuitRequested) Exit();
         base.Update(gameTime);
     }
 

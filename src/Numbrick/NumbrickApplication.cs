@@ -1,57 +1,108 @@
 using System.Numerics;
+using Numbrick.Core;
+using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Hosting;
 using Numbrick.Engine.Rendering;
+using Numbrick.Engine.Time;
+using Numbrick.Shell.Entry;
+using Numbrick.Shell.Services;
 
 namespace Numbrick;
 
 /// <summary>
-/// The game as the host runs it. For now it only draws a title card, so the window, letterbox and both font
-/// scripts can be seen working.
+/// The game as the host runs it: owns the frame loop and the entry, which boots the framework and the procedure
+/// chain. Per frame the host sends input, then <see cref="Tick"/>, then <see cref="BuildDrawList"/>.
 /// </summary>
 public sealed class NumbrickApplication : IGameApplication
 {
-    private const string TitleText = GameInfo.Title;
-    private const string SubtitleText = "Numbrick — 数字砖块";
+    public const string ConfigFolder = "GameMain/Configs";
+    public const string BuiltinDictionaryFile = "BuiltinDictionary.xml";
+    public const string BuildInfoFile = "BuildInfo.json";
+    public const string VersionInfoFile = "VersionInfo.json";
+    public const string ConfigFile = "QZConfig.json";
 
-    private static readonly Color s_Background = Color.FromHex("#1B2233");
-    private static readonly Color s_TitleColor = Color.FromHex("#FFD54A");
-    private static readonly Color s_SubtitleColor = Color.FromHex("#E8ECF4");
+    private static readonly Color s_Backdrop = Color.FromHex("#1B2233");
     private static readonly RectangleF s_DesignArea = new(0, 0, GameInfo.DesignWidth, GameInfo.DesignHeight);
 
-    public int TargetFrameRate => 60;
+    private readonly IClock m_Clock;
+    private FrameLoop? m_Loop;
+    private GameEntry? m_Entry;
+    private HttpClient? m_HttpClient;
+
+    public NumbrickApplication() : this(SystemClock.Instance) { }
+
+    public NumbrickApplication(IClock clock)
+    {
+        m_Clock = clock ?? throw new ArgumentNullException(nameof(clock));
+    }
+
+    public int TargetFrameRate => m_Loop?.Time.TargetFrameRate ?? GameEntry.EntryFrameRate;
+
+    public bool QuitRequested => m_Entry?.Platform is DesktopBootPlatform { QuitRequested: true };
+
+    public GameEntry? Entry => m_Entry;
 
     public void Start(HostContext context)
     {
+        ArgumentNullException.ThrowIfNull(context);
+        m_Loop = new FrameLoop(m_Clock, new SeededRandom(Environment.TickCount));
+        m_HttpClient = new HttpClient { Timeout = TimeSpan.FromSeconds(60) };
+        string configs = Path.Combine(context.AssetsRoot, ConfigFolder);
+        m_Entry = new GameEntry(m_Loop, new GameEntryOptions
+        {
+            Config = ReadConfig(Path.Combine(configs, ConfigFile)),
+            Framework = new FrameworkSetOptions
+            {
+                AssetsRoot = context.AssetsRoot,
+                DataDirectory = context.DataDirectory,
+                Audio = context.Audio,
+                LocalizationParser = new BuiltinDictionaryParser(),
+                HttpClient = m_HttpClient,
+            },
+            TextMeasurer = context.TextMeasurer,
+            BuildInfoText = ReadOptional(Path.Combine(configs, BuildInfoFile)),
+            VersionInfoText = ReadOptional(Path.Combine(configs, VersionInfoFile)),
+            DefaultDictionaryText = ReadOptional(Path.Combine(configs, BuiltinDictionaryFile)),
+        });
     }
 
-    public void Tick(double realDeltaSeconds)
-    {
-    }
+    public void Tick(double realDeltaSeconds) => m_Loop?.Tick(realDeltaSeconds);
 
     public void BuildDrawList(DrawList drawList)
     {
-        const float centreX = GameInfo.DesignWidth * 0.5f;
-        drawList.FillRectangle(s_DesignArea, s_Background);
-        drawList.DrawText(TitleText, FontId.Bold, 160f, new Vector2(centreX, 760f), s_TitleColor,
-            TextAlignment.MiddleCenter, Color.Black, 6f);
-        drawList.DrawText(SubtitleText, FontId.Main, 72f, new Vector2(centreX, 960f), s_SubtitleColor,
-            TextAlignment.MiddleCenter);
+        if (m_Entry is null)
+        {
+            drawList.FillRectangle(s_DesignArea, s_Backdrop);
+            return;
+        }
+
+        m_Entry.DrawListBuilder.Build(drawList);
+        if (m_Entry.ConfirmBoxes is BootConfirmBox box) box.Draw(drawList);
     }
 
+    // The boot's confirm box is modal and works in host space; the UI works in screen space (y up).
     public void OnPointerDown(Vector2 designPosition)
     {
+        if (m_Entry is null || (m_Entry.ConfirmBoxes is BootConfirmBox box && box.OnPointerDown(designPosition))) return;
+        m_Entry.EventSystem.PointerDown(DesignSpace.HostToScreen(designPosition));
     }
 
     public void OnPointerMove(Vector2 designPosition)
     {
+        if (m_Entry is null || m_Entry.ConfirmBoxes is BootConfirmBox { IsShowing: true }) return;
+        m_Entry.EventSystem.PointerMove(DesignSpace.HostToScreen(designPosition));
     }
 
     public void OnPointerUp(Vector2 designPosition)
     {
+        if (m_Entry is null || (m_Entry.ConfirmBoxes is BootConfirmBox box && box.OnPointerUp(designPosition))) return;
+        m_Entry.EventSystem.PointerUp(DesignSpace.HostToScreen(designPosition));
     }
 
     public void OnWheel(float delta, Vector2 designPosition)
     {
+        if (m_Entry is null || m_Entry.ConfirmBoxes is BootConfirmBox { IsShowing: true }) return;
+        m_Entry.EventSystem.Wheel(delta, DesignSpace.HostToScreen(designPosition));
     }
 
     public void OnKeyDown(HostKey key)
@@ -60,9 +111,44 @@ public sealed class NumbrickApplication : IGameApplication
 
     public void OnFocusChanged(bool hasFocus)
     {
+        if (m_Entry is null) return;
+        if (!hasFocus) m_Entry.EventSystem.CancelPress();
+        m_Entry.OnApplicationFocus(hasFocus);
     }
 
     public void OnQuitRequested()
     {
+        m_Entry?.OnApplicationQuit();
+        m_HttpClient?.Dispose();
+    }
+
+    /// <summary>The configuration component's values; defaults (logged) when the file is missing or unreadable.</summary>
+    private static QZConfigComponent ReadConfig(string path)
+    {
+        string? json = ReadOptional(path);
+        if (json is null)
+        {
+            Log.Error($"The configuration '{path}' is missing; the defaults apply.");
+            return new QZConfigComponent();
+        }
+
+        if (QZConfigReader.TryRead(json, out QZConfigComponent config, out string error)) return config;
+
+        Log.Error($"{error} ({path}); the defaults apply.");
+        return new QZConfigComponent();
+    }
+
+    private static string? ReadOptional(string path)
+    {
+        if (!File.Exists(path)) return null;
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The built-in text '{path}' could not be read: {exception.Message}");
+            return null;
+        }
     }
 }

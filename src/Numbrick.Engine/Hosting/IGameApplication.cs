@@ -13,6 +13,9 @@ public interface IGameApplication
     /// <summary>Frames per second the host should aim for; read every frame, so the game may change it.</summary>
     int TargetFrameRate { get; }
 
+    /// <summary>True once the game asked to end (a "quit" button); the host then closes as if the window closed.</summary>
+    bool QuitRequested => false;
+
     /// <summary>Called once, before the first frame, with the host's services.</summary>
     void Start(HostContext context);
 

@@ -1,3 +1,4 @@
+using Numbrick.Play.Board;
 using Numbrick.Core;
 using Numbrick.Meta;
 using Numbrick.Shell;

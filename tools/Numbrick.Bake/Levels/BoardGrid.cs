@@ -22,6 +22,18 @@ public sealed class BoardGrid
 
     public int[] Points { get; }
 
+    /// <summary>
+    /// The same board over <paramref name="emptyRows"/> more empty rows at the bottom. A file's last row is the row
+    /// just above the death line, so without room below, the first turn end would push the bricks over it.
+    /// </summary>
+    public BoardGrid WithEmptyRowsBelow(int emptyRows)
+    {
+        var padded = new BoardGrid(Columns, Rows + Math.Max(0, emptyRows));
+        Array.Copy(Kinds, padded.Kinds, Kinds.Length);
+        Array.Copy(Points, padded.Points, Points.Length);
+        return padded;
+    }
+
     public bool InBounds(int column, int row) => column >= 0 && column < Columns && row >= 0 && row < Rows;
 
     public bool IsEmpty(int column, int row) => Kinds[row * Columns + column] == 0;

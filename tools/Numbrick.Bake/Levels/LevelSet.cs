@@ -13,6 +13,12 @@ public static class LevelSet
     public const int DailyStageChallengeMaxId = 30;
     public const int MaxCannon = 50;
 
+    /// <summary>Visible rows of a 9-column board above the death line.</summary>
+    public const int VisibleRows = 9;
+
+    /// <summary>Rows left empty between the lowest bricks and the death line at the start.</summary>
+    public const int MinEmptyRowsBelow = 3;
+
     public const string MapDataFolder = "Modules/Game/MapData";
 
     public static string StagePath(int id) => $"{MapDataFolder}/StageInfo/mapdata{id}.txt";
@@ -42,7 +48,7 @@ public static class LevelSet
         int balls = 3 + (int)Math.Round(id * 0.55);
         int rows = Math.Min(16, 3 + id / 6);
         int maxPoints = Math.Max(3, (int)(balls * (1.2 + id / 60.0)));
-        var grid = ClassicBoardGenerator.Build(random, id, rows, maxPoints);
+        var grid = ClassicBoardGenerator.Build(random, id, rows, maxPoints).WithEmptyRowsBelow(EmptyRowsBelow(rows));
         var stars = StarThresholds.ForStage(grid.CountPointBricks(), rows);
         return new StageInfo
         {
@@ -69,7 +75,7 @@ public static class LevelSet
         int balls = 3 + (int)Math.Round(difficulty * 0.55);
         int rows = Math.Min(16, 3 + difficulty / 6);
         int maxPoints = Math.Max(3, (int)(balls * (1.2 + difficulty / 60.0)));
-        var grid = ClassicBoardGenerator.Build(random, difficulty, rows, maxPoints);
+        var grid = ClassicBoardGenerator.Build(random, difficulty, rows, maxPoints).WithEmptyRowsBelow(EmptyRowsBelow(rows));
         for (int i = 0; i < grid.Points.Length; i++)
             grid.Points[i] *= 2;
         return new DailyStageChallengeInfo { Id = id, Ball = balls, TypeData = grid.JoinKinds(), HpData = grid.JoinPoints() };
@@ -82,7 +88,7 @@ public static class LevelSet
         int rows = Math.Min(30, 10 + id * 2 / 5);
         int balls = 5 + id / 3;
         int maxPoints = 4 + id * 2;
-        var grid = CannonBoardGenerator.Build(random, id, rows, maxPoints);
+        var grid = CannonBoardGenerator.Build(random, id, rows, maxPoints).WithEmptyRowsBelow(MinEmptyRowsBelow);
         var stars = StarThresholds.ForCannon(grid.CountPointBricks());
         return new CannonInfo
         {
@@ -91,4 +97,7 @@ public static class LevelSet
             OneStar = stars.One, TwoStar = stars.Two, ThreeStar = stars.Three,
         };
     }
+
+    /// <summary>Short boards start at the top of the screen; taller ones keep a few rows free above the death line.</summary>
+    private static int EmptyRowsBelow(int brickRows) => Math.Max(MinEmptyRowsBelow, VisibleRows - brickRows);
 }

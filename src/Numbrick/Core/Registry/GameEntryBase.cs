@@ -8,6 +8,7 @@ using Numbrick.Engine.Framework.Procedures;
 using Numbrick.Engine.Framework.Resources;
 using Numbrick.Engine.Framework.Settings;
 using Numbrick.Engine.Framework.Sound;
+using Numbrick.Engine.Framework.UI;
 using Numbrick.Engine.Framework.WebRequests;
 using Numbrick.Engine.Scenes;
 
@@ -20,7 +21,7 @@ namespace Numbrick.Core;
 /// so code that may run early (logging above all) checks for null.
 /// </summary>
 /// <remarks>
-/// Slots for facilities the engine does not have yet (forms, entities, scenes, data nodes, the debugger, the
+/// Slots for facilities the engine does not have yet (entities, scenes, data nodes, the debugger, the
 /// framework's own config and object pools, the network) are typed by their common base and narrowed when those
 /// components exist. Tests fill the slots they need and call <see cref="ResetAll"/> afterwards.
 /// </remarks>
@@ -60,7 +61,7 @@ public class GameEntryBase : Component
 
     public static SoundComponent? Sound { get; set; }
 
-    public static FrameworkComponent? UI { get; set; }
+    public static UIComponent? UI { get; set; }
 
     public static WebRequestComponent? WebRequest { get; set; }
 

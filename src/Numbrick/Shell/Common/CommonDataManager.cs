@@ -1,3 +1,4 @@
+using Numbrick.Play.Board;
 using Numbrick.Core;
 using Numbrick.Engine.Framework.Settings;
 

@@ -1,12 +1,12 @@
 using System.Numerics;
 using System.Text.Json;
+using Numbrick.Engine.Diagnostics;
 
-namespace Numbrick.Shell;
+namespace Numbrick.Play.Board;
 
 /// <summary>
-/// The tuning values of the game (angles in degrees, speeds in world units per second, intervals in seconds, gem
-/// amounts), read from "Assets/GameMain/Configs/GameConfig.json" and reached as <c>CommonDataManager.Config</c>.
-/// None is set in code: the field initialisers only say "not configured".
+/// The tuning values of play (sizes, speeds, angles, intervals, countdowns, gem amounts), read from
+/// "Configs/GameConfig.json". Nothing in code writes them after loading.
 /// </summary>
 public sealed class GameConfigData
 {
@@ -20,19 +20,19 @@ public sealed class GameConfigData
         UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
     };
 
-    public int MinAngle;
-    public int MaxAngle;
-    public int CannonMinAngle;
-    public int CannonMaxAngle;
-    public float MaxSublineDistance;
-    public int MaxReflectTimes;
-    public float AfterSpeedUp;
-    public int SpeedUpSacle;
-    public float ShootInterval;
-    public float BallSpeed;
+    public int MinAngle = 10;
+    public int MaxAngle = 170;
+    public int CannonMinAngle = 30;
+    public int CannonMaxAngle = 150;
+    public float MaxSublineDistance = 9f;
+    public int MaxReflectTimes = 1;
+    public float AfterSpeedUp = 3f;
+    public int SpeedUpSacle = 3;
+    public float ShootInterval = 0.08f;
+    public float BallSpeed = 18f;
     public int AdAddBallCount;
-    public int BallAndWallCount;
-    public float BallAndWallAngle;
+    public int BallAndWallCount = 4;
+    public float BallAndWallAngle = 10f;
     public int AdAddGem;
     public int AdAddGemByResult;
     public int AdSignGem;
@@ -40,27 +40,27 @@ public sealed class GameConfigData
     public int Result20StarAddGem;
     public int HundredBallReward1GemNum;
     public int HundredBallReward2GemNum;
-    public int MaxStage;
+    public int MaxStage = 100;
     public int DailyStageChallengeMaxId;
     public int DailyStageChallengeReward;
-    public float BrickSize;
-    public float CannonBrickSize;
-    public float GoDownAnimTime;
-    public float CannonTurnEndCountdown;
-    public int MaxCannon;
+    public float BrickSize = 1.18f;
+    public float CannonBrickSize = 0.94f;
+    public float GoDownAnimTime = 0.5f;
+    public float CannonTurnEndCountdown = 10f;
+    public int MaxCannon = 50;
     public int Cannon1StarGemNum;
     public int Cannon2StarGemNum;
-    public float ShootIntervalByCannon;
-    public float BallSpeedByCannon;
+    public float ShootIntervalByCannon = 0.1f;
+    public float BallSpeedByCannon = 16f;
     public int CannonBoxGemNumMin;
     public int CannonBoxGemNumMax;
     public int CannonBoxScoreMax;
     public int OpenCannonBoxFirstGem;
     public float HowTimeShowGuideFinger;
-    public int CountDownNum;
+    public int CountDownNum = 10;
     public int UnlockDaily;
-    public int UnlockCannon;
-    public int ShowTipsWarn;
+    public int UnlockCannon = 10;
+    public int ShowTipsWarn = 2;
     public int ClassicAddBallCount;
     public float PieceAnimTime;
     public int PieceCount;
@@ -89,5 +89,15 @@ public sealed class GameConfigData
             error = "The tuning file can not be read: " + exception.Message;
             return false;
         }
+    }
+
+    /// <summary>
+    /// Reads the tuning file; a file that cannot be read answers the defaults with an error line, so play still starts.
+    /// </summary>
+    public static GameConfigData FromJson(string json)
+    {
+        if (TryRead(json, out GameConfigData? config, out string error)) return config!;
+        Log.Error(error + " The default tuning values are used.");
+        return new GameConfigData();
     }
 }

@@ -1,0 +1,202 @@
+using System.Numerics;
+using Numbrick.Engine.Animation;
+using Numbrick.Engine.Physics;
+using Numbrick.Engine.Physics.Scene;
+using Numbrick.Engine.Rendering;
+using Numbrick.Engine.Scenes;
+using Numbrick.Engine.Scenes.Templates;
+
+namespace Numbrick.Play.Board;
+
+/// <summary>
+/// The board's entity templates, built in code: the arena frame, the brick shapes, the ball and the launcher,
+/// each registered under the template path of its entity row.
+/// </summary>
+public static class BoardTemplates
+{
+    public const string BrickAtlas = "Game_Brick";
+    public const string BallAtlas = "Game_Ball";
+    public const string GameAtlas = "Game";
+
+    /// <summary>Inner half-width of the frame: the board's 9 cells of 1.18.</summary>
+    public const float FrameHalfWidth = 5.31f;
+
+    /// <summary>Inner top edge of the frame, world y (above row 9).</summary>
+    public const float FrameTop = 5.91f;
+
+    /// <summary>Floor surface, world y: a ball resting on it has its centre on the launch line (-5.6).</summary>
+    public const float FloorY = -5.75f;
+
+    /// <summary>The ball drawn until the selected skin's sprite is found.</summary>
+    public const string DefaultBallSprite = "ball_skin_1";
+
+    public const string AimDotSprite = "aim_dot";
+
+    private const float Thickness = 1f;
+
+    /// <summary>What a brick template shows before the brick's own look is applied.</summary>
+    private static string DefaultBrickSprite(string kind) => kind switch
+    {
+        "Triangle" or "CannonTriangle" => "ui_icon_bange_1",
+        "Prop" or "CannonProp" => "ui_icon_youxi_13",
+        "TopBarrier" => "brick_cannon_top",
+        _ => "ui_icon_yanse_1",
+    };
+
+    public static void Register(BrickGameManager game)
+    {
+        TemplateRegistry registry = game.Services.Templates;
+        PlayTables tables = game.Services.Tables;
+        TryRegister(registry, tables, PlayTables.WallRow, () => BuildWall(game));
+        TryRegister(registry, tables, PlayTables.BallRow, () => BuildBall(game));
+        TryRegister(registry, tables, PlayTables.PlayerRow, () => BuildPlayer(game));
+        TryRegister(registry, tables, PlayTables.SquareBrickRow, () => BuildBrick(game, game.BrickSize, triangle: false, "Square"));
+        TryRegister(registry, tables, PlayTables.TriangleBrickRow, () => BuildBrick(game, game.BrickSize, triangle: true, "Triangle"));
+        TryRegister(registry, tables, PlayTables.PropBrickRow, () => BuildBrick(game, game.BrickSize, triangle: false, "Prop"));
+        TryRegister(registry, tables, PlayTables.CannonNormalRow, () => BuildBrick(game, game.CannonBrickSize, triangle: false, "CannonNormal"));
+        TryRegister(registry, tables, PlayTables.CannonTriangleRow, () => BuildBrick(game, game.CannonBrickSize, triangle: true, "CannonTriangle"));
+        TryRegister(registry, tables, PlayTables.CannonPropRow, () => BuildBrick(game, game.CannonBrickSize, triangle: false, "CannonProp"));
+        TryRegister(registry, tables, PlayTables.CannonTopBarrierRow, () => BuildBrick(game, game.CannonBrickSize, triangle: false, "TopBarrier"));
+    }
+
+    private static void TryRegister(TemplateRegistry registry, PlayTables tables, int row, Func<SceneObject> factory)
+    {
+        string path = ShowEntityExtension.Path(tables.EntityAsset(row));
+        if (path.Length > 0 && !registry.Contains(path)) registry.Register(path, factory);
+    }
+
+    private static SceneObject Root(BrickGameManager game, string name)
+    {
+        var root = new SceneObject(name);
+        root.AddComponent(new BoardLink { Game = game });
+        return root;
+    }
+
+    private static SceneObject Child(SceneObject parent, string name, Vector3 localPosition = default)
+    {
+        var child = new SceneObject(name);
+        child.SetParent(parent);
+        child.Transform.LocalPosition = localPosition;
+        return child;
+    }
+
+    private static SpriteRenderer Sprite(BrickGameManager game, SceneObject obj, string atlas, string name, string layer)
+    {
+        SpriteRenderer sprite = obj.AddComponent<SpriteRenderer>();
+        sprite.SortingLayerName = layer;
+        sprite.SetSprite(game.Services.Sprites, atlas, name);
+        return sprite;
+    }
+
+    private static SceneObject BuildWall(BrickGameManager game)
+    {
+        SceneObject root = Root(game, "Wall");
+        PhysicsWorld world = game.Services.Physics;
+        float centreY = game.WallPos.Y;
+        float topY = FrameTop - centreY + (Thickness / 2f);
+        float bottomY = FloorY - centreY - (Thickness / 2f);
+        float sideHeight = topY - bottomY + Thickness;
+        float sideY = (topY + bottomY) / 2f;
+        float sideX = FrameHalfWidth + (Thickness / 2f);
+        float width = (FrameHalfWidth * 2f) + (Thickness * 2f);
+        Side(game, root, world, "FrameTop", "WallTop", new Vector3(0f, topY, 0f), new Vector2(width, Thickness), hitMark: true);
+        Side(game, root, world, "FrameBottom", "WallBottom", new Vector3(0f, bottomY, 0f), new Vector2(width, Thickness), hitMark: false);
+        Side(game, root, world, "FrameLeft", "WallLeft", new Vector3(-sideX, sideY, 0f), new Vector2(Thickness, sideHeight), hitMark: true);
+        Side(game, root, world, "FrameRight", "WallRight", new Vector3(sideX, sideY, 0f), new Vector2(Thickness, sideHeight), hitMark: true);
+        SceneObject warnings = Child(root, "WarningNode2");
+        Child(warnings, "Anim1").SetActive(false);
+        Child(warnings, "Anim2").SetActive(false);
+        SceneObject deathLine = Child(root, "DeathLine", new Vector3(0f, game.BrickStartPos.Y - centreY + (game.BrickSize / 2f), 0f));
+        Sprite(game, deathLine, GameAtlas, "ui_bg_deathline", SortingLayers.Brick).Size = new Vector2(FrameHalfWidth * 2f, 0.12f);
+        Child(root, "SkinBg");
+        return root;
+    }
+
+    private static void Side(BrickGameManager game, SceneObject root, PhysicsWorld world, string name, string tag, Vector3 position, Vector2 size, bool hitMark)
+    {
+        SceneObject side = Child(root, name, position);
+        side.Tag = tag;
+        side.Layer = BrickGameManager.WallLayer;
+        Rigidbody2D body = Rigidbody2D.Attach(side, world, PhysicsBodyType.Static);
+        body.AddBox(size);
+        if (hitMark) Child(side, "HitAnim");
+    }
+
+    private static SceneObject BuildBrick(BrickGameManager game, float cell, bool triangle, string kind)
+    {
+        SceneObject root = Root(game, kind + "Brick");
+        root.Tag = "Brick";
+        root.Layer = kind.Contains("Prop", StringComparison.Ordinal) ? BrickGameManager.MapPropLayer : BrickGameManager.BrickLayer;
+        SpriteRenderer skin = Sprite(game, Child(root, "Skin"), BrickAtlas, DefaultBrickSprite(kind), SortingLayers.Brick);
+        skin.Size = new Vector2(cell * 0.98f, cell * 0.98f);
+        Child(root, "HPPos");
+        Child(root, "Anim");
+        Rigidbody2D body = Rigidbody2D.Attach(root, game.Services.Physics, PhysicsBodyType.Kinematic);
+        // A hair smaller than the cell, so neighbours never overlap and a ball can read which one it hit.
+        float h = cell * 0.49f;
+        if (triangle)
+        {
+            Span<Vector2> points = stackalloc Vector2[] { new(-h, -h), new(h, -h), new(-h, h) };
+            body.AddPolygon(points);
+        }
+        else body.AddBox(new Vector2(h * 2f, h * 2f));
+        // Prop bricks (lasers, extra balls, rise) let balls through and only report the touch.
+        if (root.Layer == BrickGameManager.MapPropLayer)
+        {
+            for (int i = 0; i < body.Body.Colliders.Count; i++) body.Body.Colliders[i].IsTrigger = true;
+        }
+        return root;
+    }
+
+    private static SceneObject BuildBall(BrickGameManager game)
+    {
+        SceneObject root = Root(game, "Ball");
+        root.Tag = "Ball";
+        root.Layer = BrickGameManager.BallLayer;
+        Sprite(game, Child(root, "Icon"), BallAtlas, DefaultBallSprite, SortingLayers.Anim).Size = new Vector2(0.3f, 0.3f);
+        Rigidbody2D body = Rigidbody2D.Attach(root, game.Services.Physics, PhysicsBodyType.Dynamic);
+        body.Body.IsBullet = true;
+        body.AddCircle(0.15f);
+        return root;
+    }
+
+    /// <summary>The burst over the launcher when extra balls are granted: its "wait_1" clip swells and fades once.</summary>
+    private static void AddBallAnim(BrickGameManager game, SceneObject obj, float peak)
+    {
+        Sprite(game, obj, BallAtlas, DefaultBallSprite, SortingLayers.Anim).Size = new Vector2(0.3f, 0.3f);
+        ClipPlayer player = obj.AddComponent<ClipPlayer>();
+        player.AddClip(new AnimationClip(AddBallClip, 0.6f)
+        {
+            Scale = new FloatCurve().Add(0f, 1f).Add(0.3f, peak).Add(0.6f, 1f),
+            Alpha = new FloatCurve().Add(0f, 1f).Add(0.6f, 0f),
+        });
+        obj.SetActive(false);
+    }
+
+    /// <summary>The clip the add-ball animations play.</summary>
+    public const string AddBallClip = "wait_1";
+
+    private static SceneObject BuildPlayer(BrickGameManager game)
+    {
+        SceneObject root = Root(game, "Player");
+        Child(root, "CountTextNode", new Vector3(0.5f, -0.3f, 0f));
+        SceneObject shootNode = Child(root, "ShootNode");
+        Sprite(game, Child(shootNode, "Icon"), BallAtlas, DefaultBallSprite, SortingLayers.Anim).Size = new Vector2(0.3f, 0.3f);
+        SceneObject cannon = Child(shootNode, "Cannon");
+        Sprite(game, cannon, BrickAtlas, "brick_cannon_top", SortingLayers.Anim);
+        cannon.SetActive(false);
+        Child(shootNode, "ShootPoint");
+        Child(root, "TempDot").Transform.LocalScale = Vector3.Zero;
+        Child(root, "TempIcon").Transform.LocalScale = Vector3.Zero;
+        Child(root, "DotNode");
+        Child(root, "IconNode");
+        SceneObject anims = Child(root, "AddBallAnim");
+        AddBallAnim(game, Child(anims, "AddBall1"), 1.4f);
+        AddBallAnim(game, Child(anims, "AddBall2"), 1.8f);
+        SceneObject guide = Child(root, "GuideNode");
+        Child(guide, "GuideFinger").SetActive(false);
+        Child(guide, "AimingPoint").SetActive(false);
+        Child(guide, "AimingLine").SetActive(false);
+        return root;
+    }
+}

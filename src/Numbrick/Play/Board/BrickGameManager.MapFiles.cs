@@ -1,0 +1,221 @@
+using System.Numerics;
+using System.Text.Json;
+using Numbrick.Core;
+using Numbrick.Engine.Diagnostics;
+using Numbrick.Engine.Framework.Pooling;
+using Numbrick.Engine.Framework.Resources;
+using Numbrick.Play.Bricks;
+using Numbrick.Play.Records;
+
+namespace Numbrick.Play.Board;
+
+public sealed partial class BrickGameManager
+{
+    public const string StageMapPath = AssetUtility.Root + "Modules/Game/MapData/StageInfo/mapdata{0}.txt";
+    public const string HundredBallMapPath = AssetUtility.Root + "Modules/Game/MapData/HundredBallInfo/mapdata100ball_{0}.txt";
+    public const string DailyMapPath = AssetUtility.Root + "Modules/Game/MapData/DailyChallengeInfo/mapdataDaily_{0}.txt";
+    public const string CannonMapPath = AssetUtility.Root + "Modules/Game/MapData/CannonInfo/mapData_N{0}.txt";
+    private const int HundredBallMapCount = 30;
+    private const int Columns = 9;
+    private const int CannonColumns = 11;
+
+    private LoadAssetCallbacks? m_MapCallbacks;
+
+    public void ReadStageData(int stageNum) => LoadMap(QZString.Format(StageMapPath, stageNum), GameMode.Stage);
+
+    public void ReadHundredBallData()
+    {
+        int id = GameData.HundredBallInfoId;
+        GameData.HundredBallInfoId = id >= HundredBallMapCount ? 1 : id + 1;
+        SaveGameData();
+        LoadMap(QZString.Format(HundredBallMapPath, id), GameMode.HundredBall);
+    }
+
+    public void ReadDailyStageChallengeData(int stageNum) => LoadMap(QZString.Format(DailyMapPath, stageNum), GameMode.DailyStageChallenge);
+
+    public void ReadCannonData(int stageNum) => LoadMap(QZString.Format(CannonMapPath, stageNum), GameMode.Cannon);
+
+    /// <summary>Builds the stage board from <see cref="CurStageInfo"/>.</summary>
+    public void CreateStageBrick()
+    {
+        if (CurStageInfo != null) CreateGridBoard(CurStageInfo.TypeData, CurStageInfo.HpData, halvePoints: false, keepWaiting: true);
+    }
+
+    public void CreateDailyStageChallengeBrick()
+    {
+        if (CurDailyStageChallengeInfo != null)
+            CreateGridBoard(CurDailyStageChallengeInfo.TypeData, CurDailyStageChallengeInfo.HpData, halvePoints: true, keepWaiting: true);
+    }
+
+    public void CreateHundredBallBrick()
+    {
+        if (CurHundredBallInfo != null) CreateGridBoard(CurHundredBallInfo.TypeData, CurHundredBallInfo.HpData, halvePoints: false, keepWaiting: false);
+    }
+
+    public void CreateCannonBrick()
+    {
+        HideAllBrick();
+        m_MaxBrickHP = 0;
+        ClearWaiting();
+        if (CurCannonInfo == null) return;
+        int[] kinds = CurCannonInfo.BlockKindList ?? Array.Empty<int>();
+        int[] points = CurCannonInfo.BlockHpList ?? Array.Empty<int>();
+        WarnShortPoints(kinds.Length, points.Length);
+        int c = 0, r = 1, top = 1;
+        for (int i = kinds.Length - 1; i >= 0; i--)
+        {
+            if (kinds[i] != 0)
+            {
+                var type = (BrickType)kinds[i];
+                int hp = MapCellList.At(points, i);
+                BrickData data = BuildBrick(type, hp, hp > 0 && type != BrickType.Glass, c, r);
+                if (r <= 9) m_MaxBrickHP = Math.Max(m_MaxBrickHP, data.HP);
+                brickDatas.Add(data);
+            }
+            top = r;
+            if (++c >= CannonColumns)
+            {
+                c = 0;
+                r++;
+            }
+        }
+        BrickData marker = BuildBrick(BrickType.CannonTopBarrier, 0, false, 5, top + 2);
+        brickDatas.Add(marker);
+        m_LeftLine = Math.Max(0, top - 13);
+        Notify(PlayUIChange.RefreshLineText);
+        ShowWaitingUpTo(13);
+    }
+
+    private void CreateGridBoard(string typeText, string hpText, bool halvePoints, bool keepWaiting)
+    {
+        HideAllBrick();
+        m_MaxBrickHP = 0;
+        ClearWaiting();
+        int[] kinds = MapCellList.Parse(typeText);
+        int[] points = MapCellList.Parse(hpText);
+        WarnShortPoints(kinds.Length, points.Length);
+        int c = 0, r = 1, top = 1;
+        for (int i = kinds.Length - 1; i >= 0; i--)
+        {
+            if (kinds[i] != 0)
+            {
+                var type = (BrickType)kinds[i];
+                int filePoints = MapCellList.At(points, i);
+                if (halvePoints) filePoints /= 2;
+                int hp = type == BrickType.Double ? filePoints * 2 : filePoints;
+                BrickData data = BuildBrick(type, hp, filePoints > 0, c, r);
+                if (r <= 9) m_MaxBrickHP = Math.Max(m_MaxBrickHP, data.HP);
+                brickDatas.Add(data);
+            }
+            top = r;
+            if (++c >= Columns)
+            {
+                c = 0;
+                r++;
+            }
+        }
+
+        if (!keepWaiting)
+        {
+            // Hundred-ball boards show every row at once, in the order built.
+            for (int i = 0; i < brickDatas.Count; i++) this.ShowBrick(brickDatas[i]);
+            brickDatas.Clear();
+            return;
+        }
+        m_LeftLine = Math.Max(0, top - 9);
+        Notify(PlayUIChange.RefreshLineText);
+        ShowWaitingUpTo(9);
+    }
+
+    private BrickData BuildBrick(BrickType type, int hp, bool showHp, int column, int row)
+    {
+        BrickData data = ReferencePool.Acquire<BrickData>();
+        data.Fill(0);
+        data.BrickType = type;
+        data.HP = hp;
+        data.IsShowHP = showHp;
+        data.XIndex = column;
+        data.YIndex = row;
+        data.ShowDownLine = 0;
+        data.Position = CellCentre(column, row);
+        float turn = type switch
+        {
+            BrickType.Triangle2 => 90f,
+            BrickType.Triangle3 => 180f,
+            BrickType.Triangle4 => 270f,
+            _ => 0f,
+        };
+        data.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn * MathF.PI / 180f);
+        data.InitSprite = string.Empty;
+        return data;
+    }
+
+    private void ShowWaitingUpTo(int topRow)
+    {
+        for (int i = brickDatas.Count - 1; i >= 0; i--)
+        {
+            if (brickDatas[i].YIndex > topRow) continue;
+            BrickData data = brickDatas[i];
+            brickDatas.RemoveAt(i);
+            this.ShowBrick(data);
+        }
+    }
+
+    private void ClearWaiting()
+    {
+        for (int i = brickDatas.Count - 1; i >= 0; i--) ReferencePool.Release(brickDatas[i]);
+        brickDatas.Clear();
+    }
+
+    private static void WarnShortPoints(int kinds, int points)
+    {
+        if (points < kinds) Log.Warning($"A map file lists {kinds} cells but {points} points; the missing points read as 0.");
+    }
+
+    private void LoadMap(string path, GameMode mode)
+    {
+        m_MapCallbacks ??= new LoadAssetCallbacks(OnMapLoaded, OnMapFailed);
+        Services.Resources.LoadAsset<string>(path, m_MapCallbacks, new MapRequest(m_MatchSerial, mode));
+    }
+
+    private void OnMapLoaded(string assetName, object asset, object? userData)
+    {
+        // A file that arrives after another StartGame belongs to a match that no longer exists.
+        if (userData is not MapRequest request || request.Match != m_MatchSerial)
+        {
+            Log.Info($"The map file '{assetName}' arrived for an earlier match and is dropped.");
+            return;
+        }
+        string text = asset as string ?? string.Empty;
+        try
+        {
+            switch (request.Mode)
+            {
+                case GameMode.Stage: CurStageInfo = Parse<StageInfo>(text); break;
+                case GameMode.HundredBall: CurHundredBallInfo = Parse<HundredBallInfo>(text); break;
+                case GameMode.DailyStageChallenge: CurDailyStageChallengeInfo = Parse<DailyStageChallengeInfo>(text); break;
+                case GameMode.Cannon: CurCannonInfo = Parse<CannonInfo>(text); break;
+            }
+        }
+        catch (JsonException e)
+        {
+            OnMapFailed(assetName, assetName, "the file is not a map record: " + e.Message, userData);
+            return;
+        }
+        OpenOrCreateGame();
+    }
+
+    private void OnMapFailed(string assetName, string path, string errorMessage, object? userData)
+    {
+        Log.Error(QZString.Format("Can not load stageInfo '{0}' from '{1}' with error message '{2}'.", assetName, path, errorMessage));
+        if (userData is MapRequest request && request.Match == m_MatchSerial) MapLoadFailed?.Invoke(assetName, errorMessage);
+    }
+
+    /// <summary>Raised when the current match's map file cannot be loaded or read; the match does not start.</summary>
+    public event Action<string, string>? MapLoadFailed;
+
+    private static T Parse<T>(string text) where T : class =>
+        JsonSerializer.Deserialize<T>(text) ?? throw new JsonException("the file holds no record");
+
+    private sealed record MapRequest(int Match, GameMode Mode);
+}

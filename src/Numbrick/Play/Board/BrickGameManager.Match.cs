@@ -1,0 +1,175 @@
+using System.Numerics;
+using Numbrick.Core;
+using Numbrick.Engine.Framework.Pooling;
+using Numbrick.Play.Launcher;
+
+namespace Numbrick.Play.Board;
+
+public sealed partial class BrickGameManager
+{
+    /// <summary>
+    /// Starts a match: the map-file modes load their file first and are laid out when it arrives; the classic modes
+    /// are laid out at once. <paramref name="addBall"/> extra balls count for the first layout only.
+    /// </summary>
+    public void StartGame(int stage, GameMode gameMode, int addBall)
+    {
+        m_CurGameMode = gameMode;
+        m_CurStage = stage;
+        mStartAddBallCount = Math.Max(0, addBall);
+        m_MatchSerial++;
+        CancelTimers();
+        switch (gameMode)
+        {
+            case GameMode.Stage: ReadStageData(stage); break;
+            case GameMode.HundredBall: ReadHundredBallData(); break;
+            case GameMode.DailyStageChallenge: ReadDailyStageChallengeData(stage); break;
+            case GameMode.Cannon: ReadCannonData(stage); break;
+            default: OpenOrCreateGame(); break;
+        }
+    }
+
+    /// <summary>Lays the current match out: the mode's board, the arena frame and the launcher.</summary>
+    public void CreateGame()
+    {
+        m_MatchEnded = false;
+        CancelTimers();
+        float launchX = PlayerStartPos.X;
+        int balls;
+        switch (m_CurGameMode)
+        {
+            case GameMode.Stage:
+                balls = CurStageInfo?.Ball ?? 1;
+                InitStage();
+                break;
+            case GameMode.HundredBall:
+                if (float.IsNaN(HundredBallPlayerStartPosX)) HundredBallPlayerStartPosX = QZMath.RandomFloatRange(-4.5f, 4.5f);
+                launchX = HundredBallPlayerStartPosX;
+                InitHundredBall();
+                HundredBallPlayerStartPosX = float.NaN;
+                balls = 100;
+                break;
+            case GameMode.DailyStageChallenge:
+                balls = CurDailyStageChallengeInfo?.Ball ?? 1;
+                InitDailyStageChallenge();
+                break;
+            case GameMode.Cannon:
+                balls = CurCannonInfo?.BallCount ?? 1;
+                InitCannon();
+                break;
+            default:
+                // The classic line rule builds its own board; the match starts on an empty one with one ball.
+                ClearData();
+                ResetClassicCounters();
+                HideAllBrick();
+                Notify(PlayUIChange.StartGame);
+                balls = 1;
+                break;
+        }
+
+        if (WallLogic == null) this.ShowWall(WallPos);
+        else
+        {
+            WallLogic.StartGame();
+            WallLogic.HideWarning();
+            WallLogic.HideTipsWarning();
+            CurGameForm?.ShowTipsWarning(false);
+        }
+
+        if (mStartAddBallCount > 0)
+        {
+            balls += mStartAddBallCount;
+            mStartAddBallCount = 0;
+        }
+        // Every mode starts with a ball: a volley of none would never end.
+        balls = Math.Max(1, balls);
+
+        var launchPoint = new Vector3(launchX, PlayerStartPos.Y, 0f);
+        if (PlayerLogic == null)
+        {
+            PlayerData data = ReferencePool.Acquire<PlayerData>();
+            data.Fill(Services.Tables.EntityId(PlayTables.PlayerRow));
+            FillPlayerData(data, launchPoint, balls);
+            this.ShowPlayer(data);
+        }
+        else
+        {
+            FillPlayerData(PlayerLogic.Data, launchPoint, balls);
+            PlayerLogic.StartGame();
+        }
+    }
+
+    /// <summary>Resets the match state; waiting bricks go back to the pool.</summary>
+    public void ClearData()
+    {
+        m_GemReviveNum = 0;
+        m_CurTurnBrickNum = 0;
+        m_Score = 0;
+        m_LeftLine = 0;
+        m_HasADRevive = false;
+        m_IsWin = false;
+        m_IsShowWarning = false;
+        m_IsGameOver = false;
+        m_IsLastTurnRevive = false;
+        for (int i = brickDatas.Count - 1; i >= 0; i--) ReferencePool.Release(brickDatas[i]);
+        brickDatas.Clear();
+    }
+
+    public void InitStage()
+    {
+        ClearData();
+        CreateStageBrick();
+        Notify(PlayUIChange.StartGame);
+    }
+
+    public void InitHundredBall()
+    {
+        ClearData();
+        CreateHundredBallBrick();
+        Notify(PlayUIChange.StartGame);
+    }
+
+    public void InitDailyStageChallenge()
+    {
+        ClearData();
+        CreateDailyStageChallengeBrick();
+        Notify(PlayUIChange.StartGame);
+    }
+
+    public void InitCannon()
+    {
+        ClearData();
+        CreateCannonBrick();
+        Notify(PlayUIChange.StartGame);
+    }
+
+    /// <summary>The board is won: ends the match once.</summary>
+    public void StageWin() => EndMatch(won: true);
+
+    /// <summary>The board is lost: ends the match once.</summary>
+    public void GameOver() => EndMatch(won: false);
+
+    private void EndMatch(bool won)
+    {
+        if (m_MatchEnded) return;
+        m_MatchEnded = true;
+        CancelTimers();
+        MatchEnded?.Invoke(won);
+    }
+
+    private void FillPlayerData(PlayerData data, Vector3 launchPoint, int balls)
+    {
+        data.PlayerStartPos = launchPoint;
+        data.CurBallCount = balls;
+        data.AddBallCount = 0;
+        data.GameMode = m_CurGameMode;
+        data.InitBallData(Services.Tables.BallSkin(GameData.SelectBallId), Config);
+        data.MinAngle = IsCannon ? Config.CannonMinAngle : Config.MinAngle;
+        data.MaxAngle = IsCannon ? Config.CannonMaxAngle : Config.MaxAngle;
+    }
+
+    private void OpenOrCreateGame()
+    {
+        if (CurGameForm == null && Services.OpenGameForm != null) Services.OpenGameForm();
+        else CreateGame();
+    }
+}

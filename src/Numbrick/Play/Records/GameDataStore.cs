@@ -1,0 +1,95 @@
+using Numbrick.Core;
+using Numbrick.Engine.Diagnostics;
+using Numbrick.Engine.Framework.Settings;
+
+namespace Numbrick.Play.Records;
+
+/// <summary>
+/// Loads, repairs and saves the <see cref="GameData"/> record under "GameData". A stored text that cannot be read
+/// is kept under "GameData.Unreadable" and a fresh record takes its place, so a damaged save never blocks play and
+/// is never silently lost.
+/// </summary>
+public sealed class GameDataStore
+{
+    public const string Key = "GameData";
+    public const string UnreadableKey = Key + SettingComponent.UnreadableSuffix;
+
+    private static readonly long s_HalfDayTicks = TimeSpan.FromHours(12).Ticks;
+
+    private readonly SettingComponent m_Settings;
+
+    public GameDataStore(SettingComponent settings) => m_Settings = settings ?? throw new ArgumentNullException(nameof(settings));
+
+    /// <summary>
+    /// Reads or creates the record and repairs it in place for <paramref name="maxStage"/> stage and
+    /// <paramref name="maxCannon"/> cannon levels; saves it. <paramref name="unlockCannonStage"/> is the stage whose
+    /// stars unlock the cannon mode; <paramref name="cannonUnlocked"/> tells whether this load unlocked it.
+    /// </summary>
+    public GameData Load(int maxStage, int maxCannon, int unlockCannonStage, out bool cannonUnlocked)
+    {
+        cannonUnlocked = false;
+        long now = QZTimeUtils.CurrentNetTime.Ticks;
+        GameData? data = Read();
+        if (data == null)
+        {
+            data = new GameData { NewPlayerStartTime = now, DailyRefreshTime = now + s_HalfDayTicks };
+            Extend(data.StageDatas, maxStage);
+            Extend(data.CannonDatas, maxCannon);
+        }
+        else
+        {
+            if (data.DailyRefreshTime <= 0) data.DailyRefreshTime = now + s_HalfDayTicks;
+            if (data.DailyStageChallengeId1 <= 0)
+            {
+                data.DailyStageChallengeId1 = 1;
+                data.DailyStageChallengeId2 = 2;
+                data.DailyStageChallengeId3 = 3;
+            }
+            if (data.SelectBallId == 0) data.SelectBallId = 1;
+            Extend(data.StageDatas, maxStage);
+            Extend(data.CannonDatas, maxCannon);
+            if (data.HundredBallInfoId == 0) data.HundredBallInfoId = 1;
+            int unlockIndex = unlockCannonStage - 1;
+            if (unlockIndex >= 0 && unlockIndex < data.StageDatas.Count && data.StageDatas[unlockIndex].StarNum > 0 && !data.IsUnlockCannon)
+            {
+                data.IsUnlockCannon = true;
+                cannonUnlocked = true;
+            }
+        }
+        Save(data);
+        return data;
+    }
+
+    public void Save(GameData data) => m_Settings.SetString(Key, FieldJson.ToJson(data));
+
+    private GameData? Read()
+    {
+        string? text = m_Settings.GetString(Key);
+        if (string.IsNullOrEmpty(text)) return null;
+        try
+        {
+            GameData? data = FieldJson.FromJson<GameData>(text);
+            if (data != null)
+            {
+                data.StageDatas ??= new List<StageData>();
+                data.CannonDatas ??= new List<StageData>();
+                data.ClassicSaveDatas ??= new List<Bricks.BrickData>();
+                return data;
+            }
+            Log.Error($"The stored \"{Key}\" holds no record; a fresh one is started and the text kept under \"{UnreadableKey}\".");
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The stored \"{Key}\" could not be read ({e.Message}); a fresh record is started and the text kept under \"{UnreadableKey}\".");
+        }
+        m_Settings.SetString(UnreadableKey, text);
+        return null;
+    }
+
+    /// <summary>Adds entries up to <paramref name="count"/>, then numbers every entry by its position.</summary>
+    private static void Extend(List<StageData> list, int count)
+    {
+        while (list.Count < count) list.Add(new StageData());
+        for (int i = 0; i < list.Count; i++) list[i].StageId = i + 1;
+    }
+}

@@ -1,0 +1,13 @@
+using Numbrick.Shell.DataTables;
+
+namespace Numbrick.Play.Rewards;
+
+/// <summary>The item catalogue as play needs it: the gem row and the parsing of reward-list cells.</summary>
+public interface IItemCatalogue
+{
+    /// <summary>The item row of <see cref="ItemId.GemId"/>, or null when the table has none.</summary>
+    QZItemInfo? GemInfo { get; }
+
+    /// <summary>A new list parsed from a reward-list cell (quotes may be doubled), each entry with its item row.</summary>
+    List<RewardData> GetRewards(string text);
+}

@@ -1,0 +1,16 @@
+using Numbrick.Engine.Scenes;
+
+namespace Numbrick.Play.Rewards;
+
+/// <summary>The screens that show what play grants: the queued reward popup and the flying gem icons.</summary>
+public interface IRewardPresenter
+{
+    /// <summary>Queues the reward popup behind the popups already queued; the popup grants unless <see cref="GetRewardData.IsNotAdd"/>.</summary>
+    void QueueRewardPopup(GetRewardData data);
+
+    /// <summary>
+    /// Flies <paramref name="num"/> gem icons from <paramref name="start"/> to <paramref name="end"/> (null takes the
+    /// effect's default point) and calls <paramref name="onLanded"/> on the frame loop when they land.
+    /// </summary>
+    void ShowGemFlight(int num, Transform? start, Transform? end, bool isShowTopNode, Action onLanded);
+}

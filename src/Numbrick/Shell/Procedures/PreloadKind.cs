@@ -1,0 +1,13 @@
+namespace Numbrick.Shell.Procedures;
+
+/// <summary>What a preload item is; decides how it is loaded and whether the boot can go on without it.</summary>
+public enum PreloadKind
+{
+    DataTable,
+    Atlas,
+    UIForm,
+    Entity,
+    Dictionary,
+    Font,
+    StageInfo,
+}

@@ -1,0 +1,14 @@
+namespace Numbrick.Shell.Procedures;
+
+/// <summary>The bytes counted so far for one resource whose download has started.</summary>
+public sealed class UpdateLengthData
+{
+    public UpdateLengthData(string name)
+    {
+        Name = name;
+    }
+
+    public string Name { get; }
+
+    public long Length { get; set; }
+}

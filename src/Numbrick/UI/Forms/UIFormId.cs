@@ -1,0 +1,37 @@
+namespace Numbrick.UI;
+
+/// <summary>The form ids; each equals the row id of the form's row in the form table.</summary>
+public enum UIFormId
+{
+    Undefined = 0,
+    HomeForm = 10000,
+    GameForm = 10001,
+    ConfirmForm = 10002,
+    MsgDialog = 10003,
+    ResultForm = 10004,
+    ReviveForm = 10005,
+    GamePauseForm = 10006,
+    GetRewardForm = 10007,
+    GuideForm = 10008,
+    PropGuideForm = 10009,
+    SettingForm = 10010,
+    HowToPlayForm = 10011,
+    FreeDiamondsForm = 10012,
+    AssetEffectForm = 10013,
+    ShopForm = 10014,
+    ShopBuyForm = 10015,
+    WatchAdForm = 10016,
+    GetSkinForm = 10017,
+    UnlockModeForm = 10018,
+    StaminaForm = 10019,
+    TaskForm = 10020,
+    StartGameForm = 10021,
+    HelpForm = 10022,
+    SkinForm = 10023,
+    BGForm = 10024,
+    SpinForm = 10025,
+    PlayerInfoForm = 10026,
+    SignForm = 10027,
+    QuitGameForm = 10028,
+    CannonStartForm = 10029,
+}

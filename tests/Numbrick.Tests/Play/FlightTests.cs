@@ -1,0 +1,293 @@
+using System.Numerics;
+using Numbrick.Engine.Physics;
+using Numbrick.Engine.Physics.Scene;
+using Numbrick.Play.Balls;
+using Numbrick.Play.Board;
+using Numbrick.Play.Launcher;
+
+namespace Numbrick.Tests.Play;
+
+[Collection(PlayCollection.Name)]
+public class FlightTests
+{
+    private const string E = BoardFixture.Empty;
+
+    /// <summary>
+    /// One strong brick at the left on row 6 keeps the match going without being in the way; the turn end then
+    /// moves one row and multiplies nothing.
+    /// </summary>
+    private static BoardFixture Arena(int balls, int seed = 5)
+    {
+        var f = new BoardFixture(seed);
+        f.WriteStage(1, balls, "1:9999 . . . . . . . .", E, E, E, E, E);
+        // Stage 4 and later show no aiming guide, so angles are taken as given.
+        f.WriteStage(4, balls, "1:9999 . . . . . . . .", E, E, E, E, E);
+        return f;
+    }
+
+    [Fact]
+    public void A_ball_fired_straight_up_comes_back_down_its_own_line()
+    {
+        using BoardFixture f = Arena(1).Start(4);
+        f.Game.SetPlayerAngle(90f);
+        f.Game.PlayerShootBall();
+        float maxY = float.MinValue, maxDrift = 0f;
+        BallLogic? ball = null;
+
+        bool back = f.Match.RunUntil(() =>
+        {
+            ball ??= f.Player.ShootBallLogics.FirstOrDefault();
+            if (ball != null && !ball.IsHide)
+            {
+                maxY = Math.Max(maxY, ball.Transform.Position.Y);
+                maxDrift = Math.Max(maxDrift, Math.Abs(ball.Transform.Position.X));
+            }
+            return f.Player.CurrentState is PlayerAimSate && ball != null;
+        }, 600);
+
+        Assert.True(back);
+        Assert.True(maxY > 5f, $"the ball only rose to {maxY}");
+        Assert.True(maxDrift < 0.01f, $"the ball drifted {maxDrift} off its line");
+        Assert.Equal(0f, f.Player.Transform.Position.X, 2);
+        Assert.Equal(1, f.Player.Data.CurBallCount);
+    }
+
+    [Fact]
+    public void The_count_falls_per_shot_and_reads_the_whole_count_at_the_volley_end()
+    {
+        using BoardFixture f = Arena(5).Start(4);
+        var shown = new List<int> { f.Player.ShowCount };
+        f.Game.SetPlayerAngle(60f);
+        f.Game.PlayerShootBall();
+
+        f.Match.RunUntil(() =>
+        {
+            if (shown[^1] != f.Player.ShowCount) shown.Add(f.Player.ShowCount);
+            return f.Player.CurrentState is PlayerAimSate && shown.Count > 1;
+        }, 60 * 30);
+
+        Assert.Equal(new[] { 5, 4, 3, 2, 1, 0 }, shown.Take(6));
+        Assert.Equal(5, shown[^1]);
+        Assert.Equal(5, f.Player.ShowCount);
+    }
+
+    [Theory]
+    [InlineData(5.3f, 4.95f)]
+    [InlineData(4.97f, 4.97f)]
+    [InlineData(-6f, -4.95f)]
+    [InlineData(0.5f, 0.5f)]
+    public void The_first_ball_back_fixes_the_launch_point_within_the_border(float x, float expected)
+    {
+        Assert.Equal(expected, PlayerShootState.ClampLaunchX(x));
+    }
+
+    [Fact]
+    public void The_next_volley_starts_where_the_first_ball_came_back()
+    {
+        using BoardFixture f = Arena(3).Start(4);
+
+        f.Volley(40f);
+
+        Assert.NotEqual(0f, f.Player.Transform.Position.X);
+        Assert.Equal(f.Player.RecycleBallPosition, f.Player.Transform.Position);
+        Assert.Equal(-5.6f, f.Player.Transform.Position.Y, 3);
+    }
+
+    [Fact]
+    public void An_exactly_horizontal_ball_is_kicked_out_of_its_loop()
+    {
+        using BoardFixture f = Arena(1).Start(4);
+
+        // The slider path does not clamp: 0 degrees flies straight to the left wall and back forever without
+        // the loop breaker.
+        f.Volley(0f, maxFrames: 60 * 40);
+
+        Assert.False(f.Game.IsMatchEnded);
+        Assert.IsType<PlayerAimSate>(f.Player.CurrentState);
+    }
+
+    [Fact]
+    public void A_recall_before_any_ball_landed_returns_the_balls_to_the_firing_point()
+    {
+        using BoardFixture f = Arena(6).Start(4);
+        f.Game.SetPlayerAngle(60f);
+        f.Game.PlayerShootBall();
+        f.Match.Tick(8);
+
+        f.Game.RecycleAllBall();
+        Assert.True(f.Match.RunUntil(() => f.Player.CurrentState is PlayerAimSate, 120));
+
+        Assert.Equal(0f, f.Player.Transform.Position.X, 3);
+        Assert.Equal(6, f.Player.Data.CurBallCount);
+        Assert.Equal(6, f.Player.ShowCount);
+    }
+
+    [Fact]
+    public void A_recall_after_the_volley_ended_keeps_the_next_volleys_extra_balls()
+    {
+        using var f = new BoardFixture();
+        // The live brick sits on row 8: the turn end moves three rows and multiplies the balls by 3.4.
+        f.WriteStage(4, 5, E, ". . . . . . . . 1:9999", E, E, E, E, E, E, E);
+        f.Start(4);
+        f.Game.SetPlayerAngle(150f);
+        f.Game.PlayerShootBall();
+
+        bool sawEnd = f.Match.RunUntil(() => f.Player.CurrentState is PlayerShootState { Status: BallShootStatus.RecycleEnd }, 60 * 30);
+        Assert.True(sawEnd);
+        Assert.Equal(12, f.Player.Data.AddBallCount);
+
+        f.Game.RecycleAllBall();
+        f.Match.Tick(2);
+
+        Assert.IsType<PlayerAimSate>(f.Player.CurrentState);
+        Assert.Equal(12, f.Player.Data.AddBallCount);
+    }
+
+    [Fact]
+    public void A_pause_freezes_firing()
+    {
+        using BoardFixture f = Arena(10).Start(4);
+        f.Game.SetPlayerAngle(60f);
+        f.Game.PlayerShootBall();
+        f.Match.Tick(2);
+        int fired = ((PlayerShootState)f.Player.CurrentState!).CurBallCount;
+
+        f.Match.Loop.Time.TimeScale = 0f;
+        f.Match.Tick(60);
+
+        Assert.Equal(fired, ((PlayerShootState)f.Player.CurrentState!).CurBallCount);
+        f.Match.Loop.Time.TimeScale = 1f;
+        f.Match.Tick(30);
+        Assert.True(((PlayerShootState)f.Player.CurrentState!).CurBallCount > fired);
+    }
+
+    [Fact]
+    public void The_flight_speeds_up_after_the_configured_delay_and_slows_at_the_volley_end()
+    {
+        using var f = new BoardFixture();
+        // A ceiling of bricks on row 9 keeps the balls bouncing for a while.
+        f.WriteStage(4, 2, "1:9999 1:9999 1:9999 1:9999 1:9999 1:9999 1:9999 1:9999 1:9999", E, E, E, E, E, E, E, E);
+        f.Start(4);
+        f.Game.SetPlayerAngle(89f);
+        f.Game.PlayerShootBall();
+
+        bool fast = f.Match.RunUntil(() => f.Match.Loop.Time.TimeScale > 1f || f.Player.CurrentState is PlayerAimSate, 60 * 10);
+        if (f.Player.CurrentState is PlayerShootState)
+        {
+            Assert.True(fast);
+            Assert.Equal(BoardFixture.Config.SpeedUpSacle, f.Match.Loop.Time.TimeScale);
+            Assert.True(f.Match.RealSeconds >= BoardFixture.Config.AfterSpeedUp);
+            Assert.True(f.Match.RunUntil(() => f.Player.CurrentState is PlayerAimSate, 60 * 60));
+        }
+        Assert.Equal(1f, f.Match.Loop.Time.TimeScale);
+    }
+
+    [Fact]
+    public void A_drag_on_the_launch_point_is_ignored()
+    {
+        using BoardFixture f = Arena(1).Start(4);
+        f.Game.PlayerOnDrag(new Vector3(0f, 2f, 0f));
+        float angle = f.Player.Angle;
+
+        f.Game.PlayerOnDrag(f.Player.ShootPosition);
+
+        Assert.Equal(angle, f.Player.Angle);
+        Assert.False(float.IsNaN(f.Player.Direction.X));
+    }
+
+    [Fact]
+    public void The_stage_one_guide_snaps_angles_within_ten_degrees()
+    {
+        using BoardFixture f = Arena(1).Start(1);
+        float guide = f.Player.GuideAngle;
+        Assert.True(f.Player.InGuide);
+
+        f.Game.SetPlayerAngle(guide + 8f);
+        Assert.Equal(guide, f.Player.Angle);
+
+        f.Game.SetPlayerAngle(guide + 11f);
+        Assert.Equal(guide + 11f, f.Player.Angle);
+    }
+
+    [Fact]
+    public void A_ball_keeps_the_damage_it_was_fired_with_when_the_list_is_rebuilt()
+    {
+        using BoardFixture f = Arena(150).Start(4);
+        f.Game.SetPlayerAngle(60f);
+        f.Game.PlayerShootBall();
+        f.Match.Tick();
+        BallLogic first = f.Player.ShootBallLogics[0];
+        Assert.Equal(2, first.Data.Damage);
+
+        f.Game.ForceAddBall(100); // 250 balls: the list now holds damages 2 and 3
+
+        Assert.Equal(2, first.Data.Damage);
+        Assert.Equal(3, f.Player.Data.BallDamages[^1].Damage);
+    }
+
+    [Fact]
+    public void A_ball_hidden_during_its_return_move_stops_and_reports_nothing_later()
+    {
+        using BoardFixture f = Arena(1).Start(4);
+        f.Game.SetPlayerAngle(60f);
+        f.Game.PlayerShootBall();
+        f.Match.Tick();
+        BallLogic ball = f.Player.ShootBallLogics[0];
+        ball.DoMoveByDelay(new Vector3(3f, -5.6f, 0f), 0f, 0.3f);
+        f.Match.Tick(3);
+
+        ball.HideNow();
+        Vector3 at = ball.Transform.Position;
+        f.Match.Tick(30);
+
+        Assert.False(ball.IsReturning);
+        Assert.Equal(at, ball.Transform.Position);
+    }
+
+    [Fact]
+    public void A_reflection_latches_for_two_physics_steps_and_a_zero_reflection_keeps_the_velocity()
+    {
+        using BoardFixture f = Arena(1).Start(4);
+        f.Game.SetPlayerAngle(90f);
+        f.Game.PlayerShootBall();
+        f.Match.Tick();
+        BallLogic ball = f.Player.ShootBallLogics[0];
+        Rigidbody2D body = ball.Body;
+        PhysicsCollider own = body.Body.Colliders[0];
+        PhysicsCollider top = f.Game.WallLogic!.TopWall!.GetComponent<Rigidbody2D>()!.Body.Colliders[0];
+        float speed = f.Player.Data.ShootBallData!.Speed;
+        float r = f.Player.Data.ShootBallData.BodySize;
+        var up = new Vector2(0f, speed);
+        var down = new Vector2(0f, -1f);
+        var slant = Vector2.Normalize(new Vector2(-1f, -1f));
+
+        // A contact whose ball centre is the last bounce point (the launch point) reflects nothing: keep flying.
+        Vector2 launch = new(ball.Data.Position.X, ball.Data.Position.Y);
+        body.Velocity = up;
+        ball.OnContactBegin(new Contact(own, top, launch - (down * r), down, false));
+        Assert.Equal(up, body.Velocity);
+
+        // A contact on a slanted surface ahead of the ball reflects it, at the shot speed.
+        ball.OnContactBegin(new Contact(own, top, Centre(ball) + new Vector2(1f, 1f), slant, false));
+        long reflectedAt = f.Match.Loop.Time.FixedStepCount;
+        Assert.Equal(speed, body.Velocity.Length(), 3);
+        Assert.True(body.Velocity.X < 0f);
+
+        // Within the latch another contact changes nothing...
+        body.Velocity = up;
+        ball.OnContactBegin(new Contact(own, top, Centre(ball) + new Vector2(1f, 1f), slant, false));
+        Assert.Equal(up, body.Velocity);
+        Assert.True(f.Match.RunUntil(() => f.Match.Loop.Time.FixedStepCount == reflectedAt + 1, 10));
+        body.Velocity = up;
+        ball.OnContactBegin(new Contact(own, top, Centre(ball) + new Vector2(1f, 1f), slant, false));
+        Assert.Equal(up, body.Velocity);
+
+        // ...and the second step after it releases the latch.
+        Assert.True(f.Match.RunUntil(() => f.Match.Loop.Time.FixedStepCount == reflectedAt + 2, 10));
+        body.Velocity = up;
+        ball.OnContactBegin(new Contact(own, top, Centre(ball) + new Vector2(1f, 1f), slant, false));
+        Assert.NotEqual(up, body.Velocity);
+    }
+
+    private static Vector2 Centre(BallLogic ball) => new(ball.Transform.Position.X, ball.Transform.Position.Y);
+}

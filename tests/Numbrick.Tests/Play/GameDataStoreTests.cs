@@ -1,0 +1,95 @@
+using Numbrick.Core;
+using Numbrick.Engine.Framework.Settings;
+using Numbrick.Engine.Time;
+using Numbrick.Play.Records;
+
+namespace Numbrick.Tests.Play;
+
+[Collection(PlayCollection.Name)]
+public class GameDataStoreTests
+{
+    private static readonly DateTime s_Start = new(2026, 3, 1, 4, 0, 0, DateTimeKind.Utc);
+
+    private static SettingComponent NewSettings()
+    {
+        var clock = new ManualClock(s_Start);
+        QZTimeUtils.Use(clock);
+        string path = Path.Combine(Path.GetTempPath(), "numbrick-gamedata-" + Guid.NewGuid().ToString("N") + ".json");
+        return new SettingComponent(new JsonFileSettingBackend(path, clock), new FieldConverter());
+    }
+
+    [Fact]
+    public void A_first_start_creates_a_numbered_record_with_its_refresh_twelve_hours_on()
+    {
+        SettingComponent settings = NewSettings();
+
+        GameData data = new GameDataStore(settings).Load(40, 5, 10, out _);
+
+        Assert.Equal(Enumerable.Range(1, 40), data.StageDatas.Select(s => s.StageId));
+        Assert.Equal(5, data.CannonDatas.Count);
+        Assert.Equal((1, 2, 3), (data.DailyStageChallengeId1, data.DailyStageChallengeId2, data.DailyStageChallengeId3));
+        Assert.Equal(TimeSpan.FromHours(12).Ticks, data.DailyRefreshTime - data.NewPlayerStartTime);
+        Assert.Equal(QZTimeUtils.CurrentNetTime.Ticks, data.NewPlayerStartTime);
+        Assert.True(settings.HasSetting(GameDataStore.Key));
+    }
+
+    [Fact]
+    public void A_stored_record_is_repaired_on_load()
+    {
+        SettingComponent settings = NewSettings();
+        var stored = new GameData { DailyStageChallengeId1 = 0, DailyStageChallengeId2 = 7, DailyStageChallengeId3 = 8, SelectBallId = 0 };
+        for (int i = 0; i < 30; i++) stored.StageDatas.Add(new StageData { StageId = i == 4 ? 99 : i + 1 });
+        stored.StageDatas[9].StarNum = 2;
+        settings.SetString(GameDataStore.Key, FieldJson.ToJson(stored));
+
+        GameData data = new GameDataStore(settings).Load(40, 0, 10, out bool cannonUnlocked);
+
+        Assert.Equal((1, 2, 3), (data.DailyStageChallengeId1, data.DailyStageChallengeId2, data.DailyStageChallengeId3));
+        Assert.Equal(1, data.SelectBallId);
+        Assert.Equal(Enumerable.Range(1, 40), data.StageDatas.Select(s => s.StageId));
+        Assert.True(data.DailyRefreshTime > 0);
+        Assert.True(cannonUnlocked);
+        Assert.True(data.IsUnlockCannon);
+    }
+
+    [Fact]
+    public void Ticks_survive_the_round_trip_exactly()
+    {
+        SettingComponent settings = NewSettings();
+        var store = new GameDataStore(settings);
+        GameData data = store.Load(3, 1, 10, out _);
+        data.NewPlayerStartTime = 638_750_000_000_000_001L; // not representable as a double
+        data.GemNum = 17;
+        store.Save(data);
+
+        GameData again = new GameDataStore(settings).Load(3, 1, 10, out _);
+
+        Assert.Equal(638_750_000_000_000_001L, again.NewPlayerStartTime);
+        Assert.Equal(17, again.GemNum);
+    }
+
+    [Theory]
+    [InlineData("{not json")]
+    [InlineData("[1,2,3]")]
+    [InlineData("\"text\"")]
+    public void An_unreadable_record_is_kept_aside_and_a_fresh_one_started(string text)
+    {
+        SettingComponent settings = NewSettings();
+        settings.SetString(GameDataStore.Key, text);
+
+        GameData data = new GameDataStore(settings).Load(5, 1, 10, out _);
+
+        Assert.Equal(5, data.StageDatas.Count);
+        Assert.Equal(text, settings.GetString(GameDataStore.UnreadableKey));
+        Assert.NotEqual(text, settings.GetString(GameDataStore.Key));
+    }
+
+    private sealed class FieldConverter : IJsonConverter
+    {
+        public string ToJson(object obj) => FieldJson.ToJson(obj);
+
+        public T? ToObject<T>(string json) => FieldJson.FromJson<T>(json);
+
+        public object? ToObject(Type objectType, string json) => FieldJson.FromJson(objectType, json);
+    }
+}

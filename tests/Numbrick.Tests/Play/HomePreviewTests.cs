@@ -1,0 +1,200 @@
+using System.Numerics;
+using Numbrick.Engine.Rendering;
+using Numbrick.Play.Board;
+using Numbrick.Play.Bricks;
+using Numbrick.Play.Previews;
+
+namespace Numbrick.Tests.Play;
+
+[Collection(PlayCollection.Name)]
+public sealed class HomePreviewTests : IDisposable
+{
+    private readonly string m_Root = Path.Combine(Path.GetTempPath(), "numbrick-previews-" + Guid.NewGuid().ToString("N"));
+    private readonly RewardTestGame t;
+    private readonly RecordingPreviewLabels m_Labels = new();
+
+    public HomePreviewTests()
+    {
+        Directory.CreateDirectory(Folder("DailyChallengeInfo"));
+        Directory.CreateDirectory(Folder("HundredBallInfo"));
+        t = new RewardTestGame(resourcesRoot: m_Root);
+        t.Game.SetBGForm(m_Labels);
+        t.Game.GameData.HundredBallInfoId = 1;
+    }
+
+    public void Dispose() => Directory.Delete(m_Root, true);
+
+    private string Folder(string mode) => Path.Combine(m_Root, "GameMain", "QResources", "Modules", "Game", "MapData", mode);
+
+    /// <summary>Rows top first, nine "kind:points" cells each; the last row given is row 1.</summary>
+    private static string Map(string idKey, int id, string[] rows)
+    {
+        var kinds = new List<string>();
+        var points = new List<string>();
+        foreach (string row in rows)
+        {
+            string[] cells = row.Split(' ');
+            Assert.Equal(9, cells.Length);
+            foreach (string cell in cells)
+            {
+                string[] kp = cell == "." ? new[] { "0", "0" } : cell.Split(':');
+                kinds.Add(kp[0]);
+                points.Add(kp[1]);
+            }
+        }
+        return $"{{\"{idKey}\":{id},\"Ball\":5,\"TypeData\":\"{string.Join(",", kinds)}\",\"HpData\":\"{string.Join(",", points)}\"}}";
+    }
+
+    private void WriteDaily(int id, params string[] rows) => File.WriteAllText(Path.Combine(Folder("DailyChallengeInfo"), $"mapdataDaily_{id}.txt"), Map("Id", id, rows));
+
+    private void WriteHundred(int id, params string[] rows) => File.WriteAllText(Path.Combine(Folder("HundredBallInfo"), $"mapdata100ball_{id}.txt"), Map("Id", id, rows));
+
+    private static string[] Rows(int count, string row) => Enumerable.Repeat(row, count).ToArray();
+
+    private const string OneBrick = ". . . . . . . . 1:9";
+
+    private IEnumerable<ModelBrickLogic> Slot(int slot) =>
+        t.Game.ModelBricks.Where(b => Math.Abs(b.Transform.Position.X - (BrickGameManager.PreviewSlotOffset * slot)) < 10f);
+
+    private void WriteAll()
+    {
+        WriteDaily(1, OneBrick);
+        WriteDaily(2, ". . . . . . . 2:9 1:9");
+        WriteDaily(3, Rows(12, "1:4 . . . . . . . ."));
+        WriteHundred(1, Rows(12, ". . . . 1:6 . . . ."));
+        WriteHundred(2, OneBrick);
+    }
+
+    [Fact]
+    public void Daily_previews_halve_the_points_and_stand_in_their_slot_without_labels()
+    {
+        WriteAll();
+        t.Game.LoadHomeModelBrick();
+        t.Run(3);
+
+        BrickData slot2 = Slot(2).Select(b => b.Data).Single(d => d.XIndex == 0);
+        Assert.Equal((BrickType.Noraml, 1, 4, false), (slot2.BrickType, slot2.YIndex, slot2.HP, slot2.IsShowHP));
+        Vector3 expected = new(t.Game.BrickStartPos.X + 40f, t.Game.BrickSize + t.Game.BrickStartPos.Y - 0.5f, 0f);
+        Assert.True(Vector3.Distance(expected, Slot(2).Single(b => b.Data.XIndex == 0).Transform.Position) < 1e-4f);
+        Assert.Equal(8, Slot(2).Single(b => b.Data.XIndex == 1).Data.HP);
+
+        Assert.Equal(Enumerable.Range(1, 9), Slot(3).Select(b => b.Data.YIndex).OrderBy(r => r));
+        Assert.All(Slot(3), b => Assert.Null(b.HPText));
+    }
+
+    [Fact]
+    public void The_hundred_ball_preview_shows_every_row_with_labels_only_below_row_ten()
+    {
+        WriteAll();
+        t.Game.LoadHomeModelBrick();
+        t.Run(3);
+
+        List<ModelBrickLogic> hundred = Slot(BrickGameManager.HundredBallPreviewSlot).ToList();
+        Assert.Equal(Enumerable.Range(1, 12), hundred.Select(b => b.Data.YIndex).OrderBy(r => r));
+        Assert.All(hundred, b => Assert.Equal(6, b.Data.HP));
+        Assert.All(hundred, b => Assert.Equal(b.Data.YIndex < 10, m_Labels.Labels[b.Id].Active));
+        Assert.Equal("x100", m_Labels.Count.Text);
+    }
+
+    [Fact]
+    public void A_rebuild_before_the_files_arrive_shows_each_preview_once()
+    {
+        WriteAll();
+        t.Game.LoadHomeModelBrick();
+        t.Game.LoadHomeModelBrick();
+        t.Run(3);
+        int once = t.Game.ModelBricks.Count;
+
+        t.Game.LoadHomeModelBrick();
+        t.Run(1);
+        t.Game.HideHomeModelBrick();
+        t.Run(3);
+
+        Assert.Equal(1 + 2 + 9 + 12, once);
+        Assert.Empty(t.Game.ModelBricks);
+        Assert.Empty(m_Labels.Labels);
+    }
+
+    [Fact]
+    public void A_missing_daily_file_leaves_only_its_slot_empty()
+    {
+        WriteAll();
+        File.Delete(Path.Combine(Folder("DailyChallengeInfo"), "mapdataDaily_1.txt"));
+
+        t.Game.LoadHomeModelBrick();
+        t.Run(3);
+
+        Assert.Empty(Slot(1));
+        Assert.Equal(2, Slot(2).Count());
+    }
+
+    [Fact]
+    public void The_preview_launcher_x_is_kept_until_the_next_hundred_ball_match_takes_it()
+    {
+        WriteAll();
+        t.Random.FloatFraction = 0.25f;
+        t.Game.LoadHomeModelBrick();
+        t.Run(3);
+        float x = t.Game.HundredBallPlayerStartPosX;
+        t.Random.FloatFraction = 0.75f;
+        t.Game.LoadHomeModelBrick();
+        t.Run(3);
+
+        Assert.Equal(-2.25f, x, 4);
+        Assert.Equal(x, t.Game.HundredBallPlayerStartPosX);
+        Assert.Equal(x + 80f, t.Game.ModelPlayerLogic!.Transform.Position.X, 4);
+
+        t.Game.StartGame(1, GameMode.HundredBall, 0);
+        t.Run(3);
+        Assert.Equal(x, t.Game.PlayerLogic!.Data.PlayerStartPos.X, 4);
+        Assert.True(float.IsNaN(t.Game.HundredBallPlayerStartPosX));
+
+        t.Game.LoadHomeModelBrick();
+        t.Run(3);
+        Assert.Equal(2.25f, t.Game.HundredBallPlayerStartPosX, 4);
+    }
+
+    [Fact]
+    public void A_rollover_rebuilds_the_previews_from_the_new_slots()
+    {
+        WriteAll();
+        WriteDaily(4, ". . . . . . 1:2 1:2 1:2");
+        t.Game.LoadHomeModelBrick();
+        t.Run(3);
+
+        t.Game.CheckDailyRollover(t.Game.GameData.DailyRefreshTime);
+        t.Run(3);
+
+        Assert.Equal(3, Slot(1).Count());
+        Assert.Empty(Slot(2));
+        Assert.Empty(Slot(3));
+    }
+
+    [Fact]
+    public void Selecting_a_skin_changes_the_preview_launcher_ball()
+    {
+        WriteAll();
+        t.Game.LoadHomeModelBrick();
+        t.Run(3);
+
+        t.Game.SelectBallSkin(2);
+
+        Assert.Equal(2, t.Game.ModelPlayerLogic!.Data.ShootBallData!.SkinInfo!.Id);
+    }
+
+    [Theory]
+    [InlineData(8.5f / 9f, TextAlignment.MiddleRight)]
+    [InlineData(0.5f, TextAlignment.MiddleLeft)]
+    public void The_count_label_faces_the_middle_of_the_preview_board(float fraction, TextAlignment alignment)
+    {
+        WriteAll();
+        t.Random.FloatFraction = fraction;
+        t.Game.LoadHomeModelBrick();
+        t.Run(3);
+
+        ModelPlayerLogic player = t.Game.ModelPlayerLogic!;
+        Assert.Equal(alignment, m_Labels.Count.Alignment);
+        float side = player.SceneObject.Find("CountTextNode")!.Transform.Position.X - player.Transform.Position.X;
+        Assert.Equal(alignment == TextAlignment.MiddleLeft, side > 0f);
+    }
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Numbrick.Play.Board;
+using Numbrick.Play.Bricks;
+
+namespace Numbrick.Tests.Play;
+
+[Collection(PlayCollection.Name)]
+public class MatchScreenTests
+{
+    private const string E = BoardFixture.Empty;
+
+    private static (BoardFixture, FakeMatchScreen) Open(int balls, params string[] rows)
+    {
+        var f = new BoardFixture();
+        f.WriteStage(4, balls, rows);
+        var screen = new FakeMatchScreen();
+        f.Game.StartGame(4, GameMode.Stage, 0);
+        f.Match.Tick(2);
+        f.Game.SetGameForm(screen);
+        f.Match.Tick(5);
+        return (f, screen);
+    }
+
+    [Theory]
+    [InlineData(4.8f, true)]
+    [InlineData(-4.8f, false)]
+    [InlineData(0f, false)]
+    public void The_ball_count_sits_right_of_the_launcher_except_at_the_right_wall(float x, bool rightAligned)
+    {
+        var (f, screen) = Open(3, ". . . . 1:9 . . . .", E, E, E);
+        using (f)
+        {
+            f.Player.SetTransformPosition(new Vector3(x, -5.6f, 0f), true);
+
+            f.Player.ReloadBallTextUI();
+
+            Assert.Equal(rightAligned, screen.RightAligned);
+            Assert.Equal(rightAligned, screen.BallTextPos.X < x);
+        }
+    }
+
+    [Fact]
+    public void Setting_the_count_it_already_shows_writes_nothing()
+    {
+        var (f, screen) = Open(3, ". . . . 1:9 . . . .", E, E, E);
+        using (f)
+        {
+            f.Player.ShowCount = 7;
+            int written = screen.CountTexts.Count;
+
+            f.Player.ShowCount = 7;
+
+            Assert.Equal(written, screen.CountTexts.Count);
+            Assert.Equal("x7", screen.CountTexts[^1]);
+        }
+    }
+
+    [Fact]
+    public void Extra_balls_replace_an_earlier_extra_count_instead_of_adding_to_it()
+    {
+        var (f, _) = Open(10, ". . . . 1:9 . . . .", E, E, E);
+        using (f)
+        {
+            f.Player.AdAdBall(5);
+            f.Player.UseAddBallProp(2f);
+
+            Assert.Equal(15, f.Player.Data.AddBallCount);
+            Assert.Equal(25, f.Player.Data.AllBallCount);
+            Assert.Equal(25, f.Player.Data.ShootBallAllCount);
+
+            f.Player.DoubleBall(1f);
+            Assert.Equal(15, f.Player.Data.AddBallCount);
+        }
+    }
+
+    [Fact]
+    public void Granted_extra_balls_play_the_burst_once_and_hide_it()
+    {
+        var (f, _) = Open(10, ". . . . 1:9 . . . .", E, E, E);
+        using (f)
+        {
+            Assert.False(f.Player.IsAddBallAnimShown);
+            f.Player.DoubleBall(2.6f);
+            Assert.True(f.Player.IsAddBallAnimShown);
+            f.Match.Tick(20);
+            f.Player.AdAdBall(3); // the other burst, while the first still plays
+            f.Match.Tick(60);
+
+            Assert.False(f.Player.IsAddBallAnimShown);
+        }
+    }
+
+    [Fact]
+    public void Broken_bricks_float_their_score_and_gem_carriers_their_gems()
+    {
+        var (f, screen) = Open(2, E, "1:1 1:1 . . . . . . .");
+        using (f)
+        {
+            f.Brick(8, 1).Data.GetDropGem = 2;
+
+            f.Brick(8, 1).OnBallHit(1);
+            f.Brick(7, 1).OnBallHit(1);
+
+            Assert.Equal(new[] { 2 }, screen.Gems.Select(g => g.Gems));
+            Assert.Equal(new[] { 20 }, screen.Scores.Select(s => s.Score));
+        }
+    }
+
+    [Fact]
+    public void Bricks_label_their_points_while_shown_and_drop_the_label_when_hidden()
+    {
+        var (f, screen) = Open(2, E, ". . . . 1:6 24 . . .");
+        using (f)
+        {
+            BrickLogic brick = f.Brick(4, 1);
+            FakeMatchScreen.Label label = screen.Labels[brick.Id];
+            Assert.Equal(6, label.Text);
+            Assert.True(label.Active);
+            Assert.False(screen.Labels[f.Brick(3, 1).Id].Active); // the rise brick has no points to show
+
+            brick.OnBallHit(2);
+            Assert.Equal(4, label.Text);
+
+            int id = brick.Id;
+            brick.OnHideNow();
+            Assert.False(screen.Labels.ContainsKey(id));
+        }
+    }
+}

@@ -1,0 +1,94 @@
+using Numbrick.Play.Board;
+
+namespace Numbrick.Tests.Play;
+
+[Collection(PlayCollection.Name)]
+public class ModeRewardTests
+{
+    [Fact]
+    public void Hundred_ball_map_ids_wrap_after_thirty()
+    {
+        var t = new RewardTestGame();
+        t.Game.GameData.HundredBallInfoId = 29;
+        var ids = new List<int>();
+        for (int i = 0; i < 3; i++)
+        {
+            t.Game.AddHundredBallInfoId();
+            ids.Add(t.Game.GameData.HundredBallInfoId);
+        }
+        Assert.Equal(new[] { 30, 1, 2 }, ids);
+    }
+
+    [Theory]
+    [InlineData(40000, 8000, 0, false)]
+    [InlineData(40000, 7999, 47999, true)]
+    public void A_full_hundred_ball_cycle_starts_the_chests_again(int stored, int score, int total, bool flagsKept)
+    {
+        var t = new RewardTestGame();
+        t.Game.GameData.HundredBallScore = stored;
+        t.Game.SetIsGetHundredBallReward1(true);
+        t.Game.SetIsGetHundredBallReward2(true);
+
+        t.Game.AddHundredBallScore(score);
+
+        Assert.Equal(total, t.Game.GameData.HundredBallScore);
+        Assert.Equal(flagsKept, t.Game.GameData.IsGetHundredBallReward1);
+        Assert.Equal(flagsKept, t.Game.GameData.IsGetHundredBallReward2);
+    }
+
+    [Theory]
+    [InlineData(80, 250, 100, 3, 30)]
+    [InlineData(99, 1, 100, 1, 0)]
+    [InlineData(0, 99, 100, 0, 99)]
+    [InlineData(250, 0, 100, 0, 250)]
+    [InlineData(50, -20, 100, 0, 50)]
+    [InlineData(0, int.MaxValue, 1, int.MaxValue, 0)]
+    public void Cannon_points_turn_into_boxes_by_whole_steps(int points, int score, int step, int boxes, int left)
+    {
+        var t = new RewardTestGame(c => c.CannonBoxScoreMax = step);
+        t.Game.GameData.CannonScore = points;
+        int saves = t.GameDataSaves;
+
+        t.Game.AddCannonBoxScore(score);
+
+        Assert.Equal((boxes, left), (t.Game.GameData.CannonBoxCount, t.Game.GameData.CannonScore));
+        Assert.Equal(1, t.GameDataSaves - saves);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-100)]
+    public void A_box_step_of_zero_or_below_is_refused_and_makes_no_box(int step)
+    {
+        var t = new RewardTestGame(c => c.CannonBoxScoreMax = step);
+        t.Game.GameData.CannonScore = 80;
+
+        t.Game.AddCannonBoxScore(250);
+
+        Assert.Equal((0, 330), (t.Game.GameData.CannonBoxCount, t.Game.GameData.CannonScore));
+    }
+
+    [Fact]
+    public void The_first_box_pays_its_fixed_gems_and_later_boxes_draw_both_ends()
+    {
+        var t = new RewardTestGame(c =>
+        {
+            c.CannonBoxGemNumMin = 10;
+            c.CannonBoxGemNumMax = 30;
+            c.OpenCannonBoxFirstGem = 50;
+        });
+        Assert.Equal(0, t.Game.OpenCannonBox());
+
+        t.Game.GameData.CannonBoxCount = 3;
+        Assert.Equal(50, t.Game.OpenCannonBox());
+        t.Random.AnswerTop = true;
+        Assert.Equal(30, t.Game.OpenCannonBox());
+        t.Random.AnswerTop = false;
+        Assert.Equal(10, t.Game.OpenCannonBox());
+
+        Assert.Equal((0, 3), (t.Game.GameData.CannonBoxCount, t.Game.GameData.OpenCannonBoxCount));
+        Assert.Equal(3, t.Notifier.Count(PlayUIChange.ReloadCannonBoxCount));
+        Assert.All(t.Random.IntRanges, r => Assert.Equal((10, 31), r));
+        Assert.Equal(0, t.Game.GameData.GemNum);
+    }
+}

@@ -1,0 +1,188 @@
+using Numbrick.Core;
+using Numbrick.Engine.Audio;
+using Numbrick.Engine.Framework.Procedures;
+using Numbrick.Engine.Framework.Resources;
+using Numbrick.Engine.Framework.WebRequests;
+using Numbrick.Engine.Scenes;
+using Numbrick.Engine.Time;
+using Numbrick.Platform;
+using Numbrick.Shell;
+using Numbrick.Shell.Entry;
+using Numbrick.Shell.Procedures;
+using Numbrick.Tests.Content;
+
+namespace Numbrick.Tests.Shell.Boot;
+
+/// <summary>
+/// The whole boot, headless: a copy of the shipped tables and dictionaries in a temporary asset folder, a
+/// temporary data folder, a manual clock and fakes for the boxes, the platform, the server and the hand-over.
+/// </summary>
+internal sealed class BootHarness : IDisposable
+{
+    public const double FrameSeconds = 1.0 / 60.0;
+
+    private readonly string m_Folder;
+    private readonly HttpClient m_Http = new();
+
+    public BootHarness(BootHarnessOptions? options = null)
+    {
+        options ??= new BootHarnessOptions();
+        m_Folder = Path.Combine(Path.GetTempPath(), "numbrick-boot-" + Guid.NewGuid().ToString("N"));
+        AssetsRoot = Path.Combine(m_Folder, "assets");
+        DataDirectory = Path.Combine(m_Folder, "data");
+        Directory.CreateDirectory(DataDirectory);
+        CopyAssets();
+        options.PrepareAssets?.Invoke(AssetsRoot);
+        if (options.StoredSettings is { } settings) WriteSettings(settings);
+
+        Starter.IsFirstGuideDone = options.FirstGuideDone;
+        Clock = new ManualClock(options.UtcStart);
+        Loop = new FrameLoop(Clock, new SeededRandom(1));
+        Entry = new GameEntry(Loop, new GameEntryOptions
+        {
+            Framework = new FrameworkSetOptions
+            {
+                AssetsRoot = AssetsRoot,
+                DataDirectory = DataDirectory,
+                Audio = new SilentAudioOutput(),
+                LocalizationParser = new BuiltinDictionaryParser(),
+                HttpClient = m_Http,
+                ResourceUpdater = options.Updater,
+                WebRequestAgent = options.UseHttp ? null : new NeverAnsweringAgent(),
+            },
+            Boot = options.Boot,
+            PlatformFacade = new PlatformComponentBase(new Numbrick.Tests.Core.Framework.RecordingPlatformBridge()),
+            DefaultDictionaryText = File.ReadAllText(Path.Combine(RepoPaths.Configs, "BuiltinDictionary.xml")),
+            BuildInfoText = options.BuildInfoText,
+            Platform = Platform,
+            CommandService = Commands,
+            ConfirmBoxes = Boxes,
+            Starter = _ => Starter,
+            StringMap = options.StringMap,
+        });
+        Entry.Framework.Resource.PackageMode = options.PackageMode;
+        if (options.RegisterTemplates)
+        {
+            foreach (string path in TemplatePaths()) Entry.Templates.Register(path, static () => new SceneObject("Template"));
+        }
+    }
+
+    public ManualClock Clock { get; }
+
+    public FrameLoop Loop { get; }
+
+    public GameEntry Entry { get; }
+
+    public string AssetsRoot { get; }
+
+    public string DataDirectory { get; }
+
+    public FakeConfirmBoxes Boxes { get; } = new();
+
+    public FakeStarter Starter { get; } = new();
+
+    public FakePlatform Platform { get; } = new();
+
+    public FakeCommandService Commands { get; } = new();
+
+    public ProcedureComponent Procedures => Entry.Framework.Procedure;
+
+    public Numbrick.Engine.Framework.Procedures.ProcedureBase? Current => Procedures.CurrentProcedure;
+
+    public static IEnumerable<string> TemplatePaths()
+    {
+        foreach (string entry in QZPreloadingData.PreloadingUITemplates)
+        {
+            string[] parts = entry.Split('|');
+            yield return AssetUtility.GetUIFormAsset(parts[1], parts[0], "Modules");
+        }
+
+        foreach (string entity in QZPreloadingData.PreloadingEntitys) yield return AssetUtility.GetEntityAsset(entity, true);
+    }
+
+    public void Frame(double seconds = FrameSeconds)
+    {
+        Clock.Advance(seconds);
+        Loop.Tick(seconds);
+    }
+
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++) Frame();
+    }
+
+    /// <summary>Runs frames until the condition holds; a real pause between frames lets HTTP answers arrive.</summary>
+    public void RunUntil(Func<bool> condition, int maxFrames = 600, bool waitForNetwork = false)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return;
+            if (waitForNetwork) Thread.Sleep(5);
+            Frame();
+        }
+
+        Assert.True(condition(), $"The condition did not hold within {maxFrames} frames; current procedure {Current?.GetType().Name}.");
+    }
+
+    public void RunUntilIn<TProcedure>(int maxFrames = 600, bool waitForNetwork = false)
+        => RunUntil(() => Current is TProcedure, maxFrames, waitForNetwork);
+
+    public string TablePath(string name) => Path.Combine(AssetsRoot, "GameMain", "QResources", "DataTables", "Txt", name + ".txt");
+
+    public void Dispose()
+    {
+        Entry.Framework.Shutdown();
+        GameEntryBase.ResetAll();
+        QZDictionaryData.ResetInstance();
+        QZTimeUtils.UseStore(new MemoryStringMap());
+        CommonDataManager.ResetInstance();
+        StatManager.ResetInstance();
+        m_Http.Dispose();
+        try
+        {
+            Directory.Delete(m_Folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temporary folder is harmless.
+        }
+    }
+
+    private void CopyAssets()
+    {
+        string target = Path.Combine(AssetsRoot, "GameMain", "QResources");
+        CopyFolder(Path.Combine(RepoPaths.QResources, "DataTables", "Txt"), Path.Combine(target, "DataTables", "Txt"));
+        CopyFolder(Path.Combine(RepoPaths.QResources, "Localization"), Path.Combine(target, "Localization"));
+        string stage = Path.Combine(AssetsRoot, ProcedurePreload.StageInfoAsset["Assets/".Length..]);
+        Directory.CreateDirectory(Path.GetDirectoryName(stage)!);
+        File.WriteAllText(stage, "{}");
+    }
+
+    private static void CopyFolder(string source, string target)
+    {
+        foreach (string file in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
+        {
+            string destination = Path.Combine(target, Path.GetRelativePath(source, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(destination)!);
+            File.Copy(file, destination);
+        }
+    }
+
+    private void WriteSettings(IReadOnlyDictionary<string, string> settings)
+    {
+        string json = System.Text.Json.JsonSerializer.Serialize(settings);
+        File.WriteAllText(Path.Combine(DataDirectory, FrameworkSet.SettingsFileName), json);
+    }
+
+    /// <summary>The default for tests that send no HTTP: an agent that never answers.</summary>
+    private sealed class NeverAnsweringAgent : IWebRequestAgent
+    {
+        public void Request(string uri, byte[]? postData, object? userData, IWebRequestAgentListener listener) { }
+
+        public void Reset() { }
+
+        public void Update(float elapsedSeconds, float realElapsedSeconds) { }
+
+        public void Dispose() { }
+    }
+}

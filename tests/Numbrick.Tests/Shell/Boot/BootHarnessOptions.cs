@@ -1,0 +1,33 @@
+using Numbrick.Core;
+using Numbrick.Engine.Framework.Resources;
+using Numbrick.Shell.Entry;
+
+namespace Numbrick.Tests.Shell.Boot;
+
+internal sealed class BootHarnessOptions
+{
+    /// <summary>15:00 UTC: 23:00 on the game clock.</summary>
+    public DateTime UtcStart { get; init; } = new(2024, 5, 1, 15, 0, 0, DateTimeKind.Utc);
+
+    public bool FirstGuideDone { get; init; }
+
+    public bool RegisterTemplates { get; init; } = true;
+
+    /// <summary>True: resources come from update packages, so the version check goes to the network.</summary>
+    public bool PackageMode { get; init; }
+
+    /// <summary>True: web requests go out through HTTP; false: they never answer.</summary>
+    public bool UseHttp { get; init; }
+
+    public IResourceUpdater? Updater { get; init; }
+
+    public BootOptions Boot { get; init; } = new();
+
+    public string? BuildInfoText { get; init; }
+
+    public IReadOnlyDictionary<string, string>? StoredSettings { get; init; }
+
+    public IStringMap? StringMap { get; init; }
+
+    public Action<string>? PrepareAssets { get; init; }
+}

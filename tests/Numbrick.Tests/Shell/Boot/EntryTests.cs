@@ -1,0 +1,41 @@
+using Numbrick.Core;
+using Numbrick.Shell.Entry;
+using Numbrick.Tests.Core;
+
+namespace Numbrick.Tests.Shell.Boot;
+
+[Collection(StaticStateCollection.Name)]
+public class EntryTests
+{
+    [Fact]
+    public void QuitWritesTheGameClockTimeWithMillisecondsAndSavesTheSettings()
+    {
+        var map = new MemoryStringMap();
+        using var boot = new BootHarness(new BootHarnessOptions
+        {
+            UtcStart = new DateTime(2024, 5, 1, 5, 7, 9, 42, DateTimeKind.Utc),
+            StringMap = map,
+        });
+        boot.Entry.Framework.Setting.SetString("Probe", "kept");
+
+        boot.Entry.OnApplicationQuit();
+
+        Assert.Equal("2024-05-01 13:07:09 042", map.GetValue(GameEntry.OffLineDataKey, ""));
+        Assert.Contains("\"Probe\"", File.ReadAllText(Path.Combine(boot.DataDirectory, FrameworkSet.SettingsFileName)));
+    }
+
+    [Fact]
+    public void FocusLossPausesEverySoundAndSavesAndFocusBackResumes()
+    {
+        using var boot = new BootHarness();
+        boot.Entry.Framework.Setting.SetString("Probe", "kept");
+
+        boot.Entry.OnApplicationFocus(false);
+        Assert.True(boot.Entry.Framework.Sound.IsPaused);
+        Assert.Contains("\"Probe\"", File.ReadAllText(Path.Combine(boot.DataDirectory, FrameworkSet.SettingsFileName)));
+
+        boot.Entry.OnApplicationFocus(true);
+        Assert.False(boot.Entry.Framework.Sound.IsPaused);
+        Assert.False(boot.Entry.Framework.Sound.IsMuted("Music"));
+    }
+}

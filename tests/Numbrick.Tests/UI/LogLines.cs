@@ -1,0 +1,40 @@
+using Numbrick.Engine.Diagnostics;
+
+namespace Numbrick.Tests.UI;
+
+/// <summary>Captures the log lines of the current test's own flow; dispose to stop.</summary>
+internal sealed class LogLines : IDisposable
+{
+    private static readonly AsyncLocal<List<string>?> s_Lines = new();
+    private static readonly object s_InstallLock = new();
+    private static bool s_Installed;
+
+    public LogLines()
+    {
+        lock (s_InstallLock)
+        {
+            if (!s_Installed)
+            {
+                Log.Sink = new Sink(Log.Sink);
+                s_Installed = true;
+            }
+        }
+        s_Lines.Value = Lines;
+    }
+
+    public List<string> Lines { get; } = new();
+
+    public int Count(string fragment) => Lines.Count(line => line.Contains(fragment, StringComparison.Ordinal));
+
+    public void Dispose() => s_Lines.Value = null;
+
+    private sealed class Sink(ILogSink inner) : ILogSink
+    {
+        public void Write(LogLevel level, string message)
+        {
+            List<string>? lines = s_Lines.Value;
+            if (lines is not null) lines.Add($"{level}: {message}");
+            else inner.Write(level, message);
+        }
+    }
+}
