@@ -7,6 +7,7 @@ using Numbrick.Engine.UI;
 using Numbrick.Play.Board;
 using Numbrick.Play.Records;
 using Numbrick.Screens.Displays;
+using Numbrick.Shell;
 using Numbrick.Shell.DataTables;
 using Numbrick.UI;
 
@@ -376,8 +377,8 @@ public sealed partial class GameForm
     public void CheckBrickGuide()
     {
         BrickGameManager? game = Game;
-        IReadOnlyList<QZCannonTipsInfo>? tips = MatchScreenServices.CannonTips;
-        if (game?.CurCannonInfo == null || tips == null || mTipsNode == null) return;
+        IReadOnlyList<QZCannonTipsInfo> tips = MatchScreenServices.CannonTips ?? GameTables.GetAll<QZCannonTipsInfo>();
+        if (game?.CurCannonInfo == null || mTipsNode == null) return;
         for (int i = 0; i < tips.Count; i++)
         {
             if (tips[i].StageId != game.CurCannonInfo.StageId) continue;
