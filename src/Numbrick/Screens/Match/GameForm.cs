@@ -5,6 +5,7 @@ using Numbrick.Engine.Scenes;
 using Numbrick.Engine.Tweening;
 using Numbrick.Engine.UI;
 using Numbrick.Play.Board;
+using Numbrick.Play.Props;
 using Numbrick.Platform;
 using Numbrick.Screens.Input;
 using Numbrick.Shell;
@@ -111,7 +112,7 @@ public sealed partial class GameForm : MyQZHCanvasForm
     {
         SetTopButtonsInteractable(true);
         BrickGameManager? game = Game;
-        int countDown = game == null ? 0 : game.Config.CountDownNum - game.GameData.CountDownNum;
+        int countDown = game == null ? 0 : game.Config.CountDownNum - game.CountDownNum;
         ReloadClassicCountDown(countDown);
         m_Gate.OnGameStarted();
 
@@ -167,6 +168,9 @@ public sealed partial class GameForm : MyQZHCanvasForm
                 break;
             case UIChangeEventType.GameWin:
                 SetTopButtonsInteractable(false);
+                break;
+            case UIChangeEventType.CanonUsePropEnd:
+                if (args.UserData is PropId.CannonClock) IceAnimDoEnd();
                 break;
             case UIChangeEventType.PropGuideShow:
                 mMaskTouchNode?.SetShown(false);

@@ -27,6 +27,7 @@ public sealed class GameFormTests : IDisposable
     [InlineData(GameMode.HundredBall, 3, false)]
     [InlineData(GameMode.DailyStageChallenge, 3, false)]
     [InlineData(GameMode.DailyClassicChallenge, 3, true)]
+    [InlineData(GameMode.Cannon, 1, false)]
     public void Top_buttons_and_the_countdown_follow_the_mode(GameMode mode, int firstAnchor, bool countDown)
     {
         GameForm form = m_World.Start(mode);
@@ -54,6 +55,24 @@ public sealed class GameFormTests : IDisposable
         Assert.True(form.LabelCount > 0);
         Assert.Equal(GameDragStatus.UIPrepare, form.Gate.Status);
         Assert.Equal("STAGE-1", form.SceneObject.Find(GameFormPaths.StageNode + "/StageText")!.GetComponent<Text>()!.Content);
+    }
+
+    [Fact]
+    public void Cannon_mode_shows_its_bottom_bar_and_the_first_touch_frees_its_buttons()
+    {
+        GameForm form = m_World.Start(GameMode.Cannon);
+        SceneObject intro = form.SceneObject.Find(GameFormPaths.CannonText)!;
+        Button clock = form.SceneObject.Find(GameFormPaths.CannonButtons[1])!.GetComponent<Button>()!;
+
+        Assert.False(form.SceneObject.Find(GameFormPaths.NormalNode)!.ActiveSelf);
+        Assert.True(form.SceneObject.Find(GameFormPaths.CannonNode)!.ActiveSelf);
+        Assert.True(intro.ActiveSelf);
+        Assert.False(clock.Interactable);
+
+        form.Gate.OnBeginDrag();
+
+        Assert.False(intro.ActiveSelf);
+        Assert.True(clock.Interactable);
     }
 
     [Fact]
