@@ -6,9 +6,12 @@ namespace Numbrick.Desktop.Tests;
 /// <summary>The first stage played in a real window (Xvfb in CI) by scripted mouse drags on the board.</summary>
 public sealed class MatchPlayTests
 {
+    // The host opens one window per process, and the sample screen test already takes this one; so this test
+    // runs on request: NUMBRICK_MATCH_SCREENSHOT=1 dotnet test --filter MatchPlay.
     [SkippableFact]
     public void Three_turns_by_mouse_drags_and_a_screenshot_mid_volley()
     {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("NUMBRICK_MATCH_SCREENSHOT")), "runs alone, on request");
         Skip.IfNot(ProgramRunner.HasDisplay, "no DISPLAY to open a window on");
         using var temp = new TempFolder();
         var shot = Path.Combine(temp.Path, "volley.png");
