@@ -7,6 +7,7 @@ using Numbrick.Play.Board;
 using Numbrick.Play.Launcher;
 using Numbrick.Screens.Input;
 using Numbrick.Screens.Match;
+using Numbrick.Shell;
 using Numbrick.Tests.UI;
 using Numbrick.UI;
 
@@ -73,6 +74,31 @@ public sealed class GameFormTests : IDisposable
 
         Assert.False(intro.ActiveSelf);
         Assert.True(clock.Interactable);
+    }
+
+    [Fact]
+    public void After_a_win_notice_pause_and_help_wait_for_the_next_start()
+    {
+        GameForm form = m_World.Start(GameMode.Stage);
+        Button pause = form.SceneObject.Find(GameFormPaths.PauseButton)!.GetComponent<Button>()!;
+
+        m_World.UI.Events.Fire(this, UIChangeEventArgs.Create(UIChangeEventType.GameWin));
+        m_World.UI.Frame();
+        Assert.False(pause.Interactable);
+
+        m_World.UI.Events.Fire(this, UIChangeEventArgs.Create(UIChangeEventType.StartGame));
+        m_World.UI.Frame();
+        Assert.True(pause.Interactable);
+    }
+
+    [Fact]
+    public void A_failed_add_ball_advertisement_frees_the_buttons()
+    {
+        GameForm form = m_World.Start(GameMode.Stage);
+
+        form.OnAddBallButtonClick();
+
+        Assert.False(form.IsClickBtn);
     }
 
     [Fact]
