@@ -7,7 +7,9 @@ using Numbrick.Engine.Physics.Scene;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.Tweening;
 using Numbrick.Play.Board;
+using Numbrick.Play.Effects;
 using Numbrick.Play.Headless;
+using Numbrick.Play.Props;
 using Numbrick.Shell;
 using Numbrick.Shell.DataTables;
 using Numbrick.Shell.Entry;
@@ -97,6 +99,9 @@ public sealed class MatchGameStarter : IGameStarter
             Notifier = new UIChangePlayNotifier(framework.Event),
             OpenGameForm = OpenGameForm,
         });
+        game.Sounds = new RegistryBoardSounds();
+        game.BrickAnimRows = GameTables.GetAll<QZBrickAnimInfo>();
+        game.PropRows = new PropTableRows(GameTables.GetAll<QZPropInfo>());
         RegisterMissingEntityTemplates();
         MatchScreenServices.Game = game;
         MatchScreenServices.BannerAds = new AdBannerAds();
