@@ -1,12 +1,15 @@
 using System.Numerics;
 using Numbrick.Engine.Scenes;
+using Numbrick.Engine.Tweening;
 using Numbrick.Engine.UI;
 using Numbrick.Play.Board;
+using Numbrick.Play.Bricks;
+using Numbrick.UI;
 
 namespace Numbrick.Screens.Displays;
 
 /// <summary>A brick's number label on the match screen, placed at the brick's world position.</summary>
-public sealed class HpTextLabel : Component, IBrickHpLabel
+public sealed class HpTextLabel : Component, IBrickHpLabel, IBrickHpLabelStyle
 {
     private Text? m_Text;
 
@@ -24,5 +27,25 @@ public sealed class HpTextLabel : Component, IBrickHpLabel
     public void SetAlpha(float alpha)
     {
         if (Label != null) Label.Alpha = alpha;
+    }
+
+    public void SetFontSize(int fontSize)
+    {
+        if (Label != null) Label.FontSize = fontSize;
+    }
+
+    public void PulseScale(float from, float to, float seconds, int loops)
+    {
+        TweenRunner? tweens = UIServices.Tweens;
+        if (tweens == null) return;
+        tweens.KillTweensOf(Transform);
+        Transform.LocalScale = new Vector3(from, from, 1f);
+        tweens.Scale(Transform, new Vector3(to, to, 1f), seconds).SetEase(Ease.Linear).SetLoops(loops, LoopType.Yoyo);
+    }
+
+    public void StopPulse()
+    {
+        UIServices.Tweens?.KillTweensOf(Transform);
+        Transform.LocalScale = Vector3.One;
     }
 }
