@@ -74,6 +74,17 @@ internal sealed class EffectsScreenApplication : IGameApplication
             case 30:
                 game.ShowTeXiaoZi("Great");
                 break;
+            case 40:
+                // An add brick hit mid-volley: its extra balls drop toward the floor.
+                for (int i = 0; i < game.Bricks.Count; i++)
+                {
+                    if (Numbrick.Play.Bricks.BrickKinds.IsAddBall(game.Bricks[i].Data.BrickType) && !game.Bricks[i].IsHit)
+                    {
+                        game.Bricks[i].OnBallHit(1);
+                        break;
+                    }
+                }
+                break;
         }
         m_Match.Tick();
     }

@@ -11,7 +11,7 @@ public sealed class EffectsScreenshotTests
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("NUMBRICK_EFFECTS_SCREENSHOT")), "runs alone, on request");
         Skip.IfNot(ProgramRunner.HasDisplay, "no DISPLAY to open a window on");
-        const int freezeFrame = 48, shotFrame = 70;
+        const int freezeFrame = 44, shotFrame = 70;
         using var temp = new TempFolder();
         string assets = Numbrick.Play.Headless.HeadlessMatch.FindAssetsRoot();
         string shot = Path.Combine(temp.Path, "effects.png");
@@ -30,5 +30,6 @@ public sealed class EffectsScreenshotTests
         Assert.True(image.Width > 0 && image.Height > 0);
         Assert.Contains(app.Match.Game.Bricks, b => b.Data.IsIron);
         Assert.Contains(app.Match.Player!.ShootBallLogics, b => !b.IsHide);
+        Assert.Contains(app.Match.Player.DropBallLogics, d => !d.IsHide);
     }
 }

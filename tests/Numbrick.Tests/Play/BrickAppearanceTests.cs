@@ -1,4 +1,6 @@
+using Numbrick.Engine.Rendering;
 using Numbrick.Play.Board;
+using Numbrick.Play.Headless;
 using Numbrick.Play.Bricks;
 
 namespace Numbrick.Tests.Play;
@@ -158,6 +160,25 @@ public class BrickAppearanceTests
         f.Match.Tick(30);
         Assert.False(add.SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void Bricks_show_their_sprites_and_an_add_brick_is_drawn_by_its_animation()
+    {
+        using var f = new BoardFixture(sprites: new AtlasSpriteCatalogue(Numbrick.Play.Headless.HeadlessMatch.FindAssetsRoot()));
+        f.WriteStage(1, 1, E, ". . . . 21:0 1:8 1:42 7:3 .");
+        f.Start();
+
+        Assert.Equal("ui_icon_yanse_9", Skin(f.Brick(3, 1)).Sprite?.Name);
+        Assert.Equal("ui_icon_yanse_3", Skin(f.Brick(2, 1)).Sprite?.Name);
+        Assert.Equal("ui_icon_youxi_13", Skin(f.Brick(1, 1)).Sprite?.Name);
+        BrickLogic add = f.Brick(4, 1);
+        Assert.False(Skin(add).Enabled);
+        SpriteRenderer look = add.SceneObject.Find("Anim/Look")!.GetComponent<SpriteRenderer>()!;
+        Assert.True(look.Enabled);
+        Assert.Equal("ui_icon_youxi_2", look.Sprite?.Name);
+    }
+
+    private static SpriteRenderer Skin(BrickLogic brick) => brick.SceneObject.Find("Skin")!.GetComponent<SpriteRenderer>()!;
 
     [Fact]
     public void Two_hits_within_a_tenth_of_a_second_pulse_the_label_once_and_the_label_gets_the_kinds_size()

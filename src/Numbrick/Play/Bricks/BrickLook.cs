@@ -63,7 +63,7 @@ public sealed class BrickLook
             {
                 // The animation is an add brick's look.
                 m_Skin.Enabled = false;
-                m_SpinSprite.SetSprite(m_Game.Services.Sprites, BoardTemplates.BrickAtlas, data.InitSprite);
+                ShowAddBallSprite(data);
             }
             else m_Skin.SetSprite(m_Game.Services.Sprites, BoardTemplates.BrickAtlas, data.InitSprite);
             return;
@@ -118,10 +118,13 @@ public sealed class BrickLook
         {
             if (data.IsObstacle || data.IsIron) m_Spin.Play("iron_appear");
             else m_Spin.SetEmptyAnimation();
+            // The setup pose has no picture of its own: an add brick's look goes back on.
+            ShowAddBallSprite(data);
             string? rest = BrickAppearance.RestClip(type);
             if (rest != null) m_Spin.Play(rest, loop: true);
             return;
         }
+        ShowAddBallSprite(data);
         string? hit = BrickAppearance.HitClip(type);
         if (hit == null) return;
         if (BrickKinds.IsAddBall(type))
@@ -169,6 +172,11 @@ public sealed class BrickLook
         if (label is IBrickHpLabelStyle style) style.StopPulse();
         m_HpScaleCD = 0f;
         m_ColorIndex = 0;
+    }
+
+    private void ShowAddBallSprite(BrickData data)
+    {
+        if (BrickKinds.IsAddBall(data.BrickType)) m_SpinSprite.SetSprite(m_Game.Services.Sprites, BoardTemplates.BrickAtlas, data.InitSprite);
     }
 
     private void OnSpinComplete(ClipPlayer player, string clipName, bool interrupted)
