@@ -10,6 +10,7 @@ using Numbrick.Shell;
 using Numbrick.Shell.Entry;
 using Numbrick.Shell.Procedures;
 using Numbrick.Tests.Content;
+using Numbrick.UI;
 
 namespace Numbrick.Tests.Shell.Boot;
 
@@ -45,7 +46,7 @@ internal sealed class BootHarness : IDisposable
                 AssetsRoot = AssetsRoot,
                 DataDirectory = DataDirectory,
                 Audio = new SilentAudioOutput(),
-                LocalizationParser = new BuiltinDictionaryParser(),
+                LocalizationParser = new Numbrick.Shell.XmlLocalizationHelper(),
                 HttpClient = m_Http,
                 ResourceUpdater = options.Updater,
                 WebRequestAgent = options.UseHttp ? null : new NeverAnsweringAgent(),
@@ -137,6 +138,9 @@ internal sealed class BootHarness : IDisposable
         QZTimeUtils.UseStore(new MemoryStringMap());
         CommonDataManager.ResetInstance();
         StatManager.ResetInstance();
+        UiManager.ResetInstance();
+        UIExtension.Init();
+        UIServices.Reset();
         m_Http.Dispose();
         try
         {
