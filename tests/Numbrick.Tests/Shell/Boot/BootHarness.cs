@@ -58,13 +58,14 @@ internal sealed class BootHarness : IDisposable
             Platform = Platform,
             CommandService = Commands,
             ConfirmBoxes = Boxes,
-            Starter = _ => Starter,
+            Starter = options.RealStarter ? null : _ => Starter,
             StringMap = options.StringMap,
         });
         Entry.Framework.Resource.PackageMode = options.PackageMode;
         if (options.RegisterTemplates)
         {
-            foreach (string path in TemplatePaths()) Entry.Templates.Register(path, static () => new SceneObject("Template"));
+            foreach (string path in TemplatePaths())
+                if (path != options.MissingTemplate) Entry.Templates.Register(path, static () => new SceneObject("Template"));
         }
     }
 
@@ -157,9 +158,8 @@ internal sealed class BootHarness : IDisposable
         string target = Path.Combine(AssetsRoot, "GameMain", "QResources");
         CopyFolder(Path.Combine(RepoPaths.QResources, "DataTables", "Txt"), Path.Combine(target, "DataTables", "Txt"));
         CopyFolder(Path.Combine(RepoPaths.QResources, "Localization"), Path.Combine(target, "Localization"));
-        string stage = Path.Combine(AssetsRoot, ProcedurePreload.StageInfoAsset["Assets/".Length..]);
-        Directory.CreateDirectory(Path.GetDirectoryName(stage)!);
-        File.WriteAllText(stage, "{}");
+        CopyFolder(Path.Combine(RepoPaths.QResources, "Modules", "Game", "MapData"), Path.Combine(target, "Modules", "Game", "MapData"));
+        CopyFolder(RepoPaths.Configs, Path.Combine(AssetsRoot, "GameMain", "Configs"));
     }
 
     private static void CopyFolder(string source, string target)
