@@ -57,17 +57,6 @@ public sealed class ProcedurePreload : ProcedureBase
 
     public override bool UseNativeDialog => true;
 
-    /// <summary>Loads started and not yet answered.</summary>
-    public int PendingCount
-    {
-        get
-        {
-            int pending = 0;
-            foreach (PreloadItem item in m_LoadedFlag.Values) if (!item.Answered) pending++;
-            return pending;
-        }
-    }
-
     protected override void OnEnter(IFsm<ProcedureComponent> fsm)
     {
         EventComponent events = Context.Framework.Event;
