@@ -9,6 +9,11 @@ public class ObstacleCountdownTests
 {
     private static void TurnEnd(BoardFixture f)
     {
+        // The generated lines would reach the bottom before the obstacle comes: only the obstacle stays.
+        foreach (BrickLogic brick in f.Game.Bricks.ToList())
+        {
+            if (!brick.Data.IsObstacle) f.Match.Entities.HideEntity(brick.Id);
+        }
         f.Game.TurnEnd();
         f.Match.Tick(40); // past the move-down time, when the delayed turn body runs
     }
@@ -24,7 +29,7 @@ public class ObstacleCountdownTests
         Assert.Null(f.Game.HadCountDownBrick());
 
         TurnEnd(f);
-        BrickLogic obstacle = Assert.Single(f.Game.Bricks);
+        BrickLogic obstacle = Assert.Single(f.Game.Bricks, b => b.Data.IsObstacle);
         Assert.True(obstacle.Data.IsObstacle);
         Assert.Equal(1, obstacle.Data.HP);
         Assert.InRange(obstacle.Data.YIndex, 3, 9); // placed on rows 4 to 9, then moved by the next turns
@@ -60,7 +65,8 @@ public class ObstacleCountdownTests
         f.Match.Tick();
         f.Game.CountDownNum = BoardFixture.Config.CountDownNum - 1;
 
-        TurnEnd(f);
+        f.Game.TurnEnd();
+        f.Match.Tick(40);
 
         Assert.Null(f.Game.HadCountDownBrick());
         Assert.False(f.Game.IsMatchEnded);

@@ -89,7 +89,12 @@ public sealed partial class BrickGameManager
             obstacle.ChangeNoraml(GetMinBrickHP());
             if (m_CountDownNum == Config.CountDownNum) m_CountDownNum = 0;
         }
-        else m_CountDownNum++;
+        else
+        {
+            m_CountDownNum++;
+            if (m_CurGameMode == GameMode.Classic) SaveClassicGame();
+        }
+        m_ClassicAddCountDownBrickNum = 0;
 
         if (m_CountDownNum == Config.CountDownNum)
         {
@@ -110,6 +115,7 @@ public sealed partial class BrickGameManager
             data.YIndex = cell.y;
             data.ShowDownLine = 0;
             data.Position = CellCentre(cell.x, cell.y);
+            m_ClassicAddCountDownBrickNum = 1;
             this.ShowBrick(data);
         }
     }

@@ -56,12 +56,12 @@ public sealed partial class BrickGameManager
                 balls = CurCannonInfo?.BallCount ?? 1;
                 InitCannon();
                 break;
+            case GameMode.Classic:
+                balls = ClassicStartBallCount();
+                InitClassic();
+                break;
             default:
-                // The classic line rule builds its own board; the match starts on an empty one with one ball.
-                ClearData();
-                ResetClassicCounters();
-                HideAllBrick();
-                Notify(PlayUIChange.StartGame);
+                InitDailyClassicChallenge();
                 balls = 1;
                 break;
         }
@@ -140,20 +140,6 @@ public sealed partial class BrickGameManager
         ClearData();
         CreateCannonBrick();
         Notify(PlayUIChange.StartGame);
-    }
-
-    /// <summary>The board is won: ends the match once.</summary>
-    public void StageWin() => EndMatch(won: true);
-
-    /// <summary>The board is lost: ends the match once.</summary>
-    public void GameOver() => EndMatch(won: false);
-
-    private void EndMatch(bool won)
-    {
-        if (m_MatchEnded) return;
-        m_MatchEnded = true;
-        CancelTimers();
-        MatchEnded?.Invoke(won);
     }
 
     private void FillPlayerData(PlayerData data, Vector3 launchPoint, int balls)

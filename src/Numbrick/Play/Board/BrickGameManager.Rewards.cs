@@ -7,7 +7,7 @@ using Numbrick.Play.Rewards;
 namespace Numbrick.Play.Board;
 
 /// <summary>The rewarded side of the progress record: gems, level stars, the star chest, hundred-ball and cannon boxes.</summary>
-public sealed partial class BrickGameManager
+public sealed partial class BrickGameManager : IMatchRewards
 {
     /// <summary>Stars per star chest.</summary>
     public const int StageRewardStarNum = 20;
@@ -88,6 +88,9 @@ public sealed partial class BrickGameManager
     /// The reward side of a stage win: queues the stage's clear reward when it is still to take, then records the
     /// win with the reward marked received.
     /// </summary>
+    /// <summary>The clear reward of <paramref name="stageId"/> is still to take.</summary>
+    public bool CanGetStageReward(int stageId) => StageRewards?.CanGetReward(stageId, GameMode.Stage) ?? false;
+
     public void RecordStageClear()
     {
         StageRewardUIData? reward = null;

@@ -45,6 +45,7 @@ public sealed partial class BrickGameManager
             RecycleAllBall();
             if (m_CurGameMode == GameMode.Cannon)
             {
+                PlayerLogic?.DoCannonGameEnd();
                 Services.Timers.Cancel(ref StageWinTimer);
                 StageWinTimer = Services.Timers.After(1.2f, m_StageWinAction ??= StageWin);
             }

@@ -91,11 +91,7 @@ public sealed partial class BrickGameManager
 
         if (stageLike || m_CurGameMode == GameMode.Cannon) CreateLineBrick(mDownLine);
 
-        if (m_CurGameMode is GameMode.Classic or GameMode.DailyClassicChallenge)
-        {
-            m_Score++;
-            Notify(PlayUIChange.RefreshScore);
-        }
+        if (m_CurGameMode is GameMode.Classic or GameMode.DailyClassicChallenge) ClassicTurnEnd();
 
         if (stageLike && !m_IsWin && m_TurnRate != 1f) PlayerLogic?.DoubleBall(m_TurnRate);
     }

@@ -76,7 +76,7 @@ public sealed partial class BrickGameManager
         BoardTemplates.Register(this);
 
         GameData = m_Store.Load(MaxStageNum, MaxCannonNum, Config.UnlockCannon, out bool cannonUnlocked);
-        if (cannonUnlocked) RequestUnlockAnnouncement(Rewards.TabType.Cannon);
+        if (cannonUnlocked) RequestUnlockAnnouncement(Play.Rewards.TabType.Cannon);
         RefreshNextStageId();
         RefreshNextCannonId();
         CheckRewardConfig();
@@ -215,7 +215,11 @@ public sealed partial class BrickGameManager
 
     public IBrickHpLabel? GetBrickHPText(int entityId) => CurGameForm?.GetBrickHPText(entityId);
 
-    internal void OnBrickShow(BrickLogic brick) => m_Bricks.Add(brick);
+    internal void OnBrickShow(BrickLogic brick)
+    {
+        m_Bricks.Add(brick);
+        OnClassicBrickShow();
+    }
 
     internal void OnBrickHide(BrickLogic brick)
     {
@@ -293,6 +297,7 @@ public sealed partial class BrickGameManager
         Services.Timers.Cancel(ref GameOverTimer);
         Services.Timers.Cancel(ref StageWinTimer);
         Services.Timers.Cancel(ref GoDownAnimTimer);
+        StopCannonCountdown();
     }
 
     private void LogDebug(string message) => Log.Debug(message);

@@ -7,6 +7,7 @@ public enum PlayUIChange
     RefreshScore = 7,
     RefreshLineText = 8,
     StartGame = 10,
+    RestoreGame = 12,
     GameSpeedUp = 13,
     GameWin = 14,
     RefreshAsset = 18,

@@ -45,6 +45,8 @@ public sealed class AimBot
             return;
         }
         m_Match.Game.PlayerShootBall();
+        // Stands in for the match screen, which starts the cannon countdown at a cannon match's first drag.
+        if (m_Match.Game.IsCannon && !m_Match.Game.IsCannonCountdownRunning) m_Match.Game.StartCannonTurnEndCountdown();
         m_Dragged = false;
         Volleys++;
     }

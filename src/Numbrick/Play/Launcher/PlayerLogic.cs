@@ -15,7 +15,7 @@ namespace Numbrick.Play.Launcher;
 /// match and the aim preview parts. Its turn machine "PlayerActorFsm" runs prepare, aim, shoot and end; every
 /// event from the rules engine goes to the current state.
 /// </summary>
-public sealed class PlayerLogic : BoardEntityLogic
+public sealed partial class PlayerLogic : BoardEntityLogic
 {
     public const string FsmName = "PlayerActorFsm";
 
@@ -132,6 +132,7 @@ public sealed class PlayerLogic : BoardEntityLogic
     /// <summary>Starts a match: back to prepare from whatever state is current (or the machine's first start).</summary>
     public void StartGame()
     {
+        UseCannonAddDamage(null);
         ReloadBallIcon();
         if (m_ActorFsm == null) return;
         if (m_ActorFsm.CurrentState is PlayerBaseState state) state.StartChangeState(m_ActorFsm);

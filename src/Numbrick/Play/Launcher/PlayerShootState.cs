@@ -12,7 +12,7 @@ namespace Numbrick.Play.Launcher;
 /// after the last shot speeds the game up until the volley ends; then the rules engine's turn end runs and the
 /// machine goes back to aiming. Also carries the recall button, the undo prop and extra balls.
 /// </summary>
-public sealed class PlayerShootState : PlayerBaseState
+public sealed partial class PlayerShootState : PlayerBaseState
 {
     private const float mBallSpace = 0.16f;
     private const float mBorderSize = 5f;
@@ -129,6 +129,11 @@ public sealed class PlayerShootState : PlayerBaseState
     public override void OnRecycleBall(BallLogic logic)
     {
         if (mStopShootBall || m_Owner == null) return;
+        if (m_Owner.Data.IsCannon)
+        {
+            RecycleCannonBall(m_Owner, logic);
+            return;
+        }
         if (mBallShootStatus == BallShootStatus.CheckRecycle)
         {
             var point = new Vector3(ClampLaunchX(logic.Transform.Position.X), m_Owner.Game.PlayerStartPos.Y, 0f);
@@ -146,7 +151,11 @@ public sealed class PlayerShootState : PlayerBaseState
         }
     }
 
-    public override void OnDoMoveByDelayAction(int damage) => mRecycleBallCount += damage;
+    public override void OnDoMoveByDelayAction(int damage)
+    {
+        if (m_Owner != null && m_Owner.Data.IsCannon) LoadCannonBall(m_Owner, damage);
+        else mRecycleBallCount += damage;
+    }
 
     /// <summary>The next launch x from the first ball back: beyond ±5 it is pulled in to ±4.95.</summary>
     public static float ClampLaunchX(float x) => x < -mBorderSize ? -mBorderMaxSize : x > mBorderSize ? mBorderMaxSize : x;
@@ -211,8 +220,7 @@ public sealed class PlayerShootState : PlayerBaseState
                 mIsInShooting = false;
                 break;
             case BallShootStatus.CannonGameEnd:
-                mIsInShooting = false;
-                owner.Game.Services.Loop.Time.TimeScale = 1f;
+                OnCannonGameEnd(owner);
                 break;
         }
     }
@@ -234,6 +242,7 @@ public sealed class PlayerShootState : PlayerBaseState
         mIsInShooting = true;
         mShowShootCount = owner.Data.AllBallCount;
         mCurBallCount = 0;
+        if (owner.Data.IsCannon) LoadCannon(owner.Data);
         SetStatus(BallShootStatus.CheckRecycle);
         ShootBall(owner);
         if (owner.InGuide)
@@ -246,6 +255,11 @@ public sealed class PlayerShootState : PlayerBaseState
     private void ShootBall(PlayerLogic owner)
     {
         PlayerData data = owner.Data;
+        if (data.IsCannon)
+        {
+            ShootCannonBall(owner);
+            return;
+        }
         if (mStopShootBall || mCurBallCount >= data.ShootBallAllCount) return;
         mCurBallCount++;
         int index = data.ShootBallAllCount - mCurBallCount;

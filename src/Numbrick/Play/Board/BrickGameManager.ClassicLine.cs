@@ -1,0 +1,250 @@
+using Numbrick.Core;
+using Numbrick.Play.Bricks;
+using Numbrick.Play.Records;
+
+namespace Numbrick.Play.Board;
+
+/// <summary>
+/// The classic modes' board: one generated line per turn end, the snapshot that lets a classic match be left and
+/// resumed, and the classic score records.
+/// </summary>
+public sealed partial class BrickGameManager
+{
+    private const int ClassicColumns = 9;
+    private const int ClassicLineRow = 10;
+
+    private readonly List<int> m_FreeColumns = new(ClassicColumns);
+    private readonly List<BrickType> m_LineKinds = new(8);
+    private readonly List<int> m_LinePoints = new(8);
+    private int m_ClassicAddBrickNum;
+    private int m_ClassicAddCountDownBrickNum;
+
+    /// <summary>A classic snapshot is saved (it holds at least one brick).</summary>
+    public bool HasClassicSnapshot => GameData.ClassicSaveDatas.Count > 0;
+
+    /// <summary>Builds the classic board: the saved snapshot when there is one, else a fresh first line.</summary>
+    public void InitClassic()
+    {
+        ClearData();
+        ResetClassicCounters();
+        HideAllBrick();
+        if (HasClassicSnapshot)
+        {
+            m_Score = GameData.ClassicCurScore;
+            m_HasADRevive = GameData.ClassicHasRevive;
+            m_DoubleShowCD = GameData.ClassicDoubleCD;
+            m_LaserShowCD = GameData.ClassicLaserCD;
+            m_CountDownNum = GameData.CountDownNum;
+            CreateClassicSaveBrick();
+        }
+        else
+        {
+            m_MaxBrickHP = 0;
+            CreateClassicBrick();
+        }
+        Notify(PlayUIChange.StartGame);
+    }
+
+    /// <summary>Builds a daily classic board: always a fresh line, counted for the current daily challenge.</summary>
+    public void InitDailyClassicChallenge()
+    {
+        ClearData();
+        ResetClassicCounters();
+        HideAllBrick();
+        m_DailyClassicGameId = GameData.DailyClassicGameId;
+        m_MaxBrickHP = 0;
+        CreateClassicBrick();
+        Notify(PlayUIChange.StartGame);
+    }
+
+    /// <summary>The ball count a classic match starts with: the snapshot's, else 1.</summary>
+    public int ClassicStartBallCount() => HasClassicSnapshot ? Math.Max(1, GameData.ClassicBallNum) : 1;
+
+    /// <summary>
+    /// Generates one new line above the board: 5 or 6 bricks of the line's points (some of them doubles every 4
+    /// or 5 lines), a laser every 4 or 5 lines, and one add-ball brick. At most 8 bricks, so a column stays free.
+    /// </summary>
+    public void CreateClassicBrick()
+    {
+        int doubles = m_DoubleShowCD == 0 && m_Score != 0 ? QZMath.RandomRange(1, 3) : 0;
+        bool laser = m_LaserShowCD == 0 && m_Score != 0;
+        if (m_DoubleShowCD == 0) m_DoubleShowCD = QZMath.RandomRange(4, 6);
+        m_DoubleShowCD--;
+        if (m_LaserShowCD == 0) m_LaserShowCD = QZMath.RandomRange(4, 6);
+        m_LaserShowCD--;
+
+        int points = m_Score + 1;
+        int count = ClassicLineBrickCount(points);
+        m_LineKinds.Clear();
+        m_LinePoints.Clear();
+        for (int i = 0; i < count - doubles; i++)
+        {
+            BrickType kind = QZMath.RandomFloatRange(0f, 1f) <= 0.67f ? BrickType.Noraml : (BrickType)QZMath.RandomRange(3, 7);
+            AddLineBrick(kind, points);
+        }
+        for (int i = 0; i < doubles; i++) AddLineBrick(BrickType.Double, 2 * points);
+        if (laser) AddLineBrick((BrickType)QZMath.RandomRange(18, 21), 0);
+        AddLineBrick(ClassicAddKind(points), 0);
+        m_ClassicAddBrickNum = m_LineKinds.Count;
+
+        m_FreeColumns.Clear();
+        for (int c = 0; c < ClassicColumns; c++) m_FreeColumns.Add(c);
+        for (int i = 0; i < m_LineKinds.Count; i++)
+        {
+            int pick = QZMath.RandomRange(0, m_FreeColumns.Count);
+            int column = m_FreeColumns[pick];
+            m_FreeColumns.RemoveAt(pick);
+            int hp = m_LinePoints[i];
+            BrickData data = BuildBrick(m_LineKinds[i], hp, hp > 0, column, ClassicLineRow);
+            data.ShowDownLine = 1;
+            m_MaxBrickHP = Math.Max(m_MaxBrickHP, hp);
+            this.ShowBrick(data);
+        }
+        m_LineKinds.Clear();
+        m_LinePoints.Clear();
+    }
+
+    /// <summary>The same rule as <see cref="CreateClassicBrick"/>.</summary>
+    public void CreateDailyClassicChallengeBrick() => CreateClassicBrick();
+
+    /// <summary>Bricks with points in a line of <paramref name="points"/>: 6 on every fifth line up to 80, then on every fourth; else 5.</summary>
+    public static int ClassicLineBrickCount(int points) =>
+        (points <= 80 && points % 5 == 0) || (points > 80 && points % 4 == 0) ? 6 : 5;
+
+    /// <summary>The add-ball brick of a line: three balls every 50 lines, two every 10, else one.</summary>
+    public static BrickType ClassicAddKind(int points) =>
+        points % 50 == 0 ? BrickType.Add3 : points % 10 == 0 ? BrickType.Add2 : BrickType.Add1;
+
+    /// <summary>Saves the snapshot of the current classic match.</summary>
+    public void SaveClassicGame() =>
+        SaveClassicData(m_Score, m_DoubleShowCD, m_LaserShowCD, m_CountDownNum, m_HasADRevive, GetCurBallCount(), m_Bricks);
+
+    /// <summary>
+    /// Writes a snapshot and saves the progress record. Broken bricks (by a revive, or hit down to 0 points and not
+    /// yet removed) are left out: restored, they would come back solid and never leave the board.
+    /// </summary>
+    public void SaveClassicData(int curScore, int doubleCD, int laserCD, int countDownNum, bool hasRevive, int ballNum, IReadOnlyList<BrickLogic> brickLogics)
+    {
+        GameData.ClassicCurScore = curScore;
+        GameData.ClassicDoubleCD = doubleCD;
+        GameData.ClassicLaserCD = laserCD;
+        GameData.CountDownNum = countDownNum;
+        GameData.ClassicHasRevive = hasRevive;
+        GameData.ClassicBallNum = ballNum;
+        List<BrickData> saved = GameData.ClassicSaveDatas;
+        saved.Clear();
+        for (int i = 0; i < brickLogics.Count; i++)
+        {
+            BrickLogic brick = brickLogics[i];
+            if (!brick.Available || IsBroken(brick)) continue;
+            BrickData data = brick.Data;
+            saved.Add(new BrickData
+            {
+                BrickType = data.BrickType,
+                HP = data.HP,
+                InitSprite = data.InitSprite,
+                IsShowHP = data.IsShowHP,
+                XIndex = data.XIndex,
+                YIndex = data.YIndex,
+                GetDropGem = data.GetDropGem,
+                IsObstacle = data.IsObstacle,
+                IsIron = data.IsIron,
+            });
+        }
+        SaveGameData();
+    }
+
+    /// <summary>Forgets the classic snapshot.</summary>
+    public void ClearClassicData()
+    {
+        GameData.ClassicSaveDatas.Clear();
+        SaveGameData();
+    }
+
+    /// <summary>Shows the bricks of the snapshot in their cells; the colour reference is their highest points.</summary>
+    public void CreateClassicSaveBrick()
+    {
+        m_ClassicAddBrickNum = -1;
+        m_ClassicAddCountDownBrickNum = 0;
+        List<BrickData> saved = GameData.ClassicSaveDatas;
+        int max = 0;
+        for (int i = 0; i < saved.Count; i++) max = Math.Max(max, saved[i].HP);
+        m_MaxBrickHP = max;
+        for (int i = 0; i < saved.Count; i++)
+        {
+            BrickData record = saved[i];
+            BrickData data = BuildBrick(record.BrickType, record.HP, record.IsShowHP, record.XIndex, record.YIndex);
+            data.InitSprite = record.InitSprite;
+            data.GetDropGem = record.GetDropGem;
+            data.IsObstacle = record.IsObstacle;
+            data.IsIron = record.IsIron;
+            this.ShowBrick(data);
+        }
+    }
+
+    /// <summary>The last and best classic score, from the lines survived.</summary>
+    public void RefreshClassicScore()
+    {
+        GameData.ClassicLastScore = m_Score;
+        GameData.ClassicHighestScore = Math.Max(GameData.ClassicHighestScore, m_Score);
+        SaveGameData();
+    }
+
+    /// <summary>
+    /// The classic part of a turn end: one more line survived, the score records, the daily tiers (the third wins
+    /// the daily match), then the next line.
+    /// </summary>
+    private void ClassicTurnEnd()
+    {
+        m_Score++;
+        RefreshClassicScore();
+        bool dailyWon = false;
+        if (m_CurGameMode == GameMode.DailyClassicChallenge)
+        {
+            RefreshDailyClassicScore();
+            dailyWon = PayDailyClassicTier() == 3;
+        }
+        Notify(PlayUIChange.RefreshScore);
+        if (dailyWon) StageWin();
+        CreateClassicBrick();
+    }
+
+    /// <summary>Pays the first daily classic tier that can be paid; answers its number, or 0.</summary>
+    private int PayDailyClassicTier()
+    {
+        IMatchRewards? rewards = Rewards;
+        if (rewards == null) return 0;
+        for (int tier = 1; tier <= 3; tier++)
+        {
+            if (!rewards.CanGetDailyClassicReward(tier)) continue;
+            rewards.GetDailyClassicReward(tier);
+            return tier;
+        }
+        return 0;
+    }
+
+    /// <summary>Every shown brick reports here; in <see cref="GameMode.Classic"/> the last brick of a new line or a new obstacle saves the snapshot.</summary>
+    private void OnClassicBrickShow()
+    {
+        if (m_CurGameMode != GameMode.Classic) return;
+        bool over = m_IsGameOver || m_MatchEnded;
+        if (m_ClassicAddCountDownBrickNum > 0)
+        {
+            m_ClassicAddCountDownBrickNum--;
+            if (m_ClassicAddCountDownBrickNum == 0 && !over) SaveClassicGame();
+            return;
+        }
+        if (over || m_ClassicAddBrickNum <= 0) return;
+        m_ClassicAddBrickNum--;
+        if (m_ClassicAddBrickNum == 0) SaveClassicGame();
+    }
+
+    /// <summary>Broken by a revive, or hit down to no points and waiting to be removed.</summary>
+    private static bool IsBroken(BrickLogic brick) => brick.IsReviveHit || (brick.IsHit && brick.Data.HP <= 0);
+
+    private void AddLineBrick(BrickType kind, int points)
+    {
+        m_LineKinds.Add(kind);
+        m_LinePoints.Add(points);
+    }
+}
