@@ -36,6 +36,12 @@ public sealed class PlayBootstrap
     /// <summary>The rules engine; null until its tables are in.</summary>
     public BrickGameManager? Game { get; private set; }
 
+    /// <summary>Receives the match notifications of the engine about to be built; null drops them. Set before the build.</summary>
+    public IPlayNotifier? Notifier { get; set; }
+
+    /// <summary>Runs once, right after the engine was built (and its templates registered).</summary>
+    public event Action<BrickGameManager>? Built;
+
     /// <summary>Builds the engine if its tables are loaded; true when it exists. A failed build is logged once and not tried again.</summary>
     public bool TryBuild()
     {
@@ -70,15 +76,26 @@ public sealed class PlayBootstrap
                 Config = config,
                 Tables = new PlayTables(entities.GetAllDataRows(), skins.GetAllDataRows(), gems.GetAllDataRows()),
                 Sprites = new AtlasSpriteCatalogue(m_Entry.Framework.Resource.AssetsRoot),
+                Notifier = Notifier,
                 OpenGameForm = m_Entry.Templates.Contains(GameFormAsset) ? OpenGameForm : null,
             });
-            return true;
         }
         catch (Exception exception)
         {
             m_Failed = true;
             Log.Error($"The rules engine could not be built: {exception}");
             return false;
+        }
+
+        try
+        {
+            Built?.Invoke(Game);
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Setting up around the new rules engine failed: {exception}");
+            return true;
         }
     }
 
