@@ -72,11 +72,7 @@ public sealed class GameEntry
         Play = new PlayBootstrap(this, Entities);
         if (Config.IsLogLocalWriter) QZLogHelper.LogMessageReceived();
 
-        Framework.Sound.AddSoundGroup(SoundComponent.MusicGroupName);
-        Framework.Sound.AddSoundGroup(SoundComponent.SoundGroupName);
-        Framework.Sound.AddSoundGroup(SoundComponent.UISoundGroupName);
-        Framework.Resource.RegisterLoader(typeof(TemplateReference), new TemplateAssetLoader(HasTemplate));
-        Framework.Resource.RegisterLoader(typeof(AtlasReference), new AtlasAssetLoader());
+        InitSoundAndLoaders();
         if (!Framework.Setting.Load()) Log.Warning("The settings could not be read; they start empty.");
 
         m_StringMap = options.StringMap ?? (QZDictionaryData.Instance = QZDictionaryData.Load(Framework.Setting));
@@ -115,14 +111,7 @@ public sealed class GameEntry
         Timers.Every(1f, TimeRepeat);
         loop.Time.TargetFrameRate = EntryFrameRate;
 
-        Framework.Procedure.StartProcedures<ProcedureLaunch>(
-            new ProcedureLaunch(Context),
-            new ProcedureSDKInit(Context),
-            new ProcedureSplash(Context),
-            new ProcedureCheckVersion(Context),
-            new ProcedureUpdateResource(Context),
-            new ProcedurePreload(Context),
-            new ProcedureMain(Context));
+        StartProcedures();
     }
 
     public FrameLoop Loop { get; }
@@ -216,6 +205,26 @@ public sealed class GameEntry
         GameEntryBase.Sound = Framework.Sound;
         GameEntryBase.WebRequest = Framework.WebRequest;
     }
+
+    private void InitSoundAndLoaders()
+    {
+        Framework.Sound.AddSoundGroup(SoundComponent.MusicGroupName);
+        Framework.Sound.AddSoundGroup(SoundComponent.SoundGroupName);
+        Framework.Sound.AddSoundGroup(SoundComponent.UISoundGroupName);
+        Framework.Resource.RegisterLoader(typeof(TemplateReference), new TemplateAssetLoader(HasTemplate));
+        Framework.Resource.RegisterLoader(typeof(AtlasReference), new AtlasAssetLoader());
+    }
+
+    // The launch is entered at once; each later procedure follows on an update.
+    private void StartProcedures()
+        => Framework.Procedure.StartProcedures<ProcedureLaunch>(
+            new ProcedureLaunch(Context),
+            new ProcedureSDKInit(Context),
+            new ProcedureSplash(Context),
+            new ProcedureCheckVersion(Context),
+            new ProcedureUpdateResource(Context),
+            new ProcedurePreload(Context),
+            new ProcedureMain(Context));
 
     private void InitForms()
     {
