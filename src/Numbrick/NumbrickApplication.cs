@@ -57,7 +57,7 @@ public sealed class NumbrickApplication : IGameApplication
                 AssetsRoot = context.AssetsRoot,
                 DataDirectory = context.DataDirectory,
                 Audio = context.Audio,
-                LocalizationParser = new BuiltinDictionaryParser(),
+                LocalizationParser = new Numbrick.Shell.XmlLocalizationHelper(),
                 HttpClient = m_HttpClient,
             },
             TextMeasurer = context.TextMeasurer,

@@ -103,6 +103,14 @@ public sealed partial class BrickGameManager
         anim?.OnHideNow();
     }
 
+    /// <summary>Shows the board background entity at the origin.</summary>
+    public void InitBg()
+    {
+        BgData data = ReferencePool.Acquire<BgData>();
+        data.Fill(Services.Tables.EntityId(PlayTables.BgRow));
+        this.ShowBg(data);
+    }
+
     /// <summary>Hooks the board effects to the match events they follow (once, when the rules engine is built).</summary>
     internal void AttachBoardEffects()
     {

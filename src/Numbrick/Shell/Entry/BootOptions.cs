@@ -5,6 +5,10 @@ namespace Numbrick.Shell.Entry;
 /// <summary>The configuration values the boot reads, taken from the configuration component at start.</summary>
 public sealed class BootOptions
 {
+    /// <summary>The configuration's net addresses of the game server and its test server.</summary>
+    public const string CommonUrlKey = "CommonUrl";
+    public const string CommoTestUrlKey = "CommoTestUrl";
+
     /// <summary>The form the data tables are loaded in.</summary>
     public QZLoadType LoadType { get; init; } = QZLoadType.Text;
 
@@ -42,7 +46,4 @@ public sealed class BootOptions
         CommonUrl = config.NetConfigs.GetValueOrDefault(CommonUrlKey, ""),
         CommoTestUrl = config.NetConfigs.GetValueOrDefault(CommoTestUrlKey, ""),
     };
-
-    public const string CommonUrlKey = "CommonUrl";
-    public const string CommoTestUrlKey = "CommoTestUrl";
 }

@@ -6,13 +6,15 @@ using Numbrick.Engine.UI;
 namespace Numbrick.Shell.Entry;
 
 /// <summary>
-/// Builds the boot scene: the main camera, the UI camera and the form root under "Builtin/UI", the loading screen,
+/// Builds the boot scene: the main camera, the UI camera under "Builtin/UI" (where the UI component puts the form
+/// root, "Builtin/UI/UI Form Instances"), the loading screen,
 /// and the four daily-challenge preview cameras under "Customs/DailyChallengeCameras" (switched off until the
 /// home screen shows them). Canvas positions are from the screen centre, y up.
 /// </summary>
 public static class BootScene
 {
     public const string UICameraPath = "Builtin/UI/UICamera";
+    public const string UIPath = "Builtin/UI";
     public const string FormRootPath = "Builtin/UI/UI Form Instances";
     public const string LoadingPath = "Builtin/UI/Loading";
     public const string DailyCamerasPath = "Customs/DailyChallengeCameras";
@@ -36,7 +38,6 @@ public static class BootScene
         Camera uiCamera = scene.Create("UICamera", ui).AddComponent<Camera>();
         uiCamera.CullingMask = 1 << SceneLayers.UI;
         uiCamera.Depth = 1;
-        UiNode(scene, "UI Form Instances", ui).AddComponent<Canvas>().FitToScreen(uiCamera);
         BuildLoading(scene, ui, uiCamera);
 
         SceneObject daily = scene.Create("DailyChallengeCameras", scene.Create("Customs"));

@@ -1,6 +1,10 @@
 using Numbrick.Core;
 using Numbrick.Engine.Diagnostics;
+using Numbrick.Engine.Framework.Entities;
 using Numbrick.Engine.Framework.Sound;
+using Numbrick.Engine.Framework.UI;
+using Numbrick.Engine.Tweening;
+using Numbrick.UI;
 using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Routines;
 using Numbrick.Engine.Scenes;
@@ -43,6 +47,7 @@ public sealed class GameEntry
         QZTimeUtils.Use(loop.Clock);
         Timers = new TimerRegistry(loop);
         Routines = new RoutineRunner(loop);
+        Tweens = new TweenRunner(loop);
         loop.Scene.SetService(Routines);
         if (options.TextMeasurer is not null) loop.Scene.SetService(options.TextMeasurer);
         DrawListBuilder = new DrawListBuilder(loop.Scene);
@@ -52,16 +57,22 @@ public sealed class GameEntry
         Framework = new FrameworkSet(loop, options.Framework);
         Config = options.Config ?? new QZConfigComponent();
         PlatformFacade = options.PlatformFacade ?? new PlatformComponentBase();
+        // The registry first: the boot scene's components reach the framework through it as they wake.
         InitBuiltinComponents();
         BootScene.Build(loop.Scene);
+        UI = new UIComponent(Framework.Event, new TemplateFormFactory(Templates), loop.Scene.Find(BootScene.UIPath)!);
+        Entities = new EntityComponent(loop.Scene, Templates, Framework.Event);
+        Framework.Components.Add(UI);
+        Framework.Components.Add(Entities);
+        GameEntryBase.UI = UI;
+        GameEntryBase.Entity = Entities;
         InitCustomComponents();
+        InitForms();
+        GameEntryBase.CanvasScaler = UI.InstanceRoot.GetComponent<Canvas>();
+        Play = new PlayBootstrap(this, Entities);
         if (Config.IsLogLocalWriter) QZLogHelper.LogMessageReceived();
 
-        Framework.Sound.AddSoundGroup(SoundComponent.MusicGroupName);
-        Framework.Sound.AddSoundGroup(SoundComponent.SoundGroupName);
-        Framework.Sound.AddSoundGroup(SoundComponent.UISoundGroupName);
-        Framework.Resource.RegisterLoader(typeof(TemplateReference), new TemplateAssetLoader(Templates.Contains));
-        Framework.Resource.RegisterLoader(typeof(AtlasReference), new AtlasAssetLoader());
+        InitSoundAndLoaders();
         if (!Framework.Setting.Load()) Log.Warning("The settings could not be read; they start empty.");
 
         m_StringMap = options.StringMap ?? (QZDictionaryData.Instance = QZDictionaryData.Load(Framework.Setting));
@@ -94,20 +105,13 @@ public sealed class GameEntry
             Platform = Platform,
             CommandService = commands,
         };
-        starter.Target = options.Starter?.Invoke(this) ?? new GameStarter(this);
+        starter.Target = options.Starter?.Invoke(this) ?? new GameStarter(this, Play);
 
         TimeRepeat();
         Timers.Every(1f, TimeRepeat);
         loop.Time.TargetFrameRate = EntryFrameRate;
 
-        Framework.Procedure.StartProcedures<ProcedureLaunch>(
-            new ProcedureLaunch(Context),
-            new ProcedureSDKInit(Context),
-            new ProcedureSplash(Context),
-            new ProcedureCheckVersion(Context),
-            new ProcedureUpdateResource(Context),
-            new ProcedurePreload(Context),
-            new ProcedureMain(Context));
+        StartProcedures();
     }
 
     public FrameLoop Loop { get; }
@@ -115,6 +119,16 @@ public sealed class GameEntry
     public TimerRegistry Timers { get; }
 
     public RoutineRunner Routines { get; }
+
+    public TweenRunner Tweens { get; }
+
+    /// <summary>The forms, under "Builtin/UI/UI Form Instances".</summary>
+    public UIComponent UI { get; }
+
+    public EntityComponent Entities { get; }
+
+    /// <summary>The rules engine, built once its tables are in.</summary>
+    public PlayBootstrap Play { get; }
 
     /// <summary>Turns the scene into the host's draw list each frame; also the UI's raycaster.</summary>
     public DrawListBuilder DrawListBuilder { get; }
@@ -192,6 +206,47 @@ public sealed class GameEntry
         GameEntryBase.WebRequest = Framework.WebRequest;
     }
 
+    private void InitSoundAndLoaders()
+    {
+        Framework.Sound.AddSoundGroup(SoundComponent.MusicGroupName);
+        Framework.Sound.AddSoundGroup(SoundComponent.SoundGroupName);
+        Framework.Sound.AddSoundGroup(SoundComponent.UISoundGroupName);
+        Framework.Resource.RegisterLoader(typeof(TemplateReference), new TemplateAssetLoader(HasTemplate));
+        Framework.Resource.RegisterLoader(typeof(AtlasReference), new AtlasAssetLoader());
+    }
+
+    // The launch is entered at once; each later procedure follows on an update.
+    private void StartProcedures()
+        => Framework.Procedure.StartProcedures<ProcedureLaunch>(
+            new ProcedureLaunch(Context),
+            new ProcedureSDKInit(Context),
+            new ProcedureSplash(Context),
+            new ProcedureCheckVersion(Context),
+            new ProcedureUpdateResource(Context),
+            new ProcedurePreload(Context),
+            new ProcedureMain(Context));
+
+    private void InitForms()
+    {
+        foreach ((string name, int depth) in UIGroupNames.All) UI.AddUIGroup(name, depth);
+        UI.InstanceRoot.Layer = SceneLayers.UI;
+        UI.InstanceRoot.AddComponent<Canvas>().FitToScreen(UICamera);
+        UIServices.Timers = Timers;
+        UIServices.Tweens = Tweens;
+        UIServices.Routines = Routines;
+        UIServices.Templates = Templates;
+        UIServices.Time = Loop.Time;
+        UIExtension.Init();
+        UIExtension.InitEvent(Framework.Event);
+    }
+
+    // Entity templates are registered when the rules engine is built, which needs the tables the preload just read.
+    private bool HasTemplate(string assetName)
+    {
+        if (!Templates.Contains(assetName)) Play.TryBuild();
+        return Templates.Contains(assetName);
+    }
+
     private void InitCustomComponents()
     {
         GameEntryBase.QZConfig = Config;
@@ -199,7 +254,6 @@ public sealed class GameEntry
         Scene scene = Loop.Scene;
         UICamera = scene.Find(BootScene.UICameraPath)!.GetComponent<Camera>()!;
         GameEntryBase.UICamera = UICamera;
-        GameEntryBase.CanvasScaler = scene.Find(BootScene.FormRootPath)!.GetComponent<Canvas>();
         MainCamera = scene.Find("Main Camera")!.GetComponent<Camera>()!;
         GameEntryBase.MainCamera = MainCamera;
         var daily = new Camera[BootScene.DailyCameraCount];

@@ -70,6 +70,10 @@ public sealed class LoadingLayer : Component, IBootProgress
         m_TipText?.SceneObject.SetActive(false);
         if (m_LoadSlider is not null) m_LoadSlider.FillAmount = 0f;
         m_LoadNode?.SetActive(false);
+    }
+
+    protected override void Start()
+    {
         if (GameEntryBase.Setting is { } settings && GameEntryBase.QZConfig is { } config)
             settings.SetInt(CodeVersionSetting, config.CodeVersion);
     }

@@ -2,6 +2,7 @@ using System.Text;
 using Numbrick.Core;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Framework.DataTables;
+using Numbrick.Engine.Framework.Entities;
 using Numbrick.Engine.Framework.Events;
 using Numbrick.Engine.Framework.Fsm;
 using Numbrick.Engine.Framework.Localization;
@@ -36,6 +37,7 @@ public sealed class ProcedurePreload : ProcedureBase
     private readonly EventHandler<GameEventArgs> m_OnDataTableFailure;
     private readonly EventHandler<GameEventArgs> m_OnDictionarySuccess;
     private readonly EventHandler<GameEventArgs> m_OnDictionaryFailure;
+    private readonly EventHandler<GameEventArgs> m_OnShowEntityFailure;
     private readonly LoadAssetCallbacks m_AssetCallbacks;
     private readonly Action m_RetryFailed;
     private readonly Action m_Quit;
@@ -49,6 +51,7 @@ public sealed class ProcedurePreload : ProcedureBase
         m_OnDataTableFailure = OnDataTableFailure;
         m_OnDictionarySuccess = OnDictionarySuccess;
         m_OnDictionaryFailure = OnDictionaryFailure;
+        m_OnShowEntityFailure = OnShowEntityFailure;
         m_AssetCallbacks = new LoadAssetCallbacks(OnAssetLoaded, OnAssetFailed);
         m_RetryFailed = RetryFailed;
         m_Quit = () => Context.Platform.Quit();
@@ -57,17 +60,6 @@ public sealed class ProcedurePreload : ProcedureBase
 
     public override bool UseNativeDialog => true;
 
-    /// <summary>Loads started and not yet answered.</summary>
-    public int PendingCount
-    {
-        get
-        {
-            int pending = 0;
-            foreach (PreloadItem item in m_LoadedFlag.Values) if (!item.Answered) pending++;
-            return pending;
-        }
-    }
-
     protected override void OnEnter(IFsm<ProcedureComponent> fsm)
     {
         EventComponent events = Context.Framework.Event;
@@ -75,6 +67,7 @@ public sealed class ProcedurePreload : ProcedureBase
         events.Subscribe(FrameworkEventId.LoadDataTableFailure, m_OnDataTableFailure);
         events.Subscribe(FrameworkEventId.LoadDictionarySuccess, m_OnDictionarySuccess);
         events.Subscribe(FrameworkEventId.LoadDictionaryFailure, m_OnDictionaryFailure);
+        events.Subscribe(FrameworkEventId.ShowEntityFailure, m_OnShowEntityFailure);
         m_TableLoader ??= new DataTableComponentLoader(Context.Framework.DataTable, events);
         m_LoadedFlag.Clear();
         m_Failed.Clear();
@@ -90,6 +83,7 @@ public sealed class ProcedurePreload : ProcedureBase
         events.Unsubscribe(FrameworkEventId.LoadDataTableFailure, m_OnDataTableFailure);
         events.Unsubscribe(FrameworkEventId.LoadDictionarySuccess, m_OnDictionarySuccess);
         events.Unsubscribe(FrameworkEventId.LoadDictionaryFailure, m_OnDictionaryFailure);
+        events.Unsubscribe(FrameworkEventId.ShowEntityFailure, m_OnShowEntityFailure);
     }
 
     protected override void OnUpdate(IFsm<ProcedureComponent> fsm, float elapsedSeconds, float realElapsedSeconds)
@@ -210,6 +204,9 @@ public sealed class ProcedurePreload : ProcedureBase
         Log.Error($"Can not load dictionary '{args.DictionaryAssetName}' from '{args.DictionaryAssetName}' with error message '{args.ErrorMessage}'.");
         item.Answered = true;
     }
+
+    private void OnShowEntityFailure(object? sender, GameEventArgs e)
+        => Log.Error($"Show entity failure with error message '{((ShowEntityFailureEventArgs)e).ErrorMessage}'.");
 
     private void OnAssetLoaded(string assetName, object asset, object? userData)
     {

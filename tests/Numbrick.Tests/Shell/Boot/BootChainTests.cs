@@ -107,11 +107,11 @@ public class BootChainTests
     [Fact]
     public void MissingTemplateStopsTheBootAndQuitEndsTheGame()
     {
-        using var boot = new BootHarness(new BootHarnessOptions { RegisterTemplates = false });
+        using var boot = new BootHarness(new BootHarnessOptions { MissingTemplate = Numbrick.Shell.Entry.PlayBootstrap.GameFormAsset });
         boot.RunUntil(() => boot.Boxes.Open is not null);
 
         Assert.Contains("GameForm.template", boot.Boxes.Open!.Message);
-        Assert.Contains("Wall.template", boot.Boxes.Open.Message);
+        Assert.DoesNotContain("Wall.template", boot.Boxes.Open.Message);
         boot.Boxes.Press(confirm: false);
         Assert.True(boot.Platform.QuitCalled);
         Assert.IsType<ProcedurePreload>(boot.Current);

@@ -16,7 +16,7 @@ public class BootConfirmBoxTests
     public BootConfirmBoxTests()
     {
         var events = new EventComponent();
-        var localization = new LocalizationComponent(new ResourceComponent(Path.GetTempPath()), events, new BuiltinDictionaryParser());
+        var localization = new LocalizationComponent(new ResourceComponent(Path.GetTempPath()), events, new Numbrick.Shell.XmlLocalizationHelper());
         localization.AddRawString(BootConfirmBox.TitleKey, "Notice");
         m_Box = new BootConfirmBox(localization);
     }

@@ -10,6 +10,7 @@ using Numbrick.Shell;
 using Numbrick.Shell.Entry;
 using Numbrick.Shell.Procedures;
 using Numbrick.Tests.Content;
+using Numbrick.UI;
 
 namespace Numbrick.Tests.Shell.Boot;
 
@@ -45,7 +46,7 @@ internal sealed class BootHarness : IDisposable
                 AssetsRoot = AssetsRoot,
                 DataDirectory = DataDirectory,
                 Audio = new SilentAudioOutput(),
-                LocalizationParser = new BuiltinDictionaryParser(),
+                LocalizationParser = new Numbrick.Shell.XmlLocalizationHelper(),
                 HttpClient = m_Http,
                 ResourceUpdater = options.Updater,
                 WebRequestAgent = options.UseHttp ? null : new NeverAnsweringAgent(),
@@ -57,13 +58,14 @@ internal sealed class BootHarness : IDisposable
             Platform = Platform,
             CommandService = Commands,
             ConfirmBoxes = Boxes,
-            Starter = _ => Starter,
+            Starter = options.RealStarter ? null : _ => Starter,
             StringMap = options.StringMap,
         });
         Entry.Framework.Resource.PackageMode = options.PackageMode;
         if (options.RegisterTemplates)
         {
-            foreach (string path in TemplatePaths()) Entry.Templates.Register(path, static () => new SceneObject("Template"));
+            foreach (string path in TemplatePaths())
+                if (path != options.MissingTemplate) Entry.Templates.Register(path, static () => new SceneObject("Template"));
         }
     }
 
@@ -137,6 +139,9 @@ internal sealed class BootHarness : IDisposable
         QZTimeUtils.UseStore(new MemoryStringMap());
         CommonDataManager.ResetInstance();
         StatManager.ResetInstance();
+        UiManager.ResetInstance();
+        UIExtension.Init();
+        UIServices.Reset();
         m_Http.Dispose();
         try
         {
@@ -153,9 +158,8 @@ internal sealed class BootHarness : IDisposable
         string target = Path.Combine(AssetsRoot, "GameMain", "QResources");
         CopyFolder(Path.Combine(RepoPaths.QResources, "DataTables", "Txt"), Path.Combine(target, "DataTables", "Txt"));
         CopyFolder(Path.Combine(RepoPaths.QResources, "Localization"), Path.Combine(target, "Localization"));
-        string stage = Path.Combine(AssetsRoot, ProcedurePreload.StageInfoAsset["Assets/".Length..]);
-        Directory.CreateDirectory(Path.GetDirectoryName(stage)!);
-        File.WriteAllText(stage, "{}");
+        CopyFolder(Path.Combine(RepoPaths.QResources, "Modules", "Game", "MapData"), Path.Combine(target, "Modules", "Game", "MapData"));
+        CopyFolder(RepoPaths.Configs, Path.Combine(AssetsRoot, "GameMain", "Configs"));
     }
 
     private static void CopyFolder(string source, string target)

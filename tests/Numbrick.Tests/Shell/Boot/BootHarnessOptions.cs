@@ -11,7 +11,13 @@ internal sealed class BootHarnessOptions
 
     public bool FirstGuideDone { get; init; }
 
+    /// <summary>True: the game's own hand-over (start order, forms, rules engine) instead of the recording fake.</summary>
+    public bool RealStarter { get; init; }
+
+    /// <summary>True: a stand-in under every preloaded template path except <see cref="MissingTemplate"/>.</summary>
     public bool RegisterTemplates { get; init; } = true;
+
+    public string? MissingTemplate { get; init; }
 
     /// <summary>True: resources come from update packages, so the version check goes to the network.</summary>
     public bool PackageMode { get; init; }
