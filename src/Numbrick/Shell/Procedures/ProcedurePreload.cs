@@ -23,7 +23,8 @@ namespace Numbrick.Shell.Procedures;
 public sealed class ProcedurePreload : ProcedureBase
 {
     public const string DefaultDictionaryName = "Default";
-    public const string MainFontName = "simhei";
+    /// <summary>The CJK-capable face the game ships; Latin text draws with DejaVu Sans in front of it.</summary>
+    public const string MainFontName = "DroidSansFallback";
     public const string StageInfoKey = "stageInfo";
     public const string StageInfoAsset = "Assets/GameMain/QResources/Modules/Game/MapData/StageInfo/mapdata1.txt";
     public const float FirstStageDelaySeconds = 0.3f;
