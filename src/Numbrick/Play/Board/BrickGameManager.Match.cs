@@ -16,6 +16,7 @@ public sealed partial class BrickGameManager
         m_CurGameMode = gameMode;
         m_CurStage = stage;
         mStartAddBallCount = Math.Max(0, addBall);
+        int startScore = StartScoreToReport();
         m_MatchSerial++;
         CancelTimers();
         switch (gameMode)
@@ -26,6 +27,7 @@ public sealed partial class BrickGameManager
             case GameMode.Cannon: ReadCannonData(stage); break;
             default: OpenOrCreateGame(); break;
         }
+        ReportGameStart(stage, gameMode, startScore);
     }
 
     /// <summary>Lays the current match out: the mode's board, the arena frame and the launcher.</summary>
@@ -119,6 +121,7 @@ public sealed partial class BrickGameManager
         ClearData();
         CreateStageBrick();
         Notify(PlayUIChange.StartGame);
+        SendBoardStep(GameMode.Stage);
     }
 
     public void InitHundredBall()
@@ -126,6 +129,7 @@ public sealed partial class BrickGameManager
         ClearData();
         CreateHundredBallBrick();
         Notify(PlayUIChange.StartGame);
+        SendBoardStep(GameMode.HundredBall);
     }
 
     public void InitDailyStageChallenge()
@@ -133,6 +137,7 @@ public sealed partial class BrickGameManager
         ClearData();
         CreateDailyStageChallengeBrick();
         Notify(PlayUIChange.StartGame);
+        SendBoardStep(GameMode.DailyStageChallenge);
     }
 
     public void InitCannon()
@@ -140,6 +145,7 @@ public sealed partial class BrickGameManager
         ClearData();
         CreateCannonBrick();
         Notify(PlayUIChange.StartGame);
+        SendBoardStep(GameMode.Cannon);
     }
 
     private void FillPlayerData(PlayerData data, Vector3 launchPoint, int balls)

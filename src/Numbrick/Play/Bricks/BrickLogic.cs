@@ -8,6 +8,7 @@ using Numbrick.Engine.Scenes;
 using Numbrick.Engine.Time;
 using Numbrick.Engine.Timers;
 using Numbrick.Play.Board;
+using Numbrick.Play.Sounds;
 
 namespace Numbrick.Play.Bricks;
 
@@ -163,6 +164,7 @@ public sealed class BrickLogic : BoardEntityLogic
     /// <summary>Extra balls: at once on the bottom row, otherwise as a dropped ball from the brick.</summary>
     public void AddBall(int num)
     {
+        Game.Services.Sounds?.PlaySound(PlaySoundId.HitAddball);
         if (Data.YIndex <= 0) Game.ForceAddBall(num);
         else Game.AddDropBall(Transform.Position, num);
     }
@@ -251,12 +253,16 @@ public sealed class BrickLogic : BoardEntityLogic
 
     public void PlayHitSound()
     {
-        if (m_HitSoundCD <= 0f) m_HitSoundCD = SoundCooldown;
+        if (m_HitSoundCD > 0f) return;
+        m_HitSoundCD = SoundCooldown;
+        Game.Services.Sounds?.PlaySound(PlaySoundId.Hit);
     }
 
     public void PlayLaserSound()
     {
-        if (m_LaserSoundCD <= 0f) m_LaserSoundCD = SoundCooldown;
+        if (m_LaserSoundCD > 0f) return;
+        m_LaserSoundCD = SoundCooldown;
+        Game.Services.Sounds?.PlaySound(PlaySoundId.Laser);
     }
 
     protected override void FixedUpdate()
