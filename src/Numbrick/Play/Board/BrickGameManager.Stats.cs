@@ -49,6 +49,7 @@ public sealed partial class BrickGameManager
     /// <summary>The onboarding step of the board just built for <paramref name="builtMode"/>.</summary>
     private void SendBoardStep(GameMode builtMode)
     {
+        // Checked before the step text is made, so later matches build none.
         if (!IsNewPlayer) return;
         switch (builtMode)
         {
