@@ -4,6 +4,7 @@ using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Hosting;
 using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Time;
+using Numbrick.Screens.Match;
 using Numbrick.Shell.Entry;
 using Numbrick.Shell.Services;
 
@@ -63,6 +64,7 @@ public sealed class NumbrickApplication : IGameApplication
             BuildInfoText = ReadOptional(Path.Combine(configs, BuildInfoFile)),
             VersionInfoText = ReadOptional(Path.Combine(configs, VersionInfoFile)),
             DefaultDictionaryText = ReadOptional(Path.Combine(configs, BuiltinDictionaryFile)),
+            Starter = entry => new MatchGameStarter(entry),
         });
     }
 

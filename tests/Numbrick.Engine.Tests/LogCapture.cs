@@ -4,7 +4,7 @@ namespace Numbrick.Engine.Tests;
 
 /// <summary>
 /// Captures the log lines written by the current test's own flow (tests run in parallel, so a plain global sink
-/// would mix their lines). Dispose to stop capturing.
+/// would mix their lines). Dispose to stop capturing. The game's test project compiles this same file.
 /// </summary>
 internal sealed class LogCapture : IDisposable
 {

@@ -24,48 +24,21 @@ public sealed class BoxCollider : PhysicsCollider
     public Vector2 Size
     {
         get => m_Size;
-        set
-        {
-            if (value == m_Size)
-            {
-                return;
-            }
-
-            m_Size = CheckSize(value);
-            Rebuild();
-        }
+        set => Reshape(ref m_Size, CheckSize(value));
     }
 
     /// <summary>Centre in body space.</summary>
     public Vector2 Offset
     {
         get => m_Offset;
-        set
-        {
-            if (value == m_Offset)
-            {
-                return;
-            }
-
-            m_Offset = value;
-            Rebuild();
-        }
+        set => Reshape(ref m_Offset, value);
     }
 
     /// <summary>Turn in body space, radians.</summary>
     public float Angle
     {
         get => m_Angle;
-        set
-        {
-            if (value == m_Angle)
-            {
-                return;
-            }
-
-            m_Angle = value;
-            Rebuild();
-        }
+        set => Reshape(ref m_Angle, value);
     }
 
     private protected override Shape CreateShape() =>

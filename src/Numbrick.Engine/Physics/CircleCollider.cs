@@ -21,32 +21,14 @@ public sealed class CircleCollider : PhysicsCollider
     public float Radius
     {
         get => m_Radius;
-        set
-        {
-            if (value == m_Radius)
-            {
-                return;
-            }
-
-            m_Radius = CheckRadius(value);
-            Rebuild();
-        }
+        set => Reshape(ref m_Radius, CheckRadius(value));
     }
 
     /// <summary>Centre in body space.</summary>
     public Vector2 Offset
     {
         get => m_Offset;
-        set
-        {
-            if (value == m_Offset)
-            {
-                return;
-            }
-
-            m_Offset = value;
-            Rebuild();
-        }
+        set => Reshape(ref m_Offset, value);
     }
 
     private protected override Shape CreateShape() => new CircleShape(m_Radius, 1f) { Position = m_Offset.ToAether() };

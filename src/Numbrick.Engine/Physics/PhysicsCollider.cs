@@ -1,3 +1,4 @@
+using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 
@@ -99,6 +100,30 @@ public abstract class PhysicsCollider
     internal Fixture? Fixture => m_Fixture;
 
     private protected abstract Shape CreateShape();
+
+    /// <summary>Stores a new shape parameter and rebuilds the fixture; storing the value it already has costs nothing.</summary>
+    private protected void Reshape(ref float field, float value)
+    {
+        if (value == field)
+        {
+            return;
+        }
+
+        field = value;
+        Rebuild();
+    }
+
+    /// <inheritdoc cref="Reshape(ref float, float)"/>
+    private protected void Reshape(ref Vector2 field, Vector2 value)
+    {
+        if (value == field)
+        {
+            return;
+        }
+
+        field = value;
+        Rebuild();
+    }
 
     /// <summary>Replaces the fixture after a change of shape; Aether cannot resize a fixture in place.</summary>
     private protected void Rebuild()

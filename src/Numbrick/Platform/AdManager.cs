@@ -3,7 +3,7 @@ using Numbrick.Core;
 namespace Numbrick.Platform;
 
 /// <summary>The advertisement service; showing advertisements arrives with the platform services.</summary>
-public sealed class AdManager : QZInstance<AdManager>
+public sealed partial class AdManager : QZInstance<AdManager>
 {
     public const string UnlockInterstitialKey = "IsUnLockInterstitial";
 

@@ -1,34 +1,10 @@
-using Numbrick.Engine.Framework.Events;
-using Numbrick.Engine.Framework.Pooling;
-
 namespace Numbrick.Shell;
 
-/// <summary>
-/// The boot progress notification read by the loading screen. Pooled: fire it on the registry's event component and the event system releases it after dispatch, which
-/// clears its kind and payload, so a handler copies what it keeps and never holds the object.
-/// </summary>
-public sealed class UpdateResourceEventArgs : GameEventArgs
+/// <summary>The boot progress notification read by the loading screen.</summary>
+public sealed class UpdateResourceEventArgs : NotificationEventArgs<UpdateResourceEventArgs, UpdateResourceEventType>
 {
     /// <summary>The id this type is subscribed and fired under.</summary>
     public static readonly int EventId = GameEventIds.UpdateResource;
 
     public override int Id => EventId;
-
-    public UpdateResourceEventType EventType { get; private set; }
-
-    public object? UserData { get; private set; }
-
-    public static UpdateResourceEventArgs Create(UpdateResourceEventType eventType, object? userData = null)
-    {
-        var args = ReferencePool.Acquire<UpdateResourceEventArgs>();
-        args.EventType = eventType;
-        args.UserData = userData;
-        return args;
-    }
-
-    public override void Clear()
-    {
-        EventType = default;
-        UserData = null;
-    }
 }

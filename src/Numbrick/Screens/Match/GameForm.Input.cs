@@ -1,0 +1,111 @@
+using System.Numerics;
+using Numbrick.Engine.Diagnostics;
+using Numbrick.Engine.Rendering;
+using Numbrick.Engine.Scenes;
+using Numbrick.Engine.UI;
+using Numbrick.Screens.Input;
+
+namespace Numbrick.Screens.Match;
+
+public sealed partial class GameForm : IMatchInputView, IMatchGateHooks
+{
+    private void InitInput()
+    {
+        mSlider = FindTransform<CustomSlider>(GameFormPaths.BallBarNode);
+        var engine = new BrickGameInputEngine(this);
+        var slider = new AimSliderView(mSlider);
+        var config = Game?.Config;
+        if (config == null) Log.Warning("GameForm built before the rules engine: the aim range is the default 10..170.");
+        m_Gate = new MatchInputGate(engine, this, slider, this, config?.MinAngle ?? 10f, config?.MaxAngle ?? 170f);
+
+        if (mSlider != null)
+        {
+            mSlider.IsFocus = true;
+            mSlider.Width = SliderBandWidth;
+            mSlider.OnValueChanged.AddListener(m_Gate.OnSliderValueChanged);
+            mSlider.BeginDrag = _ => m_Gate.OnSliderBeginDrag();
+            mSlider.EndDrag = _ => m_Gate.OnSliderEndDrag();
+            mSlider.CancelDrag = _ => m_Gate.OnCancelDrag();
+        }
+
+        mDragArea = FindTransform<EventTrigger>(GameFormPaths.DragArea);
+        if (mDragArea != null)
+        {
+            mDragArea.AddListener(EventTriggerType.BeginDrag, _ => m_Gate.OnBeginDrag());
+            mDragArea.AddListener(EventTriggerType.Drag, e => m_Gate.OnDrag(e.Position));
+            mDragArea.AddListener(EventTriggerType.EndDrag, _ => m_Gate.OnEndDrag());
+        }
+        mMouseNode = FindChild(GameFormPaths.MouseNode);
+    }
+
+    // The camera the finger is read through: the wiring's UI camera, else the one drawing the form's canvas.
+    private Camera? InputCamera => MatchScreenServices.UICamera ?? SceneObject.GetComponentInParent<Canvas>()?.WorldCamera;
+
+    Vector3 IMatchInputView.ScreenToWorld(Vector2 screenPosition)
+    {
+        Camera? camera = InputCamera;
+        return camera == null ? new Vector3(screenPosition, 0f) : camera.ScreenToWorldPoint(new Vector3(screenPosition, 0f));
+    }
+
+    void IMatchInputView.PlaceMouseMarker(Vector3 worldPoint)
+    {
+        if (mMouseNode != null) mMouseNode.Transform.Position = worldPoint;
+    }
+
+    bool IMatchInputView.DragAreaEnabled
+    {
+        get => mDragArea != null && mDragArea.Enabled;
+        set
+        {
+            if (mDragArea != null) mDragArea.Enabled = value;
+        }
+    }
+
+    bool IMatchInputView.IsClickBtn
+    {
+        set => IsClickBtn = value;
+    }
+
+    bool IMatchInputView.IsCannonTextShowing => mCannonText != null && mCannonText.SceneObject.ActiveSelf;
+
+    void IMatchInputView.HideGuideText() => mGuideText?.SceneObject.SetShown(false);
+
+    void IMatchInputView.HideCannonText() => mCannonText?.SceneObject.SetShown(false);
+
+    void IMatchInputView.HideTipsNode() => mTipsNode?.SceneObject.SetShown(false);
+
+    void IMatchInputView.SetCannonButtonsInteractable(bool interactable) => SetCannonButtonsInteractable(interactable);
+
+    void IMatchInputView.SetTurnButtonsShown(bool shown)
+    {
+        mRecycleButton?.SceneObject.SetShown(shown);
+        mRetreatButton?.SceneObject.SetShown(shown);
+    }
+
+    void IMatchInputView.SetPropRowShown(bool shown) => mPropNode?.SetShown(shown);
+
+    void IMatchInputView.SetNormalNodeShown(bool shown) => mNormalNode?.SetShown(shown);
+
+    void IMatchInputView.SetCannonNodeShown(bool shown) => mCannonNode?.SetShown(shown);
+
+    void IMatchGateHooks.StartGameEvent() => StartGameEvent();
+
+    void IMatchGateHooks.RefreshLineText() => RefreshLineText();
+
+    // The prop bar and the cannon prop buttons hang their own work on these; without them there is nothing to do.
+    void IMatchGateHooks.SetPropButtonsNormal() { }
+
+    void IMatchGateHooks.ClearPropGuideFlag() { }
+
+    void IMatchGateHooks.ResetCannonProps() { }
+
+    void IMatchGateHooks.ReloadPropViews() { }
+
+    private void SetCannonButtonsInteractable(bool interactable)
+    {
+        for (int i = 0; i < mCannonButtons.Length; i++)
+        {
+            if (mCannonButtons[i] != null) mCannonButtons[i]!.Interactable = interactable;
+        }
+    }
+}

@@ -1,0 +1,256 @@
+using System.Numerics;
+using Numbrick.Core;
+using Numbrick.Engine.Diagnostics;
+using Numbrick.Engine.Scenes;
+using Numbrick.Engine.Tweening;
+using Numbrick.Engine.UI;
+using Numbrick.Play.Board;
+using Numbrick.Play.Props;
+using Numbrick.Platform;
+using Numbrick.Screens.Input;
+using Numbrick.Shell;
+using Numbrick.UI;
+
+namespace Numbrick.Screens.Match;
+
+/// <summary>
+/// The match screen: the only source of play input, the mode bars, the brick labels and floaters, the bottom
+/// banner and the pause, help and recall buttons. Created once from its template and reused: each open registers
+/// it with the rules engine, each close hands the engine no screen. Main thread only.
+/// </summary>
+public sealed partial class GameForm : MyQZHCanvasForm
+{
+    /// <summary>The aim slider's band, in world units about the screen's middle.</summary>
+    public const float SliderBandWidth = 7f;
+
+    private const int GameStartSound = 9;
+
+    private static readonly Vector3 s_SliderStartPosition = MatchInputGate.AimSliderPosition;
+
+    private MatchInputGate m_Gate = null!;
+    private MatchBanner? m_Banner;
+
+    private Button? mPauseButton;
+    private Button? mHelpBtn;
+    private readonly Transform?[] m_Pos = new Transform?[4];
+
+    private SceneObject? mNormalNode;
+    private SceneObject? mCannonNode;
+    private SceneObject? mPropNode;
+    private Button? mRecycleButton;
+    private Button? mRetreatButton;
+    private readonly Button?[] mPropButtons = new Button?[5];
+    private readonly Button?[] mCannonButtons = new Button?[4];
+    private CustomSlider? mSlider;
+    private Image? mSliderHandleImage;
+
+    private EventTrigger? mDragArea;
+    private SceneObject? mMouseNode;
+    private Text? mGuideText;
+    private Text? mCannonText;
+    private TipsNode? mTipsNode;
+    private SceneObject? mMaskTouchNode;
+
+    private Tween m_GuidePulse;
+    private Tween m_CannonPulse;
+
+    /// <summary>The rules engine, when the wiring set it.</summary>
+    private static BrickGameManager? Game => MatchScreenServices.Game;
+
+    /// <summary>The input gate (exposed for the prop bar and tests).</summary>
+    public MatchInputGate Gate => m_Gate;
+
+    protected override void OnInit(object? userData)
+    {
+        base.OnInit(userData);
+        InitInput();
+        FindParts();
+        InitDisplays();
+    }
+
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        BrickGameManager? game = Game;
+        if (game == null) Log.Error("GameForm opened without a rules engine; the match cannot be played.");
+        else game.SetGameForm(this);
+
+        if (MatchScreenServices.BannerAds != null && UIServices.Timers != null)
+        {
+            m_Banner ??= new MatchBanner(MatchScreenServices.BannerAds, UIServices.Timers);
+            m_Banner.Open();
+        }
+
+        m_Gate.ResetSliderView();
+        StartPulses();
+        StartGameEvent();
+        SetSliderHandleSkin();
+        PlaceTopButtons();
+        mCountDownNode?.SetShown(IsMode(GameMode.Classic) || IsMode(GameMode.DailyClassicChallenge));
+    }
+
+    protected override void OnClose(bool isShutdown, object? userData)
+    {
+        m_Banner?.Close(MatchScreenServices.KeepsBannerOnClose);
+
+        m_GuidePulse.Kill();
+        m_CannonPulse.Kill();
+        m_Gate.OnClose();
+        mPropNode?.SetShown(true);
+        mGuideText?.SceneObject.SetShown(false);
+        mCannonText?.SceneObject.SetShown(false);
+        mTipsNode?.SceneObject.SetShown(false);
+        if (mGuideText != null) mGuideText.Transform.LocalScale = new Vector3(1f, 1f, 0f);
+
+        CloseDisplays();
+        Game?.ClearGameForm();
+        base.OnClose(isShutdown, userData);
+    }
+
+    /// <summary>The start-of-game refresh: at open, on the start notification and after a restore.</summary>
+    public void StartGameEvent()
+    {
+        SetTopButtonsInteractable(true);
+        BrickGameManager? game = Game;
+        int countDown = game == null ? 0 : game.Config.CountDownNum - game.CountDownNum;
+        ReloadClassicCountDown(countDown);
+        m_Gate.OnGameStarted();
+
+        if (IsMode(GameMode.Cannon))
+        {
+            mNormalNode?.SetShown(false);
+            mCannonNode?.SetShown(true);
+            mCannonText?.SceneObject.SetShown(true);
+            CheckBrickGuide();
+            RefreshStage();
+            SetCannonButtonsInteractable(false);
+        }
+        else
+        {
+            mNormalNode?.SetShown(true);
+            mCannonNode?.SetShown(false);
+            mCannonText?.SceneObject.SetShown(false);
+            mTipsNode?.SceneObject.SetShown(false);
+            if (IsMode(GameMode.Stage)) RefreshStage();
+            PlayStartAnim();
+        }
+
+        mPropNode?.SetShown(true);
+        RefreshScore();
+        if (mSlider != null) mSlider.Transform.LocalPosition = s_SliderStartPosition;
+        m_SpeedUpNode?.SetShown(false);
+    }
+
+    public override void OnUIChange()
+    {
+        base.OnUIChange();
+        UIChangeEventArgs? args = UIChangeEventArgs;
+        if (args == null) return;
+        switch (args.EventType)
+        {
+            case UIChangeEventType.GameStatus:
+                m_Gate.OnGameStatus(args.UserData as Numbrick.Screens.GameTurnEndStatusData);
+                break;
+            case UIChangeEventType.RefreshScore:
+                RefreshScore();
+                break;
+            case UIChangeEventType.RefreshLineText:
+                RefreshLineText();
+                break;
+            case UIChangeEventType.StartGame:
+                StartGameEvent();
+                break;
+            case UIChangeEventType.RestoreGame:
+                m_Gate.ReStartGameEvent();
+                break;
+            case UIChangeEventType.GameSpeedUp:
+                if (args.UserData is bool speedUp) m_SpeedUpNode?.SetShown(speedUp);
+                break;
+            case UIChangeEventType.GameWin:
+                SetTopButtonsInteractable(false);
+                break;
+            case UIChangeEventType.CanonUsePropEnd:
+                if (args.UserData is PropId.CannonClock) IceAnimDoEnd();
+                break;
+            case UIChangeEventType.PropGuideShow:
+                mMaskTouchNode?.SetShown(false);
+                break;
+        }
+    }
+
+    private void OnPauseClick()
+    {
+        PlayBtnSound();
+        Log.Info("Pause: the pause dialog is not part of this build yet.");
+    }
+
+    private void OnHelpBtnClick()
+    {
+        PlayBtnSound();
+        int mode = Game == null ? 0 : (int)Game.CurGameMode;
+        StatManager.OnEvent(QZString.Format("Stage_mode{0}_Guid", mode + 1));
+        Log.Info("Help: the help dialog is not part of this build yet.");
+    }
+
+    private void OnRecycleButtonClick()
+    {
+        PlayBtnSound();
+        if (IsClickBtn) return;
+        IsClickBtn = true;
+        Game?.RecycleAllBall();
+    }
+
+    /// <summary>The add-ball advertisement; a template may bind it.</summary>
+    public void OnAddBallButtonClick()
+    {
+        PlayBtnSound();
+        if (IsClickBtn) return;
+        IsClickBtn = true;
+        if (IsMode(GameMode.HundredBall)) StatManager.OnEvent("M100balls_Ad_Click");
+        AdManager.Instance.ShowAd(AdCallData.CreateByShow(AdsType.AT_RewardVideo, "sp_001", 0, 0), OnAddBallAdAnswer);
+    }
+
+    private void OnAddBallAdAnswer(AdResultsData result)
+    {
+        if (result.IsSuccess) Log.Info("Add-ball advertisement watched; the launcher's extra balls are not part of this build yet.");
+        IsClickBtn = false;
+    }
+
+    /// <summary>The button at the path with the action on its click; null (logged) when the template lacks it.</summary>
+    private Button? BindButton(string path, Action action)
+    {
+        Button? button = FindTransform<Button>(path);
+        button?.OnClick.AddListener(action);
+        return button;
+    }
+
+    private static bool IsMode(GameMode mode) => Game != null && Game.CurGameMode == mode;
+
+    private void StartPulses()
+    {
+        TweenRunner? tweens = UIServices.Tweens;
+        if (tweens == null) return;
+        m_GuidePulse.Kill();
+        m_CannonPulse.Kill();
+        if (mGuideText != null) m_GuidePulse = Pulse(tweens, mGuideText.Transform);
+        if (mCannonText != null) m_CannonPulse = Pulse(tweens, mCannonText.Transform);
+    }
+
+    private static Tween Pulse(TweenRunner tweens, Transform target) =>
+        tweens.Scale(target, new Vector3(1.1f, 1.1f, target.LocalScale.Z), 1f).SetLoops(-1, LoopType.Yoyo);
+
+    private void PlaceTopButtons()
+    {
+        bool upper = IsMode(GameMode.Stage) || IsMode(GameMode.Classic) || IsMode(GameMode.Cannon) || Game == null;
+        Transform? pause = m_Pos[upper ? 0 : 2];
+        Transform? help = m_Pos[upper ? 1 : 3];
+        if (mPauseButton != null && pause != null) mPauseButton.Transform.Position = pause.Position;
+        if (mHelpBtn != null && help != null) mHelpBtn.Transform.Position = help.Position;
+    }
+
+    private void SetTopButtonsInteractable(bool interactable)
+    {
+        if (mPauseButton != null) mPauseButton.Interactable = interactable;
+        if (mHelpBtn != null) mHelpBtn.Interactable = interactable;
+    }
+}

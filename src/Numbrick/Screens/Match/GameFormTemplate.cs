@@ -1,0 +1,352 @@
+using System.Numerics;
+using Numbrick.Core;
+using Numbrick.Engine.Animation;
+using Numbrick.Engine.Rendering;
+using Numbrick.Engine.Scenes;
+using Numbrick.Engine.UI;
+using Numbrick.Screens.Displays;
+using Numbrick.Screens.Input;
+using Numbrick.UI;
+
+namespace Numbrick.Screens.Match;
+
+/// <summary>
+/// The match screen's object tree, laid out in design pixels (1080×1920, origin at the middle, y up) around the
+/// board: the board's frame spans y −575 to 591 and x ±531, with a wall 100 pixels thick on each side, so the mode
+/// bars live above y 691 and the bottom bar below y −675.
+/// </summary>
+public static class GameFormTemplate
+{
+    private const string GameAtlas = "Game/";
+    private const string CommonAtlas = "Common/";
+
+    private static readonly Color s_Gold = new(255, 206, 84);
+    private static readonly Color s_Ink = new(20, 22, 44);
+    private static readonly Color s_Soft = new(196, 204, 255);
+
+    /// <summary>Builds the whole screen with its form component.</summary>
+    public static SceneObject Build()
+    {
+        SceneObject root = Stretch(null, "GameForm");
+        SceneObject content = Stretch(root, "Content");
+
+        SceneObject drag = Stretch(content, "DragArea");
+        drag.AddComponent<Image>().Color = Color.Transparent;
+        drag.AddComponent<EventTrigger>();
+
+        SceneObject main = Stretch(content, "GameMain");
+        BuildTop(Stretch(main, "TopNode"));
+        BuildBottom(Stretch(main, "BottomNode"));
+
+        Stretch(Stretch(content, "HPTextNode"), "Mask");
+        SceneObject hpTemplate = BuildHpLabel();
+        hpTemplate.SetParent(content.Find("HPTextNode"));
+        hpTemplate.Name = "HPText";
+
+        SceneObject scores = Stretch(content, "ScoreTextNode");
+        Reparent(BuildScoreFloater(), scores, "ScoreText");
+        Reparent(BuildGemFloater(), scores, "GemNode");
+
+        Text ballCount = Label(Stretch(content, "BallTextNode"), "BallCountText", "x1", 40f, Color.White, Vector2.Zero, new Vector2(200f, 60f));
+        ballCount.Alignment = TextAlignment.MiddleLeft;
+        ballCount.SceneObject.RectTransform!.Pivot = new Vector2(0f, 0.5f);
+
+        SceneObject guides = Stretch(content, "GuideNode");
+        Label(guides, "GuideText", "DRAG TO AIM, RELEASE TO SHOOT", 44f, Color.White, new Vector2(0f, -260f), new Vector2(900f, 80f));
+        Label(guides, "CannonText", "TOUCH TO START FIRING", 44f, s_Gold, new Vector2(0f, -260f), new Vector2(900f, 80f));
+        BuildTips(Stretch(content, "TipsNode"));
+
+        Node(content, "MouseNode", Vector2.Zero, new Vector2(4f, 4f));
+        BuildAnimations(Stretch(content, "AnimNode"));
+
+        SceneObject blocker = Stretch(content, "MaskTouchNode");
+        blocker.AddComponent<Image>().Color = Color.Transparent;
+        blocker.SetActive(false);
+
+        root.AddComponent<GameForm>();
+        return root;
+    }
+
+    /// <summary>A brick's number label: bold white with a dark outline, centred on the brick.</summary>
+    public static SceneObject BuildHpLabel()
+    {
+        SceneObject label = UiObject("HPText");
+        label.RectTransform!.SizeDelta = new Vector2(110f, 60f);
+        Text text = label.AddComponent<Text>();
+        text.Font = FontId.Bold;
+        text.FontSize = 46f;
+        text.OutlineColor = s_Ink;
+        text.OutlineWidth = 3f;
+        text.RaycastTarget = false;
+        label.AddComponent<HpTextLabel>();
+        return label;
+    }
+
+    /// <summary>The score floater that rises from a broken brick.</summary>
+    public static SceneObject BuildScoreFloater()
+    {
+        SceneObject floater = UiObject("ScoreText");
+        floater.RectTransform!.SizeDelta = new Vector2(160f, 60f);
+        Text text = floater.AddComponent<Text>();
+        text.Font = FontId.Bold;
+        text.FontSize = 40f;
+        text.Color = s_Gold;
+        text.OutlineColor = s_Ink;
+        text.OutlineWidth = 2f;
+        text.RaycastTarget = false;
+        floater.AddComponent<Floater>();
+        return floater;
+    }
+
+    /// <summary>The gem floater: a gem and "+n".</summary>
+    public static SceneObject BuildGemFloater()
+    {
+        SceneObject floater = UiObject("GemNode");
+        floater.RectTransform!.SizeDelta = new Vector2(180f, 60f);
+        Picture(floater, "Icon", CommonAtlas + "ui_icon_gem", new Vector2(-45f, 0f), new Vector2(48f, 48f)).RaycastTarget = false;
+        Text text = Label(floater, "Text", "+1", 40f, new Color(120, 230, 255), new Vector2(35f, 0f), new Vector2(110f, 60f));
+        text.Font = FontId.Bold;
+        text.OutlineColor = s_Ink;
+        text.OutlineWidth = 2f;
+        floater.AddComponent<Floater>();
+        return floater;
+    }
+
+    private static void BuildTop(SceneObject top)
+    {
+        Panel(top, "TopBg", GameAtlas + "ui_bg_topbar", new Vector2(0f, 820f), new Vector2(1060f, 260f));
+
+        SceneObject pos = Stretch(top, "PosNode");
+        Node(pos, "Pos1", new Vector2(-440f, 850f), Vector2.Zero);
+        Node(pos, "Pos2", new Vector2(440f, 850f), Vector2.Zero);
+        Node(pos, "Pos3", new Vector2(-440f, 760f), Vector2.Zero);
+        Node(pos, "Pos4", new Vector2(440f, 760f), Vector2.Zero);
+        IconButton(top, "PauseButton", GameAtlas + "ui_btn_pause", new Vector2(-440f, 850f), 112f);
+        IconButton(top, "HelpBtn", GameAtlas + "ui_btn_help", new Vector2(440f, 850f), 112f);
+
+        BuildStageBar(Stretch(top, "StageNode"));
+
+        SceneObject cannon = Stretch(top, "CannonNode");
+        Label(cannon, "StageText", "STAGE-1", 44f, Color.White, new Vector2(-150f, 880f), new Vector2(400f, 64f));
+        Label(cannon, "ScoreText", "0", 60f, s_Gold, new Vector2(170f, 880f), new Vector2(300f, 80f)).Font = FontId.Bold;
+        Label(cannon, "LineText", "Line 0", 36f, s_Soft, new Vector2(0f, 770f), new Vector2(400f, 56f));
+
+        SceneObject classic = Stretch(top, "ClassicNode");
+        Label(classic, "ScoreText", "0", 72f, Color.White, new Vector2(0f, 860f), new Vector2(500f, 96f)).Font = FontId.Bold;
+        Label(classic, "BestLabel", "BEST", 30f, s_Soft, new Vector2(-70f, 770f), new Vector2(120f, 48f));
+        Label(classic, "BestScoreText", "0", 36f, s_Gold, new Vector2(50f, 770f), new Vector2(200f, 48f));
+
+        SceneObject hundred = Stretch(top, "HundredBallNode");
+        Label(hundred, "ScoreText", "0", 72f, Color.White, new Vector2(0f, 830f), new Vector2(500f, 96f)).Font = FontId.Bold;
+
+        SceneObject dailyStage = Stretch(top, "DailyStageChallengeNode");
+        Label(dailyStage, "LineText", "Line 0", 52f, Color.White, new Vector2(0f, 830f), new Vector2(500f, 80f));
+
+        SceneObject dailyClassic = Stretch(top, "DailyClassicChallengeNode");
+        Image barBg = Panel(dailyClassic, "Bar", CommonAtlas + "ui_bg_bar", new Vector2(-40f, 820f), new Vector2(520f, 44f));
+        Image fill = Picture(barBg.SceneObject, "BarProgress", CommonAtlas + "ui_bar_fill_blue", Vector2.Zero, new Vector2(500f, 30f));
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        Label(dailyClassic, "ProgressText", "0/50", 30f, Color.White, new Vector2(-40f, 820f), new Vector2(300f, 44f));
+        SceneObject reward = Node(dailyClassic, "Reward", new Vector2(300f, 820f), new Vector2(160f, 60f));
+        Picture(reward, "Icon", CommonAtlas + "ui_icon_gem", new Vector2(-40f, 0f), new Vector2(52f, 52f));
+        Label(reward, "RewardText", "25", 36f, s_Gold, new Vector2(30f, 0f), new Vector2(100f, 52f));
+
+        SceneObject countDown = Node(top, "CountDownNode", new Vector2(0f, 640f), new Vector2(120f, 80f));
+        Label(countDown, "Text", "", 48f, new Color(255, 120, 90), Vector2.Zero, new Vector2(120f, 80f)).Font = FontId.Bold;
+    }
+
+    private static void BuildStageBar(SceneObject stage)
+    {
+        Label(stage, "StageText", "STAGE-1", 44f, Color.White, new Vector2(-150f, 880f), new Vector2(400f, 64f)).Font = FontId.Bold;
+        Label(stage, "ScoreText", "0", 56f, s_Gold, new Vector2(170f, 880f), new Vector2(300f, 76f)).Font = FontId.Bold;
+        Label(stage, "LineText", "Line 0", 34f, s_Soft, new Vector2(0f, 735f), new Vector2(400f, 50f));
+
+        const float half = 280f;
+        Image bg = Panel(stage, "ScoreBg", CommonAtlas + "ui_bg_bar", new Vector2(0f, 800f), new Vector2((2f * half) + 40f, 40f));
+        Image bar = Picture(bg.SceneObject, "Bar", CommonAtlas + "ui_bar_fill_gold", Vector2.Zero, new Vector2(2f * half, 26f));
+        bar.Type = ImageType.Filled;
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.FillAmount = 0f;
+        float[] xs = { -half, 0f, half };
+        for (int i = 0; i < 3; i++)
+        {
+            Image holder = Picture(bg.SceneObject, "StarBg_" + (i + 1), GameAtlas + "ui_bg_shengli5jiaoxing01", new Vector2(xs[i], 0f), new Vector2(64f, 64f));
+            Picture(holder.SceneObject, "Star", GameAtlas + "ui_bg_shengli5jiaoxing02", Vector2.Zero, new Vector2(64f, 64f));
+            ClipPlayer pop = holder.SceneObject.Find("Star")!.AddComponent<ClipPlayer>();
+            pop.AddClip(new AnimationClip("wait_1", 0.45f)
+            {
+                Scale = new FloatCurve().Add(0f, 0f).Add(0.25f, 1.35f).Add(0.45f, 1f),
+            });
+            holder.SceneObject.Find("Star")!.SetActive(false);
+        }
+    }
+
+    private static void BuildBottom(SceneObject bottom)
+    {
+        SceneObject normal = Node(bottom, "NormalNode", new Vector2(0f, -800f), new Vector2(1080f, 300f));
+        IconButton(normal, "RecycleButton", CommonAtlas + "ui_btn_back", new Vector2(-420f, 40f), 120f).SceneObject.SetActive(false);
+        IconButton(normal, "RetreatButton", CommonAtlas + "ui_icon_undo", new Vector2(420f, 40f), 120f).SceneObject.SetActive(false);
+
+        SceneObject props = Node(normal, "PropNode", new Vector2(0f, -75f), new Vector2(900f, 130f));
+        string[] icons = { "ui_icon_prop_addball", "ui_icon_prop_lightning", "ui_icon_prop_aimline", "ui_icon_prop_addmaplaser", "ui_icon_prop_addiron" };
+        for (int i = 0; i < icons.Length; i++)
+        {
+            Button prop = IconButton(props, "PropButton" + (i + 1), GameAtlas + "ui_bg_prop", new Vector2((i - 2) * 170f, 0f), 124f);
+            ((Image)prop.TargetGraphic!).Type = ImageType.Sliced;
+            Picture(prop.SceneObject, "Icon", GameAtlas + icons[i], Vector2.Zero, new Vector2(96f, 96f)).RaycastTarget = false;
+        }
+
+        BuildSlider(normal);
+
+        SceneObject cannon = Node(bottom, "CannonNode", new Vector2(0f, -800f), new Vector2(1080f, 300f));
+        string[] names = { "CannonLightningBtn", "CannonClockBtn", "CannonAddDamage1Btn", "CannonAddDamage2Btn" };
+        string[] cannonIcons = { "ui_icon_prop_cannonlightning", "ui_icon_prop_cannonclock", "ui_icon_prop_cannondamage1", "ui_icon_prop_cannondamage2" };
+        for (int i = 0; i < names.Length; i++)
+        {
+            Button button = IconButton(cannon, names[i], GameAtlas + "ui_bg_prop", new Vector2((i - 1.5f) * 200f, -20f), 150f);
+            ((Image)button.TargetGraphic!).Type = ImageType.Sliced;
+            Picture(button.SceneObject, "Icon", GameAtlas + cannonIcons[i], Vector2.Zero, new Vector2(112f, 112f)).RaycastTarget = false;
+        }
+        cannon.SetActive(false);
+    }
+
+    // The slider's own rect is its hit area; the track runs between its ends with the ball as the handle.
+    private static void BuildSlider(SceneObject normal)
+    {
+        SceneObject node = Node(normal, "BallBarNode", new Vector2(0f, 63f), new Vector2(760f, 90f));
+        node.AddComponent<Image>().Color = Color.Transparent;
+        Panel(node, "Track", CommonAtlas + "ui_bg_bar", Vector2.Zero, new Vector2(700f, 22f)).RaycastTarget = false;
+        SceneObject area = Node(node, "Handle Slide Area", Vector2.Zero, new Vector2(680f, 90f));
+        SceneObject handle = Node(area, "Handle", Vector2.Zero, new Vector2(84f, 84f));
+        Picture(handle, "Image", "Game_Ball/ball_skin_1", Vector2.Zero, new Vector2(76f, 76f)).RaycastTarget = false;
+
+        CustomSlider slider = node.AddComponent<CustomSlider>();
+        slider.HandleRect = handle.RectTransform;
+        slider.Direction = SliderDirection.LeftToRight;
+        slider.MinValue = 10f;
+        slider.MaxValue = 170f;
+        slider.Value = MatchInputGate.StraightUp;
+    }
+
+    private static void BuildTips(SceneObject tips)
+    {
+        SceneObject node = Node(tips, "TipsNode", new Vector2(0f, 250f), new Vector2(860f, 220f));
+        Image bg = node.AddComponent<Image>();
+        ModuleSprites.Set(bg, CommonAtlas + "ui_bg_panel", false);
+        bg.Type = ImageType.Sliced;
+        bg.RaycastTarget = false;
+        TipsNode tip = node.AddComponent<TipsNode>();
+        tip.Icon = Picture(node, "Icon", CommonAtlas + "ui_icon_lightning", new Vector2(-320f, 0f), new Vector2(140f, 140f));
+        tip.Desc = Label(node, "Desc", "", 36f, Color.White, new Vector2(80f, 0f), new Vector2(620f, 180f));
+        node.SetActive(false);
+    }
+
+    private static void BuildAnimations(SceneObject anims)
+    {
+        ClipPlayer start = AnimNode(anims, "GameStartAnim", new Vector2(0f, 80f));
+        Panel(start.SceneObject, "Ribbon", CommonAtlas + "ui_bg_title_ribbon", Vector2.Zero, new Vector2(720f, 160f)).RaycastTarget = false;
+        Label(start.SceneObject, "Text", "READY, GO!", 64f, Color.White, new Vector2(0f, 8f), new Vector2(700f, 100f)).Font = FontId.Bold;
+        start.AddClip(Pop("wait_1", 1.4f));
+
+        ClipPlayer lightning = AnimNode(anims, "LightningAnim", new Vector2(0f, 100f));
+        Picture(lightning.SceneObject, "Icon", CommonAtlas + "ui_icon_lightning", Vector2.Zero, new Vector2(360f, 360f)).RaycastTarget = false;
+        lightning.AddClip(Pop("wait_3", 0.9f));
+
+        ClipPlayer undo = AnimNode(anims, "TurnBackAnim", new Vector2(0f, 100f));
+        Picture(undo.SceneObject, "Icon", CommonAtlas + "ui_icon_undo", Vector2.Zero, new Vector2(300f, 300f)).RaycastTarget = false;
+        undo.AddClip(Pop("wait_1", 0.8f));
+
+        ClipPlayer clock = AnimNode(anims, "ClockAnim", new Vector2(0f, 100f));
+        Picture(clock.SceneObject, "Icon", CommonAtlas + "ui_icon_clock", Vector2.Zero, new Vector2(300f, 300f)).RaycastTarget = false;
+        clock.AddClip(Pop("wait_2_1", 1f));
+
+        ClipPlayer ice = AnimNode(anims, "IceAnim", Vector2.Zero);
+        ice.SceneObject.RectTransform!.SizeDelta = new Vector2(1080f, 1920f);
+        Image frost = Picture(ice.SceneObject, "Frost", CommonAtlas + "ui_bg_white", Vector2.Zero, new Vector2(1080f, 1160f));
+        frost.Color = new Color(140, 210, 255, 70);
+        frost.RaycastTarget = false;
+        ice.AddClip(new AnimationClip("wait_1", 0.3f) { Alpha = new FloatCurve().Add(0f, 0f).Add(0.3f, 1f) });
+        ice.AddClip(new AnimationClip("wait_2", 1.2f) { Alpha = new FloatCurve().Add(0f, 1f).Add(0.6f, 0.7f).Add(1.2f, 1f) });
+        ice.AddClip(new AnimationClip("wait_3", 0.4f) { Alpha = new FloatCurve().Add(0f, 1f).Add(0.4f, 0f) });
+
+        SceneObject speed = Node(anims, "SpeedUpAnim", new Vector2(0f, 520f), new Vector2(300f, 70f));
+        Panel(speed, "Bg", CommonAtlas + "ui_bg_panel_light", Vector2.Zero, new Vector2(300f, 70f)).RaycastTarget = false;
+        Label(speed, "Text", "SPEED x3", 38f, s_Gold, Vector2.Zero, new Vector2(280f, 60f)).Font = FontId.Bold;
+        speed.SetActive(false);
+    }
+
+    private static AnimationClip Pop(string name, float duration) => new(name, duration)
+    {
+        Scale = new FloatCurve().Add(0f, 0.2f).Add(0.18f * duration, 1.15f).Add(0.3f * duration, 1f).Add(0.8f * duration, 1f).Add(duration, 1.1f),
+        Alpha = new FloatCurve().Add(0f, 0f).Add(0.15f * duration, 1f).Add(0.75f * duration, 1f).Add(duration, 0f),
+    };
+
+    private static ClipPlayer AnimNode(SceneObject parent, string name, Vector2 position)
+    {
+        SceneObject node = Node(parent, name, position, new Vector2(720f, 360f));
+        node.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        return node.AddComponent<ClipPlayer>();
+    }
+
+    // Every part is on the UI layer, which only the UI camera draws and hit-tests.
+    private static SceneObject UiObject(string name) => new(name, isRect: true) { Layer = SceneLayers.UI };
+
+    private static SceneObject Stretch(SceneObject? parent, string name)
+    {
+        SceneObject obj = UiObject(name);
+        if (parent != null) obj.SetParent(parent);
+        obj.RectTransform!.StretchToParent();
+        return obj;
+    }
+
+    private static SceneObject Node(SceneObject parent, string name, Vector2 position, Vector2 size)
+    {
+        SceneObject obj = UiObject(name);
+        obj.SetParent(parent);
+        RectTransform rect = obj.RectTransform!;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
+        return obj;
+    }
+
+    private static void Reparent(SceneObject obj, SceneObject parent, string name)
+    {
+        obj.SetParent(parent);
+        obj.Name = name;
+    }
+
+    private static Image Picture(SceneObject parent, string name, string spritePath, Vector2 position, Vector2 size)
+    {
+        Image image = Node(parent, name, position, size).AddComponent<Image>();
+        ModuleSprites.Set(image, spritePath, false);
+        return image;
+    }
+
+    private static Image Panel(SceneObject parent, string name, string spritePath, Vector2 position, Vector2 size)
+    {
+        Image image = Picture(parent, name, spritePath, position, size);
+        image.Type = ImageType.Sliced;
+        return image;
+    }
+
+    private static Text Label(SceneObject parent, string name, string content, float size, Color color, Vector2 position, Vector2 box)
+    {
+        Text text = Node(parent, name, position, box).AddComponent<Text>();
+        text.Content = content;
+        text.FontSize = size;
+        text.Color = color;
+        text.RaycastTarget = false;
+        return text;
+    }
+
+    private static Button IconButton(SceneObject parent, string name, string spritePath, Vector2 position, float size)
+    {
+        Image image = Picture(parent, name, spritePath, position, new Vector2(size, size));
+        Button button = image.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        return button;
+    }
+}

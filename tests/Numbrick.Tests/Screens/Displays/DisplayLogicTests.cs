@@ -1,0 +1,103 @@
+using Numbrick.Screens.Displays;
+
+namespace Numbrick.Tests.Screens.Displays;
+
+public sealed class DisplayLogicTests
+{
+    [Theory]
+    [InlineData(false, 99, 100, StarChange.Hide)]
+    [InlineData(false, 100, 100, StarChange.Reveal)]
+    [InlineData(true, 100, 100, StarChange.Keep)]
+    [InlineData(true, 250, 100, StarChange.Keep)]
+    [InlineData(true, 20, 100, StarChange.Hide)]
+    public void A_star_shows_at_its_threshold_and_is_not_replayed(bool shown, int score, int threshold, StarChange change)
+    {
+        Assert.Equal(change, ScoreBarMath.Decide(shown, score, threshold));
+    }
+
+    [Theory]
+    [InlineData(50, 200, 0.25f, 0.25f)]
+    [InlineData(300, 200, 1.5f, 1f)]
+    [InlineData(0, 0, 1f, 1f)]
+    [InlineData(40, 0, 1f, 1f)]
+    public void Fill_and_fly_fractions_survive_a_missing_threshold(int score, int threeStar, float fill, float fly)
+    {
+        Assert.Equal(fill, ScoreBarMath.Ratio(score, threeStar), 4);
+        Assert.Equal(fly, ScoreBarMath.FlyFraction(score, threeStar), 4);
+    }
+
+    [Theory]
+    [InlineData(-3f, 3f, 0.5f, 0f)]
+    [InlineData(-2f, 4f, 0.5f, 1f)]
+    [InlineData(-2f, 4f, 1f, 4f)]
+    public void Bar_positions_interpolate_between_its_ends(float start, float end, float fraction, float x)
+    {
+        Assert.Equal(x, ScoreBarMath.Along(start, end, fraction), 4);
+    }
+
+    [Theory]
+    [InlineData(false, false, false, true, 50, 25)]
+    [InlineData(true, false, false, true, 100, 50)]
+    [InlineData(true, true, false, true, 150, 75)]
+    [InlineData(true, true, true, false, 0, 0)]
+    public void Daily_classic_shows_the_first_unpaid_tier(bool p1, bool p2, bool p3, bool any, int target, int reward)
+    {
+        Assert.Equal(any, DailyClassicTier.TryPick(p1, p2, p3, out int t, out int r));
+        Assert.Equal((target, reward), (t, r));
+    }
+
+    [Theory]
+    [InlineData(3, "3")]
+    [InlineData(0, "")]
+    [InlineData(-2, "")]
+    public void The_countdown_is_empty_at_zero_or_less(int count, string text)
+    {
+        Assert.Equal(text, CountDownText.Of(count));
+    }
+
+    private sealed class Label
+    {
+        public bool Destroyed;
+        public bool Active;
+    }
+
+    [Fact]
+    public void Labels_are_unique_per_brick_and_all_destroyed_on_clear()
+    {
+        var made = new List<Label>();
+        var map = new BrickLabelMap<Label>(() => { var l = new Label(); made.Add(l); return l; }, l => l.Destroyed = true);
+
+        Label a = map.Show(7);
+        Assert.Same(a, map.Show(7));
+        Label b = map.Show(8);
+        map.Hide(7);
+        map.Hide(99);
+
+        Assert.True(a.Destroyed);
+        Assert.NotSame(a, map.Show(7));
+        map.Clear();
+
+        Assert.Equal(0, map.Count);
+        Assert.Equal(3, made.Count);
+        Assert.All(made, l => Assert.True(l.Destroyed));
+        Assert.True(b.Destroyed);
+    }
+
+    [Fact]
+    public void A_floater_is_reused_only_once_it_is_free()
+    {
+        var pool = new FloaterPool<Label>(() => new Label(), l => l.Active);
+
+        Label first = pool.Take();
+        first.Active = true;
+        Label second = pool.Take();
+        second.Active = true;
+        Assert.NotSame(first, second);
+
+        first.Active = false;
+        Assert.Same(first, pool.Take());
+        second.Active = false;
+        Assert.Same(second, pool.Take()); // the last free member is taken
+        Assert.Equal(2, pool.Count);
+    }
+}

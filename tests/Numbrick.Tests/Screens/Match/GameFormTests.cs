@@ -1,0 +1,145 @@
+using System.Numerics;
+using Numbrick.Engine.Animation;
+using Numbrick.Engine.Rendering;
+using Numbrick.Engine.Scenes;
+using Numbrick.Engine.UI;
+using Numbrick.Play.Board;
+using Numbrick.Play.Launcher;
+using Numbrick.Screens.Input;
+using Numbrick.Screens.Match;
+using Numbrick.Shell;
+using Numbrick.Tests.UI;
+using Numbrick.UI;
+
+namespace Numbrick.Tests.Screens.Match;
+
+[Collection(UIStateCollection.Name)]
+public sealed class GameFormTests : IDisposable
+{
+    private readonly MatchScreenWorld m_World = new();
+
+    public void Dispose() => m_World.Dispose();
+
+    private static Vector3 PositionOf(GameForm form, string path) => form.SceneObject.Find(path)!.Transform.Position;
+
+    [Theory]
+    [InlineData(GameMode.Stage, 1, false)]
+    [InlineData(GameMode.Classic, 1, true)]
+    [InlineData(GameMode.HundredBall, 3, false)]
+    [InlineData(GameMode.DailyStageChallenge, 3, false)]
+    [InlineData(GameMode.DailyClassicChallenge, 3, true)]
+    [InlineData(GameMode.Cannon, 1, false)]
+    public void Top_buttons_and_the_countdown_follow_the_mode(GameMode mode, int firstAnchor, bool countDown)
+    {
+        GameForm form = m_World.Start(mode);
+
+        Assert.Equal(PositionOf(form, $"Content/GameMain/TopNode/PosNode/Pos{firstAnchor}"), PositionOf(form, GameFormPaths.PauseButton));
+        Assert.Equal(PositionOf(form, $"Content/GameMain/TopNode/PosNode/Pos{firstAnchor + 1}"), PositionOf(form, GameFormPaths.HelpBtn));
+        Assert.Equal(countDown, form.SceneObject.Find(GameFormPaths.CountDownNode)!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Opening_registers_the_screen_labels_the_bricks_and_plays_the_start_once()
+    {
+        var ends = new List<bool>();
+        m_World.Game.StartGame(1, GameMode.Stage, 0);
+        m_World.UI.Frames(2);
+        ClipPlayer start = m_World.Form!.SceneObject.Find(GameFormPaths.AnimNode + "/" + GameFormPaths.GameStartAnim)!.GetComponent<ClipPlayer>()!;
+        start.Completed += (_, _, interrupted) => ends.Add(interrupted);
+        GameForm form = m_World.Start(GameMode.Stage);
+        m_World.UI.Run(3f);
+
+        // The open and the engine's start notification both refresh; the start plays (and sounds) once.
+        Assert.Equal(new[] { false }, ends);
+        Assert.False(start.SceneObject.ActiveSelf);
+        Assert.Same(form, m_World.Game.CurGameForm);
+        Assert.True(form.LabelCount > 0);
+        Assert.Equal(GameDragStatus.UIPrepare, form.Gate.Status);
+        Assert.Equal("STAGE-1", form.SceneObject.Find(GameFormPaths.StageNode + "/StageText")!.GetComponent<Text>()!.Content);
+    }
+
+    [Fact]
+    public void Cannon_mode_shows_its_bottom_bar_and_the_first_touch_frees_its_buttons()
+    {
+        GameForm form = m_World.Start(GameMode.Cannon);
+        SceneObject intro = form.SceneObject.Find(GameFormPaths.CannonText)!;
+        Button clock = form.SceneObject.Find(GameFormPaths.CannonButtons[1])!.GetComponent<Button>()!;
+
+        Assert.False(form.SceneObject.Find(GameFormPaths.NormalNode)!.ActiveSelf);
+        Assert.True(form.SceneObject.Find(GameFormPaths.CannonNode)!.ActiveSelf);
+        Assert.True(intro.ActiveSelf);
+        Assert.False(clock.Interactable);
+
+        form.Gate.OnBeginDrag();
+
+        Assert.False(intro.ActiveSelf);
+        Assert.True(clock.Interactable);
+    }
+
+    [Fact]
+    public void After_a_win_notice_pause_and_help_wait_for_the_next_start()
+    {
+        GameForm form = m_World.Start(GameMode.Stage);
+        Button pause = form.SceneObject.Find(GameFormPaths.PauseButton)!.GetComponent<Button>()!;
+
+        m_World.UI.Events.Fire(this, UIChangeEventArgs.Create(UIChangeEventType.GameWin));
+        m_World.UI.Frame();
+        Assert.False(pause.Interactable);
+
+        m_World.UI.Events.Fire(this, UIChangeEventArgs.Create(UIChangeEventType.StartGame));
+        m_World.UI.Frame();
+        Assert.True(pause.Interactable);
+    }
+
+    [Fact]
+    public void A_failed_add_ball_advertisement_frees_the_buttons()
+    {
+        GameForm form = m_World.Start(GameMode.Stage);
+
+        form.OnAddBallButtonClick();
+
+        Assert.False(form.IsClickBtn);
+    }
+
+    [Fact]
+    public void Close_leaves_no_labels_stops_the_banner_retry_and_frees_the_engine()
+    {
+        GameForm form = m_World.Start(GameMode.Stage);
+        Assert.Equal(1, m_World.Banner.Asked);
+
+        UiManager.Instance.CloseUIForm(UIFormId.GameForm);
+        m_World.UI.Run(70f);
+
+        Assert.Equal(0, form.LabelCount);
+        Assert.Equal(0, form.SceneObject.Find(GameFormPaths.HPTextMask)!.ChildCount);
+        Assert.Null(m_World.Game.CurGameForm);
+        Assert.Equal(1, m_World.Banner.Asked);
+        Assert.Equal(1, m_World.Banner.Closed);
+        Assert.Equal(GameDragStatus.None, form.Gate.Status);
+    }
+
+    [Fact]
+    public void A_board_drag_plays_a_turn_and_its_end_opens_the_gate_again()
+    {
+        Camera camera = m_World.UI.Scene.Create("UICamera").AddComponent<Camera>();
+        MatchScreenServices.UICamera = camera;
+        m_World.WriteStage(1, 3, "1 1 1 1 1 1 1 1 1", "0 0 0 0 0 0 0 0 0", "0 0 0 0 0 0 0 0 0", "0 0 0 0 0 0 0 0 0",
+            "0 0 0 0 0 0 0 0 0", "0 0 0 0 0 0 0 0 0", "0 0 0 0 0 0 0 0 0", "0 0 0 0 0 0 0 0 0", "0 0 0 0 0 0 0 0 0");
+        GameForm form = m_World.Start(GameMode.Stage);
+        Vector2 Screen(float x, float y) { Vector3 s = camera.WorldToScreenPoint(new Vector3(x, y, 0f)); return new Vector2(s.X, s.Y); }
+
+        form.Gate.OnBeginDrag();
+        form.Gate.OnDrag(Screen(-1f, 2f));
+        form.Gate.OnDrag(Screen(1.1f, 3f));
+        form.Gate.OnEndDrag();
+        Assert.True(form.Gate.HadGameDragStatus(GameDragStatus.TurnStart));
+
+        for (int i = 0; i < 60 * 60 && form.Gate.HadGameDragStatus(GameDragStatus.TurnStart); i++) m_World.UI.Frame();
+
+        Assert.Equal(GameDragStatus.None, form.Gate.Status);
+        Assert.IsType<PlayerAimSate>(m_World.Game.PlayerLogic!.CurrentState);
+        Assert.True(m_World.Game.Score > 0);
+        Assert.Equal(m_World.Game.Score.ToString(), form.SceneObject.Find(GameFormPaths.StageNode + "/ScoreText")!.GetComponent<Text>()!.Content);
+        Assert.True(form.SceneObject.Find(GameFormPaths.BallBarNode)!.ActiveSelf);
+    }
+}
