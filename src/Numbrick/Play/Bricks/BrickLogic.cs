@@ -155,16 +155,15 @@ public sealed class BrickLogic : BoardEntityLogic
             case BrickType.HLaser: PlayLaserSound(); Game.HLaser(this, damage); break;
             case BrickType.VLaser: PlayLaserSound(); Game.VLaser(this, damage); break;
             case BrickType.CrossLaser: PlayLaserSound(); Game.CrossLaser(this, damage); break;
-            case BrickType.Add1: AddBall(1); break;
-            case BrickType.Add2: AddBall(2); break;
-            case BrickType.Add3: AddBall(3); break;
+            case BrickType.Add1: Game.Services.Sounds?.PlaySound(PlaySoundId.HitAddball); AddBall(1); break;
+            case BrickType.Add2: Game.Services.Sounds?.PlaySound(PlaySoundId.HitAddball); AddBall(2); break;
+            case BrickType.Add3: Game.Services.Sounds?.PlaySound(PlaySoundId.HitAddball); AddBall(3); break;
         }
     }
 
     /// <summary>Extra balls: at once on the bottom row, otherwise as a dropped ball from the brick.</summary>
     public void AddBall(int num)
     {
-        Game.Services.Sounds?.PlaySound(PlaySoundId.HitAddball);
         if (Data.YIndex <= 0) Game.ForceAddBall(num);
         else Game.AddDropBall(Transform.Position, num);
     }
