@@ -25,6 +25,10 @@ public class AnalyticsBase
     public virtual void OnEvent(string key, IReadOnlyDictionary<string, string>? parameters)
         => GameEntryBase.Platform?.LogEvent(key, parameters);
 
+    /// <summary>The event "level_start" with "level_name".</summary>
+    public virtual void LevelStart(string levelName)
+        => OnEvent("level_start", new Dictionary<string, string> { ["level_name"] = levelName });
+
     public virtual void NewPlayerStep(string stepName)
     {
         if (StepCount > MaxNewPlayerSteps) return;

@@ -6,7 +6,7 @@ namespace Numbrick.Platform;
 /// The analytics event service the screens call. Events go through <see cref="Analytics"/> (the entry's analytics
 /// object); the per-mode game-start statistics arrive with the platform services.
 /// </summary>
-public sealed class StatManager : QZInstance<StatManager>
+public sealed partial class StatManager : QZInstance<StatManager>
 {
     private static readonly int[] s_Milestones = { 1, 10, 20, 50, 100 };
     private static readonly int[] s_FirstRunMilestones = { 1, 2, 3, 10 };

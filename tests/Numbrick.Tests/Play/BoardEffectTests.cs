@@ -1,3 +1,4 @@
+using Numbrick.Play.Sounds;
 using System.Numerics;
 using Numbrick.Play.Board;
 using Numbrick.Play.Bricks;
@@ -173,7 +174,7 @@ public class BoardEffectTests
         public Vector3 GetScorePos() => Vector3.Zero;
     }
 
-    private sealed class Sounds : IBoardSounds
+    private sealed class Sounds : IPlaySounds
     {
         public List<int> Played { get; } = new();
 

@@ -18,12 +18,12 @@ internal sealed class BoardFixture : IDisposable
 
     private readonly string m_Root;
 
-    public BoardFixture(int seed = 5, PlayTables? tables = null, IBoardSprites? sprites = null)
+    public BoardFixture(int seed = 5, PlayTables? tables = null, IBoardSprites? sprites = null, RecordingPlaySounds? sounds = null, RecordingCounters? counters = null)
     {
         m_Root = Path.Combine(Path.GetTempPath(), "numbrick-play-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(MapFolder("StageInfo"));
         Directory.CreateDirectory(MapFolder("DailyChallengeInfo"));
-        Match = new HeadlessMatch(m_Root, seed, s_Config, tables ?? s_Tables, sprites);
+        Match = new HeadlessMatch(m_Root, seed, s_Config, tables ?? s_Tables, sprites, sounds: sounds, counters: counters);
         Game.MatchEnded += won => Ended.Add(won);
     }
 

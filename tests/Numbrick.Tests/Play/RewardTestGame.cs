@@ -55,6 +55,8 @@ internal sealed class RewardTestGame
             Config = Config,
             Tables = new PlayTables(Table<QZEntityInfo>("EntityInfo"), Table<QZBallSkinInfo>("BallSkinInfo"), Table<QZDropLineGemInfo>("DropLineGemInfo")),
             Notifier = Notifier,
+            Sounds = Sounds,
+            Counters = Counters,
         })
         {
             RewardServices = new PlayRewardServices
@@ -91,6 +93,10 @@ internal sealed class RewardTestGame
     public RecordingRewardPresenter Presenter { get; } = new();
 
     public RecordingAnalytics Analytics { get; } = new();
+
+    public RecordingPlaySounds Sounds { get; } = new();
+
+    public RecordingCounters Counters { get; } = new();
 
     public FakeItemCatalogue Items { get; } = new();
 

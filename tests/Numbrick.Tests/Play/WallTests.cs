@@ -1,3 +1,4 @@
+using Numbrick.Play.Sounds;
 using Numbrick.Play.Board;
 using Numbrick.Play.Effects;
 
@@ -55,7 +56,7 @@ public class WallTests
         Wall(f).ShowWarning();
         Wall(f).ShowWarning();
         Assert.True(Wall(f).IsWarningShown);
-        Assert.Equal(new[] { WallLogic.WarningSound, WallLogic.WarningSound }, sounds.Played);
+        Assert.Equal(new[] { PlaySoundId.Warning, PlaySoundId.Warning }, sounds.Played);
     }
 
     [Theory]
@@ -75,7 +76,7 @@ public class WallTests
         Assert.Equal((false, false), (Wall(f).IsWarningShown, Wall(f).IsTipsWarningShown));
     }
 
-    private sealed class Sounds : IBoardSounds
+    private sealed class Sounds : IPlaySounds
     {
         public List<int> Played { get; } = new();
 

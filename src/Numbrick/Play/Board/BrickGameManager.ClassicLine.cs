@@ -43,6 +43,7 @@ public sealed partial class BrickGameManager
             CreateClassicBrick();
         }
         Notify(PlayUIChange.StartGame);
+        SendBoardStep(GameMode.Classic);
     }
 
     /// <summary>Builds a daily classic board: always a fresh line, counted for the current daily challenge.</summary>
@@ -55,6 +56,7 @@ public sealed partial class BrickGameManager
         m_MaxBrickHP = 0;
         CreateClassicBrick();
         Notify(PlayUIChange.StartGame);
+        SendBoardStep(GameMode.DailyClassicChallenge);
     }
 
     /// <summary>The ball count a classic match starts with: the snapshot's, else 1.</summary>
@@ -205,6 +207,7 @@ public sealed partial class BrickGameManager
             dailyWon = PayDailyClassicTier() == 3;
         }
         Notify(PlayUIChange.RefreshScore);
+        ReportClassicScore();
         if (dailyWon) StageWin();
         CreateClassicBrick();
     }

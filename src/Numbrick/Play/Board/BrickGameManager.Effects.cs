@@ -1,3 +1,4 @@
+using Numbrick.Play.Sounds;
 using System.Numerics;
 using Numbrick.Engine.Framework.Pooling;
 using Numbrick.Play.Bricks;
@@ -10,13 +11,21 @@ public sealed partial class BrickGameManager
     /// <summary>Where praise words and the game-over text show: the middle of the board.</summary>
     public static readonly Vector3 TextEffectPos = new(0f, 1.2f, 0f);
 
-    /// <summary>Sound id of a bomb blast.</summary>
-    public const int ExplodeSound = 10;
-
     private int m_GameOverGeneration;
 
-    /// <summary>Plays the board's sounds; null plays none (headless play).</summary>
-    public IBoardSounds? Sounds { get; set; }
+    /// <summary>Plays the board's sounds: the services' player unless set here; null plays none (headless play).</summary>
+    public IPlaySounds? Sounds
+    {
+        get => m_SoundsSet ? m_Sounds : Services.Sounds;
+        set
+        {
+            m_Sounds = value;
+            m_SoundsSet = true;
+        }
+    }
+
+    private IPlaySounds? m_Sounds;
+    private bool m_SoundsSet;
 
     /// <summary>The "NoSpace" text while it shows.</summary>
     public SkeletonAnimLogic? GameOverSkeletonAnim { get; private set; }
@@ -40,7 +49,7 @@ public sealed partial class BrickGameManager
         };
         if (asset.Length == 0) return;
         ShowAnim(asset, clip, position, loop: false, autoHide: true, brick: null);
-        PlaySound(ExplodeSound);
+        PlaySound(PlaySoundId.Explode);
     }
 
     /// <summary>The looping gem decoration on a gem carrier; the brick hides it.</summary>

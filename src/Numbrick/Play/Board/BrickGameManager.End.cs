@@ -152,6 +152,7 @@ public sealed partial class BrickGameManager
                 balls = CurCannonInfo?.BallCount ?? 1;
                 break;
         }
+        ReportRestart();
 
         if (WallLogic != null)
         {

@@ -25,6 +25,7 @@ public sealed partial class BrickGameManager
 
     public void ReadHundredBallData()
     {
+        SendEvent("M100balls_Play_times");
         int id = GameData.HundredBallInfoId;
         GameData.HundredBallInfoId = id >= HundredBallMapCount ? 1 : id + 1;
         SaveGameData();

@@ -16,6 +16,7 @@ public sealed partial class BrickGameManager
         m_CurGameMode = gameMode;
         m_CurStage = stage;
         mStartAddBallCount = Math.Max(0, addBall);
+        int startScore = StartScoreToReport();
         m_MatchSerial++;
         CancelTimers();
         switch (gameMode)
@@ -26,6 +27,7 @@ public sealed partial class BrickGameManager
             case GameMode.Cannon: ReadCannonData(stage); break;
             default: OpenOrCreateGame(); break;
         }
+        ReportGameStart(stage, gameMode, startScore);
     }
 
     /// <summary>Lays the current match out: the mode's board, the arena frame and the launcher.</summary>
@@ -120,6 +122,7 @@ public sealed partial class BrickGameManager
         ClearData();
         CreateStageBrick();
         Notify(PlayUIChange.StartGame);
+        SendBoardStep(GameMode.Stage);
     }
 
     public void InitHundredBall()
@@ -127,6 +130,7 @@ public sealed partial class BrickGameManager
         ClearData();
         CreateHundredBallBrick();
         Notify(PlayUIChange.StartGame);
+        SendBoardStep(GameMode.HundredBall);
     }
 
     public void InitDailyStageChallenge()
@@ -134,6 +138,7 @@ public sealed partial class BrickGameManager
         ClearData();
         CreateDailyStageChallengeBrick();
         Notify(PlayUIChange.StartGame);
+        SendBoardStep(GameMode.DailyStageChallenge);
     }
 
     public void InitCannon()
@@ -141,6 +146,7 @@ public sealed partial class BrickGameManager
         ClearData();
         CreateCannonBrick();
         Notify(PlayUIChange.StartGame);
+        SendBoardStep(GameMode.Cannon);
     }
 
     private void FillPlayerData(PlayerData data, Vector3 launchPoint, int balls)

@@ -81,6 +81,7 @@ public sealed partial class BrickGameManager
         RefreshNextStageId();
         RefreshNextCannonId();
         CheckRewardConfig();
+        ReportClearedLevels();
     }
 
     public PlayServices Services { get; }

@@ -6,6 +6,8 @@ using Numbrick.Engine.Physics;
 using Numbrick.Engine.Scenes.Templates;
 using Numbrick.Engine.Time;
 using Numbrick.Engine.Timers;
+using Numbrick.Play.Sounds;
+using Numbrick.Play.Stats;
 
 namespace Numbrick.Play.Board;
 
@@ -38,6 +40,12 @@ public sealed class PlayServices
 
     /// <summary>Receives the match notifications; null drops them.</summary>
     public IPlayNotifier? Notifier { get; init; }
+
+    /// <summary>Plays the match's sounds; the shell's sound API unless set, null plays none (headless play).</summary>
+    public IPlaySounds? Sounds { get; init; } = ShellPlaySounds.Shared;
+
+    /// <summary>Takes the match's player-data counter reports; the game's counters unless set, null drops them.</summary>
+    public IPlayCounters? Counters { get; init; } = ShellPlayCounters.Shared;
 
     /// <summary>
     /// Opens the match screen when a map file arrives and none is registered; the screen then registers itself,

@@ -1,3 +1,4 @@
+using Numbrick.Play.Sounds;
 using Numbrick.Engine.Framework.Pooling;
 using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
@@ -17,9 +18,6 @@ public sealed class WallLogic : BoardEntityLogic
     private WallHitAnim? m_RightHitAnim;
     private WallHitAnim? m_TipsWarningGlow;
     private WallHitAnim? m_WarningGlow;
-
-    /// <summary>Sound id of the danger warning.</summary>
-    public const int WarningSound = 8;
 
     public SceneObject? TopWall { get; private set; }
 
@@ -88,7 +86,7 @@ public sealed class WallLogic : BoardEntityLogic
     {
         m_WarningAnim2?.SetActive(true);
         m_WarningGlow?.Loop();
-        Game.PlaySound(WarningSound);
+        Game.PlaySound(PlaySoundId.Warning);
     }
 
     public void HideWarning() => m_WarningAnim2?.SetActive(false);

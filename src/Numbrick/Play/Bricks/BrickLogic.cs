@@ -8,6 +8,7 @@ using Numbrick.Engine.Scenes;
 using Numbrick.Engine.Time;
 using Numbrick.Engine.Timers;
 using Numbrick.Play.Board;
+using Numbrick.Play.Sounds;
 
 namespace Numbrick.Play.Bricks;
 
@@ -18,9 +19,6 @@ namespace Numbrick.Play.Bricks;
 public sealed class BrickLogic : BoardEntityLogic
 {
     private const float SoundCooldown = 1f / 30f;
-    private const int LaserSound = 3;
-    private const int HitAddballSound = 4;
-    private const int HitSound = 5;
 
     private readonly List<int> m_XHitRange = new(4);
     private readonly List<int> m_YHitRange = new(3);
@@ -170,9 +168,9 @@ public sealed class BrickLogic : BoardEntityLogic
             case BrickType.HLaser: PlayLaserSound(); Game.HLaser(this, damage); break;
             case BrickType.VLaser: PlayLaserSound(); Game.VLaser(this, damage); break;
             case BrickType.CrossLaser: PlayLaserSound(); Game.CrossLaser(this, damage); break;
-            case BrickType.Add1: Game.PlaySound(HitAddballSound); AddBall(1); break;
-            case BrickType.Add2: Game.PlaySound(HitAddballSound); AddBall(2); break;
-            case BrickType.Add3: Game.PlaySound(HitAddballSound); AddBall(3); break;
+            case BrickType.Add1: Game.PlaySound(PlaySoundId.HitAddball); AddBall(1); break;
+            case BrickType.Add2: Game.PlaySound(PlaySoundId.HitAddball); AddBall(2); break;
+            case BrickType.Add3: Game.PlaySound(PlaySoundId.HitAddball); AddBall(3); break;
         }
     }
 
@@ -281,14 +279,14 @@ public sealed class BrickLogic : BoardEntityLogic
     {
         if (m_HitSoundCD > 0f) return;
         m_HitSoundCD = SoundCooldown;
-        Game.PlaySound(HitSound);
+        Game.PlaySound(PlaySoundId.Hit);
     }
 
     public void PlayLaserSound()
     {
         if (m_LaserSoundCD > 0f) return;
         m_LaserSoundCD = SoundCooldown;
-        Game.PlaySound(LaserSound);
+        Game.PlaySound(PlaySoundId.Laser);
     }
 
     protected override void FixedUpdate()

@@ -12,6 +12,8 @@ using Numbrick.Engine.Time;
 using Numbrick.Engine.Timers;
 using Numbrick.Play.Board;
 using Numbrick.Play.Launcher;
+using Numbrick.Play.Sounds;
+using Numbrick.Play.Stats;
 using Numbrick.Shell.DataTables;
 
 namespace Numbrick.Play.Headless;
@@ -28,7 +30,10 @@ public sealed class HeadlessMatch
 
     /// <param name="assetsRoot">The folder that holds "GameMain/..." (the repository's "assets").</param>
     /// <param name="sprites">The board's sprites; null plays without pictures.</param>
-    public HeadlessMatch(string assetsRoot, int seed = 1, GameConfigData? config = null, PlayTables? tables = null, IBoardSprites? sprites = null)
+    /// <param name="sounds">Hears the match's sounds; null plays none.</param>
+    /// <param name="counters">Takes the player-data counter reports; null drops them, so a headless run never counts for the player.</param>
+    public HeadlessMatch(string assetsRoot, int seed = 1, GameConfigData? config = null, PlayTables? tables = null, IBoardSprites? sprites = null,
+        IPlaySounds? sounds = null, IPlayCounters? counters = null)
     {
         m_Clock = new ManualClock(new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
         Random = new SeededRandom(seed);
@@ -67,6 +72,8 @@ public sealed class HeadlessMatch
             Config = Config,
             Tables = Tables,
             Sprites = sprites,
+            Sounds = sounds,
+            Counters = counters,
         });
     }
 

@@ -7,6 +7,7 @@ using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
 using Numbrick.Play.Balls;
 using Numbrick.Play.Board;
+using Numbrick.Play.Sounds;
 
 namespace Numbrick.Play.Launcher;
 
@@ -375,6 +376,7 @@ public sealed partial class PlayerLogic : BoardEntityLogic
 
     private void SetExtraBalls(int extra)
     {
+        Game.Services.Sounds?.PlaySound(PlaySoundId.Propplus);
         Data.AddBallCount = extra;
         ShowCount = Data.AllBallCount;
         Data.HandlerBallCount();

@@ -1,3 +1,5 @@
+using Numbrick.Play.Stats;
+
 namespace Numbrick.Play.Rewards;
 
 /// <summary>
@@ -10,5 +12,6 @@ public sealed class PlayRewardServices
 
     public IRewardPresenter? Presenter { get; init; }
 
-    public IPlayAnalytics? Analytics { get; init; }
+    /// <summary>The game's statistics service unless set (null drops the events).</summary>
+    public IPlayAnalytics? Analytics { get; init; } = StatManagerPlayAnalytics.Shared;
 }

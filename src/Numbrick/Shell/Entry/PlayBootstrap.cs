@@ -81,7 +81,6 @@ public sealed class PlayBootstrap
                 Notifier = Notifier,
                 OpenGameForm = m_Entry.Templates.Contains(GameFormAsset) ? OpenGameForm : null,
             });
-            Game.Sounds = new RegistryBoardSounds();
             Game.BrickAnimRows = GameTables.GetAll<QZBrickAnimInfo>();
             Game.PropRows = new PropTableRows(GameTables.GetAll<QZPropInfo>());
         }

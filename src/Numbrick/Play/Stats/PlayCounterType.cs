@@ -1,0 +1,14 @@
+namespace Numbrick.Play.Stats;
+
+/// <summary>The player-data counter kinds the match reports (the counter table's data types).</summary>
+public static class PlayCounterType
+{
+    /// <summary>A classic match was started.</summary>
+    public const int ClassicPlayed = 4;
+
+    /// <summary>Stages cleared so far.</summary>
+    public const int StagesCleared = 6;
+
+    /// <summary>Cannon levels cleared so far.</summary>
+    public const int CannonLevelsCleared = 7;
+}
