@@ -5,13 +5,19 @@ namespace Numbrick.Desktop.Tests;
 /// <summary>Runs the built program as its own process, as a player would, and collects what it printed.</summary>
 internal static class ProgramRunner
 {
+    private const string ProgramFile = "Numbrick.Desktop.dll";
     private static readonly TimeSpan s_Timeout = TimeSpan.FromSeconds(90);
 
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
-    public static (int ExitCode, string StandardOutput, string StandardError) Run(IReadOnlyDictionary<string, string>? environment, params string[] args)
+    public static (int ExitCode, string StandardOutput, string StandardError) Run(IReadOnlyDictionary<string, string>? environment, params string[] args) =>
+        RunAssembly(ProgramFile, environment, s_Timeout, args);
+
+    /// <summary>Runs <paramref name="assemblyFile"/>, an executable built next to the tests, and kills it after <paramref name="timeout"/>.</summary>
+    public static (int ExitCode, string StandardOutput, string StandardError) RunAssembly(
+        string assemblyFile, IReadOnlyDictionary<string, string>? environment, TimeSpan timeout, params string[] args)
     {
-        var program = Path.Combine(AppContext.BaseDirectory, "Numbrick.Desktop.dll");
+        var program = Path.Combine(AppContext.BaseDirectory, assemblyFile);
         Assert.True(File.Exists(program), $"the program is not built next to the tests: {program}");
         var start = new ProcessStartInfo("dotnet")
         {
@@ -28,10 +34,10 @@ internal static class ProgramRunner
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(s_Timeout))
+        if (!process.WaitForExit(timeout))
         {
             process.Kill(entireProcessTree: true);
-            Assert.Fail($"the program did not exit within {s_Timeout.TotalSeconds} s");
+            Assert.Fail($"{assemblyFile} did not exit within {timeout.TotalSeconds} s");
         }
         process.WaitForExit();
         return (process.ExitCode, output.Result, error.Result);

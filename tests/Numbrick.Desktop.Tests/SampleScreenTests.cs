@@ -1,8 +1,9 @@
+using Numbrick.Desktop.WindowScenes;
 using StbImageSharp;
 
 namespace Numbrick.Desktop.Tests;
 
-/// <summary>Renders the sample screen in a real window (Xvfb in CI) and checks pixels of each kind of drawing.</summary>
+/// <summary>Renders the sample screen in a real window (Xvfb in CI), in a process of its own, and checks pixels of each kind of drawing.</summary>
 public sealed class SampleScreenTests
 {
     private const int Tolerance = 14;
@@ -12,19 +13,9 @@ public sealed class SampleScreenTests
     {
         Skip.IfNot(ProgramRunner.HasDisplay, "no DISPLAY to open a window on");
         using var temp = new TempFolder();
-        var assets = Path.Combine(temp.Path, "assets");
-        CopyFonts(assets);
-        SampleScreenApplication.WriteTexture(assets);
         var shot = Path.Combine(temp.Path, "sample.png");
-        Assert.True(CommandLineOptions.TryParse(new[] { "--screenshot", shot, "--frames", "3" }, out var options, out var error), error);
 
-        using (var game = new NumbrickGame(new SampleScreenApplication(), options, temp.Path, assets))
-        {
-            game.Run();
-            Assert.Equal(0, game.ExitCode);
-        }
-        var keep = Environment.GetEnvironmentVariable("NUMBRICK_KEEP_SCREENSHOT");
-        if (!string.IsNullOrEmpty(keep)) File.Copy(shot, keep, overwrite: true);
+        WindowSceneRunner.Run(SampleScene.Name, shot, 3, temp.Path);
 
         var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
         // The window is 540×960: half the design size, so a design point (x, y) is pixel (x / 2, y / 2).
@@ -41,14 +32,6 @@ public sealed class SampleScreenTests
         AssertPixel(image, 145, 755, SampleScreenApplication.Background, "row clipped below the scroll view");
         AssertPixel(image, 395, 655, (0, 230, 230), "render target's square");
         AssertPixel(image, 355, 655, SampleScreenApplication.TargetBackground, "render target's background");
-    }
-
-    private static void CopyFonts(string assets)
-    {
-        var from = Path.Combine(AppContext.BaseDirectory, "assets", Rendering.FontLibrary.FontFolder);
-        var to = Path.Combine(assets, Rendering.FontLibrary.FontFolder);
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
     }
 
     private static void AssertPixel(ImageResult image, int x, int y, Engine.Rendering.Color expected, string what) =>

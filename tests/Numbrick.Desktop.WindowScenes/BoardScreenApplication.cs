@@ -6,7 +6,7 @@ using Numbrick.Play.Board;
 using Numbrick.Play.Headless;
 using Numbrick.Play.Launcher;
 
-namespace Numbrick.Desktop.Tests.Play;
+namespace Numbrick.Desktop.WindowScenes;
 
 /// <summary>
 /// Stage 1 on a headless-built board, drawn by the desktop host: the launcher aims by script, then fires one

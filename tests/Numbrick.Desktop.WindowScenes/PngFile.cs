@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace Numbrick.Desktop.Tests;
+namespace Numbrick.Desktop.WindowScenes;
 
 /// <summary>Writes a small RGBA picture as PNG, so tests can hand the host a texture file of known texels.</summary>
 internal static class PngFile

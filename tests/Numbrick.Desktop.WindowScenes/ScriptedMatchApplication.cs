@@ -6,7 +6,7 @@ using Numbrick.Play.Launcher;
 using Numbrick.Screens.Input;
 using Numbrick.Screens.Match;
 
-namespace Numbrick.Desktop.Tests;
+namespace Numbrick.Desktop.WindowScenes;
 
 /// <summary>
 /// The game as the host runs it, on a clock that advances 1/60 s per frame, with a player's mouse scripted in:

@@ -5,7 +5,7 @@ using Numbrick.Engine.Scenes;
 using Numbrick.Engine.Time;
 using Numbrick.Engine.UI;
 
-namespace Numbrick.Desktop.Tests;
+namespace Numbrick.Desktop.WindowScenes;
 
 /// <summary>
 /// A screen that uses every kind of drawing the toolkit emits, at known places: a plain image, a half-filled bar,
