@@ -3,13 +3,14 @@ namespace Numbrick.Desktop.WindowScenes;
 /// <summary>The scenes by the name a test gives on the command line.</summary>
 internal static class SceneCatalogue
 {
-    public const string Names = SampleScene.Name + ", " + BoardScene.Name + ", " + MatchScene.Name;
+    public const string Names = SampleScene.Name + ", " + BoardScene.Name + ", " + MatchScene.Name + ", " + EffectsScene.Name;
 
     public static WindowScene? Find(string name) => name switch
     {
         SampleScene.Name => new SampleScene(),
         BoardScene.Name => new BoardScene(),
         MatchScene.Name => new MatchScene(),
+        EffectsScene.Name => new EffectsScene(),
         _ => null,
     };
 }

@@ -8,7 +8,7 @@ using Numbrick.Play.Launcher;
 using Numbrick.Play.Props;
 using Numbrick.Shell.DataTables;
 
-namespace Numbrick.Desktop.Tests.Play;
+namespace Numbrick.Desktop.WindowScenes;
 
 /// <summary>
 /// A stage with prop, bomb and triangle bricks drawn by the desktop host with its effects playing: laser and iron
