@@ -8,6 +8,10 @@ namespace Numbrick.Tests.Play;
 public class ModeBotTests
 {
     [Theory]
+    [InlineData(GameMode.Stage, 1, 2)]
+    [InlineData(GameMode.Stage, 12, 8)]
+    [InlineData(GameMode.HundredBall, 1, 9)]
+    [InlineData(GameMode.DailyStageChallenge, 1, 10)]
     [InlineData(GameMode.Classic, 0, 3)]
     [InlineData(GameMode.DailyClassicChallenge, 0, 4)]
     [InlineData(GameMode.Cannon, 1, 5)]
@@ -41,6 +45,7 @@ public class ModeBotTests
         Assert.Equal(endings[0], match.Game.IsWin);
         Assert.DoesNotContain(log.Lines, l => l.Contains("threw", StringComparison.Ordinal));
         if (mode == GameMode.Cannon) Assert.False(match.Game.IsCannonCountdownRunning);
-        else Assert.True(match.Game.Score > 0);
+        // A daily stage keeps no score: it is won by clearing the board.
+        else if (mode != GameMode.DailyStageChallenge) Assert.True(match.Game.Score > 0, $"{mode} ended with score 0 after {bot.Volleys} volleys");
     }
 }
