@@ -69,6 +69,7 @@ public sealed partial class BrickGameManager
                 break;
         }
 
+        ShowBgOnce();
         if (WallLogic == null) this.ShowWall(WallPos);
         else
         {

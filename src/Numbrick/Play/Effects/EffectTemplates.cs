@@ -112,8 +112,8 @@ public static class EffectTemplates
         SceneObject root = Root(game, "GameBg");
         SpriteRenderer bg = root.AddComponent<SpriteRenderer>();
         bg.SortingLayerName = SortingLayers.Default;
+        // The picture is a whole screen (10.8 × 19.2 units at its own size), its grid lined up with the brick columns.
         bg.SetSprite(game.Services.Sprites, BackgroundAtlas, BackgroundSprite);
-        bg.Size = new Vector2(BoardTemplates.FrameHalfWidth * 2f, 12f);
         return root;
     }
 }
