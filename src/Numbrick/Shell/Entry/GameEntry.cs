@@ -59,7 +59,8 @@ public sealed class GameEntry
         PlatformFacade = options.PlatformFacade ?? new PlatformComponentBase();
         // The registry first: the boot scene's components reach the framework through it as they wake.
         InitBuiltinComponents();
-        BootScene.Build(loop.Scene);
+        var bootSprites = new BootSprites(Framework.Resource.AssetsRoot);
+        BootScene.Build(loop.Scene, bootSprites);
         UI = new UIComponent(Framework.Event, new TemplateFormFactory(Templates), loop.Scene.Find(BootScene.UIPath)!);
         Entities = new EntityComponent(loop.Scene, Templates, Framework.Event);
         Framework.Components.Add(UI);
@@ -83,7 +84,7 @@ public sealed class GameEntry
         var builtinData = new BuiltinDataComponent(options.BuildInfoText, options.VersionInfoText, options.DefaultDictionaryText, Framework.Setting.JsonConverter);
         Framework.Components.Add(builtinData);
         LoadingLayer = loop.Scene.Find(BootScene.LoadingPath)!.GetComponent<LoadingLayer>()!;
-        ConfirmBoxes = options.ConfirmBoxes ?? new BootConfirmBox(Framework.Localization);
+        ConfirmBoxes = options.ConfirmBoxes ?? new BootConfirmBox(Framework.Localization, bootSprites, options.TextMeasurer);
         Platform = options.Platform ?? new DesktopBootPlatform(PlatformFacade);
 
         ICommandService commands = options.CommandService ?? new OfflineCommandService(Framework.MainThread);

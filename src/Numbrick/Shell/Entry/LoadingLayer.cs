@@ -22,11 +22,13 @@ public sealed class LoadingLayer : Component, IBootProgress
     public const string LoadSliderName = "LoadSlider";
     public const string FillPath = "Fill Area/Fill";
     public const string TipTextName = "ProgressTxt";
+    public const float MinTipSize = 24f;
 
     private readonly EventHandler<GameEventArgs> m_OnUpdateResource;
     private SceneObject? m_LoadNode;
     private Image? m_LoadSlider;
     private Text? m_TipText;
+    private float m_TipSize;
     private RoutineHandle m_FillRoutine;
     private bool m_Subscribed;
     private bool m_UpdateShown;
@@ -67,6 +69,7 @@ public sealed class LoadingLayer : Component, IBootProgress
         if (m_LoadNode is null || m_LoadSlider is null || m_TipText is null)
             Log.Error("The loading screen lacks its bar or its tip text; it shows what it has.");
 
+        m_TipSize = m_TipText?.FontSize ?? 0f;
         m_TipText?.SceneObject.SetActive(false);
         if (m_LoadSlider is not null) m_LoadSlider.FillAmount = 0f;
         m_LoadNode?.SetActive(false);
@@ -89,7 +92,18 @@ public sealed class LoadingLayer : Component, IBootProgress
     {
         if (m_TipText is null) return;
         if (!m_TipText.SceneObject.ActiveSelf) m_TipText.SceneObject.SetActive(true);
+        if (m_TipText.Content == tip) return;
         m_TipText.Content = tip;
+        FitTip(m_TipText);
+    }
+
+    // A long tip (a translation, a download description) shrinks to stay on its one line inside the screen.
+    private void FitTip(Text text)
+    {
+        text.FontSize = m_TipSize;
+        float width = text.RectTransform.Rect.Width;
+        float needed = text.PreferredWidth;
+        if (needed > width && needed > 0f) text.FontSize = Math.Max(MinTipSize, m_TipSize * width / needed);
     }
 
     /// <summary>The download progress takes over the bar and the tip: a fraction 0–1 and its description.</summary>

@@ -61,6 +61,29 @@ public class BootConfirmBoxTests
         Assert.Equal(["Notice", "Message", "OK", "Cancel"], texts);
     }
 
+    [Fact]
+    public void A_long_message_is_wrapped_to_the_panel_and_the_baked_sprites_are_drawn()
+    {
+        var events = new EventComponent();
+        var localization = new LocalizationComponent(new ResourceComponent(Path.GetTempPath()), events, new Numbrick.Shell.XmlLocalizationHelper());
+        var box = new BootConfirmBox(localization, new BootSprites(Path.Combine(Numbrick.Tests.Content.RepoPaths.Root, "assets")));
+        string message = string.Join(' ', Enumerable.Repeat("Some resources could not be loaded.", 6));
+        box.Show(new ConfirmBoxRequest(message, "Retry", "Quit", true, null, null));
+
+        (string text, float size) = box.FittedMessage;
+        Vector2 drawn = Numbrick.Engine.UI.FixedAdvanceTextMeasurer.Instance.MeasureText(FontId.Main, size, text);
+        Assert.Contains('\n', text);
+        Assert.InRange(drawn.X, 1f, BootConfirmBox.MessageArea.Width);
+        Assert.InRange(drawn.Y, 1f, BootConfirmBox.MessageArea.Height);
+
+        var list = new DrawList();
+        box.Draw(list);
+        int sprites = 0;
+        foreach (DrawCommand command in list.Commands)
+            if (command.Kind == DrawCommandKind.Sprite) sprites++;
+        Assert.Equal(27, sprites); // the panel and two buttons, nine slices each
+    }
+
     private void Tap(Vector2 position)
     {
         m_Box.OnPointerDown(position);
