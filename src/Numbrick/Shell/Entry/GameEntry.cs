@@ -60,7 +60,7 @@ public sealed class GameEntry
         // The registry first: the boot scene's components reach the framework through it as they wake.
         InitBuiltinComponents();
         BootScene.Build(loop.Scene);
-        UI = new UIComponent(Framework.Event, new TemplateFormFactory(Templates), loop.Scene.Find(BootScene.UIPath)!);
+        UI = new UIComponent(Framework.Event, new TemplateFormFactory(Templates), loop.Scene.Find(BootScene.UIPath)!, static group => group.AddComponent(new FormGroupHelper()));
         Entities = new EntityComponent(loop.Scene, Templates, Framework.Event);
         Framework.Components.Add(UI);
         Framework.Components.Add(Entities);
@@ -213,6 +213,7 @@ public sealed class GameEntry
         Framework.Sound.AddSoundGroup(SoundComponent.UISoundGroupName);
         Framework.Resource.RegisterLoader(typeof(TemplateReference), new TemplateAssetLoader(HasTemplate));
         Framework.Resource.RegisterLoader(typeof(AtlasReference), new AtlasAssetLoader());
+        Framework.Resource.RegisterLoader(typeof(SpriteAtlas), new SpriteAtlasLoader());
     }
 
     // The launch is entered at once; each later procedure follows on an update.
@@ -238,6 +239,8 @@ public sealed class GameEntry
         UIServices.Time = Loop.Time;
         UIExtension.Init();
         UIExtension.InitEvent(Framework.Event);
+        BuiltinTemplates.Register(Templates);
+        GameEntryBase.CachesClearing += UIUtils.CleanCache;
     }
 
     // Entity templates are registered when the rules engine is built, which needs the tables the preload just read.
