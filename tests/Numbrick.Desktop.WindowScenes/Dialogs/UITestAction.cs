@@ -1,7 +1,9 @@
-namespace Numbrick.UI;
+using Numbrick.UI;
+
+namespace Numbrick.Desktop.WindowScenes.Dialogs;
 
 /// <summary>What the UI test scene opens over its test form.</summary>
-public enum UITestAction
+internal enum UITestAction
 {
     None = 0,
     ConfirmForm = 1,

@@ -1,9 +1,11 @@
 using Numbrick.Engine.UI;
 
-namespace Numbrick.UI;
+using Numbrick.UI;
+
+namespace Numbrick.Desktop.WindowScenes.Dialogs;
 
 /// <summary>The test scene's form: a button for each dialog of the UI framework.</summary>
-public sealed class UITestForm : MyQZHCanvasForm
+internal sealed class UITestForm : MyQZHCanvasForm
 {
     public const string TemplatePath = "Builtin/UITestForm";
 

@@ -3,7 +3,9 @@ using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.UI;
 
-namespace Numbrick.UI;
+using Numbrick.UI;
+
+namespace Numbrick.Desktop.WindowScenes.Dialogs;
 
 /// <summary>The object tree of <see cref="UITestForm"/>: a backdrop, a title and four buttons.</summary>
 public static class UITestFormTemplate

@@ -18,14 +18,16 @@ using Numbrick.Engine.UI;
 using Numbrick.Shell;
 using Numbrick.Shell.DataTables;
 
-namespace Numbrick.UI;
+using Numbrick.UI;
+
+namespace Numbrick.Desktop.WindowScenes.Dialogs;
 
 /// <summary>
 /// A stand-alone scene of the UI framework for the desktop program: the framework components, the form groups, and
 /// a test form whose buttons open the confirm form, a toast, the wait overlay and the stand-alone confirm box.
 /// <paramref name="startWith"/> opens one of them as soon as the test form is up (for screenshots).
 /// </summary>
-public sealed class UITestScene(UITestAction startWith = UITestAction.None) : IGameApplication
+internal sealed class UITestScene(UITestAction startWith = UITestAction.None) : IGameApplication
 {
     private const string FormTableAsset = "Assets/GameMain/QResources/DataTables/Txt/UIFormInfo.txt";
 
