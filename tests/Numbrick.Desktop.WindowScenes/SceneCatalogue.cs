@@ -1,9 +1,12 @@
+using Numbrick.Desktop.WindowScenes.Dialogs;
+
 namespace Numbrick.Desktop.WindowScenes;
 
 /// <summary>The scenes by the name a test gives on the command line.</summary>
 internal static class SceneCatalogue
 {
-    public const string Names = SampleScene.Name + ", " + BoardScene.Name + ", " + MatchScene.Name + ", " + EffectsScene.Name;
+    public const string Names = SampleScene.Name + ", " + BoardScene.Name + ", " + MatchScene.Name + ", " + EffectsScene.Name + ", "
+        + DialogsScene.ConfirmFormName + ", " + DialogsScene.ToastName + ", " + DialogsScene.WaitOverlayName + ", " + DialogsScene.ConfirmBoxName;
 
     public static WindowScene? Find(string name) => name switch
     {
@@ -11,6 +14,10 @@ internal static class SceneCatalogue
         BoardScene.Name => new BoardScene(),
         MatchScene.Name => new MatchScene(),
         EffectsScene.Name => new EffectsScene(),
+        DialogsScene.ConfirmFormName => new DialogsScene(UITestAction.ConfirmForm),
+        DialogsScene.ToastName => new DialogsScene(UITestAction.Toast),
+        DialogsScene.WaitOverlayName => new DialogsScene(UITestAction.WaitOverlay),
+        DialogsScene.ConfirmBoxName => new DialogsScene(UITestAction.ConfirmBox),
         _ => null,
     };
 }

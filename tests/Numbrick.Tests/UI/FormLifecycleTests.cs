@@ -1,5 +1,6 @@
 using System.Numerics;
 using Numbrick.Engine.Scenes;
+using Numbrick.Engine.UI;
 using Numbrick.Engine.Tweening;
 using Numbrick.Shell;
 using Numbrick.UI;
@@ -9,11 +10,6 @@ namespace Numbrick.Tests.UI;
 [Collection(UIStateCollection.Name)]
 public sealed class FormLifecycleTests : IDisposable
 {
-    private sealed class Fade : Component, IAlphaTarget
-    {
-        public float Alpha { get; set; } = 1f;
-    }
-
     private sealed class AnimatedForm : MyQZHCanvasForm
     {
         public readonly List<string> Calls = new();
@@ -45,7 +41,6 @@ public sealed class FormLifecycleTests : IDisposable
     {
         var root = new SceneObject("Form(Clone)", isRect: true);
         new SceneObject("Main", isRect: true).SetParent(root);
-        root.AddComponent(new Fade());
         root.AddComponent(new AnimatedForm { Animate = animate, Clock = () => m_World.Loop.Time.UnscaledTime });
         return root;
     }
@@ -98,7 +93,7 @@ public sealed class FormLifecycleTests : IDisposable
     public void CloseWithFadeFadesForFourTenthsAndClosesOneSecondAfterTheCall()
     {
         AnimatedForm form = Open(UIFormId.ShopForm);
-        var fade = form.SceneObject.GetComponent<Fade>()!;
+        var fade = form.SceneObject.GetComponent<CanvasGroup>()!;
         form.Close(false);
         m_World.Run(0.4f);
         Assert.Equal(0f, fade.Alpha);

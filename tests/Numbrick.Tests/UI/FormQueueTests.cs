@@ -57,10 +57,11 @@ public sealed class FormQueueTests : IDisposable
         m_World.Frame();
         Assert.NotNull(immediate);
 
-        m_World.UI.GetUIForm(immediate!.Value)!.Logic.As<TestForm>().Close(true);
+        m_World.UI.GetUIForm(immediate!.Value)!.Logic.As<CanvasForm>().Close(true);
         m_World.Frame();
         Assert.False(IsOpen(B));
-        Close(UIFormId.MsgDialog);
+        ((CanvasForm)UIExtension.GetUIForm(m_World.UI, UIFormId.MsgDialog)!.Logic).Close(true);
+        m_World.Frame();
         Assert.True(IsOpen(B));
     }
 

@@ -1,5 +1,6 @@
 using Numbrick.Engine.Framework.UI;
 using Numbrick.Engine.Scenes;
+using Numbrick.Engine.Scenes.Templates;
 
 namespace Numbrick.Tests.UI;
 
@@ -12,6 +13,9 @@ internal sealed class TestFormFactory : IUIFormFactory
 
     public List<string> Created { get; } = new();
 
+    /// <summary>Templates tried before the plain test form.</summary>
+    public TemplateRegistry? Templates { get; set; }
+
     public SceneObject? Create(string uiFormAssetName, out string errorMessage)
     {
         if (Failing.Contains(uiFormAssetName))
@@ -22,6 +26,7 @@ internal sealed class TestFormFactory : IUIFormFactory
         errorMessage = "";
         Created.Add(uiFormAssetName);
         if (Builders.TryGetValue(uiFormAssetName, out Func<SceneObject>? build)) return build();
+        if (Templates?.Contains(uiFormAssetName) == true) return Templates.Instantiate(uiFormAssetName);
         var root = new SceneObject(Path.GetFileNameWithoutExtension(uiFormAssetName) + "(Clone)", isRect: true);
         root.AddComponent(new TestForm());
         return root;

@@ -41,7 +41,7 @@ internal sealed class UIWorld : IDisposable
         DataTables = Components.Add(new DataTableComponent(Resources, Events));
         Localization = Components.Add(new LocalizationComponent(Resources, Events, new Numbrick.Shell.XmlLocalizationHelper(), Language.English));
         Factory = factory as TestFormFactory ?? new TestFormFactory();
-        UI = Components.Add(new UIComponent(Events, factory ?? Factory, Loop.Scene.Root));
+        UI = Components.Add(new UIComponent(Events, factory ?? Factory, Loop.Scene.Root, static group => group.AddComponent(new FormGroupHelper())));
         foreach ((string name, int depth) in UIGroupNames.All) UI.AddUIGroup(name, depth);
         Loop.Add(FramePhase.Framework, new FrameworkSystem(Components));
         Timers = new TimerRegistry(Loop);
@@ -64,6 +64,11 @@ internal sealed class UIWorld : IDisposable
         UIServices.Routines = Routines;
         UIServices.Templates = Templates;
         UIServices.Time = Loop.Time;
+        Resources.RegisterLoader(typeof(SpriteAtlas), AtlasLoader);
+        BuiltinTemplates.Register(Templates);
+        Factory.Templates = Templates;
+        UIUtils.CleanCache();
+        MainUIManger.Reset();
         UIExtension.Init();
         UIExtension.InitEvent(Events);
         UiManager.ResetInstance();
@@ -78,6 +83,9 @@ internal sealed class UIWorld : IDisposable
     public RoutineRunner Routines { get; }
 
     public TemplateRegistry Templates { get; } = new();
+
+    public CountingAtlasLoader AtlasLoader { get; } = new();
+
 
     public Scene Scene => Loop.Scene;
 
@@ -118,6 +126,13 @@ internal sealed class UIWorld : IDisposable
 
     public static string PathOf(UIFormId id) => UIExtension.GetAssetPath(UIExtension.GetUIFormInfo(id)!);
 
+    /// <summary>Copies a shipped asset into the test's own asset folder.</summary>
+    public void CopyShippedAsset(string assetName)
+    {
+        string source = Path.Combine(RepoPaths.Root, "assets", assetName["Assets/".Length..]);
+        WriteAsset(assetName, File.ReadAllText(source));
+    }
+
     /// <summary>Writes a file under the test's own asset folder ("Assets/..." name).</summary>
     public void WriteAsset(string assetName, string text)
     {
@@ -153,6 +168,8 @@ internal sealed class UIWorld : IDisposable
         UiManager.ResetInstance();
         UIExtension.Init();
         UIServices.Reset();
+        UIUtils.CleanCache();
+        MainUIManger.Reset();
         GameEntryBase.ResetAll();
     }
 

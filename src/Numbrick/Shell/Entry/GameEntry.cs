@@ -61,7 +61,7 @@ public sealed class GameEntry
         InitBuiltinComponents();
         var bootSprites = new BootSprites(Framework.Resource.AssetsRoot);
         BootScene.Build(loop.Scene, bootSprites);
-        UI = new UIComponent(Framework.Event, new TemplateFormFactory(Templates), loop.Scene.Find(BootScene.UIPath)!);
+        UI = new UIComponent(Framework.Event, new TemplateFormFactory(Templates), loop.Scene.Find(BootScene.UIPath)!, static group => group.AddComponent(new FormGroupHelper()));
         Entities = new EntityComponent(loop.Scene, Templates, Framework.Event);
         Framework.Components.Add(UI);
         Framework.Components.Add(Entities);
@@ -214,6 +214,7 @@ public sealed class GameEntry
         Framework.Sound.AddSoundGroup(SoundComponent.UISoundGroupName);
         Framework.Resource.RegisterLoader(typeof(TemplateReference), new TemplateAssetLoader(HasTemplate));
         Framework.Resource.RegisterLoader(typeof(AtlasReference), new AtlasAssetLoader());
+        Framework.Resource.RegisterLoader(typeof(SpriteAtlas), new SpriteAtlasLoader());
     }
 
     // The launch is entered at once; each later procedure follows on an update.
@@ -239,6 +240,8 @@ public sealed class GameEntry
         UIServices.Time = Loop.Time;
         UIExtension.Init();
         UIExtension.InitEvent(Framework.Event);
+        BuiltinTemplates.Register(Templates);
+        GameEntryBase.CachesClearing += UIUtils.CleanCache;
     }
 
     // Entity templates are registered when the rules engine is built, which needs the tables the preload just read.

@@ -1,12 +1,31 @@
 using System.Collections;
-using Numbrick.Engine.Routines;
 using Numbrick.Engine.Tweening;
 
 namespace Numbrick.UI;
 
-/// <summary>The per-instance set-up of a game form, its re-layering on depth changes, and closing.</summary>
+/// <summary>
+/// The layering and closing of a game form. The form's canvas order is its authored order + group depth × 10000 +
+/// depth in group × 100, and every canvas and renderer below it keeps its authored offset from it; the orders are
+/// re-resolved before each frame is drawn, so children added after a depth change draw at the right order too.
+/// </summary>
 public abstract class CanvasForm : CanvasFormBase
 {
+    private readonly FormSortingOrders m_SortingOrders = new();
+
+    /// <summary>group depth × 10000 + depth in group × 100, the amount added to every authored order.</summary>
+    public int SortingBase => m_SortingOrders.Base;
+
+    protected override void OnDepthChanged(int uiGroupDepth, int depthInUIGroup)
+    {
+        base.OnDepthChanged(uiGroupDepth, depthInUIGroup);
+        m_SortingOrders.Apply(SceneObject, uiGroupDepth * FormGroupHelper.DepthFactor + depthInUIGroup * DepthFactor);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (Available) m_SortingOrders.Apply(SceneObject, m_SortingOrders.Base);
+    }
+
     /// <summary>
     /// Closes the form, stopping its timed routines first. With <paramref name="ignoreFade"/> (every caller's choice)
     /// the form closes within the call, the "Third" slot included; otherwise its alpha fades to 0 over

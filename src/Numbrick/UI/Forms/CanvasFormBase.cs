@@ -1,14 +1,18 @@
+using System.Numerics;
 using Numbrick.Core;
 using Numbrick.Engine.Framework.Events;
 using Numbrick.Engine.Framework.Localization;
 using Numbrick.Engine.Framework.UI;
+using Numbrick.Engine.Scenes;
 using Numbrick.Engine.Tweening;
+using Numbrick.Engine.UI;
 
 namespace Numbrick.UI;
 
 /// <summary>
-/// The lowest game form layer over the framework's form logic: the notch rule, the localisation of the form's texts
-/// and the constants of the form layering. Derived forms call the base hook first in every hook they override.
+/// The lowest game form layer over the framework's form logic: the form's own canvas and canvas group, the notch
+/// rule, and the localisation of the texts that carry a <see cref="UILocalization"/> key. Derived forms call the
+/// base hook first in every hook they override.
 /// </summary>
 public abstract class CanvasFormBase : UIFormLogic
 {
@@ -33,34 +37,99 @@ public abstract class CanvasFormBase : UIFormLogic
     /// <summary>The form canvas's sorting order as authored in the template, read once at init.</summary>
     public int OriginalDepth;
 
+    protected Canvas? m_CachedCanvas;
+
+    protected CanvasGroup? m_CanvasGroup;
+
+    /// <summary>The form's localised texts, collected at the first localisation.</summary>
+    protected readonly List<UILocalization> textsLocalization = new();
+
     protected bool isFristLocalization;
 
-    /// <summary>The form's fade (its canvas group's alpha); null when the form has none.</summary>
-    protected IAlphaTarget? FormAlpha { get; set; }
-
+    /// <summary>The language the texts were last localised for.</summary>
     protected Language m_Language = Language.Unspecified;
 
+    /// <summary>The current sorting order of the form's canvas.</summary>
+    public int Depth => m_CachedCanvas?.SortingOrder ?? 0;
+
+    /// <summary>The form's fade.</summary>
+    protected IAlphaTarget? FormAlpha => m_CanvasGroup;
     private EventHandler<GameEventArgs>? m_OnEventHandle;
 
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
         Localization();
-        FormAlpha ??= SceneObject.GetComponent<IAlphaTarget>();
+        m_CachedCanvas = SceneObject.GetOrAddComponent<Canvas>();
+        m_CachedCanvas.OverrideSorting = true;
+        OriginalDepth = m_CachedCanvas.SortingOrder;
+        m_CanvasGroup = SceneObject.GetOrAddComponent<CanvasGroup>();
+        RectTransform? rect = SceneObject.RectTransform;
+        if (rect is null) return;
+        rect.StretchToParent();
+        if (!IsBangsHeight) return;
+        OpeniPhoneX(rect);
+        SceneObject? bg = SceneObject.FindChild("bgImage") ?? SceneObject.FindChild("BgImage");
+        if (bg?.RectTransform is { } bgRect) SetiPhoneXBg(bgRect);
     }
 
     protected override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
-        var position = Transform.LocalPosition;
+        Vector3 position = Transform.LocalPosition;
         if (position.Z != 0f) Transform.LocalPosition = position with { Z = 0f };
-        if (FormAlpha is not null) FormAlpha.Alpha = 1f;
+        if (m_CanvasGroup is not null) m_CanvasGroup.Alpha = 1f;
         IsLeave = false;
         m_OnEventHandle ??= OnEventHandle;
         QZNotification.AddNotification(QZConstant.Notification.EID_UI_BASE, m_OnEventHandle);
         Localization();
     }
 
+    /// <summary>
+    /// The button of the child at <paramref name="path"/> with <paramref name="callBack"/> added to its click; with
+    /// <paramref name="isAutoAdd"/> a child without one gets a button with no press tint. Null when there is none.
+    /// </summary>
+    public Button? AddButtonListener(string path, Action callBack, bool isAutoAdd = false)
+    {
+        SceneObject? child = ListenerTarget(path);
+        if (child is null) return null;
+        Button? button = child.GetComponent<Button>();
+        if (button is null && isAutoAdd) button = child.AddComponent(new Button());
+        button?.OnClick.AddListener(callBack);
+        return button;
+    }
+
+    /// <summary>The slider of the child at <paramref name="path"/> with <paramref name="callBack"/> added to its value changes.</summary>
+    public Slider? AddSliderListener(string path, Action<float> callBack, bool isAutoAdd = false)
+    {
+        SceneObject? child = ListenerTarget(path);
+        if (child is null) return null;
+        Slider? slider = child.GetComponent<Slider>();
+        if (slider is null && isAutoAdd) slider = child.AddComponent(new Slider());
+        slider?.OnValueChanged.AddListener(callBack);
+        return slider;
+    }
+
+    /// <summary>The toggle of the child at <paramref name="path"/> with <paramref name="callBack"/> added to its value changes.</summary>
+    public Toggle? AddToggleListener(string path, Action<bool> callBack, bool isAutoAdd = false)
+    {
+        SceneObject? child = ListenerTarget(path);
+        if (child is null) return null;
+        Toggle? toggle = child.GetComponent<Toggle>();
+        if (toggle is null && isAutoAdd) toggle = child.AddComponent(new Toggle());
+        toggle?.OnValueChanged.AddListener(callBack);
+        return toggle;
+    }
+
+    private SceneObject? ListenerTarget(string path)
+    {
+        SceneObject? child = SceneObject.Find(path);
+        if (child is null) QZDebug.Error($"Form '{SceneObject.Name}' has no child \"{path}\".");
+        return child;
+    }
+
+    /// <summary>The window is portrait-only, so the portrait layout always applies.</summary>
+    public static bool IsPortrait() => true;
     protected override void OnClose(bool isShutdown, object? userData)
     {
         if (m_OnEventHandle is not null) QZNotification.RemoveNotification(QZConstant.Notification.EID_UI_BASE, m_OnEventHandle);
@@ -78,12 +147,52 @@ public abstract class CanvasFormBase : UIFormLogic
     /// <summary>The screen orientation changed; the game's forms do nothing with it.</summary>
     public virtual void OnOrientationChanged(int orientation) { }
 
-    /// <summary>Localises the form's texts when the language changed since they were last set.</summary>
+    /// <summary>On a notched screen the form's top edge moves <see cref="mBangsHeight"/> below the screen top.</summary>
+    public virtual void OpeniPhoneX(RectTransform rect)
+    {
+        if (!IsPortrait()) return;
+        IsIphoneXDevice = UIServices.IsNotchedScreen;
+        if (IsIphoneXDevice) rect.OffsetMax = new Vector2(0f, -mBangsHeight);
+    }
+
+    /// <summary>Raises the background by the notch height again, so it still reaches the screen top behind the notch.</summary>
+    public virtual void SetiPhoneXBg(RectTransform rect)
+    {
+        if (!IsIphoneXDevice) return;
+        Vector2 offset = rect.OffsetMax;
+        rect.OffsetMax = new Vector2(offset.X, offset.Y + mBangsHeight);
+    }
+
+    /// <summary>
+    /// Localises the form's keyed texts when the language changed since they were last set; the texts are
+    /// collected the first time (inactive ones included).
+    /// </summary>
     public virtual void Localization()
     {
         Language current = UIServices.Localization?.Language ?? Language.Unspecified;
         if (m_Language == current) return;
         m_Language = current;
-        isFristLocalization = true;
+        if (!isFristLocalization)
+        {
+            SceneObject.GetComponentsInChildren(textsLocalization, includeInactive: true);
+            isFristLocalization = true;
+        }
+        for (int i = 0; i < textsLocalization.Count; i++) textsLocalization[i].SetText();
+    }
+
+    /// <summary>Localises every keyed text of the form, also those created after the first collection.</summary>
+    public virtual void ReLocalization()
+    {
+        var all = new List<UILocalization>();
+        SceneObject.GetComponentsInChildren(all, includeInactive: true);
+        for (int i = 0; i < all.Count; i++) ReLocalization(all[i]);
+    }
+
+    /// <summary>Adds the text to the form's collection when it is new there, and localises it.</summary>
+    public virtual void ReLocalization(UILocalization localization)
+    {
+        ArgumentNullException.ThrowIfNull(localization);
+        if (!textsLocalization.Contains(localization)) textsLocalization.Add(localization);
+        localization.SetText();
     }
 }

@@ -4,6 +4,7 @@ using Numbrick.Engine.Routines;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.Time;
 using Numbrick.Engine.Tweening;
+using Numbrick.Engine.UI;
 
 namespace Numbrick.UI;
 
@@ -42,6 +43,21 @@ public static class FormRoutines
             yield return WaitForEndOfFrame.Instance;
         }
         transform.LocalScale = new Vector3(value);
+    }
+
+    /// <summary>Moves a slider from its current value to <paramref name="value"/>.</summary>
+    public static IEnumerator SmoothValue(Slider slider, float value, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(slider);
+        float start = slider.Value;
+        float t = 0f;
+        while (t < duration)
+        {
+            t += DeltaTime;
+            slider.Value = start + Clamp01(t / duration) * (value - start);
+            yield return WaitForEndOfFrame.Instance;
+        }
+        slider.Value = value;
     }
 
     private static float DeltaTime => UIServices.Time?.DeltaTime ?? 0f;

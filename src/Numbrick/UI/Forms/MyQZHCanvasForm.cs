@@ -3,6 +3,7 @@ using Numbrick.Engine.Framework.Events;
 using Numbrick.Engine.Framework.Pooling;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.Tweening;
+using Numbrick.Engine.UI;
 using Numbrick.Shell;
 using System.Numerics;
 
@@ -157,6 +158,14 @@ public abstract class MyQZHCanvasForm : QZHCanvasForm
         SceneObject? child = SceneObject.Find(path);
         if (child is null) QZDebug.Error($"Form '{SceneObject.Name}' has no child \"{path}\".");
         return child;
+    }
+
+    /// <summary>The button at the path with <paramref name="action"/> added to its click; null with a log line when there is none.</summary>
+    public virtual Button? FindTransformToBtn(string path, Action action)
+    {
+        Button? button = FindTransform<Button>(path);
+        button?.OnClick.AddListener(action);
+        return button;
     }
 
     /// <summary>The component (or, for a transform type, the transform) of the child at the path; null with a log line.</summary>

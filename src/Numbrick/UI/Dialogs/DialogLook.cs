@@ -1,0 +1,15 @@
+using Numbrick.Engine.Rendering;
+
+namespace Numbrick.UI;
+
+/// <summary>The colours and sprites the dialogs share.</summary>
+internal static class DialogLook
+{
+    public const string Atlas = "Common";
+
+    public static readonly Color Dim = new(0, 0, 0, 160);
+    public static readonly Color Ribbon = new(240, 170, 40);
+    public static readonly Color Body = new(240, 236, 255);
+    public static readonly Color Toast = new(20, 20, 30, 220);
+    public static readonly Color Outline = new(20, 30, 80, 200);
+}

@@ -1,0 +1,34 @@
+using System.Collections;
+using Numbrick.Engine.UI;
+
+namespace Numbrick.UI;
+
+/// <summary>The message toast (<see cref="UIFormId.MsgDialog"/>): shows the payload text and closes itself after 2.5 s of game time.</summary>
+public sealed class MsgDialogForm : MyQZHCanvasForm
+{
+    /// <summary>Game seconds a toast stays up.</summary>
+    public const float ShowSeconds = 2.5f;
+
+    private Text? messageText;
+
+    public string Message => messageText?.Content ?? "";
+
+    protected override void OnInit(object? userData)
+    {
+        base.OnInit(userData);
+        messageText = FindTransform<Text>("Image/MessageTxt");
+    }
+
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        if (messageText is not null) messageText.Content = userData as string ?? "";
+        UIServices.RequireRoutines.Start(this, CloseLater());
+    }
+
+    private IEnumerator CloseLater()
+    {
+        yield return UIServices.RequireRoutines.Waits.Seconds(ShowSeconds);
+        Close(true);
+    }
+}

@@ -1,0 +1,13 @@
+using Numbrick.UI;
+
+namespace Numbrick.Desktop.WindowScenes.Dialogs;
+
+/// <summary>What the UI test scene opens over its test form.</summary>
+internal enum UITestAction
+{
+    None = 0,
+    ConfirmForm = 1,
+    Toast = 2,
+    WaitOverlay = 3,
+    ConfirmBox = 4,
+}

@@ -1,0 +1,25 @@
+using Numbrick.UI;
+
+namespace Numbrick.Tests.UI;
+
+[Collection(UIStateCollection.Name)]
+public sealed class SteadyFrameAllocationTests : IDisposable
+{
+    private readonly UIWorld m_World = new();
+
+    public void Dispose() => m_World.Dispose();
+
+    [Fact]
+    public void OpenFormsCostNothingPerFrameOnceUp()
+    {
+        UiManager.Instance.OpenUIForm(UIFormId.ConfirmForm, new ConfirmFormData("Sure?"));
+        UiManager.Instance.OpenUIForm(UIFormId.ShopForm);
+        m_World.Run(1f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        m_World.Frames(120);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+}

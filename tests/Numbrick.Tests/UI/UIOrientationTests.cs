@@ -1,0 +1,36 @@
+using System.Numerics;
+using Numbrick.Engine.Scenes;
+using Numbrick.UI;
+
+namespace Numbrick.Tests.UI;
+
+[Collection(UIStateCollection.Name)]
+public sealed class UIOrientationTests : IDisposable
+{
+    private readonly UIWorld m_World = new();
+
+    public void Dispose() => m_World.Dispose();
+
+    [Fact]
+    public void ThePortraitTemplateIsCopiedOnEnableAndHandedNodesMoveTheirLiveNode()
+    {
+        SceneObject root = TemplateNodes.Node("Bar", null, new Vector2(1000f, 200f));
+        SceneObject live = TemplateNodes.Node("Button", root, new Vector2(100f, 100f), new Vector2(-300f, 0f));
+        SceneObject template = TemplateNodes.Node(UIOrientation.PORTRAIT, root, new Vector2(1000f, 200f));
+        TemplateNodes.Node("Button", template, new Vector2(160f, 120f), new Vector2(200f, 10f));
+        SceneObject left = TemplateNodes.Node(UIOrientation.LEFT, template, new Vector2(1000f, 200f));
+        TemplateNodes.Node("Button", left, new Vector2(160f, 120f), new Vector2(-400f, 10f));
+        template.SetActive(false);
+        var orientation = root.AddComponent(new UIOrientation());
+        int switches = 0;
+        orientation.SetCallBreak(() => switches++);
+        root.SetParent(m_World.Scene.Root);
+
+        Assert.Equal(new Vector2(200f, 10f), live.RectTransform!.AnchoredPosition);
+        Assert.Equal(new Vector2(160f, 120f), live.RectTransform.SizeDelta);
+        orientation.DoLeft();
+        Assert.Equal(new Vector2(-400f, 10f), live.RectTransform.AnchoredPosition);
+        Assert.Equal(LeftRightHand.Left, orientation.GetLeftRightHand());
+        Assert.Equal(1, switches);
+    }
+}
