@@ -47,13 +47,15 @@ public static class GameFormTemplate
         Reparent(BuildScoreFloater(), scores, "ScoreText");
         Reparent(BuildGemFloater(), scores, "GemNode");
 
-        Text ballCount = Label(Stretch(content, "BallTextNode"), "BallCountText", "x1", 40f, Color.White, Vector2.Zero, new Vector2(200f, 60f));
+        Text ballCount = Label(Stretch(content, "BallTextNode"), "BallCountText", "x1", 44f, Color.White, Vector2.Zero, new Vector2(200f, 60f));
+        ballCount.Font = FontId.Bold;
+        Outline(ballCount);
         ballCount.Alignment = TextAlignment.MiddleLeft;
         ballCount.SceneObject.RectTransform!.Pivot = new Vector2(0f, 0.5f);
 
         SceneObject guides = Stretch(content, "GuideNode");
-        Label(guides, "GuideText", "DRAG TO AIM, RELEASE TO SHOOT", 44f, Color.White, new Vector2(0f, -260f), new Vector2(900f, 80f));
-        Label(guides, "CannonText", "TOUCH TO START FIRING", 44f, s_Gold, new Vector2(0f, -260f), new Vector2(900f, 80f));
+        Outline(Label(guides, "GuideText", "DRAG TO AIM, RELEASE TO SHOOT", 44f, Color.White, new Vector2(0f, -260f), new Vector2(900f, 80f)));
+        Outline(Label(guides, "CannonText", "TOUCH TO START FIRING", 44f, s_Gold, new Vector2(0f, -260f), new Vector2(900f, 80f)));
         BuildTips(Stretch(content, "TipsNode"));
 
         Node(content, "MouseNode", Vector2.Zero, new Vector2(4f, 4f));
@@ -114,7 +116,8 @@ public static class GameFormTemplate
 
     private static void BuildTop(SceneObject top)
     {
-        Panel(top, "TopBg", GameAtlas + "ui_bg_topbar", new Vector2(0f, 820f), new Vector2(1060f, 260f));
+        // The bar reaches down over most of the board's top wall, so no wide empty band parts it from the top row of bricks.
+        Panel(top, "TopBg", GameAtlas + "ui_bg_topbar", new Vector2(0f, 800f), new Vector2(1060f, 300f));
 
         SceneObject pos = Stretch(top, "PosNode");
         Node(pos, "Pos1", new Vector2(-440f, 850f), Vector2.Zero);
@@ -161,7 +164,7 @@ public static class GameFormTemplate
     {
         Label(stage, "StageText", "STAGE-1", 44f, Color.White, new Vector2(-150f, 880f), new Vector2(400f, 64f)).Font = FontId.Bold;
         Label(stage, "ScoreText", "0", 56f, s_Gold, new Vector2(170f, 880f), new Vector2(300f, 76f)).Font = FontId.Bold;
-        Label(stage, "LineText", "Line 0", 34f, s_Soft, new Vector2(0f, 735f), new Vector2(400f, 50f));
+        Label(stage, "LineText", "Line 0", 38f, s_Soft, new Vector2(0f, 722f), new Vector2(400f, 54f));
 
         const float half = 280f;
         Image bg = Panel(stage, "ScoreBg", CommonAtlas + "ui_bg_bar", new Vector2(0f, 800f), new Vector2((2f * half) + 40f, 40f));
@@ -339,6 +342,14 @@ public static class GameFormTemplate
         text.FontSize = size;
         text.Color = color;
         text.RaycastTarget = false;
+        return text;
+    }
+
+    // White and gold texts over the board's grid keep a dark rim, as the brick numbers do.
+    private static Text Outline(Text text)
+    {
+        text.OutlineColor = s_Ink;
+        text.OutlineWidth = 3f;
         return text;
     }
 
