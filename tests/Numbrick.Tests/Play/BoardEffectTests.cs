@@ -122,6 +122,20 @@ public class BoardEffectTests
     }
 
     [Fact]
+    public void The_board_background_shows_with_the_first_layout_at_the_origin_and_only_once()
+    {
+        using BoardFixture f = Open();
+        f.Match.Tick();
+        f.Game.CreateGame();
+        f.Match.Tick(2);
+
+        var found = new List<BgLogic>();
+        f.Game.Services.Entities.GetEntityGroup(BrickGameManager.GameGroup)!.Root.GetComponentsInChildren(found);
+        BgLogic bg = Assert.Single(found, l => l.Available);
+        Assert.Equal(Vector3.Zero, bg.SceneObject.Transform.Position);
+    }
+
+    [Fact]
     public void A_lost_turn_shows_the_game_over_text()
     {
         using BoardFixture f = Open(". . . . 1:50 . . . .");

@@ -47,6 +47,9 @@ public sealed class BootConfirmBox : IConfirmBoxes
     private FittedText m_Message;
     private FittedText m_ConfirmLabel;
     private FittedText m_CancelLabel;
+    private Sprite? m_PanelSprite;
+    private Sprite? m_ConfirmSprite;
+    private Sprite? m_CancelSprite;
     private int m_Pressed; // 0 none, 1 confirm, 2 cancel
 
     /// <param name="sprites">The baked panel and buttons; null draws plain colours.</param>
@@ -119,18 +122,21 @@ public sealed class BootConfirmBox : IConfirmBoxes
         if (request is null) return;
 
         drawList.FillRectangle(s_Screen, s_Dim);
-        DrawPanel(drawList, s_PanelRect, "ui_bg_panel", s_Panel);
+        DrawPanel(drawList, s_PanelRect, m_PanelSprite, s_Panel);
         drawList.DrawText(m_Title.Text, FontId.Bold, m_Title.Size, s_TitleRect.Center, s_Title, TextAlignment.MiddleCenter, s_Outline, 3f);
         drawList.DrawText(m_Message.Text, FontId.Main, m_Message.Size, s_MessageRect.Center, s_Text, TextAlignment.MiddleCenter);
         RectangleF confirm = request.ShowCancel ? s_ConfirmLeft : s_ConfirmAlone;
-        DrawButton(drawList, confirm, "ui_btn_green", s_Confirm, m_ConfirmLabel);
-        if (request.ShowCancel) DrawButton(drawList, s_CancelRight, "ui_btn_gray", s_Cancel, m_CancelLabel);
+        DrawButton(drawList, confirm, m_ConfirmSprite, s_Confirm, m_ConfirmLabel);
+        if (request.ShowCancel) DrawButton(drawList, s_CancelRight, m_CancelSprite, s_Cancel, m_CancelLabel);
     }
 
-    // The title is looked up and every text fitted once per box, not per frame.
+    // The title is looked up, the sprites found and every text fitted once per box, not per frame.
     private void Open(ConfirmBoxRequest request)
     {
         m_Current = request;
+        m_PanelSprite = m_Sprites?.Get(BootSprites.CommonAtlas, "ui_bg_panel");
+        m_ConfirmSprite = m_Sprites?.Get(BootSprites.CommonAtlas, "ui_btn_green");
+        m_CancelSprite = m_Sprites?.Get(BootSprites.CommonAtlas, "ui_btn_gray");
         m_Title = Fit(FontId.Bold, TitleSize, m_Localization.GetString(TitleKey), s_TitleRect.Width, s_TitleRect.Height);
         m_Message = Fit(FontId.Main, MessageSize, request.Message, s_MessageRect.Width, s_MessageRect.Height);
         RectangleF confirm = request.ShowCancel ? s_ConfirmLeft : s_ConfirmAlone;
@@ -144,15 +150,15 @@ public sealed class BootConfirmBox : IConfirmBoxes
         return new FittedText(fitted, fittedSize);
     }
 
-    private void DrawPanel(DrawList drawList, RectangleF rect, string spriteName, Color fallback)
+    private static void DrawPanel(DrawList drawList, RectangleF rect, Sprite? sprite, Color fallback)
     {
-        if (m_Sprites?.Get(BootSprites.CommonAtlas, spriteName) is { } sprite) DrawListSlices.Draw(drawList, sprite, rect, Color.White);
+        if (sprite is not null) DrawListSlices.Draw(drawList, sprite, rect, Color.White);
         else drawList.FillRectangle(rect, fallback);
     }
 
-    private void DrawButton(DrawList drawList, RectangleF rect, string spriteName, Color fallback, FittedText label)
+    private static void DrawButton(DrawList drawList, RectangleF rect, Sprite? sprite, Color fallback, FittedText label)
     {
-        DrawPanel(drawList, rect, spriteName, fallback);
+        DrawPanel(drawList, rect, sprite, fallback);
         // The button sprites have a lip along their bottom edge, so the face's middle is a little above the rect's.
         Vector2 at = rect.Center + new Vector2(0f, -4f);
         drawList.DrawText(label.Text, FontId.Bold, label.Size, at, Color.White, TextAlignment.MiddleCenter, s_Outline, 3f);
