@@ -250,7 +250,7 @@ public static class GameFormTemplate
     {
         ClipPlayer start = AnimNode(anims, "GameStartAnim", new Vector2(0f, 80f));
         Panel(start.SceneObject, "Ribbon", CommonAtlas + "ui_bg_title_ribbon", Vector2.Zero, new Vector2(720f, 160f)).RaycastTarget = false;
-        Label(start.SceneObject, "Text", "READY, GO!", 64f, Color.White, new Vector2(0f, 8f), new Vector2(700f, 100f)).Font = FontId.Bold;
+        Outline(Label(start.SceneObject, "Text", "READY, GO!", 64f, Color.White, new Vector2(0f, 8f), new Vector2(700f, 100f))).Font = FontId.Bold;
         start.AddClip(Pop("wait_1", 1.4f));
 
         ClipPlayer lightning = AnimNode(anims, "LightningAnim", new Vector2(0f, 100f));
@@ -345,7 +345,7 @@ public static class GameFormTemplate
         return text;
     }
 
-    // White and gold texts over the board's grid keep a dark rim, as the brick numbers do.
+    // White and gold texts over the board's grid or a light ribbon keep a dark rim, as the brick numbers do.
     private static Text Outline(Text text)
     {
         text.OutlineColor = s_Ink;

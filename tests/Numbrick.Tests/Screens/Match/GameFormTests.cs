@@ -8,6 +8,7 @@ using Numbrick.Play.Launcher;
 using Numbrick.Screens.Input;
 using Numbrick.Screens.Match;
 using Numbrick.Shell;
+using Numbrick.Shell.DataTables;
 using Numbrick.Tests.UI;
 using Numbrick.UI;
 
@@ -21,6 +22,41 @@ public sealed class GameFormTests : IDisposable
     public void Dispose() => m_World.Dispose();
 
     private static Vector3 PositionOf(GameForm form, string path) => form.SceneObject.Find(path)!.Transform.Position;
+
+    [Fact]
+    public void Every_shipped_cannon_tip_is_wrapped_inside_its_panel()
+    {
+        var localization = new Numbrick.Engine.Framework.Localization.LocalizationComponent(
+            new Numbrick.Engine.Framework.Resources.ResourceComponent(Path.GetTempPath()), new Numbrick.Engine.Framework.Events.EventComponent(), new XmlLocalizationHelper(), Numbrick.Engine.Framework.Localization.Language.English);
+        string dictionary = File.ReadAllText(Path.Combine(Numbrick.Tests.Content.RepoPaths.QResources, "Localization", "English", "Dictionaries", "Default.xml"));
+        Assert.True(localization.ParseData(dictionary));
+        var previous = Numbrick.Core.GameEntryBase.Localization;
+        Numbrick.Core.GameEntryBase.Localization = localization;
+        try
+        {
+            ShowEveryTip();
+        }
+        finally
+        {
+            Numbrick.Core.GameEntryBase.Localization = previous;
+        }
+    }
+
+    private static void ShowEveryTip()
+    {
+        SceneObject root = GameFormTemplate.Build();
+        TipsNode tips = root.GetComponentInChildren<TipsNode>(includeInactive: true)!;
+        Text desc = tips.Desc!;
+        Rect box = desc.RectTransform.Rect;
+
+        foreach (QZCannonTipsInfo row in Numbrick.Tests.Content.ShippedTables.Load<QZCannonTipsInfo>("CannonTipsInfo"))
+        {
+            tips.DoShow(row);
+            Assert.DoesNotContain("CannonTips.", desc.Content);
+            Vector2 drawn = desc.Measurer.MeasureText(desc.Font, desc.FontSize, desc.Content);
+            Assert.True(drawn.X <= box.Width && drawn.Y <= box.Height, $"{row.DescKey}: {drawn} in {box.Size}");
+        }
+    }
 
     [Theory]
     [InlineData(GameMode.Stage, 1, false)]
