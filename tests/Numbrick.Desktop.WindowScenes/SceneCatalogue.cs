@@ -3,7 +3,8 @@ namespace Numbrick.Desktop.WindowScenes;
 /// <summary>The scenes by the name a test gives on the command line.</summary>
 internal static class SceneCatalogue
 {
-    public const string Names = SampleScene.Name + ", " + BoardScene.Name + ", " + MatchScene.Name + ", " + EffectsScene.Name;
+    public const string Names = SampleScene.Name + ", " + BoardScene.Name + ", " + MatchScene.Name + ", " + EffectsScene.Name + ", "
+        + CannonScene.Name + ", " + ClassicScene.Name;
 
     public static WindowScene? Find(string name) => name switch
     {
@@ -11,6 +12,8 @@ internal static class SceneCatalogue
         BoardScene.Name => new BoardScene(),
         MatchScene.Name => new MatchScene(),
         EffectsScene.Name => new EffectsScene(),
+        CannonScene.Name => new CannonScene(),
+        ClassicScene.Name => new ClassicScene(),
         _ => null,
     };
 }
