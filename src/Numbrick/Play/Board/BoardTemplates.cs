@@ -34,6 +34,10 @@ public static class BoardTemplates
 
     private const float Thickness = 1f;
 
+    private const float CannonBarrelLength = 0.9f;
+
+    private const float CannonBarrelWidth = 0.3f;
+
     /// <summary>What a brick template shows before the brick's own look is applied.</summary>
     private static string DefaultBrickSprite(string kind) => kind switch
     {
@@ -184,7 +188,10 @@ public static class BoardTemplates
         SceneObject shootNode = Child(root, "ShootNode");
         Sprite(game, Child(shootNode, "Icon"), BallAtlas, DefaultBallSprite, SortingLayers.Anim).Size = new Vector2(0.3f, 0.3f);
         SceneObject cannon = Child(shootNode, "Cannon");
-        Sprite(game, cannon, BrickAtlas, "brick_cannon_top", SortingLayers.Anim);
+        // The atlases have no barrel art, so a short piece of the top barrier's strip stands in. The node turns
+        // with the aim (its local -x points along the shot), so the barrel sits ahead of the launch point.
+        SceneObject barrel = Child(cannon, "Barrel", new Vector3(-CannonBarrelLength / 2f, 0f, 0f));
+        Sprite(game, barrel, BrickAtlas, "brick_cannon_top", SortingLayers.Anim).Size = new Vector2(CannonBarrelLength, CannonBarrelWidth);
         cannon.SetActive(false);
         Child(shootNode, "ShootPoint");
         Child(root, "TempDot").Transform.LocalScale = Vector3.Zero;
