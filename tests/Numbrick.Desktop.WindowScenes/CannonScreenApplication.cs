@@ -11,8 +11,8 @@ namespace Numbrick.Desktop.WindowScenes;
 /// </summary>
 internal sealed class CannonScreenApplication : FrozenMatchApplication
 {
-    /// <summary>A level whose first rows hold a multi-cell brick.</summary>
-    public const int Level = 3;
+    /// <summary>A level of 17 balls whose first rows hold five kinds of multi-cell brick (1x3, 3x1, Z, S and T).</summary>
+    public const int Level = 36;
 
     private const int Seed = 5;
     private const int FingerDownFrame = 5;

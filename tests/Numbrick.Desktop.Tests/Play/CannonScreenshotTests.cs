@@ -6,7 +6,7 @@ namespace Numbrick.Desktop.Tests.Play;
 public sealed class CannonScreenshotTests
 {
     [SkippableFact]
-    public void A_cannon_level_is_drawn_streaming_balls_with_its_countdown_running()
+    public void A_cannon_level_is_drawn_with_its_multi_cell_bricks_streaming_balls_and_its_countdown_running()
     {
         const int shotFrame = 170;
         Skip.IfNot(ProgramRunner.HasDisplay, "no DISPLAY to open a window on");
@@ -17,6 +17,7 @@ public sealed class CannonScreenshotTests
 
         ScreenshotPicture.LoadDrawn(shot);
         Assert.True(result.Number(CannonScene.VisibleBricks) > 20, $"bricks shown: {result.Text(CannonScene.VisibleBricks) ?? "not reported"}");
+        Assert.True(result.Number(CannonScene.MultiCellBricks) >= 5, $"multi-cell bricks shown: {result.Text(CannonScene.MultiCellBricks) ?? "not reported"}");
         Assert.True(result.Number(CannonScene.VisibleBalls) > 1, $"balls in flight: {result.Text(CannonScene.VisibleBalls) ?? "not reported"}");
         Assert.True(result.Flag(CannonScene.CountdownRunning), "the line countdown does not run");
         // Started at 10 s when the finger went down, two and a half seconds earlier.

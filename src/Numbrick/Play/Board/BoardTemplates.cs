@@ -61,23 +61,24 @@ public static class BoardTemplates
         TryRegister(registry, tables, PlayTables.CannonTriangleRow, () => BuildBrick(game, game.CannonBrickSize, triangle: true, "CannonTriangle"));
         TryRegister(registry, tables, PlayTables.CannonPropRow, () => BuildBrick(game, game.CannonBrickSize, triangle: false, "CannonProp"));
         TryRegister(registry, tables, PlayTables.CannonTopBarrierRow, () => BuildBrick(game, game.CannonBrickSize, triangle: false, "TopBarrier"));
+        CannonShapeTemplates.Register(game);
         Effects.EffectTemplates.Register(game);
     }
 
-    private static void TryRegister(TemplateRegistry registry, PlayTables tables, int row, Func<SceneObject> factory)
+    internal static void TryRegister(TemplateRegistry registry, PlayTables tables, int row, Func<SceneObject> factory)
     {
         string path = ShowEntityExtension.Path(tables.EntityAsset(row));
         if (path.Length > 0 && !registry.Contains(path)) registry.Register(path, factory);
     }
 
-    private static SceneObject Root(BrickGameManager game, string name)
+    internal static SceneObject Root(BrickGameManager game, string name)
     {
         var root = new SceneObject(name);
         root.AddComponent(new BoardLink { Game = game });
         return root;
     }
 
-    private static SceneObject Child(SceneObject parent, string name, Vector3 localPosition = default)
+    internal static SceneObject Child(SceneObject parent, string name, Vector3 localPosition = default)
     {
         var child = new SceneObject(name);
         child.SetParent(parent);
@@ -85,7 +86,7 @@ public static class BoardTemplates
         return child;
     }
 
-    private static SpriteRenderer Sprite(BrickGameManager game, SceneObject obj, string atlas, string name, string layer)
+    internal static SpriteRenderer Sprite(BrickGameManager game, SceneObject obj, string atlas, string name, string layer)
     {
         SpriteRenderer sprite = obj.AddComponent<SpriteRenderer>();
         sprite.SortingLayerName = layer;
