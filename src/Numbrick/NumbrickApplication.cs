@@ -26,15 +26,18 @@ public sealed class NumbrickApplication : IGameApplication
     private static readonly RectangleF s_DesignArea = new(0, 0, GameInfo.DesignWidth, GameInfo.DesignHeight);
 
     private readonly IClock m_Clock;
+    private readonly int m_Seed;
     private FrameLoop? m_Loop;
     private GameEntry? m_Entry;
     private HttpClient? m_HttpClient;
 
     public NumbrickApplication() : this(SystemClock.Instance) { }
 
-    public NumbrickApplication(IClock clock)
+    /// <param name="seed">The random source's seed; a fixed one makes a headless run repeat exactly.</param>
+    public NumbrickApplication(IClock clock, int? seed = null)
     {
         m_Clock = clock ?? throw new ArgumentNullException(nameof(clock));
+        m_Seed = seed ?? Environment.TickCount;
     }
 
     public int TargetFrameRate => m_Loop?.Time.TargetFrameRate ?? GameEntry.EntryFrameRate;
@@ -46,7 +49,7 @@ public sealed class NumbrickApplication : IGameApplication
     public void Start(HostContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
-        m_Loop = new FrameLoop(m_Clock, new SeededRandom(Environment.TickCount));
+        m_Loop = new FrameLoop(m_Clock, new SeededRandom(m_Seed));
         m_HttpClient = new HttpClient { Timeout = TimeSpan.FromSeconds(60) };
         string configs = Path.Combine(context.AssetsRoot, ConfigFolder);
         m_Entry = new GameEntry(m_Loop, new GameEntryOptions

@@ -6,6 +6,7 @@ namespace Numbrick.Desktop.WindowScenes;
 internal static class SceneCatalogue
 {
     public const string Names = SampleScene.Name + ", " + BoardScene.Name + ", " + MatchScene.Name + ", " + EffectsScene.Name + ", "
+        + CannonScene.Name + ", " + ClassicScene.Name + ", "
         + DialogsScene.ConfirmFormName + ", " + DialogsScene.ToastName + ", " + DialogsScene.WaitOverlayName + ", " + DialogsScene.ConfirmBoxName;
 
     public static WindowScene? Find(string name) => name switch
@@ -14,6 +15,8 @@ internal static class SceneCatalogue
         BoardScene.Name => new BoardScene(),
         MatchScene.Name => new MatchScene(),
         EffectsScene.Name => new EffectsScene(),
+        CannonScene.Name => new CannonScene(),
+        ClassicScene.Name => new ClassicScene(),
         DialogsScene.ConfirmFormName => new DialogsScene(UITestAction.ConfirmForm),
         DialogsScene.ToastName => new DialogsScene(UITestAction.Toast),
         DialogsScene.WaitOverlayName => new DialogsScene(UITestAction.WaitOverlay),

@@ -30,8 +30,9 @@ internal sealed class BulletSweeper
         m_Count = 0;
         if (m_Swept.Length < bodies.Count)
         {
-            // Sized by the body count, so the buffer only grows when bodies are added, never in steady play.
-            m_Swept = new SweptBullet[bodies.Count];
+            // Sized by the body count, so the buffer only grows when bodies are added, never in steady play; it
+            // doubles, so bodies added one at a time (a ball, a drop) do not resize it at each new high.
+            m_Swept = new SweptBullet[Math.Max(bodies.Count, m_Swept.Length * 2)];
         }
 
         for (int i = 0; i < bodies.Count; i++)

@@ -34,6 +34,10 @@ public static class BoardTemplates
 
     private const float Thickness = 1f;
 
+    private const float CannonBarrelLength = 0.9f;
+
+    private const float CannonBarrelWidth = 0.3f;
+
     /// <summary>What a brick template shows before the brick's own look is applied.</summary>
     private static string DefaultBrickSprite(string kind) => kind switch
     {
@@ -57,23 +61,24 @@ public static class BoardTemplates
         TryRegister(registry, tables, PlayTables.CannonTriangleRow, () => BuildBrick(game, game.CannonBrickSize, triangle: true, "CannonTriangle"));
         TryRegister(registry, tables, PlayTables.CannonPropRow, () => BuildBrick(game, game.CannonBrickSize, triangle: false, "CannonProp"));
         TryRegister(registry, tables, PlayTables.CannonTopBarrierRow, () => BuildBrick(game, game.CannonBrickSize, triangle: false, "TopBarrier"));
+        CannonShapeTemplates.Register(game);
         Effects.EffectTemplates.Register(game);
     }
 
-    private static void TryRegister(TemplateRegistry registry, PlayTables tables, int row, Func<SceneObject> factory)
+    internal static void TryRegister(TemplateRegistry registry, PlayTables tables, int row, Func<SceneObject> factory)
     {
         string path = ShowEntityExtension.Path(tables.EntityAsset(row));
         if (path.Length > 0 && !registry.Contains(path)) registry.Register(path, factory);
     }
 
-    private static SceneObject Root(BrickGameManager game, string name)
+    internal static SceneObject Root(BrickGameManager game, string name)
     {
         var root = new SceneObject(name);
         root.AddComponent(new BoardLink { Game = game });
         return root;
     }
 
-    private static SceneObject Child(SceneObject parent, string name, Vector3 localPosition = default)
+    internal static SceneObject Child(SceneObject parent, string name, Vector3 localPosition = default)
     {
         var child = new SceneObject(name);
         child.SetParent(parent);
@@ -81,7 +86,7 @@ public static class BoardTemplates
         return child;
     }
 
-    private static SpriteRenderer Sprite(BrickGameManager game, SceneObject obj, string atlas, string name, string layer)
+    internal static SpriteRenderer Sprite(BrickGameManager game, SceneObject obj, string atlas, string name, string layer)
     {
         SpriteRenderer sprite = obj.AddComponent<SpriteRenderer>();
         sprite.SortingLayerName = layer;
@@ -184,7 +189,10 @@ public static class BoardTemplates
         SceneObject shootNode = Child(root, "ShootNode");
         Sprite(game, Child(shootNode, "Icon"), BallAtlas, DefaultBallSprite, SortingLayers.Anim).Size = new Vector2(0.3f, 0.3f);
         SceneObject cannon = Child(shootNode, "Cannon");
-        Sprite(game, cannon, BrickAtlas, "brick_cannon_top", SortingLayers.Anim);
+        // The atlases have no barrel art, so a short piece of the top barrier's strip stands in. The node turns
+        // with the aim (its local -x points along the shot), so the barrel sits ahead of the launch point.
+        SceneObject barrel = Child(cannon, "Barrel", new Vector3(-CannonBarrelLength / 2f, 0f, 0f));
+        Sprite(game, barrel, BrickAtlas, "brick_cannon_top", SortingLayers.Anim).Size = new Vector2(CannonBarrelLength, CannonBarrelWidth);
         cannon.SetActive(false);
         Child(shootNode, "ShootPoint");
         Child(root, "TempDot").Transform.LocalScale = Vector3.Zero;

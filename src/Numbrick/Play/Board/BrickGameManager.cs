@@ -23,6 +23,9 @@ public sealed partial class BrickGameManager
     public const string EffectGroup = "Effect";
     public const string ModelGroup = "Model";
 
+    private static readonly object s_BoxedTrue = true;
+    private static readonly object s_BoxedFalse = false;
+
     private readonly GameDataStore m_Store;
     private readonly List<BrickLogic> m_Bricks = new();
     private readonly List<BrickData> brickDatas = new();
@@ -267,6 +270,9 @@ public sealed partial class BrickGameManager
     public void RefreshNextCannonId() => NextCannonId = NextId(GameData.CannonDatas, NextCannonId);
 
     internal void Notify(PlayUIChange kind, object? payload = null) => Services.Notifier?.Notify(kind, payload);
+
+    /// <summary>A yes/no change; the flag goes out as one of two shared boxes, so a volley's speed-up boxes nothing.</summary>
+    internal void Notify(PlayUIChange kind, bool flag) => Notify(kind, flag ? s_BoxedTrue : s_BoxedFalse);
 
     private static StageData? Find(List<StageData> list, int id)
     {

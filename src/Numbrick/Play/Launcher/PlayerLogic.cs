@@ -93,7 +93,7 @@ public sealed partial class PlayerLogic : BoardEntityLogic
         {
             if (m_ShowCount == value) return;
             m_ShowCount = value;
-            Game.CurGameForm?.SetBallCountText(QZString.Format("x{0}", value));
+            Game.CurGameForm?.SetBallCountText(BallCountTexts.Of(value));
         }
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Numbrick.Engine.Diagnostics;
 using Numbrick.Play.Board;
 using Numbrick.Screens.Input;
 
@@ -41,9 +40,6 @@ internal sealed class BrickGameInputEngine : IMatchInputEngine
 
     public void ResetGamePlayer() => Game?.ResetGamePlayer();
 
-    public void StartCannonTurnEndCountdown()
-    {
-        if (Game == null) return;
-        Log.Info($"The cannon line countdown is not part of this build yet (host {m_Host.Name}).");
-    }
+    /// <summary>The line countdown runs for as long as this screen does.</summary>
+    public void StartCannonTurnEndCountdown() => Game?.StartCannonTurnEndCountdown(m_Host);
 }

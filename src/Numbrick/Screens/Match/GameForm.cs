@@ -212,7 +212,8 @@ public sealed partial class GameForm : MyQZHCanvasForm
 
     private void OnAddBallAdAnswer(AdResultsData result)
     {
-        if (result.IsSuccess) Log.Info("Add-ball advertisement watched; the launcher's extra balls are not part of this build yet.");
+        BrickGameManager? game = MatchScreenServices.Game;
+        if (result.IsSuccess && game != null) game.AdAdBall(game.Config.AdAddBallCount);
         IsClickBtn = false;
     }
 

@@ -12,9 +12,12 @@ namespace Numbrick.UI;
 /// </summary>
 internal sealed class FormSortingOrders
 {
-    private readonly Dictionary<Component, Orders> m_Known = new(ReferenceEqualityComparer.Instance);
+    // Sized for a busy match screen (labels and floaters come and go), so steady play never grows it.
+    private readonly Dictionary<Component, Orders> m_Known = new(256, ReferenceEqualityComparer.Instance);
     private readonly List<Canvas> m_Canvases = new();
     private readonly List<Renderer> m_Renderers = new();
+    private int m_Pass;
+    private int m_SeenThisPass;
 
     /// <summary>The base added to every authored order.</summary>
     public int Base { get; private set; }
@@ -23,6 +26,8 @@ internal sealed class FormSortingOrders
     public void Apply(SceneObject root, int baseOrder)
     {
         Base = baseOrder;
+        m_Pass++;
+        m_SeenThisPass = 0;
         root.GetComponentsInChildren(m_Canvases, includeInactive: true);
         for (int i = 0; i < m_Canvases.Count; i++)
         {
@@ -38,6 +43,16 @@ internal sealed class FormSortingOrders
             renderer.SortingOrder = Resolve(renderer, renderer.SortingOrder);
         }
         m_Renderers.Clear();
+        if (m_Known.Count > m_SeenThisPass) ForgetUnseen();
+    }
+
+    /// <summary>Drops elements destroyed or moved out of the form since the last pass, so the table does not grow for ever.</summary>
+    private void ForgetUnseen()
+    {
+        foreach (KeyValuePair<Component, Orders> entry in m_Known)
+        {
+            if (entry.Value.Pass != m_Pass) m_Known.Remove(entry.Key);
+        }
     }
 
     /// <summary>The authored order of an element seen before, or null.</summary>
@@ -52,9 +67,10 @@ internal sealed class FormSortingOrders
             authored = current == known.Applied ? known.Authored : current - known.Base;
         }
         int applied = authored + Base;
-        m_Known[element] = new Orders(authored, applied, Base);
+        m_Known[element] = new Orders(authored, applied, Base, m_Pass);
+        m_SeenThisPass++;
         return applied;
     }
 
-    private readonly record struct Orders(int Authored, int Applied, int Base);
+    private readonly record struct Orders(int Authored, int Applied, int Base, int Pass);
 }
