@@ -27,6 +27,8 @@ public sealed class SoundComponent : FrameworkComponent
     private readonly Stack<PlayingSound> m_FreeSounds = new();
     private static readonly PlaySoundParams s_DefaultParams = new();
     private readonly LoadAssetCallbacks m_LoadCallbacks;
+    private readonly LoadAssetCallbacks m_PreloadCallbacks;
+    private readonly HashSet<string> m_Preloading = new(StringComparer.Ordinal);
     private int m_LastSerialId;
 
     public SoundComponent(ResourceComponent resources, IAudioOutput output)
@@ -34,6 +36,7 @@ public sealed class SoundComponent : FrameworkComponent
         m_Resources = resources ?? throw new ArgumentNullException(nameof(resources));
         m_Output = output ?? throw new ArgumentNullException(nameof(output));
         m_LoadCallbacks = new LoadAssetCallbacks(OnClipLoaded, OnClipFailed);
+        m_PreloadCallbacks = new LoadAssetCallbacks(OnClipPreloaded, OnClipPreloadFailed);
     }
 
     public int SoundGroupCount => m_Groups.Count;
@@ -130,6 +133,19 @@ public sealed class SoundComponent : FrameworkComponent
         return serialId;
     }
 
+    /// <summary>
+    /// Loads the clip into the cache without playing it, so its first play starts at once and loads nothing in the
+    /// middle of a match. Nothing happens when the clip is cached or already being preloaded.
+    /// </summary>
+    public void PreloadSound(string assetName, int loadPriority = 0)
+    {
+        ArgumentNullException.ThrowIfNull(assetName);
+        if (m_Clips.ContainsKey(assetName) || !m_Preloading.Add(assetName)) return;
+        m_Resources.LoadAsset(assetName, typeof(byte[]), loadPriority, m_PreloadCallbacks);
+    }
+
+    public bool IsSoundCached(string assetName) => m_Clips.ContainsKey(assetName);
+
     public bool IsLoadingSound(int serialId) => m_Loading.ContainsKey(serialId);
 
     public bool IsPlayingSound(int serialId) => Find(serialId) is not null;
@@ -225,6 +241,7 @@ public sealed class SoundComponent : FrameworkComponent
     {
         StopAllSounds();
         m_Clips.Clear();
+        m_Preloading.Clear();
     }
 
     private void OnClipLoaded(string assetName, object asset, object? userData)
@@ -245,6 +262,21 @@ public sealed class SoundComponent : FrameworkComponent
 
         // A sound stopped while loading has left the table and never starts.
         if (m_Loading.Remove(pending.SerialId)) Start(pending, clip);
+    }
+
+    private void OnClipPreloaded(string assetName, object asset, object? userData)
+    {
+        m_Preloading.Remove(assetName);
+        if (m_Clips.ContainsKey(assetName)) return;
+        IAudioClip? clip = m_Output.CreateClip(assetName, (byte[])asset);
+        if (clip is null) Log.Warning($"Preload sound '{assetName}' failed: the asset is not a playable WAV.");
+        else m_Clips.Add(assetName, clip);
+    }
+
+    private void OnClipPreloadFailed(string assetName, string path, string errorMessage, object? userData)
+    {
+        m_Preloading.Remove(assetName);
+        Log.Warning($"Preload sound '{assetName}' failed: {errorMessage}");
     }
 
     private void OnClipFailed(string assetName, string path, string errorMessage, object? userData)
