@@ -47,6 +47,9 @@ public sealed class ClipPlayer : Component
 
     public void AddClip(AnimationClip clip) => m_Clips[clip.Name] = clip;
 
+    /// <summary>Makes room for <paramref name="count"/> clips, so a pooled player taking other assets later adds them without growing.</summary>
+    public void EnsureClipCapacity(int count) => m_Clips.EnsureCapacity(count);
+
     public bool HasClip(string name) => m_Clips.ContainsKey(name);
 
     /// <summary>Starts <paramref name="name"/> from its beginning on track 0. An unknown name logs and leaves the track as it was.</summary>

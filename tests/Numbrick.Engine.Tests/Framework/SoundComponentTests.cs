@@ -187,4 +187,42 @@ public sealed class SoundComponentTests : IDisposable
         Assert.False(m_Sound.IsLoadingSound(id));
         Assert.Equal(1, log.Count(expected));
     }
+
+    [Fact]
+    public void PreloadCachesTheClipWithoutPlayingAndItsFirstPlayStartsAtOnce()
+    {
+        m_Sound.PreloadSound(Hit);
+        m_Sound.PreloadSound(Hit);
+        Frame();
+        Assert.True(m_Sound.IsSoundCached(Hit));
+        Assert.Equal(1, m_Output.ClipsCreated);
+        Assert.Empty(m_Output.Voices);
+
+        int id = m_Sound.PlaySound(Hit, "Sound");
+        Assert.True(m_Sound.IsPlayingSound(id));
+        Assert.False(m_Sound.IsLoadingSound(id));
+    }
+
+    [Fact]
+    public void PlayingACachedClipOnASilentOutputAllocatesNothing()
+    {
+        var sound = new SoundComponent(m_Resources, new SilentAudioOutput());
+        sound.AddSoundGroup(SoundComponent.SoundGroupName);
+        sound.PreloadSound(Hit);
+        Frame();
+        var parameters = new PlaySoundParams { VolumeInSoundGroup = 0.5f };
+        for (int i = 0; i < 4; i++)
+        {
+            sound.PlaySound(Hit, "Sound", 30, parameters);
+            sound.Update(0.1f, 0.1f);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            sound.PlaySound(Hit, "Sound", 30, parameters);
+            sound.Update(0.1f, 0.1f);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -202,6 +202,7 @@ public sealed class EntityComponent : FrameworkComponent
             }
             entity = new Entity(show.AssetName, group, obj, logic);
             logic.Bind(entity);
+            group.Reserve(show.AssetName, show.LogicType);
         }
 
         entity.Id = show.EntityId;

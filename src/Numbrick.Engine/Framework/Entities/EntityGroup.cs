@@ -9,6 +9,7 @@ namespace Numbrick.Engine.Framework.Entities;
 public sealed class EntityGroup
 {
     private readonly Dictionary<(string Asset, Type Logic), Stack<Entity>> m_Parked = new();
+    private readonly Dictionary<(string Asset, Type Logic), int> m_Instances = new();
 
     internal EntityGroup(string name, SceneObject root)
     {
@@ -38,14 +39,29 @@ public sealed class EntityGroup
         return null;
     }
 
-    internal void Park(Entity entity)
+    internal void Park(Entity entity) => ParkedOf(entity.AssetName, entity.Logic.GetType()).Push(entity);
+
+    /// <summary>
+    /// Counts a new instance of the pair and makes room to park every instance of it, so hiding one — often in a
+    /// frame that made nothing — never grows the stack.
+    /// </summary>
+    internal void Reserve(string assetName, Type logicType)
     {
-        var key = (entity.AssetName, entity.Logic.GetType());
+        Stack<Entity> stack = ParkedOf(assetName, logicType);
+        var key = (assetName, logicType);
+        m_Instances.TryGetValue(key, out int instances);
+        m_Instances[key] = ++instances;
+        stack.EnsureCapacity(instances);
+    }
+
+    private Stack<Entity> ParkedOf(string assetName, Type logicType)
+    {
+        var key = (assetName, logicType);
         if (!m_Parked.TryGetValue(key, out Stack<Entity>? stack))
         {
             stack = new Stack<Entity>();
             m_Parked.Add(key, stack);
         }
-        stack.Push(entity);
+        return stack;
     }
 }

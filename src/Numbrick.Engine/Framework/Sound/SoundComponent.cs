@@ -22,7 +22,13 @@ public sealed class SoundComponent : FrameworkComponent
     private readonly List<SoundGroup> m_Groups = new();
     private readonly Dictionary<string, IAudioClip> m_Clips = new(StringComparer.Ordinal);
     private readonly Dictionary<int, PendingSound> m_Loading = new();
+
+    // Sounds start per brick hit; their records are reused once they end, so a cached clip plays without allocating.
+    private readonly Stack<PlayingSound> m_FreeSounds = new();
+    private static readonly PlaySoundParams s_DefaultParams = new();
     private readonly LoadAssetCallbacks m_LoadCallbacks;
+    private readonly LoadAssetCallbacks m_PreloadCallbacks;
+    private readonly HashSet<string> m_Preloading = new(StringComparer.Ordinal);
     private int m_LastSerialId;
 
     public SoundComponent(ResourceComponent resources, IAudioOutput output)
@@ -30,6 +36,7 @@ public sealed class SoundComponent : FrameworkComponent
         m_Resources = resources ?? throw new ArgumentNullException(nameof(resources));
         m_Output = output ?? throw new ArgumentNullException(nameof(output));
         m_LoadCallbacks = new LoadAssetCallbacks(OnClipLoaded, OnClipFailed);
+        m_PreloadCallbacks = new LoadAssetCallbacks(OnClipPreloaded, OnClipPreloadFailed);
     }
 
     public int SoundGroupCount => m_Groups.Count;
@@ -104,7 +111,7 @@ public sealed class SoundComponent : FrameworkComponent
     {
         ArgumentNullException.ThrowIfNull(assetName);
         int serialId = ++m_LastSerialId;
-        PlaySoundParams parameters = playSoundParams ?? new PlaySoundParams();
+        PlaySoundParams parameters = playSoundParams ?? s_DefaultParams;
         var pending = new PendingSound(serialId, assetName, groupName, parameters.Loop, parameters.Priority,
             Math.Clamp(parameters.VolumeInSoundGroup, 0f, 1f), Math.Max(0f, parameters.FadeInSeconds), parameters.Pitch, userData);
 
@@ -120,10 +127,24 @@ public sealed class SoundComponent : FrameworkComponent
             return serialId;
         }
 
+        // The record is boxed once per load, not per play.
         m_Loading.Add(serialId, pending);
         m_Resources.LoadAsset(assetName, typeof(byte[]), loadPriority, m_LoadCallbacks, pending);
         return serialId;
     }
+
+    /// <summary>
+    /// Loads the clip into the cache without playing it, so its first play starts at once and loads nothing in the
+    /// middle of a match. Nothing happens when the clip is cached or already being preloaded.
+    /// </summary>
+    public void PreloadSound(string assetName, int loadPriority = 0)
+    {
+        ArgumentNullException.ThrowIfNull(assetName);
+        if (m_Clips.ContainsKey(assetName) || !m_Preloading.Add(assetName)) return;
+        m_Resources.LoadAsset(assetName, typeof(byte[]), loadPriority, m_PreloadCallbacks);
+    }
+
+    public bool IsSoundCached(string assetName) => m_Clips.ContainsKey(assetName);
 
     public bool IsLoadingSound(int serialId) => m_Loading.ContainsKey(serialId);
 
@@ -149,6 +170,7 @@ public sealed class SoundComponent : FrameworkComponent
         {
             sound.Voice.Stop();
             sound.Group.Playing.Remove(sound);
+            Release(sound);
         }
 
         return true;
@@ -190,6 +212,7 @@ public sealed class SoundComponent : FrameworkComponent
                 if (!sound.Voice.IsPlaying)
                 {
                     playing.RemoveAt(i);
+                    Release(sound);
                     continue;
                 }
 
@@ -200,6 +223,7 @@ public sealed class SoundComponent : FrameworkComponent
                     {
                         sound.Voice.Stop();
                         playing.RemoveAt(i);
+                        Release(sound);
                         continue;
                     }
                 }
@@ -217,6 +241,7 @@ public sealed class SoundComponent : FrameworkComponent
     {
         StopAllSounds();
         m_Clips.Clear();
+        m_Preloading.Clear();
     }
 
     private void OnClipLoaded(string assetName, object asset, object? userData)
@@ -239,13 +264,28 @@ public sealed class SoundComponent : FrameworkComponent
         if (m_Loading.Remove(pending.SerialId)) Start(pending, clip);
     }
 
+    private void OnClipPreloaded(string assetName, object asset, object? userData)
+    {
+        m_Preloading.Remove(assetName);
+        if (m_Clips.ContainsKey(assetName)) return;
+        IAudioClip? clip = m_Output.CreateClip(assetName, (byte[])asset);
+        if (clip is null) Log.Warning($"Preload sound '{assetName}' failed: the asset is not a playable WAV.");
+        else m_Clips.Add(assetName, clip);
+    }
+
+    private void OnClipPreloadFailed(string assetName, string path, string errorMessage, object? userData)
+    {
+        m_Preloading.Remove(assetName);
+        Log.Warning($"Preload sound '{assetName}' failed: {errorMessage}");
+    }
+
     private void OnClipFailed(string assetName, string path, string errorMessage, object? userData)
     {
         var pending = (PendingSound)userData!;
         m_Loading.Remove(pending.SerialId);
     }
 
-    private void Start(PendingSound pending, IAudioClip clip)
+    private void Start(in PendingSound pending, IAudioClip clip)
     {
         SoundGroup? group = GetSoundGroup(pending.GroupName);
         if (group is null)
@@ -260,21 +300,20 @@ public sealed class SoundComponent : FrameworkComponent
             return;
         }
 
-        var sound = new PlayingSound
-        {
-            SerialId = pending.SerialId,
-            AssetName = pending.AssetName,
-            Group = group,
-            Priority = pending.Priority,
-            VolumeInGroup = pending.VolumeInGroup,
-            FadeInSeconds = pending.FadeInSeconds,
-            Fade = pending.FadeInSeconds > 0f ? 0f : 1f,
-        };
+        PlayingSound sound = m_FreeSounds.Count > 0 ? m_FreeSounds.Pop() : new PlayingSound();
+        sound.SerialId = pending.SerialId;
+        sound.AssetName = pending.AssetName;
+        sound.Group = group;
+        sound.Priority = pending.Priority;
+        sound.VolumeInGroup = pending.VolumeInGroup;
+        sound.FadeInSeconds = pending.FadeInSeconds;
+        sound.FadeOutSeconds = 0f;
+        sound.Fade = pending.FadeInSeconds > 0f ? 0f : 1f;
         sound.Voice = m_Output.Play(clip, pending.Loop, sound.EffectiveVolume, pending.Pitch);
         group.Playing.Add(sound);
     }
 
-    private static bool ReplaceLowestPriority(SoundGroup group, int priority)
+    private bool ReplaceLowestPriority(SoundGroup group, int priority)
     {
         int lowest = -1;
         for (int i = 0; i < group.Playing.Count; i++)
@@ -284,9 +323,19 @@ public sealed class SoundComponent : FrameworkComponent
 
         if (lowest < 0 || group.Playing[lowest].Priority >= priority) return false;
 
-        group.Playing[lowest].Voice.Stop();
+        PlayingSound replaced = group.Playing[lowest];
+        replaced.Voice.Stop();
         group.Playing.RemoveAt(lowest);
+        Release(replaced);
         return true;
+    }
+
+    /// <summary>Keeps an ended sound's record for the next start; it holds no voice or group meanwhile.</summary>
+    private void Release(PlayingSound sound)
+    {
+        sound.Voice = null!;
+        sound.Group = null!;
+        m_FreeSounds.Push(sound);
     }
 
     private static void ApplyVolumes(SoundGroup group)
@@ -308,6 +357,6 @@ public sealed class SoundComponent : FrameworkComponent
         return null;
     }
 
-    private sealed record PendingSound(
+    private readonly record struct PendingSound(
         int SerialId, string AssetName, string GroupName, bool Loop, int Priority, float VolumeInGroup, float FadeInSeconds, float Pitch, object? UserData);
 }

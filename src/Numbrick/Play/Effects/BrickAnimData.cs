@@ -59,6 +59,9 @@ public sealed class BrickAnimData
 
     public IReadOnlyList<BoardAnimAsset> SkeletonAnimators => m_SkeletonAnimators;
 
+    /// <summary>The clips of every asset together: the most one clip player can be given.</summary>
+    public int ClipCount { get; private set; }
+
     /// <summary>The first asset of that name, or null.</summary>
     public BoardAnimAsset? GetByName(string name)
     {
@@ -69,7 +72,11 @@ public sealed class BrickAnimData
         return null;
     }
 
-    private void Add(BoardAnimAsset asset) => m_SkeletonAnimators.Add(asset);
+    private void Add(BoardAnimAsset asset)
+    {
+        m_SkeletonAnimators.Add(asset);
+        ClipCount += asset.Clips.Count;
+    }
 
     private static AnimationClip Blast(string name) => Clip(name, 0.5f, scale: (0.3f, 1.4f, 1.8f, 2f), alpha: (1f, 1f, 0.5f, 0f));
 

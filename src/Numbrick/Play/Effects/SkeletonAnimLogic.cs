@@ -31,6 +31,9 @@ public sealed class SkeletonAnimLogic : BoardEntityLogic
         m_Sprite = GetComponent<SpriteRenderer>();
         m_Word = SceneObject.Find("Word")?.GetComponent<TextLabel>();
         m_OnComplete = OnAnimComplete;
+        // A pooled effect plays a blast, then a word, then a decoration: room for every clip up front keeps those
+        // later shows from growing the player's clip table.
+        m_Anim?.EnsureClipCapacity(Game.BrickAnimData.ClipCount);
     }
 
     protected override void OnShow(object? userData)

@@ -83,6 +83,8 @@ public sealed class PlayBootstrap
             });
             Game.BrickAnimRows = GameTables.GetAll<QZBrickAnimInfo>();
             Game.PropRows = new PropTableRows(GameTables.GetAll<QZPropInfo>());
+            // The board's sounds play per hit: their clips are loaded now rather than on each sound's first play.
+            m_Entry.Framework.Sound.PreloadSounds();
         }
         catch (Exception exception)
         {

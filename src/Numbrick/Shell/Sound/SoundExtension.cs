@@ -58,21 +58,22 @@ public static partial class SoundExtension
 
     /// <summary>The row of the sound id, or null. The rows are read from the sound table on the first lookup.</summary>
     public static QZSoundInfo? GetSoundInfoById(int soundId)
-    {
-        if (s_SoundInfos is null)
-        {
-            IReadOnlyList<QZSoundInfo> rows = GameTables.GetAll<QZSoundInfo>();
-            // An empty table is not kept, so a lookup before the tables are loaded does not freeze the map empty.
-            if (rows.Count == 0) return null;
-            s_SoundInfos = new Dictionary<int, QZSoundInfo>(rows.Count);
-            for (int i = 0; i < rows.Count; i++)
-            {
-                s_SoundInfos[rows[i].Id] = rows[i];
-                s_AssetNames[rows[i].Id] = GetSoundAsset(rows[i].AssetName);
-            }
-        }
+        => SoundInfos() is { } rows && rows.TryGetValue(soundId, out QZSoundInfo? row) ? row : null;
 
-        return s_SoundInfos.TryGetValue(soundId, out QZSoundInfo? row) ? row : null;
+    /// <summary>The sound rows by id, read from the sound table on first use; null while the table is not loaded.</summary>
+    private static Dictionary<int, QZSoundInfo>? SoundInfos()
+    {
+        if (s_SoundInfos is not null) return s_SoundInfos;
+        IReadOnlyList<QZSoundInfo> rows = GameTables.GetAll<QZSoundInfo>();
+        // An empty table is not kept, so a lookup before the tables are loaded does not freeze the map empty.
+        if (rows.Count == 0) return null;
+        s_SoundInfos = new Dictionary<int, QZSoundInfo>(rows.Count);
+        for (int i = 0; i < rows.Count; i++)
+        {
+            s_SoundInfos[rows[i].Id] = rows[i];
+            s_AssetNames[rows[i].Id] = GetSoundAsset(rows[i].AssetName);
+        }
+        return s_SoundInfos;
     }
 
     /// <summary>Plays the sound id: a sound row in the "Sound" group, a music row as the current music; other rows play nothing.</summary>
@@ -86,6 +87,20 @@ public static partial class SoundExtension
             MusicType => soundComponent.PlayMusic(soundId, null),
             _ => null,
         };
+    }
+
+    /// <summary>
+    /// Loads the clip of every sound row (not the music) ahead of play, so a hit, praise or blast never loads its
+    /// clip mid-match. Nothing while the sound table is not loaded.
+    /// </summary>
+    public static void PreloadSounds(this SoundComponent soundComponent)
+    {
+        Dictionary<int, QZSoundInfo>? rows = SoundInfos();
+        if (rows is null) return;
+        foreach (KeyValuePair<int, QZSoundInfo> row in rows)
+        {
+            if (row.Value.Type == SoundType) soundComponent.PreloadSound(s_AssetNames[row.Key], SoundLoadPriority);
+        }
     }
 
     /// <summary>Plays the row's asset in the group unless the group is muted in the settings or the row is missing.</summary>
