@@ -44,7 +44,9 @@ public sealed class GameEntry
         ArgumentNullException.ThrowIfNull(options);
         Loop = loop;
 
+        // The game's static clock and random source are the loop's, so a seeded run repeats exactly.
         QZTimeUtils.Use(loop.Clock);
+        QZMath.Use(loop.Random);
         Timers = new TimerRegistry(loop);
         Routines = new RoutineRunner(loop);
         Tweens = new TweenRunner(loop);
@@ -55,6 +57,7 @@ public sealed class GameEntry
         loop.Add(FramePhase.Input, EventSystem);
         Templates = new TemplateRegistry();
         Framework = new FrameworkSet(loop, options.Framework);
+        AssetPathExtension.AssetsFolder = Framework.Resource.AssetsRoot;
         Config = options.Config ?? new QZConfigComponent();
         PlatformFacade = options.PlatformFacade ?? new PlatformComponentBase();
         // The registry first: the boot scene's components reach the framework through it as they wake.
