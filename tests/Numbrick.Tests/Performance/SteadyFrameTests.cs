@@ -1,3 +1,5 @@
+using Numbrick.Tests.Content;
+using Numbrick.Headless;
 using System.Numerics;
 using Numbrick.Play.Board;
 using Numbrick.Play.Launcher;
@@ -21,6 +23,8 @@ namespace Numbrick.Tests.Performance;
 [Collection(SteadyFrameCollection.Name)]
 public sealed class SteadyFrameTests(ITestOutputHelper output)
 {
+    private static string AssetsRoot => Path.Combine(RepoPaths.Root, "assets");
+
     private const int Seed = 1;
     private const int BootFrames = 60 * 60;
     private const int TurnFrames = 60 * 60;
@@ -34,8 +38,8 @@ public sealed class SteadyFrameTests(ITestOutputHelper output)
     [Fact]
     public void Aiming_and_a_volley_in_flight_allocate_nothing_per_frame()
     {
-        using (var warmUp = new HeadlessGame(Seed)) Play(warmUp);
-        using var game = new HeadlessGame(Seed);
+        using (var warmUp = new HeadlessGame(AssetsRoot, Seed)) Play(warmUp);
+        using var game = new HeadlessGame(AssetsRoot, Seed);
         SteadyFrames frames = Play(game);
 
         output.WriteLine($"aiming: {frames.AimingBytes / MeasuredFrames} B/frame over {MeasuredFrames} frames");

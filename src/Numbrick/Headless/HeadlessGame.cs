@@ -10,40 +10,35 @@ using Numbrick.Play.Launcher;
 using Numbrick.Screens.Input;
 using Numbrick.Screens.Match;
 using Numbrick.Shell;
-using Numbrick.Tests.Content;
 using Numbrick.UI;
 
-namespace Numbrick.Tests.Performance;
+namespace Numbrick.Headless;
 
 /// <summary>
-/// The game as the host runs it, without a window: the shipped asset tree, a temporary data folder, silence, the
-/// fixed-advance text measurer and a clock that advances 1/60 s per frame. Each frame is Tick then BuildDrawList,
-/// as the host does it; the pointer is fed in design space (top left, y down).
+/// The whole game as the desktop host runs it, without a window: the given asset tree, a temporary data folder,
+/// silence, the fixed-advance text measurer, a seeded random source and a clock that advances 1/60 s per frame.
+/// A frame is Tick then BuildDrawList, as the host does it; pointers are fed in host design space (top left, y down).
+/// Disposing puts back the process-wide state the game set, so tests and benchmarks can boot it again.
 /// </summary>
-internal sealed class HeadlessGame : IDisposable
+public sealed class HeadlessGame : IDisposable
 {
     public const double FrameSeconds = 1.0 / 60.0;
 
     private readonly string m_DataDirectory;
-    private readonly string m_AssetsFolder;
-    private readonly IRandomSource m_GameRandom;
+    private readonly string m_PreviousAssetsFolder;
+    private readonly IRandomSource m_PreviousRandom;
     private readonly ManualClock m_Clock = new(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc));
 
-    public HeadlessGame(int seed = 1)
+    /// <param name="assetsRoot">The folder that holds "GameMain/…" (the repository's or the program's "assets").</param>
+    public HeadlessGame(string assetsRoot, int seed = 1)
     {
-        m_DataDirectory = Path.Combine(Path.GetTempPath(), "numbrick-steady-" + Guid.NewGuid().ToString("N"));
+        m_DataDirectory = Path.Combine(Path.GetTempPath(), "numbrick-headless-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(m_DataDirectory);
-        // Some readers find the shipped files beside the program; the tests read them from the checkout.
-        m_AssetsFolder = AssetPathExtension.AssetsFolder;
-        AssetPathExtension.AssetsFolder = AssetsRoot;
-        // The rules draw from the process-wide random source; seeded here so a run repeats exactly.
-        m_GameRandom = QZMath.Source;
-        QZMath.Use(new SeededRandom(seed));
+        m_PreviousAssetsFolder = AssetPathExtension.AssetsFolder;
+        m_PreviousRandom = QZMath.Source;
         App = new NumbrickApplication(m_Clock, seed);
-        App.Start(new HostContext(m_DataDirectory, AssetsRoot, new SilentAudioOutput(), FixedAdvanceTextMeasurer.Instance));
+        App.Start(new HostContext(m_DataDirectory, assetsRoot, new SilentAudioOutput(), FixedAdvanceTextMeasurer.Instance));
     }
-
-    public static string AssetsRoot => Path.Combine(RepoPaths.Root, "assets");
 
     public NumbrickApplication App { get; }
 
@@ -51,10 +46,12 @@ internal sealed class HeadlessGame : IDisposable
 
     public static GameForm? Form => MatchScreenServices.Game?.CurGameForm as GameForm;
 
+    public static PlayerLogic? Player => MatchScreenServices.Game?.PlayerLogic;
+
     /// <summary>Stage shown, the match screen open and the launcher waiting for a drag.</summary>
     public static bool WaitsForAim =>
         Form is { } form && form.Gate.Status is GameDragStatus.None or GameDragStatus.UIPrepare
-        && MatchScreenServices.Game?.PlayerLogic?.CurrentState is PlayerAimSate;
+        && Player?.CurrentState is PlayerAimSate;
 
     /// <summary>Board world point → host design position; one design pixel is 0.01 world units.</summary>
     public static Vector2 Design(Vector2 world) => new(540f + (world.X * 100f), 960f - (world.Y * 100f));
@@ -71,6 +68,7 @@ internal sealed class HeadlessGame : IDisposable
         for (int i = 0; i < count; i++) Frame();
     }
 
+    /// <summary>Runs frames until <paramref name="condition"/> holds; false when it still does not after <paramref name="maxFrames"/>.</summary>
     public bool RunUntil(Func<bool> condition, int maxFrames)
     {
         for (int i = 0; i < maxFrames; i++)
@@ -94,8 +92,8 @@ internal sealed class HeadlessGame : IDisposable
         UIExtension.Init();
         UIServices.Reset();
         MatchScreenServices.Reset();
-        AssetPathExtension.AssetsFolder = m_AssetsFolder;
-        QZMath.Use(m_GameRandom);
+        AssetPathExtension.AssetsFolder = m_PreviousAssetsFolder;
+        QZMath.Use(m_PreviousRandom);
         try
         {
             Directory.Delete(m_DataDirectory, recursive: true);
