@@ -110,12 +110,12 @@ public sealed partial class BrickGameManager
         {
             if (request.HundredBall)
             {
-                HundredBallInfo info = JsonSerializer.Deserialize<HundredBallInfo>(text) ?? throw new JsonException("the file holds no record");
+                HundredBallInfo info = Parse<HundredBallInfo>(text);
                 BuildHundredPreview(info, request.Slot);
             }
             else
             {
-                DailyStageChallengeInfo info = JsonSerializer.Deserialize<DailyStageChallengeInfo>(text) ?? throw new JsonException("the file holds no record");
+                DailyStageChallengeInfo info = Parse<DailyStageChallengeInfo>(text);
                 BuildDailyPreview(info, request.Slot);
             }
         }
