@@ -1,0 +1,47 @@
+namespace Numbrick.Desktop;
+
+/// <summary>
+/// Keeps a data folder to one running game: an exclusive lock on <c>numbrick.lock</c> in it, held for the whole
+/// run. The system drops the lock when the process ends, also when it is killed, so a crash never leaves the folder
+/// locked.
+/// </summary>
+internal sealed class DataFolderLock : IDisposable
+{
+    public const string FileName = "numbrick.lock";
+
+    private readonly FileStream m_File;
+
+    private DataFolderLock(FileStream file) => m_File = file;
+
+    // The sharing-violation code the runtime gives when another process holds the file.
+    private const int SharingViolation = unchecked((int)0x80070020);
+
+    /// <summary>
+    /// Takes the lock, or returns null: with <paramref name="heldElsewhere"/> when another process holds it, else
+    /// with the reason it could not be made (a read-only folder, say) in <paramref name="failure"/>.
+    /// </summary>
+    public static DataFolderLock? TryAcquire(string dataDirectory, out bool heldElsewhere, out string? failure)
+    {
+        heldElsewhere = false;
+        failure = null;
+        var path = Path.Combine(dataDirectory, FileName);
+        try
+        {
+            // FileShare.None is an exclusive lock on the file that every other opener is refused.
+            var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 1);
+            return new DataFolderLock(file);
+        }
+        catch (IOException e) when (e.HResult == SharingViolation)
+        {
+            heldElsewhere = true;
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            failure = e.Message;
+            return null;
+        }
+    }
+
+    public void Dispose() => m_File.Dispose();
+}
