@@ -158,6 +158,7 @@ public sealed class JsonFileSettingBackend : ISettingBackend
     {
         try
         {
+            if (new FileInfo(FilePath).LinkTarget is null) return FilePath;
             FileSystemInfo? target = new FileInfo(FilePath).ResolveLinkTarget(returnFinalTarget: true);
             return target is null ? FilePath : Path.GetFullPath(target.FullName);
         }
