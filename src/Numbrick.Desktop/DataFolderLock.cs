@@ -13,8 +13,11 @@ internal sealed class DataFolderLock : IDisposable
 
     private DataFolderLock(FileStream file) => m_File = file;
 
-    // The sharing-violation code the runtime gives when another process holds the file.
+    // What the runtime reports when another process holds the file: a sharing violation on Windows, the lock's
+    // "would block" (EWOULDBLOCK) elsewhere — 11 on Linux, 35 on macOS.
     private const int SharingViolation = unchecked((int)0x80070020);
+    private const int WouldBlockLinux = 11;
+    private const int WouldBlockMac = 35;
 
     /// <summary>
     /// Takes the lock, or returns null: with <paramref name="heldElsewhere"/> when another process holds it, else
@@ -31,7 +34,7 @@ internal sealed class DataFolderLock : IDisposable
             var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 1);
             return new DataFolderLock(file);
         }
-        catch (IOException e) when (e.HResult == SharingViolation)
+        catch (IOException e) when (IsHeldElsewhere(e.HResult))
         {
             heldElsewhere = true;
             return null;
@@ -44,4 +47,7 @@ internal sealed class DataFolderLock : IDisposable
     }
 
     public void Dispose() => m_File.Dispose();
+
+    private static bool IsHeldElsewhere(int code)
+        => OperatingSystem.IsWindows() ? code == SharingViolation : code == (OperatingSystem.IsMacOS() ? WouldBlockMac : WouldBlockLinux);
 }
