@@ -259,6 +259,7 @@ public sealed class SettingTests : IDisposable
     [Fact]
     public void OnlyAChangeMakesAWriteAndAnyNumberOfChangesMakeOne()
     {
+        using var log = new LogCapture();
         SettingComponent settings = NewSettings();
         settings.Load();
         var record = new CountingRecord();
@@ -279,6 +280,7 @@ public sealed class SettingTests : IDisposable
         Assert.Equal(1, settings.SaveCount);
         Assert.Equal(1, record.Writes);
         Assert.Equal("10", ReloadedString(CountingRecord.Key));
+        Assert.Empty(log.Lines); // the folder was flushed after the rename, too
     }
 
     [Fact]
