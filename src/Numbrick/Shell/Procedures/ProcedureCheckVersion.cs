@@ -125,7 +125,8 @@ public sealed class ProcedureCheckVersion : ProcedureBase
             return;
         }
 
-        Log.Warning($"获取配置失败 ({status}, {parameter ?? "no build information"})");
+        string reason = parameter is NetData failed ? "error " + failed.ErrorCode : "no build information";
+        Log.Warning($"获取配置失败 ({status}, {reason})");
         if (RetryTime > MaxRetryTime - 1)
         {
             RetryTime = 0;

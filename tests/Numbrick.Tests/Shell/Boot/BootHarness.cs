@@ -56,7 +56,7 @@ internal sealed class BootHarness : IDisposable
             DefaultDictionaryText = File.ReadAllText(Path.Combine(RepoPaths.Configs, "BuiltinDictionary.xml")),
             BuildInfoText = options.BuildInfoText,
             Platform = Platform,
-            CommandTransport = Commands,
+            CommandTransport = options.UseGameServer ? null : Commands,
             ConfirmBoxes = Boxes,
             Starter = options.RealStarter ? null : _ => Starter,
             StringMap = options.StringMap,

@@ -114,6 +114,26 @@ public sealed class VersionCheckTests : IDisposable
         Assert.Empty(boot.Boxes.Shown);
     }
 
+    [Fact]
+    public void OverTheGameServerTheBuildInformationLeadsToTheVersionAndTheResourceUpdate()
+    {
+        m_Server.Answer(VersionPath, 200, GoodVersion);
+        m_Server.BuildInfoJson = $"{{\"mInternalGameVersion\":42,\"mCheckVersionUrl\":\"{m_Server.BaseUri}version.json\"}}";
+        using var boot = new BootHarness(new BootHarnessOptions
+        {
+            PackageMode = true,
+            UseHttp = true,
+            UseGameServer = true,
+            Updater = new FakeResourceUpdater(),
+            Boot = new BootOptions { CommonUrl = m_Server.BaseUri },
+        });
+
+        boot.RunUntilIn<ProcedureUpdateResource>(waitForNetwork: true);
+        Assert.Equal(1, m_Server.Hits("/hotter.action"));
+        Assert.Equal(42, boot.Entry.Framework.Setting.GetInt(ProcedureCheckVersion.ResourceVersionSetting));
+        Assert.Empty(boot.Boxes.Shown);
+    }
+
     [Theory]
     [InlineData("https://store.example/app", true)]
     [InlineData("file:///etc/passwd", false)]
