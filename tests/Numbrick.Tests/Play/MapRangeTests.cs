@@ -18,7 +18,7 @@ public class MapRangeTests
     [InlineData("\"ThreeStar\": -40", "ThreeStar is -40")]
     [InlineData("\"HpData\": \"0,0,-3,0,0,0,2,0,0\"", "HpData[2] is -3")]
     [InlineData("\"HpData\": \"0,0,99999999999,0,0,0,2,0,0\"", "HpData[2] is 99999999999")]
-    [InlineData("\"HpData\": \"0,0,100000,0,0,0,2,0,0\"", "HpData[2] is 100000")]
+    [InlineData("\"HpData\": \"0,0,1000000,0,0,0,2,0,0\"", "HpData[2] is 1000000")]
     [InlineData("\"TypeData\": \"0,0,-8,0,0,0,1,0,0\"", "TypeData[2] is -8")]
     [InlineData("\"TypeData\": \"0,0,1,0,0,0,77,0,0\"", "TypeData[6] is 77")]
     public void A_stage_file_with_a_value_out_of_range_is_refused_naming_file_field_and_value(string field, string expected)

@@ -11,7 +11,7 @@ namespace Numbrick.Play.Records;
 public static class MapFileRules
 {
     /// <summary>Points of one cell as the file writes them (a <see cref="BrickType.Double"/> brick gets twice this).</summary>
-    public const int MaxPoints = 99_999;
+    public const int MaxPoints = 999_999;
 
     public const int MinBalls = 1;
 
