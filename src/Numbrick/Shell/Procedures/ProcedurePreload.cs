@@ -263,12 +263,12 @@ public sealed class ProcedurePreload : ProcedureBase
     {
         m_WaitingForPlayer = true;
         var message = new StringBuilder(Text(LoadFailedKey, LoadFailedMessage));
-        // The first failure is the cause (an unreadable tuning file leaves every entity template missing), so it
-        // comes first; file names keep the box readable, the log has the full paths.
+        // The first failure is the cause (an unreadable tuning file leaves every entity template missing): it stands
+        // on its own line, what failed after it follows a few names a line. File names keep the box readable; the
+        // log has the full paths.
         IReadOnlyList<string> failed = Context.Failures.Assets;
         for (int i = 0; i < failed.Count; i++)
         {
-            // The cause stands on its own line; what failed after it follows, a few names a line.
             message.Append(i == 0 || (i - 1) % FailedNamesPerLine == 0 ? '\n' : ' ').Append(Path.GetFileName(failed[i]));
             Log.Error(i == 0
                 ? $"The boot stops: the required asset '{failed[i]}' could not be loaded."
