@@ -3,27 +3,27 @@ using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Framework.Entities;
 using Numbrick.Engine.Framework.Sound;
 using Numbrick.Engine.Framework.UI;
+using Numbrick.Engine.Tweening;
+using Numbrick.UI;
 using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Routines;
-using Numbrick.Engine.Scenes.Templates;
 using Numbrick.Engine.Scenes;
+using Numbrick.Engine.UI;
+using Numbrick.Engine.Scenes.Templates;
 using Numbrick.Engine.Time;
 using Numbrick.Engine.Timers;
-using Numbrick.Engine.Tweening;
-using Numbrick.Engine.UI;
-using Numbrick.Platform.Net;
 using Numbrick.Platform;
 using Numbrick.Shell.Procedures;
 using Numbrick.Shell.Services;
-using Numbrick.UI;
+using Numbrick.Platform.Net;
 
 namespace Numbrick.Shell.Entry;
 
 /// <summary>
 /// The game's entry: builds the framework's components into the frame loop and fills the registry with them and
-/// the game's own components, makes the boot's services and the loading screen, the server command client with its reply hook,
-/// and starts the procedure chain at <see cref="ProcedureLaunch"/>. It also handles the application's focus changes
-/// (sound paused, settings and counters saved) and the quit.
+/// the game's own components, makes the boot's services, the loading screen and the server command client with its
+/// reply hook, and starts the procedure chain at <see cref="ProcedureLaunch"/>. It also handles the application's
+/// focus changes (sound paused, settings and counters saved) and the quit.
 /// </summary>
 /// <remarks>
 /// The registry is static and filled once per process; a test that builds an entry empties it afterwards
