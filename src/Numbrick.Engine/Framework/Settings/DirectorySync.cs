@@ -17,7 +17,15 @@ internal static partial class DirectorySync
     {
         if (OperatingSystem.IsWindows()) return true;
         int flags = ReadOnly | (OperatingSystem.IsMacOS() ? DirectoryOnlyMac : DirectoryOnlyLinux);
-        int handle = open(folder, flags);
+        int handle;
+        try
+        {
+            handle = open(folder, flags);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false; // a system without the C library's calls under these names
+        }
         if (handle < 0) return false;
         try
         {

@@ -27,6 +27,7 @@ public sealed class JsonFileSettingBackend : ISettingBackend
 
     // Set when an unreadable file could not be moved aside: saving would destroy it, so saves are refused.
     private bool m_SaveBlocked;
+    private bool m_FolderFlushWarned;
 
     public JsonFileSettingBackend(string filePath, IClock clock)
     {
@@ -91,8 +92,11 @@ public sealed class JsonFileSettingBackend : ISettingBackend
             }
 
             File.Move(tempPath, target, overwrite: true);
-            if (!string.IsNullOrEmpty(folder) && !DirectorySync.TryFlush(folder))
-                Log.Warning($"The folder of '{target}' could not be flushed to disk; the saved settings may not survive a power loss.");
+            if (!string.IsNullOrEmpty(folder) && !DirectorySync.TryFlush(folder) && !m_FolderFlushWarned)
+            {
+                m_FolderFlushWarned = true;
+                Log.Warning($"The folder of '{target}' could not be flushed to disk; a save may not survive a power loss.");
+            }
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
