@@ -1,6 +1,7 @@
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.Timers;
 using Numbrick.Play.Bricks;
+using Numbrick.Shell;
 
 namespace Numbrick.Play.Board;
 
@@ -60,7 +61,7 @@ public sealed partial class BrickGameManager
         if (m_CannonTurnEndCountdown > 0f) return;
 
         m_LeftLine = Math.Max(0, m_LeftLine - 1);
-        Notify(PlayUIChange.RefreshLineText);
+        Notify(UIChangeEventType.RefreshLineText);
         m_CannonTurnEndCountdown = Config.CannonTurnEndCountdown;
 
         // Broken bricks hide themselves while moving: walk a copy, last shown first.

@@ -1,6 +1,7 @@
 using Numbrick.Core;
 using Numbrick.Play.Bricks;
 using Numbrick.Play.Records;
+using Numbrick.Shell;
 
 namespace Numbrick.Play.Board;
 
@@ -42,7 +43,7 @@ public sealed partial class BrickGameManager
             m_MaxBrickHP = 0;
             CreateClassicBrick();
         }
-        Notify(PlayUIChange.StartGame);
+        Notify(UIChangeEventType.StartGame);
         SendBoardStep(GameMode.Classic);
     }
 
@@ -55,7 +56,7 @@ public sealed partial class BrickGameManager
         m_DailyClassicGameId = GameData.DailyClassicGameId;
         m_MaxBrickHP = 0;
         CreateClassicBrick();
-        Notify(PlayUIChange.StartGame);
+        Notify(UIChangeEventType.StartGame);
         SendBoardStep(GameMode.DailyClassicChallenge);
     }
 
@@ -206,7 +207,7 @@ public sealed partial class BrickGameManager
             RefreshDailyClassicScore();
             dailyWon = PayDailyClassicTier() == 3;
         }
-        Notify(PlayUIChange.RefreshScore);
+        Notify(UIChangeEventType.RefreshScore);
         ReportClassicScore();
         if (dailyWon) StageWin();
         CreateClassicBrick();

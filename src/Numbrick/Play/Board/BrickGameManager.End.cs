@@ -1,5 +1,6 @@
 using System.Numerics;
 using Numbrick.Play.Bricks;
+using Numbrick.Shell;
 
 namespace Numbrick.Play.Board;
 
@@ -173,8 +174,8 @@ public sealed partial class BrickGameManager
             PlayerLogic.ResetGame();
         }
 
-        Notify(PlayUIChange.RestoreGame);
-        Notify(PlayUIChange.RefreshScore);
+        Notify(UIChangeEventType.RestoreGame);
+        Notify(UIChangeEventType.RefreshScore);
     }
 
     /// <summary>

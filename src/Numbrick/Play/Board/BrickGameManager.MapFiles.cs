@@ -6,6 +6,7 @@ using Numbrick.Engine.Framework.Pooling;
 using Numbrick.Engine.Framework.Resources;
 using Numbrick.Play.Bricks;
 using Numbrick.Play.Records;
+using Numbrick.Shell;
 
 namespace Numbrick.Play.Board;
 
@@ -83,7 +84,7 @@ public sealed partial class BrickGameManager
         BrickData marker = BuildBrick(BrickType.CannonTopBarrier, 0, false, 5, top + 2);
         brickDatas.Add(marker);
         m_LeftLine = Math.Max(0, top - 13);
-        Notify(PlayUIChange.RefreshLineText);
+        Notify(UIChangeEventType.RefreshLineText);
         ShowWaitingUpTo(13);
     }
 
@@ -124,7 +125,7 @@ public sealed partial class BrickGameManager
             return;
         }
         m_LeftLine = Math.Max(0, top - 9);
-        Notify(PlayUIChange.RefreshLineText);
+        Notify(UIChangeEventType.RefreshLineText);
         ShowWaitingUpTo(9);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Numbrick.Core;
 using Numbrick.Engine.Framework.Pooling;
 using Numbrick.Play.Launcher;
+using Numbrick.Shell;
 
 namespace Numbrick.Play.Board;
 
@@ -122,7 +123,7 @@ public sealed partial class BrickGameManager
     {
         ClearData();
         CreateStageBrick();
-        Notify(PlayUIChange.StartGame);
+        Notify(UIChangeEventType.StartGame);
         SendBoardStep(GameMode.Stage);
     }
 
@@ -130,7 +131,7 @@ public sealed partial class BrickGameManager
     {
         ClearData();
         CreateHundredBallBrick();
-        Notify(PlayUIChange.StartGame);
+        Notify(UIChangeEventType.StartGame);
         SendBoardStep(GameMode.HundredBall);
     }
 
@@ -138,7 +139,7 @@ public sealed partial class BrickGameManager
     {
         ClearData();
         CreateDailyStageChallengeBrick();
-        Notify(PlayUIChange.StartGame);
+        Notify(UIChangeEventType.StartGame);
         SendBoardStep(GameMode.DailyStageChallenge);
     }
 
@@ -146,7 +147,7 @@ public sealed partial class BrickGameManager
     {
         ClearData();
         CreateCannonBrick();
-        Notify(PlayUIChange.StartGame);
+        Notify(UIChangeEventType.StartGame);
         SendBoardStep(GameMode.Cannon);
     }
 

@@ -4,6 +4,7 @@ using Numbrick.Engine.Framework.Pooling;
 using Numbrick.Platform;
 using Numbrick.Play.Bricks;
 using Numbrick.Play.Props;
+using Numbrick.Shell;
 using Numbrick.Shell.DataTables;
 
 namespace Numbrick.Play.Board;
@@ -109,8 +110,8 @@ public sealed partial class BrickGameManager
             m_Score -= 5 * n * (n + 1);
             m_CurTurnBrickNum = 0;
         }
-        Notify(PlayUIChange.RefreshScore);
-        Notify(PlayUIChange.GameTurnBack);
+        Notify(UIChangeEventType.RefreshScore);
+        Notify(UIChangeEventType.GameTurnBack);
         // The undo touches no brick list: walk it in order.
         for (int i = 0; i < m_Bricks.Count; i++) m_Bricks[i].OnTurnBack();
     }

@@ -1,8 +1,10 @@
 using Numbrick.Core;
+using Numbrick.Data;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Scenes;
 using Numbrick.Play.Records;
 using Numbrick.Play.Rewards;
+using Numbrick.Shell;
 
 namespace Numbrick.Play.Board;
 
@@ -46,7 +48,7 @@ public sealed partial class BrickGameManager : IMatchRewards
         }
         GameData.GemNum = total > int.MaxValue ? int.MaxValue : (int)total;
         SaveGameData();
-        if (needRefreshAsset) Notify(PlayUIChange.RefreshAsset);
+        if (needRefreshAsset) Notify(UIChangeEventType.RefreshAsset);
         return true;
     }
 
@@ -63,10 +65,10 @@ public sealed partial class BrickGameManager : IMatchRewards
         IRewardPresenter? presenter = RewardServices.Presenter;
         if (presenter == null)
         {
-            Notify(PlayUIChange.RefreshAsset, offset);
+            Notify(UIChangeEventType.RefreshAsset, offset);
             return;
         }
-        presenter.ShowGemFlight(num, startTransform, endTransform, isShowTopNode, () => Notify(PlayUIChange.RefreshAsset, offset));
+        presenter.ShowGemFlight(num, startTransform, endTransform, isShowTopNode, () => Notify(UIChangeEventType.RefreshAsset, offset));
     }
 
     /// <summary>Queues the reward popup with <paramref name="num"/> gems; the popup grants them when it opens.</summary>
@@ -257,7 +259,7 @@ public sealed partial class BrickGameManager : IMatchRewards
         GameData.CannonBoxCount--;
         GameData.OpenCannonBoxCount++;
         SaveGameData();
-        Notify(PlayUIChange.ReloadCannonBoxCount);
+        Notify(UIChangeEventType.ReloadCannonBoxCount);
         return gems;
     }
 

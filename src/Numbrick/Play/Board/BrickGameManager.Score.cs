@@ -1,4 +1,5 @@
 using Numbrick.Play.Bricks;
+using Numbrick.Shell;
 
 namespace Numbrick.Play.Board;
 
@@ -36,12 +37,12 @@ public sealed partial class BrickGameManager
         }
         m_Score += score;
         if (!paidGems) CurGameForm?.ShowAddScore(score, brickLogic.Transform.Position);
-        Notify(PlayUIChange.RefreshScore);
+        Notify(UIChangeEventType.RefreshScore);
 
         if (m_LeftLine <= 0 && !AnyLiveBrick()) m_IsWin = true;
         if (m_IsWin)
         {
-            Notify(PlayUIChange.GameWin);
+            Notify(UIChangeEventType.GameWin);
             RecycleAllBall();
             if (m_CurGameMode == GameMode.Cannon)
             {

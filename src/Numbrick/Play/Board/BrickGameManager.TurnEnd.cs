@@ -1,6 +1,8 @@
 using Numbrick.Core;
+using Numbrick.Data;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Play.Bricks;
+using Numbrick.Shell;
 using Numbrick.Shell.DataTables;
 
 namespace Numbrick.Play.Board;
@@ -248,7 +250,7 @@ public sealed partial class BrickGameManager
     private void NotifyStatus()
     {
         if (Services.Notifier == null) return;
-        Notify(PlayUIChange.GameStatus, new GameTurnEndStatusData
+        Notify(UIChangeEventType.GameStatus, new GameTurnEndStatusData
         {
             IsShowWarning = m_IsShowWarning,
             IsGameOver = m_IsGameOver,

@@ -4,6 +4,7 @@ using Numbrick.Engine.Timers;
 using Numbrick.Play.Bricks;
 using Numbrick.Play.Launcher;
 using Numbrick.Play.Records;
+using Numbrick.Shell;
 
 namespace Numbrick.Play.Board;
 
@@ -269,10 +270,10 @@ public sealed partial class BrickGameManager
 
     public void RefreshNextCannonId() => NextCannonId = NextId(GameData.CannonDatas, NextCannonId);
 
-    internal void Notify(PlayUIChange kind, object? payload = null) => Services.Notifier?.Notify(kind, payload);
+    internal void Notify(UIChangeEventType kind, object? payload = null) => Services.Notifier?.Notify(kind, payload);
 
     /// <summary>A yes/no change; the flag goes out as one of two shared boxes, so a volley's speed-up boxes nothing.</summary>
-    internal void Notify(PlayUIChange kind, bool flag) => Notify(kind, flag ? s_BoxedTrue : s_BoxedFalse);
+    internal void Notify(UIChangeEventType kind, bool flag) => Notify(kind, flag ? s_BoxedTrue : s_BoxedFalse);
 
     private static StageData? Find(List<StageData> list, int id)
     {

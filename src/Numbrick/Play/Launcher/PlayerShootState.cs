@@ -1,8 +1,10 @@
 using System.Numerics;
+using Numbrick.Data;
 using Numbrick.Engine.Framework.Fsm;
 using Numbrick.Engine.Framework.Pooling;
 using Numbrick.Play.Balls;
 using Numbrick.Play.Board;
+using Numbrick.Shell;
 
 namespace Numbrick.Play.Launcher;
 
@@ -102,7 +104,7 @@ public sealed partial class PlayerShootState : PlayerBaseState
             if (mCurSpeedUpDelay >= owner.Game.Config.AfterSpeedUp && !mStopShootBall)
             {
                 owner.Game.Services.Loop.Time.TimeScale = mTimeScale;
-                owner.Game.Notify(PlayUIChange.GameSpeedUp, true);
+                owner.Game.Notify(UIChangeEventType.GameSpeedUp, true);
                 mIsInCheckSpeedUp = false;
             }
         }
@@ -399,13 +401,13 @@ public sealed partial class PlayerShootState : PlayerBaseState
 
         if (mIsTurnBackRecycle)
         {
-            owner.Game.Notify(PlayUIChange.GameStatus, new GameTurnEndStatusData { IsTurnEnd = true });
+            owner.Game.Notify(UIChangeEventType.GameStatus, new GameTurnEndStatusData { IsTurnEnd = true });
         }
         else owner.Game.TurnEnd();
 
         mIsTurnBackRecycle = false;
         owner.ShowCount = data.AllBallCount;
-        owner.Game.Notify(PlayUIChange.GameSpeedUp, false);
+        owner.Game.Notify(UIChangeEventType.GameSpeedUp, false);
         owner.ReloadBallTextUI();
         m_CanChangeState = true;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Numbrick.Data;
 
 namespace Numbrick.Screens.Input;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Numbrick.Core;
+using Numbrick.Data;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.Tweening;
@@ -32,14 +33,14 @@ public sealed partial class GameForm : MyQZHCanvasForm
 
     private Button? mPauseButton;
     private Button? mHelpBtn;
-    private readonly Transform?[] m_Pos = new Transform?[4];
+    private readonly Transform?[] m_Pos = new Transform?[GameFormPaths.PosCount];
 
     private SceneObject? mNormalNode;
     private SceneObject? mCannonNode;
     private SceneObject? mPropNode;
     private Button? mRecycleButton;
     private Button? mRetreatButton;
-    private readonly Button?[] mPropButtons = new Button?[5];
+    private readonly Button?[] mPropButtons = new Button?[GameFormPaths.PropButtonCount];
     private readonly Button?[] mCannonButtons = new Button?[4];
     private CustomSlider? mSlider;
     private Image? mSliderHandleImage;
@@ -149,7 +150,7 @@ public sealed partial class GameForm : MyQZHCanvasForm
         switch (args.EventType)
         {
             case UIChangeEventType.GameStatus:
-                m_Gate.OnGameStatus(args.UserData as Numbrick.Screens.GameTurnEndStatusData);
+                m_Gate.OnGameStatus(args.UserData as GameTurnEndStatusData);
                 break;
             case UIChangeEventType.RefreshScore:
                 RefreshScore();

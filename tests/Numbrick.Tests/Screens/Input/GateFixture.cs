@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Numbrick.Data;
 using Numbrick.Screens;
 using Numbrick.Screens.Input;
 
