@@ -52,6 +52,7 @@ public sealed partial class BrickGameManager
     private TimerHandle GameOverTimer;
     private TimerHandle StageWinTimer;
     private TimerHandle GoDownAnimTimer;
+    private bool m_LauncherMissLogged;
 
     public BrickGameManager(PlayServices services)
     {
@@ -216,6 +217,7 @@ public sealed partial class BrickGameManager
     public void SetPlayerLogic(PlayerLogic player)
     {
         PlayerLogic = player;
+        m_LauncherMissLogged = false;
         player.StartGame();
     }
 

@@ -330,7 +330,7 @@ public sealed partial class GameForm
     public void UseTurnBackAnim()
     {
         PlayShown(m_TurnBackAnim, "wait_1");
-        m_Gate.TurnProp = true;
+        if (m_Gate != null) m_Gate.TurnProp = true;
         if (mSlider != null) mSlider.Enabled = false;
     }
 
@@ -377,7 +377,7 @@ public sealed partial class GameForm
     public void CheckBrickGuide()
     {
         BrickGameManager? game = Game;
-        IReadOnlyList<QZCannonTipsInfo> tips = MatchScreenServices.CannonTips ?? GameTables.GetAll<QZCannonTipsInfo>();
+        IReadOnlyList<QZCannonTipsInfo> tips = GameTables.GetAll<QZCannonTipsInfo>();
         if (game?.CurCannonInfo == null || mTipsNode == null) return;
         for (int i = 0; i < tips.Count; i++)
         {
