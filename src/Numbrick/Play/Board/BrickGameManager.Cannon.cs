@@ -64,22 +64,8 @@ public sealed partial class BrickGameManager
         Notify(UIChangeEventType.RefreshLineText);
         m_CannonTurnEndCountdown = Config.CannonTurnEndCountdown;
 
-        // Broken bricks hide themselves while moving: walk a copy, last shown first.
-        int start = m_BrickSnapshot.Count;
-        m_BrickSnapshot.AddRange(m_Bricks);
-        int end = m_BrickSnapshot.Count;
-        try
-        {
-            for (int i = end - 1; i >= start; i--)
-            {
-                BrickLogic brick = m_BrickSnapshot[i];
-                if (brick.Available) brick.OnTurnEnd(1);
-            }
-        }
-        finally
-        {
-            m_BrickSnapshot.RemoveRange(start, end - start);
-        }
+        // Broken bricks hide themselves while moving.
+        m_Board.ForEachLive(1, static (brick, rows) => brick.OnTurnEnd(rows));
 
         CheckStageStatus(false, false);
         if (m_IsGameOver) PlayerLogic?.DoCannonGameEnd();

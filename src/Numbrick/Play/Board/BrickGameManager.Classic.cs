@@ -36,9 +36,9 @@ public sealed partial class BrickGameManager
     /// <summary>The obstacle of the board, or null.</summary>
     public BrickLogic? HadCountDownBrick()
     {
-        for (int i = 0; i < m_Bricks.Count; i++)
+        for (int i = 0; i < m_Board.Shown.Count; i++)
         {
-            if (m_Bricks[i].Data.IsObstacle) return m_Bricks[i];
+            if (m_Board.Shown[i].Data.IsObstacle) return m_Board.Shown[i];
         }
         return null;
     }
@@ -48,9 +48,9 @@ public sealed partial class BrickGameManager
     {
         int min = 10000;
         bool any = false;
-        for (int i = 0; i < m_Bricks.Count; i++)
+        for (int i = 0; i < m_Board.Shown.Count; i++)
         {
-            BrickData data = m_Bricks[i].Data;
+            BrickData data = m_Board.Shown[i].Data;
             if (!BrickKinds.HasHp(data.BrickType)) continue;
             any = true;
             min = Math.Min(min, data.HP);
@@ -66,9 +66,9 @@ public sealed partial class BrickGameManager
         {
             for (int column = 0; column <= 8; column++) m_FreeCells.Add(new BrickIndexData(column, row, 0));
         }
-        for (int i = 0; i < m_Bricks.Count; i++)
+        for (int i = 0; i < m_Board.Shown.Count; i++)
         {
-            BrickData data = m_Bricks[i].Data;
+            BrickData data = m_Board.Shown[i].Data;
             if (data.YIndex > 3) m_FreeCells.Remove(new BrickIndexData(data.XIndex, data.YIndex, 0));
         }
         if (m_FreeCells.Count == 0)

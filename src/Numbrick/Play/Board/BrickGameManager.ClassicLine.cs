@@ -120,7 +120,7 @@ public sealed partial class BrickGameManager
 
     /// <summary>Saves the snapshot of the current classic match.</summary>
     public void SaveClassicGame() =>
-        SaveClassicData(m_Score, m_DoubleShowCD, m_LaserShowCD, m_CountDownNum, m_HasADRevive, GetCurBallCount(), m_Bricks);
+        SaveClassicData(m_Score, m_DoubleShowCD, m_LaserShowCD, m_CountDownNum, m_HasADRevive, GetCurBallCount(), m_Board.Shown);
 
     /// <summary>
     /// Writes a snapshot and saves the progress record. Broken bricks (by a revive, or hit down to 0 points and not

@@ -85,28 +85,7 @@ public sealed partial class BrickGameManager
         if (isAD) m_HasADRevive = true;
         else m_GemReviveNum++;
 
-        int start = m_BrickSnapshot.Count;
-        m_BrickSnapshot.AddRange(m_Bricks);
-        int end = m_BrickSnapshot.Count;
-        try
-        {
-            for (int i = end - 1; i >= start; i--)
-            {
-                BrickLogic brick = m_BrickSnapshot[i];
-                if (!brick.Available) continue;
-                BrickData data = brick.Data;
-                // Obstacles and iron take no damage; marking them would drop them from the snapshot. A brick
-                // already at no points is broken: hitting it again would sweep a bomb a second time.
-                if (data.YIndex > ReviveTopRow || data.IsObstacle || data.IsIron || data.HP <= 0) continue;
-                if (!BrickKinds.HasHp(data.BrickType) && data.BrickType != BrickType.Glass) continue;
-                brick.IsReviveHit = true;
-                brick.OnBallHit(data.HP);
-            }
-        }
-        finally
-        {
-            m_BrickSnapshot.RemoveRange(start, end - start);
-        }
+        m_Board.ForEachLive(0, static (brick, _) => ReviveHit(brick));
 
         if (m_CurGameMode == GameMode.Classic) SaveClassicGame();
         for (int row = 0; row <= ReviveTopRow; row++) ReviveBlast?.Invoke(new Vector3(0f, BrickStartPos.Y + (row * BrickSize), 0f));
@@ -205,5 +184,17 @@ public sealed partial class BrickGameManager
         if (IsCannon) PlayerLogic?.DoCannonGameEnd();
         NotifyStatus();
         return true;
+    }
+
+    /// <summary>A revive breaks the brick if it sits in the lower rows and takes damage.</summary>
+    private static void ReviveHit(BrickLogic brick)
+    {
+        BrickData data = brick.Data;
+        // Obstacles and iron take no damage; marking them would drop them from the snapshot. A brick already at no
+        // points is broken: hitting it again would sweep a bomb a second time.
+        if (data.YIndex > ReviveTopRow || data.IsObstacle || data.IsIron || data.HP <= 0) return;
+        if (!BrickKinds.HasHp(data.BrickType) && data.BrickType != BrickType.Glass) return;
+        brick.IsReviveHit = true;
+        brick.OnBallHit(data.HP);
     }
 }

@@ -72,7 +72,7 @@ public sealed partial class BrickGameManager
                 int hp = MapCellList.At(points, i);
                 BrickData data = BuildBrick(type, hp, hp > 0 && type != BrickType.Glass, c, r);
                 if (r <= 9) m_MaxBrickHP = Math.Max(m_MaxBrickHP, data.HP);
-                brickDatas.Add(data);
+                m_Board.Waiting.Add(data);
             }
             top = r;
             if (++c >= CannonColumns)
@@ -82,7 +82,7 @@ public sealed partial class BrickGameManager
             }
         }
         BrickData marker = BuildBrick(BrickType.CannonTopBarrier, 0, false, 5, top + 2);
-        brickDatas.Add(marker);
+        m_Board.Waiting.Add(marker);
         m_LeftLine = Math.Max(0, top - 13);
         Notify(UIChangeEventType.RefreshLineText);
         ShowWaitingUpTo(13);
@@ -107,7 +107,7 @@ public sealed partial class BrickGameManager
                 int hp = type == BrickType.Double ? filePoints * 2 : filePoints;
                 BrickData data = BuildBrick(type, hp, filePoints > 0, c, r);
                 if (r <= 9) m_MaxBrickHP = Math.Max(m_MaxBrickHP, data.HP);
-                brickDatas.Add(data);
+                m_Board.Waiting.Add(data);
             }
             top = r;
             if (++c >= Columns)
@@ -120,8 +120,8 @@ public sealed partial class BrickGameManager
         if (!keepWaiting)
         {
             // Hundred-ball boards show every row at once, in the order built.
-            for (int i = 0; i < brickDatas.Count; i++) this.ShowBrick(brickDatas[i]);
-            brickDatas.Clear();
+            for (int i = 0; i < m_Board.Waiting.Count; i++) this.ShowBrick(m_Board.Waiting[i]);
+            m_Board.Waiting.Clear();
             return;
         }
         m_LeftLine = Math.Max(0, top - 9);
@@ -154,19 +154,18 @@ public sealed partial class BrickGameManager
 
     private void ShowWaitingUpTo(int topRow)
     {
-        for (int i = brickDatas.Count - 1; i >= 0; i--)
+        for (int i = m_Board.Waiting.Count - 1; i >= 0; i--)
         {
-            if (brickDatas[i].YIndex > topRow) continue;
-            BrickData data = brickDatas[i];
-            brickDatas.RemoveAt(i);
+            if (m_Board.Waiting[i].YIndex > topRow) continue;
+            BrickData data = m_Board.Waiting[i];
+            m_Board.Waiting.RemoveAt(i);
             this.ShowBrick(data);
         }
     }
 
     private void ClearWaiting()
     {
-        for (int i = brickDatas.Count - 1; i >= 0; i--) ReferencePool.Release(brickDatas[i]);
-        brickDatas.Clear();
+        m_Board.ReleaseWaiting();
     }
 
     private static void WarnShortPoints(int kinds, int points)

@@ -115,8 +115,7 @@ public sealed partial class BrickGameManager
         m_IsShowWarning = false;
         m_IsGameOver = false;
         m_IsLastTurnRevive = false;
-        for (int i = brickDatas.Count - 1; i >= 0; i--) ReferencePool.Release(brickDatas[i]);
-        brickDatas.Clear();
+        m_Board.ReleaseWaiting();
     }
 
     public void InitStage()

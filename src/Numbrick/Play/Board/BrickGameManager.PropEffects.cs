@@ -65,23 +65,10 @@ public sealed partial class BrickGameManager
             return false;
         }
         StatManager.OnEvent("porpuse_thunder");
-        // A hit can break a bomb, whose sweep walks the board too: walk a copy, appended past any outer walk.
-        int start = m_BrickSnapshot.Count;
-        m_BrickSnapshot.AddRange(m_Bricks);
-        int end = m_BrickSnapshot.Count;
-        try
+        m_Board.ForEachLive(info.EffectTime, static (brick, rate) =>
         {
-            for (int i = end - 1; i >= start; i--)
-            {
-                BrickLogic brick = m_BrickSnapshot[i];
-                if (!brick.Available || !brick.SceneObject.ActiveSelf || brick.Data.HP <= 0) continue;
-                brick.OnBallHit(GetLightningDamage(brick.Data.HP, info.EffectTime));
-            }
-        }
-        finally
-        {
-            m_BrickSnapshot.RemoveRange(start, end - start);
-        }
+            if (brick.SceneObject.ActiveSelf && brick.Data.HP > 0) brick.OnBallHit(GetLightningDamage(brick.Data.HP, rate));
+        });
         CheckStageStatus(false, false);
         return true;
     }
@@ -113,7 +100,7 @@ public sealed partial class BrickGameManager
         Notify(UIChangeEventType.RefreshScore);
         Notify(UIChangeEventType.GameTurnBack);
         // The undo touches no brick list: walk it in order.
-        for (int i = 0; i < m_Bricks.Count; i++) m_Bricks[i].OnTurnBack();
+        for (int i = 0; i < m_Board.Shown.Count; i++) m_Board.Shown[i].OnTurnBack();
     }
 
     /// <summary>Places up to the row's number of laser bricks on free cells that share a row or a column with a brick with points.</summary>
@@ -232,9 +219,9 @@ public sealed partial class BrickGameManager
         Span<bool> taken = stackalloc bool[9 * (LaserTopRow + 1)];
         Span<bool> rowHasHp = stackalloc bool[LaserTopRow + 1];
         Span<bool> columnHasHp = stackalloc bool[9];
-        for (int i = 0; i < m_Bricks.Count; i++)
+        for (int i = 0; i < m_Board.Shown.Count; i++)
         {
-            BrickData data = m_Bricks[i].Data;
+            BrickData data = m_Board.Shown[i].Data;
             bool inGrid = data.XIndex is >= 0 and <= 8 && data.YIndex is >= 0 and <= LaserTopRow;
             if (inGrid) taken[(data.YIndex * 9) + data.XIndex] = true;
             if (!BrickKinds.HasHp(data.BrickType)) continue;

@@ -39,7 +39,7 @@ public sealed partial class BrickGameManager
         if (!paidGems) CurGameForm?.ShowAddScore(score, brickLogic.Transform.Position);
         Notify(UIChangeEventType.RefreshScore);
 
-        if (m_LeftLine <= 0 && !AnyLiveBrick()) m_IsWin = true;
+        if (m_LeftLine <= 0 && !m_Board.AnyLive()) m_IsWin = true;
         if (m_IsWin)
         {
             Notify(UIChangeEventType.GameWin);
@@ -73,46 +73,26 @@ public sealed partial class BrickGameManager
 
     private Action? m_StageWinAction;
 
-    private bool AnyLiveBrick()
-    {
-        for (int i = 0; i < m_Bricks.Count; i++)
-        {
-            if (m_Bricks[i].Data.HP > 0) return true;
-        }
-        return false;
-    }
-
     /// <summary>
-    /// Hits every active live brick the source reaches. A bomb (damage 0) deals each brick its own points; a laser
-    /// the given damage. The walk runs over a copy of the board, because a hit can break a bomb whose own sweep
-    /// runs inside this one, and breaking can hide bricks.
+    /// Hits every active live brick the source reaches, first shown first. A bomb (damage 0) deals each brick its
+    /// own points; a laser the given damage.
     /// </summary>
-    private void Sweep(BrickLogic source, SweepKind kind, int damage)
+    private void Sweep(BrickLogic source, SweepKind kind, int damage) =>
+        m_Board.ForEachLive(new SweepHit(kind, source.Data.XIndex, source.Data.YIndex, damage), static (brick, hit) => hit.Apply(brick), lastShownFirst: false);
+
+    private readonly record struct SweepHit(SweepKind Kind, int X, int Y, int Damage)
     {
-        int x = source.Data.XIndex;
-        int y = source.Data.YIndex;
-        int start = m_BrickSnapshot.Count;
-        m_BrickSnapshot.AddRange(m_Bricks);
-        int end = m_BrickSnapshot.Count;
-        try
+        public void Apply(BrickLogic brick)
         {
-            for (int i = start; i < end; i++)
+            if (!brick.SceneObject.ActiveSelf || brick.Data.HP <= 0) return;
+            bool match = Kind switch
             {
-                BrickLogic brick = m_BrickSnapshot[i];
-                if (!brick.Available || !brick.SceneObject.ActiveSelf || brick.Data.HP <= 0) continue;
-                bool match = kind switch
-                {
-                    SweepKind.Row => brick.Rows.Contains(y),
-                    SweepKind.Column => brick.Columns.Contains(x),
-                    SweepKind.Cross => brick.Rows.Contains(y) || brick.Columns.Contains(x),
-                    _ => Math.Abs(brick.Data.XIndex - x) <= 1 && Math.Abs(brick.Data.YIndex - y) <= 1,
-                };
-                if (match) brick.OnBallHit(damage > 0 ? damage : brick.Data.HP);
-            }
-        }
-        finally
-        {
-            m_BrickSnapshot.RemoveRange(start, end - start);
+                SweepKind.Row => brick.Rows.Contains(Y),
+                SweepKind.Column => brick.Columns.Contains(X),
+                SweepKind.Cross => brick.Rows.Contains(Y) || brick.Columns.Contains(X),
+                _ => Math.Abs(brick.Data.XIndex - X) <= 1 && Math.Abs(brick.Data.YIndex - Y) <= 1,
+            };
+            if (match) brick.OnBallHit(Damage > 0 ? Damage : brick.Data.HP);
         }
     }
 

@@ -33,11 +33,7 @@ public sealed partial class BrickGameManager
         LastPraise = praise;
         m_CurTurnBrickNum = 0;
 
-        int lowest = int.MaxValue;
-        for (int i = 0; i < m_Bricks.Count; i++)
-        {
-            if (m_Bricks[i].Data.HP > 0 && m_Bricks[i].Data.YIndex < lowest) lowest = m_Bricks[i].Data.YIndex;
-        }
+        int lowest = m_Board.LowestLiveRow();
 
         mDownLine = 1;
         m_TurnRate = 1f;
@@ -55,15 +51,7 @@ public sealed partial class BrickGameManager
             m_LeftLine = Math.Max(0, m_LeftLine - mDownLine);
         }
 
-        m_MaxBrickHP = 0;
-        for (int i = 0; i < m_Bricks.Count; i++)
-        {
-            if (m_Bricks[i].Data.YIndex - mDownLine <= 9) m_MaxBrickHP = Math.Max(m_MaxBrickHP, m_Bricks[i].Data.HP);
-        }
-        for (int i = 0; i < brickDatas.Count; i++)
-        {
-            if (brickDatas[i].YIndex - mDownLine <= 9) m_MaxBrickHP = Math.Max(m_MaxBrickHP, brickDatas[i].HP);
-        }
+        m_MaxBrickHP = m_Board.MaxHpAfterMove(mDownLine, 9);
         if (m_CurGameMode is GameMode.Classic or GameMode.DailyClassicChallenge)
         {
             // The next classic line gets score + 2 points, its doubles twice that.
@@ -73,14 +61,8 @@ public sealed partial class BrickGameManager
 
         if (m_CurGameMode != GameMode.HundredBall)
         {
-            // Bricks broken at 0 points hide themselves here: walk a copy.
-            m_BrickSnapshot.Clear();
-            m_BrickSnapshot.AddRange(m_Bricks);
-            for (int i = m_BrickSnapshot.Count - 1; i >= 0; i--)
-            {
-                if (m_BrickSnapshot[i].Available) m_BrickSnapshot[i].OnTurnEnd(mDownLine);
-            }
-            m_BrickSnapshot.Clear();
+            // Bricks broken at 0 points hide themselves here.
+            m_Board.ForEachLive(mDownLine, static (brick, rows) => brick.OnTurnEnd(rows));
         }
 
         CheckStageStatus(praise != null, true);
@@ -102,13 +84,13 @@ public sealed partial class BrickGameManager
     /// <summary>Checks the board for loss, warning and win (<paramref name="needCheckEnd"/>: a real turn end).</summary>
     public void CheckStageStatus(bool isShowTeXiaoZi, bool needCheckEnd)
     {
-        m_IsWin = (m_CurGameMode is GameMode.Stage or GameMode.DailyStageChallenge or GameMode.Cannon) && brickDatas.Count == 0;
+        m_IsWin = (m_CurGameMode is GameMode.Stage or GameMode.DailyStageChallenge or GameMode.Cannon) && m_Board.Waiting.Count == 0;
         m_IsShowWarning = false;
         m_IsGameOver = m_CurGameMode == GameMode.HundredBall;
         bool earlyWarning = false;
-        for (int i = 0; i < m_Bricks.Count; i++)
+        for (int i = 0; i < m_Board.Shown.Count; i++)
         {
-            BrickData data = m_Bricks[i].Data;
+            BrickData data = m_Board.Shown[i].Data;
             if (data.HP <= 0 || data.IsIron) continue;
             m_IsWin = false;
             if (data.YIndex == 1) m_IsShowWarning = true;
@@ -136,23 +118,7 @@ public sealed partial class BrickGameManager
         }
         else
         {
-            m_BrickSnapshot.Clear();
-            m_BrickSnapshot.AddRange(m_Bricks);
-            for (int i = m_BrickSnapshot.Count - 1; i >= 0; i--)
-            {
-                BrickLogic brick = m_BrickSnapshot[i];
-                if (brick.Data.GetDropGem > 0)
-                {
-                    brick.Data.GetDropGem = 0;
-                    brick.HideSkeletonAnimLogic(true);
-                }
-                if (brick.Data.IsIron)
-                {
-                    brick.Data.IsIron = false;
-                    brick.OnHideNow();
-                }
-            }
-            m_BrickSnapshot.Clear();
+            m_Board.ForEachLive(0, static (brick, _) => EndTurnMarks(brick));
             Services.Timers.Cancel(ref GoDownAnimTimer);
             GoDownAnimTimer = Services.Timers.After(GoDownAnimTime, m_DelayedTurnAction ??= DelayedTurnBody);
         }
@@ -165,14 +131,14 @@ public sealed partial class BrickGameManager
     {
         if (!(m_CurGameMode is GameMode.Stage or GameMode.DailyStageChallenge or GameMode.Cannon)) return;
         int threshold = TopVisibleRow;
-        for (int i = brickDatas.Count - 1; i >= 0; i--)
+        for (int i = m_Board.Waiting.Count - 1; i >= 0; i--)
         {
-            BrickData data = brickDatas[i];
+            BrickData data = m_Board.Waiting[i];
             if (data.YIndex - createLineNum <= threshold)
             {
                 data.Position = CellCentre(data.XIndex, data.YIndex);
                 data.ShowDownLine = createLineNum;
-                brickDatas.RemoveAt(i);
+                m_Board.Waiting.RemoveAt(i);
                 this.ShowBrick(data);
             }
             else data.YIndex -= createLineNum;
@@ -230,21 +196,12 @@ public sealed partial class BrickGameManager
             Log.Warning("The gem table has no row for this move; no gems are dropped.");
             return;
         }
-        m_BrickSnapshot.Clear();
-        for (int i = 0; i < m_Bricks.Count; i++)
-        {
-            if (m_Bricks[i].Data.BrickType == BrickType.Noraml && m_Bricks[i].Data.HP > 0) m_BrickSnapshot.Add(m_Bricks[i]);
-        }
-        GetRandomNumber(row.RewardCount, 0, m_BrickSnapshot.Count, m_RandomPick);
-        int low = Math.Min(row.Gem[0], row.Gem[1]);
-        int high = Math.Max(row.Gem[0], row.Gem[1]);
-        for (int i = 0; i < m_RandomPick.Count; i++)
-        {
-            BrickLogic brick = m_BrickSnapshot[m_RandomPick[i]];
-            brick.Data.GetDropGem = QZMath.RandomRange(low, high + 1);
-            brick.OnRandomGem();
-        }
-        m_BrickSnapshot.Clear();
+        m_Board.ForRandom(row.RewardCount, static data => data.BrickType == BrickType.Noraml && data.HP > 0,
+            (Low: Math.Min(row.Gem[0], row.Gem[1]), High: Math.Max(row.Gem[0], row.Gem[1])), static (brick, gems) =>
+            {
+                brick.Data.GetDropGem = QZMath.RandomRange(gems.Low, gems.High + 1);
+                brick.OnRandomGem();
+            });
     }
 
     private void NotifyStatus()
@@ -257,5 +214,20 @@ public sealed partial class BrickGameManager
             IsWin = m_IsWin,
             IsTurnEnd = true,
         });
+    }
+
+    /// <summary>A turn that moves on drops the gems nobody collected and breaks the iron of the last volley.</summary>
+    private static void EndTurnMarks(BrickLogic brick)
+    {
+        if (brick.Data.GetDropGem > 0)
+        {
+            brick.Data.GetDropGem = 0;
+            brick.HideSkeletonAnimLogic(true);
+        }
+        if (brick.Data.IsIron)
+        {
+            brick.Data.IsIron = false;
+            brick.OnHideNow();
+        }
     }
 }

@@ -28,10 +28,7 @@ public sealed partial class BrickGameManager
     private static readonly object s_BoxedFalse = false;
 
     private readonly GameDataStore m_Store;
-    private readonly List<BrickLogic> m_Bricks = new();
-    private readonly List<BrickData> brickDatas = new();
-    private readonly List<BrickLogic> m_BrickSnapshot = new();
-    private readonly List<int> m_RandomPick = new();
+    private readonly BrickBoard m_Board = new();
 
     private GameMode m_CurGameMode;
     private int m_CurStage;
@@ -133,10 +130,10 @@ public sealed partial class BrickGameManager
     public CannonInfo? CurCannonInfo { get; private set; }
 
     /// <summary>The bricks on the board in order of showing (bricks add and remove themselves).</summary>
-    public IReadOnlyList<BrickLogic> Bricks => m_Bricks;
+    public IReadOnlyList<BrickLogic> Bricks => m_Board.Shown;
 
     /// <summary>Bricks built from the map file that wait above the visible rows.</summary>
-    public IReadOnlyList<BrickData> WaitingBricks => brickDatas;
+    public IReadOnlyList<BrickData> WaitingBricks => m_Board.Waiting;
 
     public int Score => m_Score;
 
@@ -225,25 +222,18 @@ public sealed partial class BrickGameManager
 
     internal void OnBrickShow(BrickLogic brick)
     {
-        m_Bricks.Add(brick);
+        m_Board.Add(brick);
         OnClassicBrickShow();
     }
 
     internal void OnBrickHide(BrickLogic brick)
     {
         CurGameForm?.RemoveBrickHPText(brick.Id);
-        m_Bricks.Remove(brick);
+        m_Board.Remove(brick);
     }
 
     /// <summary>Hides every shown brick, last shown first.</summary>
-    public void HideAllBrick()
-    {
-        for (int i = m_Bricks.Count - 1; i >= 0; i--)
-        {
-            if (i < m_Bricks.Count) Services.Entities.HideEntity(m_Bricks[i].Id);
-        }
-        m_Bricks.Clear();
-    }
+    public void HideAllBrick() => m_Board.HideAll(Services.Entities);
 
     public void SaveGameData() => m_Store.Save(GameData);
 
