@@ -97,7 +97,7 @@ public sealed partial class BrickGameManager
     public void ReStartGame()
     {
         CancelTimers();
-        m_MatchSerial++;
+        m_Maps.StartGeneration(MapPurpose.Match);
         HideGameOverEffect?.Invoke();
         HideAllBrick();
         m_MatchEnded = false;
@@ -164,7 +164,7 @@ public sealed partial class BrickGameManager
     public void QuitGame()
     {
         CancelTimers();
-        m_MatchSerial++;
+        m_Maps.StartGeneration(MapPurpose.Match);
         HideGameOverEffect?.Invoke();
         HideAllBrick();
         WallLogic?.QuitGame();

@@ -1,9 +1,7 @@
 using System.Numerics;
-using System.Text.Json;
 using Numbrick.Core;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Framework.Pooling;
-using Numbrick.Engine.Framework.Resources;
 using Numbrick.Play.Bricks;
 using Numbrick.Play.Records;
 using Numbrick.Shell;
@@ -19,8 +17,6 @@ public sealed partial class BrickGameManager
     private const int HundredBallMapCount = 30;
     private const int Columns = 9;
     private const int CannonColumns = 11;
-
-    private LoadAssetCallbacks? m_MapCallbacks;
 
     public void ReadStageData(int stageNum) => LoadMap(QZString.Format(StageMapPath, stageNum), GameMode.Stage);
 
@@ -173,50 +169,30 @@ public sealed partial class BrickGameManager
         if (points < kinds) Log.Warning($"A map file lists {kinds} cells but {points} points; the missing points read as 0.");
     }
 
-    private void LoadMap(string path, GameMode mode)
-    {
-        m_MapCallbacks ??= new LoadAssetCallbacks(OnMapLoaded, OnMapFailed);
-        Services.Resources.LoadAsset<string>(path, m_MapCallbacks, new MapRequest(m_MatchSerial, mode));
-    }
+    private void LoadMap(string path, GameMode mode) => m_Maps.Load(path, MapPurpose.Match, mode);
 
-    private void OnMapLoaded(string assetName, object asset, object? userData)
+    private void OnMapLoaded(MapRequest request, object record)
     {
-        // A file that arrives after another StartGame belongs to a match that no longer exists.
-        if (userData is not MapRequest request || request.Match != m_MatchSerial)
+        if (request.Purpose == MapPurpose.Preview)
         {
-            Log.Info($"The map file '{assetName}' arrived for an earlier match and is dropped.");
+            OnPreviewLoaded(request, record);
             return;
         }
-        string text = asset as string ?? string.Empty;
-        try
+        switch (record)
         {
-            switch (request.Mode)
-            {
-                case GameMode.Stage: CurStageInfo = Parse<StageInfo>(text); break;
-                case GameMode.HundredBall: CurHundredBallInfo = Parse<HundredBallInfo>(text); break;
-                case GameMode.DailyStageChallenge: CurDailyStageChallengeInfo = Parse<DailyStageChallengeInfo>(text); break;
-                case GameMode.Cannon: CurCannonInfo = Parse<CannonInfo>(text); break;
-            }
-        }
-        catch (JsonException e)
-        {
-            OnMapFailed(assetName, assetName, "the file is not a map record: " + e.Message, userData);
-            return;
+            case StageInfo stage: CurStageInfo = stage; break;
+            case HundredBallInfo hundred: CurHundredBallInfo = hundred; break;
+            case DailyStageChallengeInfo daily: CurDailyStageChallengeInfo = daily; break;
+            case CannonInfo cannon: CurCannonInfo = cannon; break;
         }
         OpenOrCreateGame();
     }
 
-    private void OnMapFailed(string assetName, string path, string errorMessage, object? userData)
+    private void OnMapFailed(MapRequest request, string assetName, string errorMessage)
     {
-        Log.Error(QZString.Format("Can not load stageInfo '{0}' from '{1}' with error message '{2}'.", assetName, path, errorMessage));
-        if (userData is MapRequest request && request.Match == m_MatchSerial) MapLoadFailed?.Invoke(assetName, errorMessage);
+        if (request.Purpose == MapPurpose.Match) MapLoadFailed?.Invoke(assetName, errorMessage);
     }
 
     /// <summary>Raised when the current match's map file cannot be loaded or read; the match does not start.</summary>
     public event Action<string, string>? MapLoadFailed;
-
-    private static T Parse<T>(string text) where T : class =>
-        JsonSerializer.Deserialize<T>(text) ?? throw new JsonException("the file holds no record");
-
-    private sealed record MapRequest(int Match, GameMode Mode);
 }

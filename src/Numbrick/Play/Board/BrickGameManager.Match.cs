@@ -18,7 +18,7 @@ public sealed partial class BrickGameManager
         m_CurStage = stage;
         mStartAddBallCount = Math.Max(0, addBall);
         int startScore = StartScoreToReport();
-        m_MatchSerial++;
+        m_Maps.StartGeneration(MapPurpose.Match);
         CancelTimers();
         switch (gameMode)
         {

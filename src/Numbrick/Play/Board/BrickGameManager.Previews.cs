@@ -1,9 +1,6 @@
 using System.Numerics;
-using System.Text.Json;
 using Numbrick.Core;
-using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Framework.Pooling;
-using Numbrick.Engine.Framework.Resources;
 using Numbrick.Play.Bricks;
 using Numbrick.Play.Launcher;
 using Numbrick.Play.Previews;
@@ -29,11 +26,6 @@ public sealed partial class BrickGameManager
 
     private readonly List<ModelBrickLogic> m_ModelBricks = new();
     private readonly List<BrickData> m_PreviewRecords = new();
-    private LoadAssetCallbacks? m_PreviewCallbacks;
-
-    // Every build and every tear-down starts a new generation: a map file that arrives for an older one is dropped,
-    // so a rebuild never shows a preview twice.
-    private int m_PreviewBuild;
 
     /// <summary>The home background form that draws the preview labels, while it is open.</summary>
     public IHomePreviewLabels? CurBGForm { get; private set; }
@@ -57,10 +49,10 @@ public sealed partial class BrickGameManager
         ReadAndCreateHundredHomeBrick(HundredBallPreviewSlot);
     }
 
-    /// <summary>Hides every preview brick, last shown first; map files still loading will not show.</summary>
+    /// <summary>Hides every preview brick, last shown first; map files still loading will not show, so a rebuild never shows a preview twice.</summary>
     public void HideHomeModelBrick()
     {
-        m_PreviewBuild++;
+        m_Maps.StartGeneration(MapPurpose.Preview);
         for (int i = m_ModelBricks.Count - 1; i >= 0; i--)
         {
             if (i < m_ModelBricks.Count) Services.Entities.HideEntity(m_ModelBricks[i].Id);
@@ -69,10 +61,10 @@ public sealed partial class BrickGameManager
     }
 
     public void ReadAndCreateDailyHomeBrick(int stageNum, int dailyIndex) =>
-        LoadPreview(QZString.Format(DailyMapPath, stageNum), dailyIndex, hundredBall: false);
+        m_Maps.Load(QZString.Format(DailyMapPath, stageNum), MapPurpose.Preview, GameMode.DailyStageChallenge, dailyIndex);
 
     public void ReadAndCreateHundredHomeBrick(int dailyIndex) =>
-        LoadPreview(QZString.Format(HundredBallMapPath, GameData.HundredBallInfoId), dailyIndex, hundredBall: true);
+        m_Maps.Load(QZString.Format(HundredBallMapPath, GameData.HundredBallInfoId), MapPurpose.Preview, GameMode.HundredBall, dailyIndex);
 
     /// <summary>The hundred-ball preview launcher takes the newly selected skin.</summary>
     public void RefreshModelPlayerSkin()
@@ -92,41 +84,11 @@ public sealed partial class BrickGameManager
 
     internal void OnModelPlayerShow(ModelPlayerLogic player) => ModelPlayerLogic = player;
 
-    private void LoadPreview(string path, int dailyIndex, bool hundredBall)
+    private void OnPreviewLoaded(MapRequest request, object record)
     {
-        m_PreviewCallbacks ??= new LoadAssetCallbacks(OnPreviewLoaded, OnPreviewFailed);
-        Services.Resources.LoadAsset<string>(path, m_PreviewCallbacks, new PreviewRequest(m_PreviewBuild, dailyIndex, hundredBall));
+        if (record is HundredBallInfo hundred) BuildHundredPreview(hundred, request.Slot);
+        else if (record is DailyStageChallengeInfo daily) BuildDailyPreview(daily, request.Slot);
     }
-
-    private void OnPreviewLoaded(string assetName, object asset, object? userData)
-    {
-        if (userData is not PreviewRequest request || request.Build != m_PreviewBuild)
-        {
-            Log.Info($"The preview map '{assetName}' arrived after the previews were rebuilt and is dropped.");
-            return;
-        }
-        string text = asset as string ?? string.Empty;
-        try
-        {
-            if (request.HundredBall)
-            {
-                HundredBallInfo info = Parse<HundredBallInfo>(text);
-                BuildHundredPreview(info, request.Slot);
-            }
-            else
-            {
-                DailyStageChallengeInfo info = Parse<DailyStageChallengeInfo>(text);
-                BuildDailyPreview(info, request.Slot);
-            }
-        }
-        catch (JsonException e)
-        {
-            OnPreviewFailed(assetName, assetName, "the file is not a map record: " + e.Message, userData);
-        }
-    }
-
-    private void OnPreviewFailed(string assetName, string path, string errorMessage, object? userData) =>
-        Log.Error(QZString.Format("Can not load stageInfo '{0}' from '{1}' with error message '{2}'.", assetName, path, errorMessage));
 
     /// <summary>Daily boards show rows 1 to 9 with halved points and no labels.</summary>
     private void BuildDailyPreview(DailyStageChallengeInfo info, int slot)
@@ -222,6 +184,4 @@ public sealed partial class BrickGameManager
         }
         m_PreviewRecords.Clear();
     }
-
-    private sealed record PreviewRequest(int Build, int Slot, bool HundredBall);
 }

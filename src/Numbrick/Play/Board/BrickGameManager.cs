@@ -29,6 +29,7 @@ public sealed partial class BrickGameManager
 
     private readonly GameDataStore m_Store;
     private readonly BrickBoard m_Board = new();
+    private readonly MapLoader m_Maps;
 
     private GameMode m_CurGameMode;
     private int m_CurStage;
@@ -44,7 +45,6 @@ public sealed partial class BrickGameManager
     private bool m_HasADRevive;
     private int m_GemReviveNum;
     private int mDownLine;
-    private int m_MatchSerial;
     private bool m_MatchEnded;
     private TimerHandle GameOverTimer;
     private TimerHandle StageWinTimer;
@@ -56,6 +56,7 @@ public sealed partial class BrickGameManager
         Services = services ?? throw new ArgumentNullException(nameof(services));
         Config = services.Config;
         m_Store = new GameDataStore(services.Settings);
+        m_Maps = new MapLoader(services.Resources, OnMapLoaded, OnMapFailed);
         BrickSize = Config.BrickSize;
         CannonBrickSize = Config.CannonBrickSize;
         GoDownAnimTime = Config.GoDownAnimTime;
