@@ -52,7 +52,7 @@ public sealed partial class BrickGameManager
     /// <summary>One frame of the countdown: ends with the match, else counts down and moves the board at 0.</summary>
     private void CannonTurnEndCountdownStep()
     {
-        if (m_IsWin || m_IsGameOver || m_MatchEnded)
+        if (m_Scores.IsWin || m_Scores.IsGameOver || m_MatchEnded)
         {
             StopCannonCountdown();
             return;
@@ -68,7 +68,7 @@ public sealed partial class BrickGameManager
         m_Board.ForEachLive(1, static (brick, rows) => brick.OnTurnEnd(rows));
 
         CheckStageStatus(false, false);
-        if (m_IsGameOver) PlayerLogic?.DoCannonGameEnd();
+        if (m_Scores.IsGameOver) PlayerLogic?.DoCannonGameEnd();
         CreateLineBrick(1);
     }
 }

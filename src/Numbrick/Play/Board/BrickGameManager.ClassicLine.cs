@@ -31,7 +31,7 @@ public sealed partial class BrickGameManager
         HideAllBrick();
         if (HasClassicSnapshot)
         {
-            m_Score = GameData.ClassicCurScore;
+            m_Scores.Score = GameData.ClassicCurScore;
             m_HasADRevive = GameData.ClassicHasRevive;
             m_DoubleShowCD = GameData.ClassicDoubleCD;
             m_LaserShowCD = GameData.ClassicLaserCD;
@@ -69,14 +69,14 @@ public sealed partial class BrickGameManager
     /// </summary>
     public void CreateClassicBrick()
     {
-        int doubles = m_DoubleShowCD == 0 && m_Score != 0 ? QZMath.RandomRange(1, 3) : 0;
-        bool laser = m_LaserShowCD == 0 && m_Score != 0;
+        int doubles = m_DoubleShowCD == 0 && m_Scores.Score != 0 ? QZMath.RandomRange(1, 3) : 0;
+        bool laser = m_LaserShowCD == 0 && m_Scores.Score != 0;
         if (m_DoubleShowCD == 0) m_DoubleShowCD = QZMath.RandomRange(4, 6);
         m_DoubleShowCD--;
         if (m_LaserShowCD == 0) m_LaserShowCD = QZMath.RandomRange(4, 6);
         m_LaserShowCD--;
 
-        int points = m_Score + 1;
+        int points = m_Scores.Score + 1;
         int count = ClassicLineBrickCount(points);
         m_LineKinds.Clear();
         m_LinePoints.Clear();
@@ -120,7 +120,7 @@ public sealed partial class BrickGameManager
 
     /// <summary>Saves the snapshot of the current classic match.</summary>
     public void SaveClassicGame() =>
-        SaveClassicData(m_Score, m_DoubleShowCD, m_LaserShowCD, m_CountDownNum, m_HasADRevive, GetCurBallCount(), m_Board.Shown);
+        SaveClassicData(m_Scores.Score, m_DoubleShowCD, m_LaserShowCD, m_CountDownNum, m_HasADRevive, GetCurBallCount(), m_Board.Shown);
 
     /// <summary>
     /// Writes a snapshot and saves the progress record. Broken bricks (by a revive, or hit down to 0 points and not
@@ -188,8 +188,8 @@ public sealed partial class BrickGameManager
     /// <summary>The last and best classic score, from the lines survived.</summary>
     public void RefreshClassicScore()
     {
-        GameData.ClassicLastScore = m_Score;
-        GameData.ClassicHighestScore = Math.Max(GameData.ClassicHighestScore, m_Score);
+        GameData.ClassicLastScore = m_Scores.Score;
+        GameData.ClassicHighestScore = Math.Max(GameData.ClassicHighestScore, m_Scores.Score);
         SaveGameData();
     }
 
@@ -199,7 +199,7 @@ public sealed partial class BrickGameManager
     /// </summary>
     private void ClassicTurnEnd()
     {
-        m_Score++;
+        m_Scores.Score++;
         RefreshClassicScore();
         bool dailyWon = false;
         if (m_CurGameMode == GameMode.DailyClassicChallenge)
@@ -231,7 +231,7 @@ public sealed partial class BrickGameManager
     private void OnClassicBrickShow()
     {
         if (m_CurGameMode != GameMode.Classic) return;
-        bool over = m_IsGameOver || m_MatchEnded;
+        bool over = m_Scores.IsGameOver || m_MatchEnded;
         if (m_ClassicAddCountDownBrickNum > 0)
         {
             m_ClassicAddCountDownBrickNum--;

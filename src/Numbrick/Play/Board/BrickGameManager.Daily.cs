@@ -94,7 +94,7 @@ public sealed partial class BrickGameManager
     /// Whether tier <paramref name="target"/> (1 to 3) is reached and still untaken. A game begun before the last
     /// rollover earns nothing: the tier flags of the new cycle do not describe it, and it would be paid every turn.
     /// </summary>
-    public bool CanGetDailyClassicReward(int target) => CanGetDailyClassicReward(target, m_Score);
+    public bool CanGetDailyClassicReward(int target) => CanGetDailyClassicReward(target, m_Scores.Score);
 
     internal bool CanGetDailyClassicReward(int target, int lines)
     {
@@ -132,7 +132,7 @@ public sealed partial class BrickGameManager
     }
 
     /// <summary>The daily-classic turn's best-score step: only a game of the current cycle records its lines.</summary>
-    public void RefreshDailyClassicScore() => RefreshDailyClassicScore(m_Score);
+    public void RefreshDailyClassicScore() => RefreshDailyClassicScore(m_Scores.Score);
 
     internal void RefreshDailyClassicScore(int lines)
     {

@@ -56,10 +56,10 @@ public sealed partial class BrickGameManager
                 if (canReceived) Forms?.QueueStageRewardForm(m_CurStage);
                 Rewards?.RefreshStageData(canReceived);
                 RefreshNextStageId();
-                Forms?.OpenResultForm(m_IsWin);
+                Forms?.OpenResultForm(m_Scores.IsWin);
                 break;
             case GameMode.DailyStageChallenge:
-                Forms?.OpenResultForm(m_IsWin);
+                Forms?.OpenResultForm(m_Scores.IsWin);
                 break;
             case GameMode.DailyClassicChallenge:
                 Forms?.OpenResultForm(true);
@@ -67,7 +67,7 @@ public sealed partial class BrickGameManager
             case GameMode.Cannon:
                 Rewards?.RefreshCannonData(false);
                 RefreshNextCannonId();
-                Forms?.OpenResultForm(m_IsWin);
+                Forms?.OpenResultForm(m_Scores.IsWin);
                 break;
         }
         MatchEnded?.Invoke(true);
@@ -81,7 +81,7 @@ public sealed partial class BrickGameManager
     public void ReviveGame(bool isAD)
     {
         m_MatchEnded = false;
-        m_IsLastTurnRevive = true;
+        m_Scores.IsLastTurnRevive = true;
         if (isAD) m_HasADRevive = true;
         else m_GemReviveNum++;
 
@@ -90,7 +90,7 @@ public sealed partial class BrickGameManager
         if (m_CurGameMode == GameMode.Classic) SaveClassicGame();
         for (int row = 0; row <= ReviveTopRow; row++) ReviveBlast?.Invoke(new Vector3(0f, BrickStartPos.Y + (row * BrickSize), 0f));
         CheckStageStatus(false, false);
-        if (IsCannon && !m_IsGameOver && !m_IsWin && !m_MatchEnded) ResumeCannonCountdown();
+        if (IsCannon && !m_Scores.IsGameOver && !m_Scores.IsWin && !m_MatchEnded) ResumeCannonCountdown();
     }
 
     /// <summary>Rebuilds the same match in place: the mode's own ball count (start extras are gone), launcher back to its start.</summary>

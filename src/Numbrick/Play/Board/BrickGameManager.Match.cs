@@ -107,14 +107,9 @@ public sealed partial class BrickGameManager
     public void ClearData()
     {
         m_GemReviveNum = 0;
-        m_CurTurnBrickNum = 0;
-        m_Score = 0;
+        m_Scores.Reset();
         m_LeftLine = 0;
         m_HasADRevive = false;
-        m_IsWin = false;
-        m_IsShowWarning = false;
-        m_IsGameOver = false;
-        m_IsLastTurnRevive = false;
         m_Board.ReleaseWaiting();
     }
 

@@ -90,13 +90,7 @@ public sealed partial class BrickGameManager
     {
         StatManager.OnEvent("porpuse_undo");
         PlayerLogic?.UseTurnBackProp();
-        if (m_CurGameMode == GameMode.Stage && m_CurTurnBrickNum > 0)
-        {
-            int n = m_CurTurnBrickNum;
-            // 10 + 20 + ... + 10n: exactly the combo points of the turn.
-            m_Score -= 5 * n * (n + 1);
-            m_CurTurnBrickNum = 0;
-        }
+        if (m_CurGameMode == GameMode.Stage && m_Scores.Combo > 0) m_Scores.UndoCombo();
         Notify(UIChangeEventType.RefreshScore);
         Notify(UIChangeEventType.GameTurnBack);
         // The undo touches no brick list: walk it in order.

@@ -105,14 +105,14 @@ public sealed partial class BrickGameManager : IMatchRewards
     public void RefreshStageData(bool canReceived)
     {
         if (CurStageInfo == null) Log.Error("A stage win was recorded with no stage loaded; nothing changed.");
-        else RecordStageWin(CurStageInfo, m_Score, canReceived);
+        else RecordStageWin(CurStageInfo, m_Scores.Score, canReceived);
     }
 
     /// <summary>Records a won cannon level: best score, stars and the next entry.</summary>
     public void RefreshCannonData(bool canReceived)
     {
         if (CurCannonInfo == null) Log.Error("A cannon win was recorded with no cannon level loaded; nothing changed.");
-        else RecordCannonWin(CurCannonInfo, m_Score, canReceived);
+        else RecordCannonWin(CurCannonInfo, m_Scores.Score, canReceived);
     }
 
     internal void RecordStageWin(StageInfo info, int score, bool canReceived)
@@ -194,7 +194,7 @@ public sealed partial class BrickGameManager : IMatchRewards
     }
 
     /// <summary>Adds the game's score to the hundred-ball total; a full cycle starts the chests again.</summary>
-    public void RefreshHundredBallData() => AddHundredBallScore(m_Score);
+    public void RefreshHundredBallData() => AddHundredBallScore(m_Scores.Score);
 
     internal void AddHundredBallScore(int score)
     {
@@ -228,7 +228,7 @@ public sealed partial class BrickGameManager : IMatchRewards
     /// Adds the game's score to the cannon points and turns every full box step into a box. With a box step the
     /// configuration got wrong (refused at start) the points still add up and no box is made.
     /// </summary>
-    public void RefreshCannonBallData() => AddCannonBoxScore(m_Score);
+    public void RefreshCannonBallData() => AddCannonBoxScore(m_Scores.Score);
 
     /// <summary>Adds <paramref name="score"/> cannon points; boxes in closed form, so no step can loop.</summary>
     internal void AddCannonBoxScore(int score)

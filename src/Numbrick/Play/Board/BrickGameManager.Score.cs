@@ -23,24 +23,12 @@ public sealed partial class BrickGameManager
         }
         if (m_CurGameMode is GameMode.Classic or GameMode.DailyStageChallenge or GameMode.DailyClassicChallenge) return;
 
-        int score;
-        if (m_CurGameMode == GameMode.Cannon) score = 10 * data.YIndex;
-        else
-        {
-            if (m_IsLastTurnRevive)
-            {
-                m_IsLastTurnRevive = false;
-                m_CurTurnBrickNum = 0;
-            }
-            m_CurTurnBrickNum++;
-            score = 10 * m_CurTurnBrickNum;
-        }
-        m_Score += score;
+        int score = m_Scores.ScoreBreak(m_CurGameMode, data.YIndex);
         if (!paidGems) CurGameForm?.ShowAddScore(score, brickLogic.Transform.Position);
         Notify(UIChangeEventType.RefreshScore);
 
-        if (m_LeftLine <= 0 && !m_Board.AnyLive()) m_IsWin = true;
-        if (m_IsWin)
+        if (m_LeftLine <= 0 && !m_Board.AnyLive()) m_Scores.IsWin = true;
+        if (m_Scores.IsWin)
         {
             Notify(UIChangeEventType.GameWin);
             RecycleAllBall();

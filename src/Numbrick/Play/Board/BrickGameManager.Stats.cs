@@ -40,11 +40,11 @@ public sealed partial class BrickGameManager
     /// <summary>A restarted stage or classic match counts as a new start; the other modes report nothing here.</summary>
     private void ReportRestart()
     {
-        if (m_CurGameMode == GameMode.Stage) Analytics?.StatGameStart(CurStageInfo?.StageId ?? m_CurStage, GameMode.Stage, m_Score);
-        else if (m_CurGameMode == GameMode.Classic) Analytics?.StatGameStart(0, GameMode.Classic, m_Score);
+        if (m_CurGameMode == GameMode.Stage) Analytics?.StatGameStart(CurStageInfo?.StageId ?? m_CurStage, GameMode.Stage, m_Scores.Score);
+        else if (m_CurGameMode == GameMode.Classic) Analytics?.StatGameStart(0, GameMode.Classic, m_Scores.Score);
     }
 
-    private void ReportClassicScore() => Analytics?.StatEndless(m_Score);
+    private void ReportClassicScore() => Analytics?.StatEndless(m_Scores.Score);
 
     /// <summary>The onboarding step of the board just built for <paramref name="builtMode"/>.</summary>
     private void SendBoardStep(GameMode builtMode)

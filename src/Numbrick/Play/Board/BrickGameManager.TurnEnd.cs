@@ -23,15 +23,9 @@ public sealed partial class BrickGameManager
     public void TurnEnd()
     {
         LogDebug("TurnEnd");
-        string? praise = null;
-        if (m_IsLastTurnRevive)
-        {
-            m_IsLastTurnRevive = false;
-            m_CurTurnBrickNum = 0;
-        }
-        else praise = PraiseFor(m_CurTurnBrickNum);
+        int broken = m_Scores.EndTurnCombo();
+        string? praise = broken < 0 ? null : PraiseFor(broken);
         LastPraise = praise;
-        m_CurTurnBrickNum = 0;
 
         int lowest = m_Board.LowestLiveRow();
 
@@ -55,7 +49,7 @@ public sealed partial class BrickGameManager
         if (m_CurGameMode is GameMode.Classic or GameMode.DailyClassicChallenge)
         {
             // The next classic line gets score + 2 points, its doubles twice that.
-            int next = m_DoubleShowCD != 0 || m_Score == -1 ? m_Score + 2 : (2 * m_Score) + 4;
+            int next = m_DoubleShowCD != 0 || m_Scores.Score == -1 ? m_Scores.Score + 2 : (2 * m_Scores.Score) + 4;
             m_MaxBrickHP = Math.Max(m_MaxBrickHP, next);
         }
 
@@ -66,9 +60,9 @@ public sealed partial class BrickGameManager
         }
 
         CheckStageStatus(praise != null, true);
-        if (praise != null && (!m_IsGameOver || m_CurGameMode == GameMode.HundredBall)) ShowTeXiaoZi(praise);
+        if (praise != null && (!m_Scores.IsGameOver || m_CurGameMode == GameMode.HundredBall)) ShowTeXiaoZi(praise);
 
-        if (praise != null && (!m_IsGameOver || m_CurGameMode == GameMode.HundredBall) && m_IsWin)
+        if (praise != null && (!m_Scores.IsGameOver || m_CurGameMode == GameMode.HundredBall) && m_Scores.IsWin)
         {
             Services.Timers.Cancel(ref StageWinTimer);
             StageWinTimer = Services.Timers.After(1.2f, m_StageWinAction ??= StageWin);
@@ -78,33 +72,21 @@ public sealed partial class BrickGameManager
 
         if (m_CurGameMode is GameMode.Classic or GameMode.DailyClassicChallenge) ClassicTurnEnd();
 
-        if (stageLike && !m_IsWin && m_TurnRate != 1f) PlayerLogic?.DoubleBall(m_TurnRate);
+        if (stageLike && !m_Scores.IsWin && m_TurnRate != 1f) PlayerLogic?.DoubleBall(m_TurnRate);
     }
 
     /// <summary>Checks the board for loss, warning and win (<paramref name="needCheckEnd"/>: a real turn end).</summary>
     public void CheckStageStatus(bool isShowTeXiaoZi, bool needCheckEnd)
     {
-        m_IsWin = (m_CurGameMode is GameMode.Stage or GameMode.DailyStageChallenge or GameMode.Cannon) && m_Board.Waiting.Count == 0;
-        m_IsShowWarning = false;
-        m_IsGameOver = m_CurGameMode == GameMode.HundredBall;
-        bool earlyWarning = false;
-        for (int i = 0; i < m_Board.Shown.Count; i++)
-        {
-            BrickData data = m_Board.Shown[i].Data;
-            if (data.HP <= 0 || data.IsIron) continue;
-            m_IsWin = false;
-            if (data.YIndex == 1) m_IsShowWarning = true;
-            if (data.YIndex <= 0) m_IsGameOver = true;
-            if (data.YIndex <= Config.ShowTipsWarn) earlyWarning = true;
-        }
+        bool earlyWarning = m_Scores.CheckBoard(m_CurGameMode, m_Board, Config.ShowTipsWarn);
 
         if (earlyWarning) WallLogic?.ShowTipsWarning();
         else WallLogic?.HideTipsWarning();
         CurGameForm?.ShowTipsWarning(earlyWarning);
-        if (m_IsShowWarning) WallLogic?.ShowWarning();
+        if (m_Scores.IsShowWarning) WallLogic?.ShowWarning();
         else WallLogic?.HideWarning();
 
-        if (m_IsGameOver)
+        if (m_Scores.IsGameOver)
         {
             LogDebug("GameOver");
             Services.Timers.Cancel(ref GameOverTimer);
@@ -112,7 +94,7 @@ public sealed partial class BrickGameManager
             if (m_CurGameMode == GameMode.HundredBall && !isShowTeXiaoZi) GameOver();
             else GameOverTimer = Services.Timers.After(1.2f, m_GameOverAction ??= GameOver);
         }
-        else if (m_IsWin || !needCheckEnd)
+        else if (m_Scores.IsWin || !needCheckEnd)
         {
             NotifyStatus();
         }
@@ -123,7 +105,7 @@ public sealed partial class BrickGameManager
             GoDownAnimTimer = Services.Timers.After(GoDownAnimTime, m_DelayedTurnAction ??= DelayedTurnBody);
         }
 
-        if (m_IsWin && !isShowTeXiaoZi) StageWin();
+        if (m_Scores.IsWin && !isShowTeXiaoZi) StageWin();
     }
 
     /// <summary>Brings waiting bricks on screen after a move of <paramref name="createLineNum"/> rows.</summary>
@@ -209,9 +191,9 @@ public sealed partial class BrickGameManager
         if (Services.Notifier == null) return;
         Notify(UIChangeEventType.GameStatus, new GameTurnEndStatusData
         {
-            IsShowWarning = m_IsShowWarning,
-            IsGameOver = m_IsGameOver,
-            IsWin = m_IsWin,
+            IsShowWarning = m_Scores.IsShowWarning,
+            IsGameOver = m_Scores.IsGameOver,
+            IsWin = m_Scores.IsWin,
             IsTurnEnd = true,
         });
     }

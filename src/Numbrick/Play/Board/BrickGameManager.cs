@@ -30,18 +30,13 @@ public sealed partial class BrickGameManager
     private readonly GameDataStore m_Store;
     private readonly BrickBoard m_Board = new();
     private readonly MapLoader m_Maps;
+    private readonly ScoreKeeper m_Scores = new();
 
     private GameMode m_CurGameMode;
     private int m_CurStage;
     private int mStartAddBallCount;
-    private int m_Score;
-    private int m_CurTurnBrickNum;
     private int m_LeftLine;
     private int m_MaxBrickHP;
-    private bool m_IsWin;
-    private bool m_IsShowWarning;
-    private bool m_IsGameOver;
-    private bool m_IsLastTurnRevive;
     private bool m_HasADRevive;
     private int m_GemReviveNum;
     private int mDownLine;
@@ -136,24 +131,24 @@ public sealed partial class BrickGameManager
     /// <summary>Bricks built from the map file that wait above the visible rows.</summary>
     public IReadOnlyList<BrickData> WaitingBricks => m_Board.Waiting;
 
-    public int Score => m_Score;
+    public int Score => m_Scores.Score;
 
-    public int CurTurnBrickNum => m_CurTurnBrickNum;
+    public int CurTurnBrickNum => m_Scores.Combo;
 
     public int LeftLine => m_LeftLine;
 
     public int MaxBrickHP => m_MaxBrickHP;
 
-    public bool IsWin => m_IsWin;
+    public bool IsWin => m_Scores.IsWin;
 
-    public bool IsShowWarning => m_IsShowWarning;
+    public bool IsShowWarning => m_Scores.IsShowWarning;
 
-    public bool IsGameOver => m_IsGameOver;
+    public bool IsGameOver => m_Scores.IsGameOver;
 
     public bool IsLastTurnRevive
     {
-        get => m_IsLastTurnRevive;
-        set => m_IsLastTurnRevive = value;
+        get => m_Scores.IsLastTurnRevive;
+        set => m_Scores.IsLastTurnRevive = value;
     }
 
     /// <summary>The one advertisement revive of this match is used.</summary>
