@@ -31,6 +31,7 @@ public sealed partial class BrickGameManager
     private readonly BrickBoard m_Board = new();
     private readonly MapLoader m_Maps;
     private readonly ScoreKeeper m_Scores = new();
+    private readonly ProgressRewards m_Progress;
 
     private GameMode m_CurGameMode;
     private int m_CurStage;
@@ -75,10 +76,11 @@ public sealed partial class BrickGameManager
         AttachBoardEffects();
 
         GameData = m_Store.Load(MaxStageNum, MaxCannonNum, Config.UnlockCannon, out bool cannonUnlocked);
+        m_Progress = new ProgressRewards(GameData, Config, SaveGameData, (kind, payload) => Notify(kind, payload));
         if (cannonUnlocked) RequestUnlockAnnouncement(Play.Rewards.TabType.Cannon);
         RefreshNextStageId();
         RefreshNextCannonId();
-        CheckRewardConfig();
+        m_Progress.CheckConfig();
         ReportClearedLevels();
     }
 
