@@ -24,7 +24,7 @@ public sealed partial class BrickGameManager
         brickData.InitSprite = BrickAppearance.InitSprite(brickData, IsCannon, brickData.InitSprite);
 
     /// <summary>The colour step of <paramref name="brickHp"/> against the strongest points in play.</summary>
-    public int GetBrickColor(int brickHp) => BrickAppearance.ColorIndex(brickHp, m_MaxBrickHP);
+    public int GetBrickColor(int brickHp) => BrickAppearance.ColorIndex(brickHp, m_Match.MaxBrickHP);
 
     /// <summary>The animation asset of the brick's kind, or null for kinds without one.</summary>
     public BoardAnimAsset? GetBrickSkeletonAsset(BrickData brickData)

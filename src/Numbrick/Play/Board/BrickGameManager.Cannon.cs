@@ -52,7 +52,7 @@ public sealed partial class BrickGameManager
     /// <summary>One frame of the countdown: ends with the match, else counts down and moves the board at 0.</summary>
     private void CannonTurnEndCountdownStep()
     {
-        if (m_Scores.IsWin || m_Scores.IsGameOver || m_MatchEnded)
+        if (m_Scores.IsWin || m_Scores.IsGameOver || m_Match.Ended)
         {
             StopCannonCountdown();
             return;
@@ -60,7 +60,7 @@ public sealed partial class BrickGameManager
         m_CannonTurnEndCountdown -= Services.Loop.Time.DeltaTime;
         if (m_CannonTurnEndCountdown > 0f) return;
 
-        m_LeftLine = Math.Max(0, m_LeftLine - 1);
+        m_Match.LeftLine = Math.Max(0, m_Match.LeftLine - 1);
         Notify(UIChangeEventType.RefreshLineText);
         m_CannonTurnEndCountdown = Config.CannonTurnEndCountdown;
 

@@ -92,7 +92,7 @@ public sealed partial class BrickGameManager
         else
         {
             m_CountDownNum++;
-            if (m_CurGameMode == GameMode.Classic) SaveClassicGame();
+            if (m_Match.Mode == GameMode.Classic) SaveClassicGame();
         }
         m_ClassicAddCountDownBrickNum = 0;
 

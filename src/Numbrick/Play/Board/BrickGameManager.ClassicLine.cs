@@ -32,7 +32,7 @@ public sealed partial class BrickGameManager
         if (HasClassicSnapshot)
         {
             m_Scores.Score = GameData.ClassicCurScore;
-            m_HasADRevive = GameData.ClassicHasRevive;
+            m_Match.HasADRevive = GameData.ClassicHasRevive;
             m_DoubleShowCD = GameData.ClassicDoubleCD;
             m_LaserShowCD = GameData.ClassicLaserCD;
             m_CountDownNum = GameData.CountDownNum;
@@ -40,7 +40,7 @@ public sealed partial class BrickGameManager
         }
         else
         {
-            m_MaxBrickHP = 0;
+            m_Match.MaxBrickHP = 0;
             CreateClassicBrick();
         }
         Notify(UIChangeEventType.StartGame);
@@ -54,7 +54,7 @@ public sealed partial class BrickGameManager
         ResetClassicCounters();
         HideAllBrick();
         m_DailyClassicGameId = GameData.DailyClassicGameId;
-        m_MaxBrickHP = 0;
+        m_Match.MaxBrickHP = 0;
         CreateClassicBrick();
         Notify(UIChangeEventType.StartGame);
         SendBoardStep(GameMode.DailyClassicChallenge);
@@ -100,7 +100,7 @@ public sealed partial class BrickGameManager
             int hp = m_LinePoints[i];
             BrickData data = BuildBrick(m_LineKinds[i], hp, hp > 0, column, ClassicLineRow);
             data.ShowDownLine = 1;
-            m_MaxBrickHP = Math.Max(m_MaxBrickHP, hp);
+            m_Match.MaxBrickHP = Math.Max(m_Match.MaxBrickHP, hp);
             this.ShowBrick(data);
         }
         m_LineKinds.Clear();
@@ -120,7 +120,7 @@ public sealed partial class BrickGameManager
 
     /// <summary>Saves the snapshot of the current classic match.</summary>
     public void SaveClassicGame() =>
-        SaveClassicData(m_Scores.Score, m_DoubleShowCD, m_LaserShowCD, m_CountDownNum, m_HasADRevive, GetCurBallCount(), m_Board.Shown);
+        SaveClassicData(m_Scores.Score, m_DoubleShowCD, m_LaserShowCD, m_CountDownNum, m_Match.HasADRevive, GetCurBallCount(), m_Board.Shown);
 
     /// <summary>
     /// Writes a snapshot and saves the progress record. Broken bricks (by a revive, or hit down to 0 points and not
@@ -172,7 +172,7 @@ public sealed partial class BrickGameManager
         List<BrickData> saved = GameData.ClassicSaveDatas;
         int max = 0;
         for (int i = 0; i < saved.Count; i++) max = Math.Max(max, saved[i].HP);
-        m_MaxBrickHP = max;
+        m_Match.MaxBrickHP = max;
         for (int i = 0; i < saved.Count; i++)
         {
             BrickData record = saved[i];
@@ -202,7 +202,7 @@ public sealed partial class BrickGameManager
         m_Scores.Score++;
         RefreshClassicScore();
         bool dailyWon = false;
-        if (m_CurGameMode == GameMode.DailyClassicChallenge)
+        if (m_Match.Mode == GameMode.DailyClassicChallenge)
         {
             RefreshDailyClassicScore();
             dailyWon = PayDailyClassicTier() == 3;
@@ -230,8 +230,8 @@ public sealed partial class BrickGameManager
     /// <summary>Every shown brick reports here; in <see cref="GameMode.Classic"/> the last brick of a new line or a new obstacle saves the snapshot.</summary>
     private void OnClassicBrickShow()
     {
-        if (m_CurGameMode != GameMode.Classic) return;
-        bool over = m_Scores.IsGameOver || m_MatchEnded;
+        if (m_Match.Mode != GameMode.Classic) return;
+        bool over = m_Scores.IsGameOver || m_Match.Ended;
         if (m_ClassicAddCountDownBrickNum > 0)
         {
             m_ClassicAddCountDownBrickNum--;

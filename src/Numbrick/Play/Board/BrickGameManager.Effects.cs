@@ -80,7 +80,7 @@ public sealed partial class BrickGameManager
     public void ShowBreakScoreToken(Vector3 from)
     {
         if (CurGameForm is not IScoreTokenTarget target) return;
-        switch (m_CurGameMode)
+        switch (m_Match.Mode)
         {
             case GameMode.Stage: ShowScoreToken(from, target.GetScoreBarPos()); break;
             case GameMode.Cannon:

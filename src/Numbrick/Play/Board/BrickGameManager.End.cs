@@ -39,7 +39,7 @@ public sealed partial class BrickGameManager
     public void GameOver()
     {
         if (!BeginEnding()) return;
-        if (m_CurGameMode == GameMode.HundredBall || m_HasADRevive) Forms?.OpenResultForm(false);
+        if (m_Match.Mode == GameMode.HundredBall || m_Match.HasADRevive) Forms?.OpenResultForm(false);
         else Forms?.OpenReviveForm();
         MatchEnded?.Invoke(false);
     }
@@ -49,11 +49,11 @@ public sealed partial class BrickGameManager
     {
         if (!BeginEnding()) return;
         LogDebug("胜利");
-        switch (m_CurGameMode)
+        switch (m_Match.Mode)
         {
             case GameMode.Stage:
-                bool canReceived = Rewards?.CanGetStageReward(m_CurStage) ?? false;
-                if (canReceived) Forms?.QueueStageRewardForm(m_CurStage);
+                bool canReceived = Rewards?.CanGetStageReward(m_Match.Stage) ?? false;
+                if (canReceived) Forms?.QueueStageRewardForm(m_Match.Stage);
                 Rewards?.RefreshStageData(canReceived);
                 RefreshNextStageId();
                 Forms?.OpenResultForm(m_Scores.IsWin);
@@ -80,17 +80,17 @@ public sealed partial class BrickGameManager
     /// </summary>
     public void ReviveGame(bool isAD)
     {
-        m_MatchEnded = false;
+        m_Match.Ended = false;
         m_Scores.IsLastTurnRevive = true;
-        if (isAD) m_HasADRevive = true;
-        else m_GemReviveNum++;
+        if (isAD) m_Match.HasADRevive = true;
+        else m_Match.GemReviveNum++;
 
         m_Board.ForEachLive(0, static (brick, _) => ReviveHit(brick));
 
-        if (m_CurGameMode == GameMode.Classic) SaveClassicGame();
+        if (m_Match.Mode == GameMode.Classic) SaveClassicGame();
         for (int row = 0; row <= ReviveTopRow; row++) ReviveBlast?.Invoke(new Vector3(0f, BrickStartPos.Y + (row * BrickSize), 0f));
         CheckStageStatus(false, false);
-        if (IsCannon && !m_Scores.IsGameOver && !m_Scores.IsWin && !m_MatchEnded) ResumeCannonCountdown();
+        if (IsCannon && !m_Scores.IsGameOver && !m_Scores.IsWin && !m_Match.Ended) ResumeCannonCountdown();
     }
 
     /// <summary>Rebuilds the same match in place: the mode's own ball count (start extras are gone), launcher back to its start.</summary>
@@ -100,9 +100,9 @@ public sealed partial class BrickGameManager
         m_Maps.StartGeneration(MapPurpose.Match);
         HideGameOverEffect?.Invoke();
         HideAllBrick();
-        m_MatchEnded = false;
+        m_Match.Ended = false;
         int balls;
-        switch (m_CurGameMode)
+        switch (m_Match.Mode)
         {
             case GameMode.Stage:
                 InitStage();
@@ -144,7 +144,7 @@ public sealed partial class BrickGameManager
 
         if (PlayerLogic != null)
         {
-            if (m_CurGameMode != GameMode.HundredBall)
+            if (m_Match.Mode != GameMode.HundredBall)
             {
                 PlayerLogic.Data.PlayerStartPos = PlayerStartPos;
                 PlayerLogic.Data.CurBallCount = Math.Max(1, balls);
@@ -178,8 +178,8 @@ public sealed partial class BrickGameManager
     /// <summary>Starts the one ending of a match; false when it has already ended.</summary>
     private bool BeginEnding()
     {
-        if (m_MatchEnded) return false;
-        m_MatchEnded = true;
+        if (m_Match.Ended) return false;
+        m_Match.Ended = true;
         CancelTimers();
         if (IsCannon) PlayerLogic?.DoCannonGameEnd();
         NotifyStatus();

@@ -53,7 +53,7 @@ public sealed partial class BrickGameManager
     public void CreateCannonBrick()
     {
         HideAllBrick();
-        m_MaxBrickHP = 0;
+        m_Match.MaxBrickHP = 0;
         ClearWaiting();
         if (CurCannonInfo == null) return;
         int[] kinds = CurCannonInfo.BlockKindList ?? Array.Empty<int>();
@@ -67,7 +67,7 @@ public sealed partial class BrickGameManager
                 var type = (BrickType)kinds[i];
                 int hp = MapCellList.At(points, i);
                 BrickData data = BuildBrick(type, hp, hp > 0 && type != BrickType.Glass, c, r);
-                if (r <= 9) m_MaxBrickHP = Math.Max(m_MaxBrickHP, data.HP);
+                if (r <= 9) m_Match.MaxBrickHP = Math.Max(m_Match.MaxBrickHP, data.HP);
                 m_Board.Waiting.Add(data);
             }
             top = r;
@@ -79,7 +79,7 @@ public sealed partial class BrickGameManager
         }
         BrickData marker = BuildBrick(BrickType.CannonTopBarrier, 0, false, 5, top + 2);
         m_Board.Waiting.Add(marker);
-        m_LeftLine = Math.Max(0, top - 13);
+        m_Match.LeftLine = Math.Max(0, top - 13);
         Notify(UIChangeEventType.RefreshLineText);
         ShowWaitingUpTo(13);
     }
@@ -87,7 +87,7 @@ public sealed partial class BrickGameManager
     private void CreateGridBoard(string typeText, string hpText, bool halvePoints, bool keepWaiting)
     {
         HideAllBrick();
-        m_MaxBrickHP = 0;
+        m_Match.MaxBrickHP = 0;
         ClearWaiting();
         int[] kinds = MapCellList.Parse(typeText);
         int[] points = MapCellList.Parse(hpText);
@@ -102,7 +102,7 @@ public sealed partial class BrickGameManager
                 if (halvePoints) filePoints /= 2;
                 int hp = type == BrickType.Double ? filePoints * 2 : filePoints;
                 BrickData data = BuildBrick(type, hp, filePoints > 0, c, r);
-                if (r <= 9) m_MaxBrickHP = Math.Max(m_MaxBrickHP, data.HP);
+                if (r <= 9) m_Match.MaxBrickHP = Math.Max(m_Match.MaxBrickHP, data.HP);
                 m_Board.Waiting.Add(data);
             }
             top = r;
@@ -120,7 +120,7 @@ public sealed partial class BrickGameManager
             m_Board.Waiting.Clear();
             return;
         }
-        m_LeftLine = Math.Max(0, top - 9);
+        m_Match.LeftLine = Math.Max(0, top - 9);
         Notify(UIChangeEventType.RefreshLineText);
         ShowWaitingUpTo(9);
     }

@@ -14,9 +14,9 @@ public sealed partial class BrickGameManager
     /// </summary>
     public void StartGame(int stage, GameMode gameMode, int addBall)
     {
-        m_CurGameMode = gameMode;
-        m_CurStage = stage;
-        mStartAddBallCount = Math.Max(0, addBall);
+        m_Match.Mode = gameMode;
+        m_Match.Stage = stage;
+        m_Match.StartAddBallCount = Math.Max(0, addBall);
         int startScore = StartScoreToReport();
         m_Maps.StartGeneration(MapPurpose.Match);
         CancelTimers();
@@ -34,12 +34,12 @@ public sealed partial class BrickGameManager
     /// <summary>Lays the current match out: the mode's board, the arena frame and the launcher.</summary>
     public void CreateGame()
     {
-        m_MatchEnded = false;
+        m_Match.Ended = false;
         CancelTimers();
         HideGameOverSkeletonAnim();
         float launchX = PlayerStartPos.X;
         int balls;
-        switch (m_CurGameMode)
+        switch (m_Match.Mode)
         {
             case GameMode.Stage:
                 balls = CurStageInfo?.Ball ?? 1;
@@ -80,10 +80,10 @@ public sealed partial class BrickGameManager
             CurGameForm?.ShowTipsWarning(false);
         }
 
-        if (mStartAddBallCount > 0)
+        if (m_Match.StartAddBallCount > 0)
         {
-            balls += mStartAddBallCount;
-            mStartAddBallCount = 0;
+            balls += m_Match.StartAddBallCount;
+            m_Match.StartAddBallCount = 0;
         }
         // Every mode starts with a ball: a volley of none would never end.
         balls = Math.Max(1, balls);
@@ -106,10 +106,10 @@ public sealed partial class BrickGameManager
     /// <summary>Resets the match state; waiting bricks go back to the pool.</summary>
     public void ClearData()
     {
-        m_GemReviveNum = 0;
+        m_Match.GemReviveNum = 0;
         m_Scores.Reset();
-        m_LeftLine = 0;
-        m_HasADRevive = false;
+        m_Match.LeftLine = 0;
+        m_Match.HasADRevive = false;
         m_Board.ReleaseWaiting();
     }
 
@@ -150,7 +150,7 @@ public sealed partial class BrickGameManager
         data.PlayerStartPos = launchPoint;
         data.CurBallCount = balls;
         data.AddBallCount = 0;
-        data.GameMode = m_CurGameMode;
+        data.GameMode = m_Match.Mode;
         data.InitBallData(Services.Tables.BallSkin(GameData.SelectBallId), Config);
         data.MinAngle = IsCannon ? Config.CannonMinAngle : Config.MinAngle;
         data.MaxAngle = IsCannon ? Config.CannonMaxAngle : Config.MaxAngle;

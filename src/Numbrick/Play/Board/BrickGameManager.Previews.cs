@@ -104,7 +104,7 @@ public sealed partial class BrickGameManager
                 int filePoints = MapCellList.At(points, i) / 2;
                 int hp = type == BrickType.Double ? filePoints * 2 : filePoints;
                 m_PreviewRecords.Add(PreviewBrick(type, hp, false, c, r, slot, -0.5f));
-                m_MaxBrickHP = Math.Max(m_MaxBrickHP, hp);
+                m_Match.MaxBrickHP = Math.Max(m_Match.MaxBrickHP, hp);
             }
             if (++c >= Columns)
             {
@@ -129,7 +129,7 @@ public sealed partial class BrickGameManager
                 int filePoints = MapCellList.At(points, i);
                 int hp = type == BrickType.Double ? filePoints * 2 : filePoints;
                 m_PreviewRecords.Add(PreviewBrick(type, hp, hp > 0, c, r, slot, 0f));
-                if (r <= PreviewTopRow) m_MaxBrickHP = Math.Max(m_MaxBrickHP, hp);
+                if (r <= PreviewTopRow) m_Match.MaxBrickHP = Math.Max(m_Match.MaxBrickHP, hp);
             }
             if (++c >= Columns)
             {

@@ -90,7 +90,7 @@ public sealed partial class BrickGameManager
     {
         StatManager.OnEvent("porpuse_undo");
         PlayerLogic?.UseTurnBackProp();
-        if (m_CurGameMode == GameMode.Stage && m_Scores.Combo > 0) m_Scores.UndoCombo();
+        if (m_Match.Mode == GameMode.Stage && m_Scores.Combo > 0) m_Scores.UndoCombo();
         Notify(UIChangeEventType.RefreshScore);
         Notify(UIChangeEventType.GameTurnBack);
         // The undo touches no brick list: walk it in order.

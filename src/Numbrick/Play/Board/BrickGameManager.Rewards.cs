@@ -60,7 +60,7 @@ public sealed partial class BrickGameManager : IMatchRewards
     /// The reward side of a stage win: queues the stage's clear reward when it is still to take, then records the
     /// win with the reward marked received.
     /// </summary>
-    public void RecordStageClear() => RefreshStageData(m_Progress.QueueStageClearReward(m_CurStage));
+    public void RecordStageClear() => RefreshStageData(m_Progress.QueueStageClearReward(m_Match.Stage));
 
     /// <summary>Records a won stage: receipt of its clear reward, best score, stars, the next entry and the cannon unlock.</summary>
     public void RefreshStageData(bool canReceived)

@@ -14,30 +14,29 @@ public sealed partial class BrickGameManager
     {
         bool paidGems = false;
         BrickData data = brickLogic.Data;
-        if ((m_CurGameMode is GameMode.Stage or GameMode.DailyStageChallenge) && data.GetDropGem > 0)
+        if ((m_Match.Mode is GameMode.Stage or GameMode.DailyStageChallenge) && data.GetDropGem > 0)
         {
             CurGameForm?.ShowAddGem(data.GetDropGem, brickLogic.Transform.Position);
             AddGem(data.GetDropGem);
             data.GetDropGem = 0;
             paidGems = true;
         }
-        if (m_CurGameMode is GameMode.Classic or GameMode.DailyStageChallenge or GameMode.DailyClassicChallenge) return;
+        if (m_Match.Mode is GameMode.Classic or GameMode.DailyStageChallenge or GameMode.DailyClassicChallenge) return;
 
-        int score = m_Scores.ScoreBreak(m_CurGameMode, data.YIndex);
+        int score = m_Scores.ScoreBreak(m_Match.Mode, data.YIndex);
         if (!paidGems) CurGameForm?.ShowAddScore(score, brickLogic.Transform.Position);
         Notify(UIChangeEventType.RefreshScore);
 
-        if (m_LeftLine <= 0 && !m_Board.AnyLive()) m_Scores.IsWin = true;
+        if (m_Match.LeftLine <= 0 && !m_Board.AnyLive()) m_Scores.IsWin = true;
         if (m_Scores.IsWin)
         {
             Notify(UIChangeEventType.GameWin);
             RecycleAllBall();
-            if (m_CurGameMode == GameMode.Cannon)
+            if (m_Match.Mode == GameMode.Cannon)
             {
                 ShowTeXiaoZi("COMPLETE");
                 PlayerLogic?.DoCannonGameEnd();
-                Services.Timers.Cancel(ref StageWinTimer);
-                StageWinTimer = Services.Timers.After(1.2f, m_StageWinAction ??= StageWin);
+                m_EndTimers.StageWinAfter(1.2f);
             }
         }
     }
@@ -58,8 +57,6 @@ public sealed partial class BrickGameManager
     public void VLaser(BrickLogic laser, int damage) => Sweep(laser, SweepKind.Column, damage * 2);
 
     public void CrossLaser(BrickLogic laser, int damage) => Sweep(laser, SweepKind.Cross, damage * 2);
-
-    private Action? m_StageWinAction;
 
     /// <summary>
     /// Hits every active live brick the source reaches, first shown first. A bomb (damage 0) deals each brick its

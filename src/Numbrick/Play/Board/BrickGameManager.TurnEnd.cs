@@ -9,9 +9,6 @@ namespace Numbrick.Play.Board;
 
 public sealed partial class BrickGameManager
 {
-    private Action? m_GameOverAction;
-    private Action? m_DelayedTurnAction;
-    private float m_TurnRate = 1f;
 
     /// <summary>The praise word the last turn end chose, or null.</summary>
     public string? LastPraise { get; private set; }
@@ -29,12 +26,12 @@ public sealed partial class BrickGameManager
 
         int lowest = m_Board.LowestLiveRow();
 
-        mDownLine = 1;
-        m_TurnRate = 1f;
-        bool stageLike = m_CurGameMode is GameMode.Stage or GameMode.DailyStageChallenge;
+        m_Match.DownLine = 1;
+        m_Match.TurnRate = 1f;
+        bool stageLike = m_Match.Mode is GameMode.Stage or GameMode.DailyStageChallenge;
         if (stageLike)
         {
-            (mDownLine, m_TurnRate) = lowest switch
+            (m_Match.DownLine, m_Match.TurnRate) = lowest switch
             {
                 <= 6 => (1, 1f),
                 7 => (2, 2.6f),
@@ -42,43 +39,42 @@ public sealed partial class BrickGameManager
                 9 => (4, 4.2f),
                 _ => (5, 5f),
             };
-            m_LeftLine = Math.Max(0, m_LeftLine - mDownLine);
+            m_Match.LeftLine = Math.Max(0, m_Match.LeftLine - m_Match.DownLine);
         }
 
-        m_MaxBrickHP = m_Board.MaxHpAfterMove(mDownLine, 9);
-        if (m_CurGameMode is GameMode.Classic or GameMode.DailyClassicChallenge)
+        m_Match.MaxBrickHP = m_Board.MaxHpAfterMove(m_Match.DownLine, 9);
+        if (m_Match.Mode is GameMode.Classic or GameMode.DailyClassicChallenge)
         {
             // The next classic line gets score + 2 points, its doubles twice that.
             int next = m_DoubleShowCD != 0 || m_Scores.Score == -1 ? m_Scores.Score + 2 : (2 * m_Scores.Score) + 4;
-            m_MaxBrickHP = Math.Max(m_MaxBrickHP, next);
+            m_Match.MaxBrickHP = Math.Max(m_Match.MaxBrickHP, next);
         }
 
-        if (m_CurGameMode != GameMode.HundredBall)
+        if (m_Match.Mode != GameMode.HundredBall)
         {
             // Bricks broken at 0 points hide themselves here.
-            m_Board.ForEachLive(mDownLine, static (brick, rows) => brick.OnTurnEnd(rows));
+            m_Board.ForEachLive(m_Match.DownLine, static (brick, rows) => brick.OnTurnEnd(rows));
         }
 
         CheckStageStatus(praise != null, true);
-        if (praise != null && (!m_Scores.IsGameOver || m_CurGameMode == GameMode.HundredBall)) ShowTeXiaoZi(praise);
+        if (praise != null && (!m_Scores.IsGameOver || m_Match.Mode == GameMode.HundredBall)) ShowTeXiaoZi(praise);
 
-        if (praise != null && (!m_Scores.IsGameOver || m_CurGameMode == GameMode.HundredBall) && m_Scores.IsWin)
+        if (praise != null && (!m_Scores.IsGameOver || m_Match.Mode == GameMode.HundredBall) && m_Scores.IsWin)
         {
-            Services.Timers.Cancel(ref StageWinTimer);
-            StageWinTimer = Services.Timers.After(1.2f, m_StageWinAction ??= StageWin);
+            m_EndTimers.StageWinAfter(1.2f);
         }
 
-        if (stageLike || m_CurGameMode == GameMode.Cannon) CreateLineBrick(mDownLine);
+        if (stageLike || m_Match.Mode == GameMode.Cannon) CreateLineBrick(m_Match.DownLine);
 
-        if (m_CurGameMode is GameMode.Classic or GameMode.DailyClassicChallenge) ClassicTurnEnd();
+        if (m_Match.Mode is GameMode.Classic or GameMode.DailyClassicChallenge) ClassicTurnEnd();
 
-        if (stageLike && !m_Scores.IsWin && m_TurnRate != 1f) PlayerLogic?.DoubleBall(m_TurnRate);
+        if (stageLike && !m_Scores.IsWin && m_Match.TurnRate != 1f) PlayerLogic?.DoubleBall(m_Match.TurnRate);
     }
 
     /// <summary>Checks the board for loss, warning and win (<paramref name="needCheckEnd"/>: a real turn end).</summary>
     public void CheckStageStatus(bool isShowTeXiaoZi, bool needCheckEnd)
     {
-        bool earlyWarning = m_Scores.CheckBoard(m_CurGameMode, m_Board, Config.ShowTipsWarn);
+        bool earlyWarning = m_Scores.CheckBoard(m_Match.Mode, m_Board, Config.ShowTipsWarn);
 
         if (earlyWarning) WallLogic?.ShowTipsWarning();
         else WallLogic?.HideTipsWarning();
@@ -89,10 +85,10 @@ public sealed partial class BrickGameManager
         if (m_Scores.IsGameOver)
         {
             LogDebug("GameOver");
-            Services.Timers.Cancel(ref GameOverTimer);
-            if (m_CurGameMode != GameMode.HundredBall) ShowTeXiaoZi(Effects.SkeletonAnimLogic.NoSpace);
-            if (m_CurGameMode == GameMode.HundredBall && !isShowTeXiaoZi) GameOver();
-            else GameOverTimer = Services.Timers.After(1.2f, m_GameOverAction ??= GameOver);
+            m_EndTimers.CancelGameOver();
+            if (m_Match.Mode != GameMode.HundredBall) ShowTeXiaoZi(Effects.SkeletonAnimLogic.NoSpace);
+            if (m_Match.Mode == GameMode.HundredBall && !isShowTeXiaoZi) GameOver();
+            else m_EndTimers.GameOverAfter(1.2f);
         }
         else if (m_Scores.IsWin || !needCheckEnd)
         {
@@ -101,8 +97,7 @@ public sealed partial class BrickGameManager
         else
         {
             m_Board.ForEachLive(0, static (brick, _) => EndTurnMarks(brick));
-            Services.Timers.Cancel(ref GoDownAnimTimer);
-            GoDownAnimTimer = Services.Timers.After(GoDownAnimTime, m_DelayedTurnAction ??= DelayedTurnBody);
+            m_EndTimers.AfterMove(GoDownAnimTime);
         }
 
         if (m_Scores.IsWin && !isShowTeXiaoZi) StageWin();
@@ -111,7 +106,7 @@ public sealed partial class BrickGameManager
     /// <summary>Brings waiting bricks on screen after a move of <paramref name="createLineNum"/> rows.</summary>
     public void CreateLineBrick(int createLineNum)
     {
-        if (!(m_CurGameMode is GameMode.Stage or GameMode.DailyStageChallenge or GameMode.Cannon)) return;
+        if (!(m_Match.Mode is GameMode.Stage or GameMode.DailyStageChallenge or GameMode.Cannon)) return;
         int threshold = TopVisibleRow;
         for (int i = m_Board.Waiting.Count - 1; i >= 0; i--)
         {
@@ -164,15 +159,15 @@ public sealed partial class BrickGameManager
 
     private void DelayedTurnBody()
     {
-        if (m_CurGameMode is GameMode.Stage or GameMode.DailyStageChallenge && mDownLine >= 2) DropGems();
-        if (m_CurGameMode is GameMode.Classic or GameMode.DailyClassicChallenge) RunObstacleCountdown();
+        if (m_Match.Mode is GameMode.Stage or GameMode.DailyStageChallenge && m_Match.DownLine >= 2) DropGems();
+        if (m_Match.Mode is GameMode.Classic or GameMode.DailyClassicChallenge) RunObstacleCountdown();
         NotifyStatus();
     }
 
     /// <summary>Random plain bricks become gem carriers; a table with no usable row skips the drop.</summary>
     private void DropGems()
     {
-        QZDropLineGemInfo? row = GetDropLineGemInfo(mDownLine);
+        QZDropLineGemInfo? row = GetDropLineGemInfo(m_Match.DownLine);
         if (row == null || row.Gem.Count < 2)
         {
             Log.Warning("The gem table has no row for this move; no gems are dropped.");

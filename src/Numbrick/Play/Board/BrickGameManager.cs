@@ -32,19 +32,9 @@ public sealed partial class BrickGameManager
     private readonly MapLoader m_Maps;
     private readonly ScoreKeeper m_Scores = new();
     private readonly ProgressRewards m_Progress;
+    private readonly MatchEndTimers m_EndTimers;
+    private readonly MatchState m_Match = new();
 
-    private GameMode m_CurGameMode;
-    private int m_CurStage;
-    private int mStartAddBallCount;
-    private int m_LeftLine;
-    private int m_MaxBrickHP;
-    private bool m_HasADRevive;
-    private int m_GemReviveNum;
-    private int mDownLine;
-    private bool m_MatchEnded;
-    private TimerHandle GameOverTimer;
-    private TimerHandle StageWinTimer;
-    private TimerHandle GoDownAnimTimer;
     private bool m_LauncherMissLogged;
 
     public BrickGameManager(PlayServices services)
@@ -53,6 +43,7 @@ public sealed partial class BrickGameManager
         Config = services.Config;
         m_Store = new GameDataStore(services.Settings);
         m_Maps = new MapLoader(services.Resources, OnMapLoaded, OnMapFailed);
+        m_EndTimers = new MatchEndTimers(services.Timers, GameOver, StageWin, DelayedTurnBody);
         BrickSize = Config.BrickSize;
         CannonBrickSize = Config.CannonBrickSize;
         GoDownAnimTime = Config.GoDownAnimTime;
@@ -115,9 +106,9 @@ public sealed partial class BrickGameManager
 
     public int NextCannonId { get; private set; }
 
-    public GameMode CurGameMode => m_CurGameMode;
+    public GameMode CurGameMode => m_Match.Mode;
 
-    public int CurStage => m_CurStage;
+    public int CurStage => m_Match.Stage;
 
     public StageInfo? CurStageInfo { get; private set; }
 
@@ -137,9 +128,9 @@ public sealed partial class BrickGameManager
 
     public int CurTurnBrickNum => m_Scores.Combo;
 
-    public int LeftLine => m_LeftLine;
+    public int LeftLine => m_Match.LeftLine;
 
-    public int MaxBrickHP => m_MaxBrickHP;
+    public int MaxBrickHP => m_Match.MaxBrickHP;
 
     public bool IsWin => m_Scores.IsWin;
 
@@ -156,22 +147,22 @@ public sealed partial class BrickGameManager
     /// <summary>The one advertisement revive of this match is used.</summary>
     public bool HasADRevive
     {
-        get => m_HasADRevive;
-        set => m_HasADRevive = value;
+        get => m_Match.HasADRevive;
+        set => m_Match.HasADRevive = value;
     }
 
     /// <summary>Revives paid with gems in this match.</summary>
     public int GemReviveNum
     {
-        get => m_GemReviveNum;
-        set => m_GemReviveNum = value;
+        get => m_Match.GemReviveNum;
+        set => m_Match.GemReviveNum = value;
     }
 
     /// <summary>Rows the board moved at the last turn end.</summary>
-    public int DownLine => mDownLine;
+    public int DownLine => m_Match.DownLine;
 
     /// <summary>True once the current match has been won or lost; a second ending is refused.</summary>
-    public bool IsMatchEnded => m_MatchEnded;
+    public bool IsMatchEnded => m_Match.Ended;
 
     /// <summary>Raised once per match, with true for a win, when the match ends.</summary>
     public event Action<bool>? MatchEnded;
@@ -182,7 +173,7 @@ public sealed partial class BrickGameManager
 
     public PlayerLogic? PlayerLogic { get; private set; }
 
-    public bool IsCannon => m_CurGameMode == GameMode.Cannon;
+    public bool IsCannon => m_Match.Mode == GameMode.Cannon;
 
     public float CellSize => IsCannon ? CannonBrickSize : BrickSize;
 
@@ -293,9 +284,7 @@ public sealed partial class BrickGameManager
 
     private void CancelTimers()
     {
-        Services.Timers.Cancel(ref GameOverTimer);
-        Services.Timers.Cancel(ref StageWinTimer);
-        Services.Timers.Cancel(ref GoDownAnimTimer);
+        m_EndTimers.CancelAll();
         StopCannonCountdown();
     }
 
