@@ -11,14 +11,7 @@ namespace Numbrick.Play.Board;
 /// </summary>
 public sealed partial class BrickGameManager
 {
-    private const int ClassicColumns = 9;
     private const int ClassicLineRow = 10;
-
-    private readonly List<int> m_FreeColumns = new(ClassicColumns);
-    private readonly List<BrickType> m_LineKinds = new(8);
-    private readonly List<int> m_LinePoints = new(8);
-    private int m_ClassicAddBrickNum;
-    private int m_ClassicAddCountDownBrickNum;
 
     /// <summary>A classic snapshot is saved (it holds at least one brick).</summary>
     public bool HasClassicSnapshot => GameData.ClassicSaveDatas.Count > 0;
@@ -33,9 +26,9 @@ public sealed partial class BrickGameManager
         {
             m_Scores.Score = GameData.ClassicCurScore;
             m_Match.HasADRevive = GameData.ClassicHasRevive;
-            m_DoubleShowCD = GameData.ClassicDoubleCD;
-            m_LaserShowCD = GameData.ClassicLaserCD;
-            m_CountDownNum = GameData.CountDownNum;
+            m_Classic.DoubleShowCD = GameData.ClassicDoubleCD;
+            m_Classic.LaserShowCD = GameData.ClassicLaserCD;
+            m_Classic.CountDownNum = GameData.CountDownNum;
             CreateClassicSaveBrick();
         }
         else
@@ -69,42 +62,18 @@ public sealed partial class BrickGameManager
     /// </summary>
     public void CreateClassicBrick()
     {
-        int doubles = m_DoubleShowCD == 0 && m_Scores.Score != 0 ? QZMath.RandomRange(1, 3) : 0;
-        bool laser = m_LaserShowCD == 0 && m_Scores.Score != 0;
-        if (m_DoubleShowCD == 0) m_DoubleShowCD = QZMath.RandomRange(4, 6);
-        m_DoubleShowCD--;
-        if (m_LaserShowCD == 0) m_LaserShowCD = QZMath.RandomRange(4, 6);
-        m_LaserShowCD--;
-
-        int points = m_Scores.Score + 1;
-        int count = ClassicLineBrickCount(points);
-        m_LineKinds.Clear();
-        m_LinePoints.Clear();
-        for (int i = 0; i < count - doubles; i++)
+        m_Classic.PlanLine(m_Scores.Score);
+        IReadOnlyList<BrickType> kinds = m_Classic.Kinds;
+        IReadOnlyList<int> points = m_Classic.Points;
+        for (int i = 0; i < kinds.Count; i++)
         {
-            BrickType kind = QZMath.RandomFloatRange(0f, 1f) <= 0.67f ? BrickType.Noraml : (BrickType)QZMath.RandomRange(3, 7);
-            AddLineBrick(kind, points);
-        }
-        for (int i = 0; i < doubles; i++) AddLineBrick(BrickType.Double, 2 * points);
-        if (laser) AddLineBrick((BrickType)QZMath.RandomRange(18, 21), 0);
-        AddLineBrick(ClassicAddKind(points), 0);
-        m_ClassicAddBrickNum = m_LineKinds.Count;
-
-        m_FreeColumns.Clear();
-        for (int c = 0; c < ClassicColumns; c++) m_FreeColumns.Add(c);
-        for (int i = 0; i < m_LineKinds.Count; i++)
-        {
-            int pick = QZMath.RandomRange(0, m_FreeColumns.Count);
-            int column = m_FreeColumns[pick];
-            m_FreeColumns.RemoveAt(pick);
-            int hp = m_LinePoints[i];
-            BrickData data = BuildBrick(m_LineKinds[i], hp, hp > 0, column, ClassicLineRow);
+            int hp = points[i];
+            BrickData data = BuildBrick(kinds[i], hp, hp > 0, m_Classic.TakeColumn(), ClassicLineRow);
             data.ShowDownLine = 1;
             m_Match.MaxBrickHP = Math.Max(m_Match.MaxBrickHP, hp);
             this.ShowBrick(data);
         }
-        m_LineKinds.Clear();
-        m_LinePoints.Clear();
+        m_Classic.ClearLine();
     }
 
     /// <summary>The same rule as <see cref="CreateClassicBrick"/>.</summary>
@@ -120,7 +89,7 @@ public sealed partial class BrickGameManager
 
     /// <summary>Saves the snapshot of the current classic match.</summary>
     public void SaveClassicGame() =>
-        SaveClassicData(m_Scores.Score, m_DoubleShowCD, m_LaserShowCD, m_CountDownNum, m_Match.HasADRevive, GetCurBallCount(), m_Board.Shown);
+        SaveClassicData(m_Scores.Score, m_Classic.DoubleShowCD, m_Classic.LaserShowCD, m_Classic.CountDownNum, m_Match.HasADRevive, GetCurBallCount(), m_Board.Shown);
 
     /// <summary>
     /// Writes a snapshot and saves the progress record. Broken bricks (by a revive, or hit down to 0 points and not
@@ -167,8 +136,8 @@ public sealed partial class BrickGameManager
     /// <summary>Shows the bricks of the snapshot in their cells; the colour reference is their highest points.</summary>
     public void CreateClassicSaveBrick()
     {
-        m_ClassicAddBrickNum = -1;
-        m_ClassicAddCountDownBrickNum = 0;
+        m_Classic.PendingLineBricks = -1;
+        m_Classic.PendingObstacles = 0;
         List<BrickData> saved = GameData.ClassicSaveDatas;
         int max = 0;
         for (int i = 0; i < saved.Count; i++) max = Math.Max(max, saved[i].HP);
@@ -232,23 +201,17 @@ public sealed partial class BrickGameManager
     {
         if (m_Match.Mode != GameMode.Classic) return;
         bool over = m_Scores.IsGameOver || m_Match.Ended;
-        if (m_ClassicAddCountDownBrickNum > 0)
+        if (m_Classic.PendingObstacles > 0)
         {
-            m_ClassicAddCountDownBrickNum--;
-            if (m_ClassicAddCountDownBrickNum == 0 && !over) SaveClassicGame();
+            m_Classic.PendingObstacles--;
+            if (m_Classic.PendingObstacles == 0 && !over) SaveClassicGame();
             return;
         }
-        if (over || m_ClassicAddBrickNum <= 0) return;
-        m_ClassicAddBrickNum--;
-        if (m_ClassicAddBrickNum == 0) SaveClassicGame();
+        if (over || m_Classic.PendingLineBricks <= 0) return;
+        m_Classic.PendingLineBricks--;
+        if (m_Classic.PendingLineBricks == 0) SaveClassicGame();
     }
 
     /// <summary>Broken by a revive, or hit down to no points and waiting to be removed.</summary>
     private static bool IsBroken(BrickLogic brick) => brick.IsReviveHit || (brick.IsHit && brick.Data.HP <= 0);
-
-    private void AddLineBrick(BrickType kind, int points)
-    {
-        m_LineKinds.Add(kind);
-        m_LinePoints.Add(points);
-    }
 }

@@ -46,7 +46,7 @@ public sealed partial class BrickGameManager
         if (m_Match.Mode is GameMode.Classic or GameMode.DailyClassicChallenge)
         {
             // The next classic line gets score + 2 points, its doubles twice that.
-            int next = m_DoubleShowCD != 0 || m_Scores.Score == -1 ? m_Scores.Score + 2 : (2 * m_Scores.Score) + 4;
+            int next = m_Classic.DoubleShowCD != 0 || m_Scores.Score == -1 ? m_Scores.Score + 2 : (2 * m_Scores.Score) + 4;
             m_Match.MaxBrickHP = Math.Max(m_Match.MaxBrickHP, next);
         }
 

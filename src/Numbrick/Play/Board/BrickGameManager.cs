@@ -34,6 +34,7 @@ public sealed partial class BrickGameManager
     private readonly ProgressRewards m_Progress;
     private readonly MatchEndTimers m_EndTimers;
     private readonly MatchState m_Match = new();
+    private readonly ClassicLineRule m_Classic = new();
 
     private bool m_LauncherMissLogged;
 
