@@ -27,13 +27,16 @@ public sealed class BrickBoard
     public void Remove(BrickLogic brick) => m_Shown.Remove(brick);
 
     /// <summary>Hides every shown brick, last shown first.</summary>
-    public void HideAll(EntityComponent entities)
+    public void HideAll(EntityComponent entities) => HideAll(m_Shown, entities);
+
+    /// <summary>Hides every entity of a list the entities take themselves off when hidden, last shown first.</summary>
+    internal static void HideAll<T>(List<T> shown, EntityComponent entities) where T : BoardEntityLogic
     {
-        for (int i = m_Shown.Count - 1; i >= 0; i--)
+        for (int i = shown.Count - 1; i >= 0; i--)
         {
-            if (i < m_Shown.Count) entities.HideEntity(m_Shown[i].Id);
+            if (i < shown.Count) entities.HideEntity(shown[i].Id);
         }
-        m_Shown.Clear();
+        shown.Clear();
     }
 
     /// <summary>Returns the waiting bricks to their pool.</summary>

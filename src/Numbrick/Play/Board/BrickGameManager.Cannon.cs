@@ -1,5 +1,4 @@
 using Numbrick.Engine.Scenes;
-using Numbrick.Engine.Timers;
 using Numbrick.Play.Bricks;
 using Numbrick.Shell;
 
@@ -13,19 +12,15 @@ namespace Numbrick.Play.Board;
 /// </summary>
 public sealed partial class BrickGameManager
 {
-    private TimerHandle m_CannonCountdownRoutine;
-    private Action? m_CannonCountdownStep;
-    private float m_CannonTurnEndCountdown;
-
     /// <summary>Seconds left before the next cannon move; the cannon clock prop adds to it.</summary>
     public float CannonTurnEndCountdown
     {
-        get => m_CannonTurnEndCountdown;
-        set => m_CannonTurnEndCountdown = value;
+        get => m_Cannon.SecondsLeft;
+        set => m_Cannon.SecondsLeft = value;
     }
 
     /// <summary>The countdown is running.</summary>
-    public bool IsCannonCountdownRunning => Services.Timers.IsActive(m_CannonCountdownRoutine);
+    public bool IsCannonCountdownRunning => m_Cannon.IsRunning;
 
     /// <summary>
     /// Starts the countdown from the full interval (the first drag of a cannon match). A countdown still running
@@ -33,21 +28,17 @@ public sealed partial class BrickGameManager
     /// </summary>
     public void StartCannonTurnEndCountdown(LifetimeOwner host = default)
     {
-        m_CannonTurnEndCountdown = Config.CannonTurnEndCountdown;
+        m_Cannon.SecondsLeft = Config.CannonTurnEndCountdown;
         ResumeCannonCountdown(host);
     }
 
     /// <summary>Adds <paramref name="time"/> seconds before the next move.</summary>
-    public void FreezeCannonCountdown(float time) => m_CannonTurnEndCountdown += time;
+    public void FreezeCannonCountdown(float time) => m_Cannon.SecondsLeft += time;
 
-    public void StopCannonCountdown() => Services.Timers.Cancel(ref m_CannonCountdownRoutine);
+    public void StopCannonCountdown() => m_Cannon.Stop();
 
     /// <summary>Runs the countdown on from the seconds it has left.</summary>
-    private void ResumeCannonCountdown(LifetimeOwner host = default)
-    {
-        StopCannonCountdown();
-        m_CannonCountdownRoutine = Services.Timers.Every(0f, m_CannonCountdownStep ??= CannonTurnEndCountdownStep, TimerClock.Game, host);
-    }
+    private void ResumeCannonCountdown(LifetimeOwner host = default) => m_Cannon.Run(host);
 
     /// <summary>One frame of the countdown: ends with the match, else counts down and moves the board at 0.</summary>
     private void CannonTurnEndCountdownStep()
@@ -57,12 +48,12 @@ public sealed partial class BrickGameManager
             StopCannonCountdown();
             return;
         }
-        m_CannonTurnEndCountdown -= Services.Loop.Time.DeltaTime;
-        if (m_CannonTurnEndCountdown > 0f) return;
+        m_Cannon.SecondsLeft -= Services.Loop.Time.DeltaTime;
+        if (m_Cannon.SecondsLeft > 0f) return;
 
         m_Match.LeftLine = Math.Max(0, m_Match.LeftLine - 1);
         Notify(UIChangeEventType.RefreshLineText);
-        m_CannonTurnEndCountdown = Config.CannonTurnEndCountdown;
+        m_Cannon.SecondsLeft = Config.CannonTurnEndCountdown;
 
         // Broken bricks hide themselves while moving.
         m_Board.ForEachLive(1, static (brick, rows) => brick.OnTurnEnd(rows));

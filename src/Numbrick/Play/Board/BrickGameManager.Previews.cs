@@ -24,8 +24,6 @@ public sealed partial class BrickGameManager
 
     private const int PreviewTopRow = 9;
 
-    private readonly List<ModelBrickLogic> m_ModelBricks = new();
-    private readonly List<BrickData> m_PreviewRecords = new();
 
     /// <summary>The home background form that draws the preview labels, while it is open.</summary>
     public IHomePreviewLabels? CurBGForm { get; private set; }
@@ -33,7 +31,7 @@ public sealed partial class BrickGameManager
     public ModelPlayerLogic? ModelPlayerLogic { get; private set; }
 
     /// <summary>The preview bricks shown now.</summary>
-    public IReadOnlyList<ModelBrickLogic> ModelBricks => m_ModelBricks;
+    public IReadOnlyList<ModelBrickLogic> ModelBricks => m_Previews.Shown;
 
     public void SetBGForm(IHomePreviewLabels form) => CurBGForm = form;
 
@@ -53,11 +51,7 @@ public sealed partial class BrickGameManager
     public void HideHomeModelBrick()
     {
         m_Maps.StartGeneration(MapPurpose.Preview);
-        for (int i = m_ModelBricks.Count - 1; i >= 0; i--)
-        {
-            if (i < m_ModelBricks.Count) Services.Entities.HideEntity(m_ModelBricks[i].Id);
-        }
-        m_ModelBricks.Clear();
+        m_Previews.HideAll(Services.Entities);
     }
 
     public void ReadAndCreateDailyHomeBrick(int stageNum, int dailyIndex) =>
@@ -74,12 +68,12 @@ public sealed partial class BrickGameManager
         ModelPlayerLogic.ReloadIcon();
     }
 
-    internal void OnModelBrickShow(ModelBrickLogic brick) => m_ModelBricks.Add(brick);
+    internal void OnModelBrickShow(ModelBrickLogic brick) => m_Previews.Add(brick);
 
     internal void OnModelBrickHide(ModelBrickLogic brick)
     {
         CurBGForm?.HideHPText(brick.Id);
-        m_ModelBricks.Remove(brick);
+        m_Previews.Remove(brick);
     }
 
     internal void OnModelPlayerShow(ModelPlayerLogic player) => ModelPlayerLogic = player;
@@ -103,7 +97,7 @@ public sealed partial class BrickGameManager
                 var type = (BrickType)kinds[i];
                 int filePoints = MapCellList.At(points, i) / 2;
                 int hp = type == BrickType.Double ? filePoints * 2 : filePoints;
-                m_PreviewRecords.Add(PreviewBrick(type, hp, false, c, r, slot, -0.5f));
+                m_Previews.Building.Add(PreviewBrick(type, hp, false, c, r, slot, -0.5f));
                 m_Match.MaxBrickHP = Math.Max(m_Match.MaxBrickHP, hp);
             }
             if (++c >= Columns)
@@ -128,7 +122,7 @@ public sealed partial class BrickGameManager
                 var type = (BrickType)kinds[i];
                 int filePoints = MapCellList.At(points, i);
                 int hp = type == BrickType.Double ? filePoints * 2 : filePoints;
-                m_PreviewRecords.Add(PreviewBrick(type, hp, hp > 0, c, r, slot, 0f));
+                m_Previews.Building.Add(PreviewBrick(type, hp, hp > 0, c, r, slot, 0f));
                 if (r <= PreviewTopRow) m_Match.MaxBrickHP = Math.Max(m_Match.MaxBrickHP, hp);
             }
             if (++c >= Columns)
@@ -175,13 +169,13 @@ public sealed partial class BrickGameManager
     /// <summary>Previews show at once, so a rebuild can never meet a preview still on its way in.</summary>
     private void ShowPreviewRecords()
     {
-        for (int i = 0; i < m_PreviewRecords.Count; i++)
+        for (int i = 0; i < m_Previews.Building.Count; i++)
         {
-            BrickData data = m_PreviewRecords[i];
+            BrickData data = m_Previews.Building[i];
             string asset = ShowEntityExtension.ModelBrickAsset(Services.Tables, data.BrickType);
             if (Services.Entities.ShowEntityNow(data.Id, typeof(ModelBrickLogic), ShowEntityExtension.Path(asset), ModelGroup, data) == null)
                 ReferencePool.Release(data);
         }
-        m_PreviewRecords.Clear();
+        m_Previews.Building.Clear();
     }
 }

@@ -35,6 +35,10 @@ public sealed partial class BrickGameManager
     private readonly MatchEndTimers m_EndTimers;
     private readonly MatchState m_Match = new();
     private readonly ClassicLineRule m_Classic = new();
+    private readonly CannonCountdown m_Cannon;
+    private readonly GameOverText m_GameOverText = new();
+    private readonly LaserCellPicker m_LaserCells = new();
+    private readonly PreviewBoard m_Previews = new();
 
     private bool m_LauncherMissLogged;
 
@@ -42,9 +46,11 @@ public sealed partial class BrickGameManager
     {
         Services = services ?? throw new ArgumentNullException(nameof(services));
         Config = services.Config;
+        Sounds = services.Sounds;
         m_Store = new GameDataStore(services.Settings);
         m_Maps = new MapLoader(services.Resources, OnMapLoaded, OnMapFailed);
         m_EndTimers = new MatchEndTimers(services.Timers, GameOver, StageWin, DelayedTurnBody);
+        m_Cannon = new CannonCountdown(services.Timers, CannonTurnEndCountdownStep);
         BrickSize = Config.BrickSize;
         CannonBrickSize = Config.CannonBrickSize;
         GoDownAnimTime = Config.GoDownAnimTime;
