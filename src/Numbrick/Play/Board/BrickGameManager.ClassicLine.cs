@@ -46,7 +46,7 @@ public sealed partial class BrickGameManager
         ClearData();
         ResetClassicCounters();
         HideAllBrick();
-        m_DailyClassicGameId = GameData.DailyClassicGameId;
+        m_Match.DailyClassicGameId = GameData.DailyClassicGameId;
         m_Match.MaxBrickHP = 0;
         CreateClassicBrick();
         Notify(UIChangeEventType.StartGame);

@@ -29,6 +29,9 @@ public sealed class MatchState
     /// <summary>The next volley's ball multiplier, from the last move.</summary>
     public float TurnRate { get; set; } = 1f;
 
+    /// <summary>The daily classic cycle the match counts for.</summary>
+    public int DailyClassicGameId { get; set; }
+
     /// <summary>The match has been won or lost; a second ending is refused.</summary>
     public bool Ended { get; set; }
 }
