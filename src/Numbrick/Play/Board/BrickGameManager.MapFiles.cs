@@ -62,7 +62,7 @@ public sealed partial class BrickGameManager
         int c = 0, r = 1, top = 1;
         for (int i = kinds.Length - 1; i >= 0; i--)
         {
-            if (kinds[i] != 0)
+            if (IsBuilt(kinds[i]))
             {
                 var type = (BrickType)kinds[i];
                 int hp = MapCellList.At(points, i);
@@ -95,7 +95,7 @@ public sealed partial class BrickGameManager
         int c = 0, r = 1, top = 1;
         for (int i = kinds.Length - 1; i >= 0; i--)
         {
-            if (kinds[i] != 0)
+            if (IsBuilt(kinds[i]))
             {
                 var type = (BrickType)kinds[i];
                 int filePoints = MapCellList.At(points, i);
@@ -124,6 +124,11 @@ public sealed partial class BrickGameManager
         Notify(UIChangeEventType.RefreshLineText);
         ShowWaitingUpTo(9);
     }
+
+    // A kind without an entity template (a barrier) would only fail to show, once per cell and row advance: its
+    // cell stays empty instead. The cell still counts for the rows, so the board keeps its shape.
+    private bool IsBuilt(int kind) =>
+        kind != 0 && ShowEntityExtension.BrickAsset(Services.Tables, (BrickType)kind, IsCannon).Length > 0;
 
     private BrickData BuildBrick(BrickType type, int hp, bool showHp, int column, int row)
     {

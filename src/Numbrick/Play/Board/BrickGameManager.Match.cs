@@ -31,6 +31,9 @@ public sealed partial class BrickGameManager
         ReportGameStart(stage, gameMode, startScore);
     }
 
+    /// <summary>Starts the current match again from its file, with the extra balls it was started with.</summary>
+    public void RetryMatch() => StartGame(m_Match.Stage, m_Match.Mode, m_Match.StartAddBallCount);
+
     /// <summary>Lays the current match out: the mode's board, the arena frame and the launcher.</summary>
     public void CreateGame()
     {

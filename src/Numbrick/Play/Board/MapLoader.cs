@@ -53,13 +53,20 @@ public sealed class MapLoader
             return;
         }
         object record;
+        string? fault;
         try
         {
-            record = Parse(asset as string ?? string.Empty, request.Mode);
+            record = Parse(asset as string ?? string.Empty, request.Mode, out fault);
         }
         catch (JsonException e)
         {
-            OnFailed(assetName, assetName, "the file is not a map record: " + e.Message, userData);
+            record = string.Empty;
+            fault = "the file is not a map record: " + e.Message;
+        }
+        // A map with a value out of range is not kept: the board would be built from it.
+        if (fault != null)
+        {
+            OnFailed(assetName, assetName, fault, userData);
             return;
         }
         m_Loaded(request, record);
@@ -71,14 +78,31 @@ public sealed class MapLoader
         if (userData is MapRequest request && IsCurrent(request)) m_Failed(request, assetName, errorMessage);
     }
 
-    private static object Parse(string text, GameMode mode) => mode switch
+    /// <summary>The mode's map record, with the first value out of range in <paramref name="fault"/> (null when none).</summary>
+    private static object Parse(string text, GameMode mode, out string? fault)
     {
-        GameMode.Stage => Parse<StageInfo>(text),
-        GameMode.HundredBall => Parse<HundredBallInfo>(text),
-        GameMode.DailyStageChallenge => Parse<DailyStageChallengeInfo>(text),
-        GameMode.Cannon => Parse<CannonInfo>(text),
-        _ => throw new JsonException($"no map record is read for the mode {mode}"),
-    };
+        switch (mode)
+        {
+            case GameMode.Stage:
+                StageInfo stage = Parse<StageInfo>(text);
+                fault = MapFileRules.FindFault(stage);
+                return stage;
+            case GameMode.HundredBall:
+                HundredBallInfo hundred = Parse<HundredBallInfo>(text);
+                fault = MapFileRules.FindFault(hundred);
+                return hundred;
+            case GameMode.DailyStageChallenge:
+                DailyStageChallengeInfo daily = Parse<DailyStageChallengeInfo>(text);
+                fault = MapFileRules.FindFault(daily);
+                return daily;
+            case GameMode.Cannon:
+                CannonInfo cannon = Parse<CannonInfo>(text);
+                fault = MapFileRules.FindFault(cannon);
+                return cannon;
+            default:
+                throw new JsonException($"no map record is read for the mode {mode}");
+        }
+    }
 
     private static T Parse<T>(string text) where T : class =>
         JsonSerializer.Deserialize<T>(text) ?? throw new JsonException("the file holds no record");

@@ -45,6 +45,7 @@ public sealed class MatchGameStarter : IGameStarter
     {
         RegisterMissingEntityTemplates();
         m_Entry.Play.GameFormData = new GameFormOpenData(game) { BannerAds = new AdBannerAds(), UICamera = m_Entry.UICamera };
+        _ = new MapFailureBox(game, m_Entry.ConfirmBoxes, m_Entry.Framework.Localization);
     }
 
     // The boot preloads every entity kind the game names; a kind the rules engine does not build yet gets an empty
