@@ -1,5 +1,4 @@
 using Numbrick.Engine.Scenes;
-using Numbrick.Play.Bricks;
 using Numbrick.Shell;
 
 namespace Numbrick.Play.Board;

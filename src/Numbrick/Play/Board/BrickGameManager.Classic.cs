@@ -1,4 +1,3 @@
-using Numbrick.Core;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Framework.Pooling;
 using Numbrick.Play.Bricks;

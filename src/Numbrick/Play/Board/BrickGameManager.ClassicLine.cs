@@ -1,4 +1,3 @@
-using Numbrick.Core;
 using Numbrick.Play.Bricks;
 using Numbrick.Play.Records;
 using Numbrick.Shell;

@@ -23,11 +23,9 @@ public sealed partial class BrickGameManager
     /// </summary>
     public IMatchRewards? Rewards
     {
-        get => m_Rewards ?? this;
-        set => m_Rewards = value;
+        get => field ?? this;
+        set;
     }
-
-    private IMatchRewards? m_Rewards;
 
     /// <summary>Raised for each revive blast with the centre of the row it clears; the board effects show it.</summary>
     public event Action<Vector3>? ReviveBlast;

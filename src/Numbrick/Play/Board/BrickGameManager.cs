@@ -1,6 +1,5 @@
 using System.Numerics;
 using Numbrick.Engine.Diagnostics;
-using Numbrick.Engine.Timers;
 using Numbrick.Play.Bricks;
 using Numbrick.Play.Launcher;
 using Numbrick.Play.Records;

@@ -1,5 +1,4 @@
 using Numbrick.Engine.Animation;
-using Numbrick.UI;
 
 namespace Numbrick.Screens.Match;
 
