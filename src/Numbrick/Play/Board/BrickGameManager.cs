@@ -8,10 +8,11 @@ using Numbrick.Shell;
 namespace Numbrick.Play.Board;
 
 /// <summary>
-/// The rules engine: owns the current match (mode, level, score, the bricks on the board and the rows waiting
-/// above it, the win, warning and game-over flags) and the saved progress record. Screens and board entities reach
-/// the match through it; it forwards input to the launcher. One instance per game, built with its services so a
-/// test can run a whole match headless. Main thread only.
+/// The rules engine: the one face of the current match and the saved progress record that screens and board
+/// entities reach. Its state lives in parts of one job each: the board (<see cref="BrickBoard"/>), the score
+/// keeper, the map loader, the progress rewards, the match state and timers, and the mode rules (classic lines,
+/// cannon clock); the partial files sequence them. It takes the input gate's commands for the launcher. One
+/// instance per game, built with its services so a test can run a whole match headless. Main thread only.
 /// </summary>
 public sealed partial class BrickGameManager
 {
