@@ -13,7 +13,7 @@ public sealed partial class BrickGameManager
     private const int ClassicLineRow = 10;
 
     /// <summary>A classic snapshot is saved (it holds at least one brick).</summary>
-    public bool HasClassicSnapshot => GameData.ClassicSaveDatas.Count > 0;
+    public bool HasClassicSnapshot => m_Snapshot.Exists;
 
     /// <summary>Builds the classic board: the saved snapshot when there is one, else a fresh first line.</summary>
     public void InitClassic()
@@ -53,7 +53,7 @@ public sealed partial class BrickGameManager
     }
 
     /// <summary>The ball count a classic match starts with: the snapshot's, else 1.</summary>
-    public int ClassicStartBallCount() => HasClassicSnapshot ? Math.Max(1, GameData.ClassicBallNum) : 1;
+    public int ClassicStartBallCount() => m_Snapshot.StartBallCount;
 
     /// <summary>
     /// Generates one new line above the board: 5 or 6 bricks of the line's points (some of them doubles every 4
@@ -90,54 +90,19 @@ public sealed partial class BrickGameManager
     public void SaveClassicGame() =>
         SaveClassicData(m_Scores.Score, m_Classic.DoubleShowCD, m_Classic.LaserShowCD, m_Classic.CountDownNum, m_Match.HasADRevive, GetCurBallCount(), m_Board.Shown);
 
-    /// <summary>
-    /// Writes a snapshot and saves the progress record. Broken bricks (by a revive, or hit down to 0 points and not
-    /// yet removed) are left out: restored, they would come back solid and never leave the board.
-    /// </summary>
-    public void SaveClassicData(int curScore, int doubleCD, int laserCD, int countDownNum, bool hasRevive, int ballNum, IReadOnlyList<BrickLogic> brickLogics)
-    {
-        GameData.ClassicCurScore = curScore;
-        GameData.ClassicDoubleCD = doubleCD;
-        GameData.ClassicLaserCD = laserCD;
-        GameData.CountDownNum = countDownNum;
-        GameData.ClassicHasRevive = hasRevive;
-        GameData.ClassicBallNum = ballNum;
-        List<BrickData> saved = GameData.ClassicSaveDatas;
-        saved.Clear();
-        for (int i = 0; i < brickLogics.Count; i++)
-        {
-            BrickLogic brick = brickLogics[i];
-            if (!brick.Available || IsBroken(brick)) continue;
-            BrickData data = brick.Data;
-            saved.Add(new BrickData
-            {
-                BrickType = data.BrickType,
-                HP = data.HP,
-                InitSprite = data.InitSprite,
-                IsShowHP = data.IsShowHP,
-                XIndex = data.XIndex,
-                YIndex = data.YIndex,
-                GetDropGem = data.GetDropGem,
-                IsObstacle = data.IsObstacle,
-                IsIron = data.IsIron,
-            });
-        }
-        SaveGameData();
-    }
+    /// <inheritdoc cref="ClassicSnapshot.Write"/>
+    public void SaveClassicData(int curScore, int doubleCD, int laserCD, int countDownNum, bool hasRevive, int ballNum, IReadOnlyList<BrickLogic> brickLogics) =>
+        m_Snapshot.Write(curScore, doubleCD, laserCD, countDownNum, hasRevive, ballNum, brickLogics);
 
     /// <summary>Forgets the classic snapshot.</summary>
-    public void ClearClassicData()
-    {
-        GameData.ClassicSaveDatas.Clear();
-        SaveGameData();
-    }
+    public void ClearClassicData() => m_Snapshot.Clear();
 
     /// <summary>Shows the bricks of the snapshot in their cells; the colour reference is their highest points.</summary>
     public void CreateClassicSaveBrick()
     {
         m_Classic.PendingLineBricks = -1;
         m_Classic.PendingObstacles = 0;
-        List<BrickData> saved = GameData.ClassicSaveDatas;
+        IReadOnlyList<BrickData> saved = m_Snapshot.Bricks;
         int max = 0;
         for (int i = 0; i < saved.Count; i++) max = Math.Max(max, saved[i].HP);
         m_Match.MaxBrickHP = max;
@@ -210,7 +175,4 @@ public sealed partial class BrickGameManager
         m_Classic.PendingLineBricks--;
         if (m_Classic.PendingLineBricks == 0) SaveClassicGame();
     }
-
-    /// <summary>Broken by a revive, or hit down to no points and waiting to be removed.</summary>
-    private static bool IsBroken(BrickLogic brick) => brick.IsReviveHit || (brick.IsHit && brick.Data.HP <= 0);
 }

@@ -35,6 +35,7 @@ public sealed partial class BrickGameManager
     private readonly MatchEndTimers m_EndTimers;
     private readonly MatchState m_Match = new();
     private readonly ClassicLineRule m_Classic = new();
+    private readonly ClassicSnapshot m_Snapshot;
     private readonly CannonCountdown m_Cannon;
     private readonly GameOverText m_GameOverText = new();
     private readonly LaserCellPicker m_LaserCells = new();
@@ -74,6 +75,7 @@ public sealed partial class BrickGameManager
         AttachBoardEffects();
 
         GameData = m_Store.Load(MaxStageNum, MaxCannonNum, Config.UnlockCannon, out bool cannonUnlocked);
+        m_Snapshot = new ClassicSnapshot(GameData, SaveGameData);
         m_Progress = new ProgressRewards(GameData, Config, SaveGameData, (kind, payload) => Notify(kind, payload));
         if (cannonUnlocked) RequestUnlockAnnouncement(Play.Rewards.TabType.Cannon);
         RefreshNextStageId();
