@@ -49,7 +49,7 @@ public class SteadyFrameBenchmarks
     public int FlightFrame()
     {
         int frames = 0;
-        for (; frames < FlightFrames && HeadlessGameRun.InFlight; frames++) m_Flight!.Frame();
+        for (; frames < FlightFrames && m_Flight!.InFlight; frames++) m_Flight!.Frame();
         if (frames < FlightFrames) throw new InvalidOperationException($"The volley landed after {frames} of {FlightFrames} frames.");
         return frames;
     }

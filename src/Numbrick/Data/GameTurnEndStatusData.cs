@@ -1,6 +1,6 @@
-namespace Numbrick.Screens;
+namespace Numbrick.Data;
 
-/// <summary>The payload of the <c>GameStatus</c> UI change: what the turn's end means for the match screen. All false when created.</summary>
+/// <summary>The payload of the <c>GameStatus</c> UI change: the board flags after a turn, as the match screen reads them. All false when created.</summary>
 public sealed class GameTurnEndStatusData
 {
     public bool IsShowWarning { get; set; }

@@ -1,9 +1,10 @@
 using System.Numerics;
 
-namespace Numbrick.Screens.Input;
+namespace Numbrick.Play.Board;
 
 /// <summary>
-/// What the input gate asks of the rules engine. Every command does nothing while the engine has no launcher.
+/// What the match screen's input gate asks of the rules engine. Every command does nothing while the board has no
+/// launcher.
 /// </summary>
 public interface IMatchInputEngine
 {

@@ -1,6 +1,6 @@
-namespace Numbrick.Meta;
+namespace Numbrick.Data;
 
-/// <summary>Item ids of the item table that code names.</summary>
+/// <summary>Item-table ids the game names in code.</summary>
 public static class ItemId
 {
     /// <summary>The item id of gems.</summary>

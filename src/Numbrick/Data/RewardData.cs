@@ -1,6 +1,6 @@
 using Numbrick.Shell.DataTables;
 
-namespace Numbrick.Play.Rewards;
+namespace Numbrick.Data;
 
 /// <summary>One reward entry: an item-table id and a count, with the item row resolved after parsing.</summary>
 public sealed class RewardData
@@ -10,5 +10,6 @@ public sealed class RewardData
     public int nums;
 
     /// <summary>The item row of <see cref="gid"/>; null when the item table has no such row.</summary>
-    public QZItemInfo? ItemInfo;
+    [System.Text.Json.Serialization.JsonIgnore]
+    public QZItemInfo? ItemInfo { get; set; }
 }

@@ -1,4 +1,4 @@
-namespace Numbrick.Meta;
+namespace Numbrick.Data;
 
 /// <summary>The payload of the <c>RefreshAsset</c> UI change after a gem flight: the amount the gem counter counts up by.</summary>
 public sealed class AssetOffset
