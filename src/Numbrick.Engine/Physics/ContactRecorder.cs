@@ -37,6 +37,12 @@ internal sealed class ContactRecorder
     /// a compile-time constant), so a slow or grazing ball would stick to a wall instead of bouncing. For every solid
     /// contact that began below that speed, give back the elastic separation speed the solver withheld.
     /// </summary>
+    /// <remarks>
+    /// Each contact gives back its own normal speed, so a ball wedged against two corners at once would get both
+    /// back and leave faster than it came. Against a body that does not yield (static or kinematic), an elastic
+    /// frictionless bounce never changes the relative speed, so the ball's speed relative to it is capped at the
+    /// speed it had when the contact began.
+    /// </remarks>
     public void RestoreSlowBounces()
     {
         for (int i = 0; i < m_Count; i++)
@@ -72,8 +78,19 @@ internal sealed class ContactRecorder
                 continue;
             }
 
-            a.LinearVelocity = (velocityA - (record.Normal * (deficit * inverseMassA / inverseMassSum))).ToAether();
-            b.LinearVelocity = (velocityB + (record.Normal * (deficit * inverseMassB / inverseMassSum))).ToAether();
+            velocityA -= record.Normal * (deficit * inverseMassA / inverseMassSum);
+            velocityB += record.Normal * (deficit * inverseMassB / inverseMassSum);
+            if (inverseMassA == 0f)
+            {
+                velocityB = velocityA + CapSpeed(velocityB - velocityA, record.RelativeSpeedBefore);
+            }
+            else if (inverseMassB == 0f)
+            {
+                velocityA = velocityB + CapSpeed(velocityA - velocityB, record.RelativeSpeedBefore);
+            }
+
+            a.LinearVelocity = velocityA.ToAether();
+            b.LinearVelocity = velocityB.ToAether();
         }
     }
 
@@ -105,9 +122,11 @@ internal sealed class ContactRecorder
     {
         Array.Clear(m_Records, 0, m_Count);
         m_Count = 0;
+        // The arrays grow apart, so the one that becomes this step's is cleared by its own count.
+        int staleCount = m_SweptBeforeCount;
         (m_SweptBefore, m_SweptNow) = (m_SweptNow, m_SweptBefore);
         m_SweptBeforeCount = m_SweptNowCount;
-        Array.Clear(m_SweptNow, 0, m_SweptNowCount);
+        Array.Clear(m_SweptNow, 0, staleCount);
         m_SweptNowCount = 0;
     }
 
@@ -147,6 +166,12 @@ internal sealed class ContactRecorder
         }
 
         m_Records[m_Count++] = record;
+    }
+
+    private static Vector2 CapSpeed(Vector2 velocity, float maxSpeed)
+    {
+        float speedSquared = velocity.LengthSquared();
+        return speedSquared > maxSpeed * maxSpeed ? velocity * (maxSpeed / MathF.Sqrt(speedSquared)) : velocity;
     }
 
     private static void DeliverTo(PhysicsCollider receiver, PhysicsCollider other, Vector2 point, Vector2 normal, bool isTrigger)
@@ -209,6 +234,7 @@ internal sealed class ContactRecorder
             normal = worldNormal.ToNumerics();
         }
 
+        Vector2 relative = bodyB.LinearVelocity.ToNumerics() - bodyA.LinearVelocity.ToNumerics();
         Add(new ContactRecord
         {
             A = a,
@@ -217,7 +243,8 @@ internal sealed class ContactRecorder
             Normal = normal,
             IsTrigger = isTrigger,
             Silent = !isTrigger && m_SweptBeforeCount > 0 && WasSweptBefore(a, b),
-            NormalSpeedBefore = Vector2.Dot(bodyB.LinearVelocity.ToNumerics() - bodyA.LinearVelocity.ToNumerics(), normal),
+            NormalSpeedBefore = Vector2.Dot(relative, normal),
+            RelativeSpeedBefore = relative.Length(),
         });
         return true;
     }
