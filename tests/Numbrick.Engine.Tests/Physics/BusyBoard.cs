@@ -13,9 +13,9 @@ internal sealed class BusyBoard
     private const float Cell = 1.18f;
     private const float BrickSize = 1.1f;
 
-    public BusyBoard(int ballCount, int brickCount = 60, int seed = 20261226)
+    public BusyBoard(int ballCount, int brickCount = 60, int seed = 20261226, PhysicsWorld? world = null)
     {
-        Arena = new TestArena();
+        Arena = new TestArena(world: world);
         for (int i = 0; i < brickCount; i++)
         {
             int column = i % 9;
