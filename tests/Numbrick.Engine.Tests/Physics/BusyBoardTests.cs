@@ -9,7 +9,7 @@ public sealed class BusyBoardTests
     public void A_step_that_sweeps_many_balls_at_once_reports_each_bounce_once()
     {
         // 120 balls in a row reach the top wall in the same step, then the bottom wall in the same later step:
-        // far more swept pairs in one step than the recorder starts with, twice in a row.
+        // 120 swept pairs in one step, whose late Aether begins must all stay silent in the next.
         var arena = new TestArena();
         const int count = 120;
         var logs = new ContactLog[count];
