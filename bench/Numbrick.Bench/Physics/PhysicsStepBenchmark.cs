@@ -9,11 +9,13 @@ namespace Numbrick.Bench.Physics;
 /// One fixed physics step of a busy board (60 bricks and the given number of balls), through the engine's adapter
 /// and straight on Aether with its own continuous collision; both record every begin-contact and hand it out after
 /// the step. Every iteration rebuilds the board from the same seed, warms it up, then measures its next 1,000 steps,
-/// so both are timed over the same stretch of play and figures are per step.
+/// so both are timed over the same stretch of play and figures are per step. On a shared machine the minimum is the
+/// steadiest figure for comparing ball counts.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
-[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 7, invocationCount: 1)]
+[MinColumn]
+[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 9, invocationCount: 1)]
 public class PhysicsStepBenchmark
 {
     private const int Steps = 1000;
