@@ -7,7 +7,7 @@ namespace Numbrick.Bench.Game;
 /// One frame of the whole game (Tick and BuildDrawList) in steady play on stage 1: aiming with the finger held
 /// down, and the second volley in flight with every ball out. A flight invocation runs <see cref="FlightFrames"/>
 /// frames of a volley set up fresh for it (a volley lands after about two seconds), and the figure is reported per
-/// frame.
+/// frame. The same frame with 100 and 300 balls in flight is <see cref="CrowdedFrameBenchmarks"/>.
 /// </summary>
 [MemoryDiagnoser]
 public class SteadyFrameBenchmarks
