@@ -2,7 +2,6 @@ using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using Numbrick.Bench.Play;
 using Numbrick.Headless;
-using Numbrick.Screens.Match;
 
 namespace Numbrick.Bench.Game;
 
@@ -25,8 +24,8 @@ public class CrowdedFrameBenchmarks
     {
         m_Run = new HeadlessGameRun();
         m_Balls = new FlyingBalls(
-            MatchScreenServices.Game ?? throw new InvalidOperationException("No match."),
-            HeadlessGame.Player ?? throw new InvalidOperationException("No launcher."),
+            m_Run.Game.Game ?? throw new InvalidOperationException("No match."),
+            m_Run.Game.Player ?? throw new InvalidOperationException("No launcher."),
             Balls);
         for (int i = 0; i < 120; i++) WholeFrame();
     }

@@ -26,6 +26,9 @@ internal sealed class HeadlessGameRun : IDisposable
     /// <summary>True while the volley flies with every ball out, before its balls come home.</summary>
     public bool InFlight => m_Game.Player?.CurrentState is PlayerShootState { Status: not BallShootStatus.RecycleEnd };
 
+    /// <summary>The game being run, for benchmarks that reach into its match.</summary>
+    public HeadlessGame Game => m_Game;
+
     public void Frame() => m_Game.Frame();
 
     /// <summary>One aiming frame: the held finger moves a little along a sweep over the board.</summary>
