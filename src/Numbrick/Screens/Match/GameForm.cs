@@ -91,7 +91,7 @@ public sealed partial class GameForm : MyQZHCanvasForm
 
     protected override void OnClose(bool isShutdown, object? userData)
     {
-        m_Banner?.Close(MatchScreenServices.KeepsBannerOnClose);
+        m_Banner?.Close(GameEntryBase.Platform is PlatformComponent { KeepsBannerOnClose: true });
 
         m_GuidePulse.Kill();
         m_CannonPulse.Kill();

@@ -16,6 +16,7 @@ using Numbrick.Platform;
 using Numbrick.Shell.Procedures;
 using Numbrick.Shell.Services;
 using Numbrick.Shell.Services.Net;
+using Numbrick.Shell.Services.Remote;
 
 namespace Numbrick.Shell.Entry;
 
@@ -34,6 +35,9 @@ public sealed class GameEntry
     public const int EntryFrameRate = 60;
     public const string OffLineDataKey = "OffLineData";
     public const float MaxOLTime = 60f;
+
+    /// <summary>Remote values a debug configuration reads from the data folder at the SDK start.</summary>
+    public const string LocalRemoteConfigFileName = "remote-config.json";
 
     private readonly IStringMap m_StringMap;
     private bool m_QuitHandled;
@@ -59,7 +63,7 @@ public sealed class GameEntry
         Framework = new FrameworkSet(loop, options.Framework);
         AssetPathExtension.AssetsFolder = Framework.Resource.AssetsRoot;
         Config = options.Config ?? new QZConfigComponent();
-        PlatformFacade = options.PlatformFacade ?? new PlatformComponentBase();
+        PlatformFacade = options.PlatformFacade ?? new PlatformComponent();
         // The registry first: the boot scene's components reach the framework through it as they wake.
         InitBuiltinComponents();
         var bootSprites = new BootSprites(Framework.Resource.AssetsRoot);
@@ -89,6 +93,7 @@ public sealed class GameEntry
         LoadingLayer = loop.Scene.Find(BootScene.LoadingPath)!.GetComponent<LoadingLayer>()!;
         ConfirmBoxes = options.ConfirmBoxes ?? new BootConfirmBox(Framework.Localization, bootSprites, options.TextMeasurer);
         Platform = options.Platform ?? new DesktopBootPlatform(PlatformFacade);
+        WirePlatformFacade(options.Framework.DataDirectory);
 
         ICommandService commands = options.CommandService ?? new OfflineCommandService(Framework.MainThread);
         CommandHandler.Register(commands);
@@ -154,7 +159,11 @@ public sealed class GameEntry
 
     public QZConfigComponent Config { get; }
 
-    public PlatformComponentBase PlatformFacade { get; }
+    /// <summary>The platform facade, the registry's <see cref="GameEntryBase.Platform"/> typed as the game's own.</summary>
+    public PlatformComponent PlatformFacade { get; }
+
+    /// <summary>The remote A/B value the native layer relays.</summary>
+    public ABTestSettings ABTest { get; } = new();
 
     public BootContext Context { get; }
 
@@ -269,6 +278,17 @@ public sealed class GameEntry
         DailyStageCameras = daily;
         Framework.Components.Add(Config);
         Framework.Components.Add(PlatformFacade);
+    }
+
+    // The facade's timers, pause, network reading and outside links; the A/B value goes to the settings.
+    private void WirePlatformFacade(string dataDirectory)
+    {
+        PlatformFacade.Timers = Timers;
+        PlatformFacade.Time = Loop.Time;
+        PlatformFacade.OpenAddress = url => Platform.OpenUrl(url);
+        PlatformFacade.Reachability = () => Platform.IsNetworkReachable ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+        PlatformFacade.LocalRemoteConfigFile = Path.Combine(dataDirectory, LocalRemoteConfigFileName);
+        PlatformFacade.ABTestReceiver = ABTest.SetABTestData;
     }
 
     private void TimeRepeat()

@@ -52,7 +52,7 @@ internal sealed class BootHarness : IDisposable
                 WebRequestAgent = options.UseHttp ? null : new NeverAnsweringAgent(),
             },
             Boot = options.Boot,
-            PlatformFacade = new PlatformComponentBase(new Numbrick.Tests.Core.Framework.RecordingPlatformBridge()),
+            PlatformFacade = new Numbrick.Tests.Platform.RecordingFacade(),
             DefaultDictionaryText = File.ReadAllText(Path.Combine(RepoPaths.Configs, "BuiltinDictionary.xml")),
             BuildInfoText = options.BuildInfoText,
             Platform = Platform,
