@@ -39,6 +39,9 @@ public sealed class BootContext
 
     public required ICommandService CommandService { get; init; }
 
+    /// <summary>The assets that failed during the boot, first cause first.</summary>
+    public BootFailures Failures { get; init; } = new();
+
     /// <summary>The orthographic size the launch fitted the main and UI cameras to; 0 before the launch.</summary>
     public float CameraOrthographicSize { get; set; }
 

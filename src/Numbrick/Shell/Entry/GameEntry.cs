@@ -77,7 +77,8 @@ public sealed class GameEntry
         InitCustomComponents();
         InitForms();
         GameEntryBase.CanvasScaler = UI.InstanceRoot.GetComponent<Canvas>();
-        Play = new PlayBootstrap(this, Entities);
+        var failures = new BootFailures();
+        Play = new PlayBootstrap(this, Entities, failures);
         if (Config.IsLogLocalWriter) QZLogHelper.LogMessageReceived();
 
         InitSoundAndLoaders();
@@ -113,6 +114,7 @@ public sealed class GameEntry
             Analytics = options.Analytics ?? new StatBootAnalytics(),
             Platform = Platform,
             CommandService = commands,
+            Failures = failures,
         };
         starter.Target = options.Starter?.Invoke(this) ?? new GameStarter(this, Play);
 
