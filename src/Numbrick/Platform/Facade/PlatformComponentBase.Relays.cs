@@ -90,6 +90,19 @@ public partial class PlatformComponentBase
         Platform.RecordCustomException(name, reason, stackTraceString);
     }
 
+    /// <summary>Game Center sign-in exists only on iOS; elsewhere nothing happens and the callback never runs.</summary>
+    public virtual void LocalUserAuthenticate(Action? callback)
+    {
+    }
+
+    /// <summary>Whether the device model names an iPad; a model shorter than three characters is not one.</summary>
+    public bool IsIpad(string deviceModel)
+    {
+        string model = (deviceModel ?? "").ToLowerInvariant().Trim();
+        if (model.Length < 3 || model.StartsWith("iph", StringComparison.Ordinal)) return false;
+        return model.StartsWith("ipa", StringComparison.Ordinal);
+    }
+
     public void CatchException(string? content)
     {
     }
