@@ -22,6 +22,9 @@ internal sealed class RecordingPlatform(PlatformComponentBase facade) : Platform
 
     public List<(string Method, string Json)> ConfigAds { get; } = new();
 
+    /// <summary>Readiness answers used first, in order, before <see cref="Ready"/>.</summary>
+    public Queue<bool> ReadyAnswers { get; } = new();
+
     /// <summary>Readiness answered per kind; kinds not listed are ready.</summary>
     public Dictionary<AdsType, bool> Ready { get; } = new();
 
@@ -54,6 +57,7 @@ internal sealed class RecordingPlatform(PlatformComponentBase facade) : Platform
     public override bool CheckConfigAd(string adParamJson)
     {
         ConfigAds.Add(("check", adParamJson));
+        if (ReadyAnswers.TryDequeue(out bool answer)) return answer;
         AdParam param = JsonMapper.ToObject<AdParam>(adParamJson);
         return !Ready.TryGetValue((AdsType)param.mType, out bool ready) || ready;
     }

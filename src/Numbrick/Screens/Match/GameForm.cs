@@ -210,10 +210,10 @@ public sealed partial class GameForm : MyQZHCanvasForm
         AdManager.Instance.ShowAd(AdCallData.CreateByShow(AdsType.AT_RewardVideo, "sp_001", 0, 0), OnAddBallAdAnswer);
     }
 
-    private void OnAddBallAdAnswer(AdResultsData result)
+    private void OnAddBallAdAnswer(bool success, AdResultsData result)
     {
         BrickGameManager? game = MatchScreenServices.Game;
-        if (result.IsSuccess && game != null) game.AdAdBall(game.Config.AdAddBallCount);
+        if (success && game != null) game.AdAdBall(game.Config.AdAddBallCount);
         IsClickBtn = false;
     }
 

@@ -291,6 +291,7 @@ public sealed class GameEntry
         PlatformFacade.Reachability = () => Platform.IsNetworkReachable ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
         PlatformFacade.LocalRemoteConfigFile = Path.Combine(dataDirectory, LocalRemoteConfigFileName);
         PlatformFacade.ABTestReceiver = ABTest.SetABTestData;
+        PlatformFacade.ForegroundInterstitial = static () => AdManager.Instance.EnterForegroundPlayInterstitialAd();
     }
 
     private void TimeRepeat()
