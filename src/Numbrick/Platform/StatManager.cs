@@ -32,7 +32,7 @@ public sealed partial class StatManager : QZInstance<StatManager>
         set => Instance.m_Analytics = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    public static void OnEvent(string key, IReadOnlyDictionary<string, string>? param = null) => Analytics.OnEvent(key, param);
+    public static void OnEvent(string key, Dictionary<string, string>? param = null) => Analytics.OnEvent(key, param);
 
     /// <summary>The event with the single parameter "line" = "1".</summary>
     public static void OnStatLine(string key) => OnEvent(key, new Dictionary<string, string> { ["line"] = "1" });

@@ -9,5 +9,8 @@ internal sealed class RecordingFacade : PlatformComponent
 
     public RecordingPlatform Bridge { get; }
 
+    /// <summary>The user-property updates the bridge received.</summary>
+    public List<(string Kind, string Json)>? UserProperties { get => Bridge.UserProperties; set => Bridge.UserProperties = value; }
+
     protected override PlatformInterface CreatePlatform() => Bridge;
 }

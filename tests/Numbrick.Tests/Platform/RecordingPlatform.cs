@@ -44,6 +44,10 @@ internal sealed class RecordingPlatform(PlatformComponentBase facade) : Platform
         Events.Add((eventName, paramJson.Length == 0 ? null : JsonSerializer.Deserialize<Dictionary<string, string>>(paramJson)));
     }
 
+    public List<(string Kind, string Json)>? UserProperties { get; set; }
+
+    public override void OnUserProperty(string eventName, string param) => UserProperties?.Add((eventName, param));
+
     public override void CustomMethod(string eventName, string? param) => CustomCalls.Add((eventName, param));
 
     public override string CustomMethodByString(string eventName, string? param)

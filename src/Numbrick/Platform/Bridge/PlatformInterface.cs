@@ -99,7 +99,8 @@ public class PlatformInterface
 
     public virtual void ToShare(string title, string content, string url) { }
 
-    public virtual void OnEventCount(string eventName, string paramJson) { }
+    /// <summary>Events are dropped, unless the facade has a debugging sink (which checks its own switch).</summary>
+    public virtual void OnEventCount(string eventName, string paramJson) => Facade.AnalyticsSink?.Write(eventName, paramJson);
 
     public virtual void OnEventUserProperty(string eventName, string param) { }
 

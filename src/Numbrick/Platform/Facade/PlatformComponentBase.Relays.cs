@@ -141,19 +141,22 @@ public partial class PlatformComponentBase
         sound?.SetVolume(SoundComponent.SoundGroupName, m_SoundVolume);
     }
 
-    /// <summary>A cleared text map from the pool (at most <see cref="MaxParamDics"/> wait there).</summary>
+    /// <summary>A cleared text map: the first of the pool (at most <see cref="MaxParamDics"/> wait there), or a new one.</summary>
     public Dictionary<string, string> ParamDic()
     {
         if (m_ParamList.Count == 0) return new Dictionary<string, string>(StringComparer.Ordinal);
-        Dictionary<string, string> map = m_ParamList[^1];
-        m_ParamList.RemoveAt(m_ParamList.Count - 1);
+        Dictionary<string, string> map = m_ParamList[0];
+        m_ParamList.RemoveAt(0);
         return map;
     }
 
-    /// <summary>Clears the map and keeps it for a later <see cref="ParamDic"/>; a map already kept, or one past the limit, is dropped.</summary>
+    /// <summary>
+    /// Clears the map and keeps it for a later <see cref="ParamDic"/>. With the pool full the map is dropped
+    /// unchanged; a map already in the pool is refused, so one map is never handed to two callers.
+    /// </summary>
     public void RecycleDic(Dictionary<string, string>? map)
     {
-        if (map is null) return;
+        if (map is null || m_ParamList.Count >= MaxParamDics) return;
         for (int i = 0; i < m_ParamList.Count; i++)
         {
             if (ReferenceEquals(m_ParamList[i], map))
@@ -164,7 +167,7 @@ public partial class PlatformComponentBase
         }
 
         map.Clear();
-        if (m_ParamList.Count < MaxParamDics) m_ParamList.Add(map);
+        m_ParamList.Add(map);
     }
 
     /// <summary>How many maps wait in the pool.</summary>

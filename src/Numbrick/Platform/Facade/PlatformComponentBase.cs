@@ -69,6 +69,9 @@ public partial class PlatformComponentBase : FrameworkComponent
     /// <summary>Opens an address outside the game (the simulated bridge's app download); the host installs the system's opener.</summary>
     public Action<string>? OpenAddress { get; set; }
 
+    /// <summary>Where the simulated platform writes analytics events for debugging; none: they are dropped.</summary>
+    public AnalyticsFileSink? AnalyticsSink { get; set; }
+
     public bool IsShowingAd => m_IsShowingAd;
 
     public long ShowAdTime => m_ShowAdTime;
@@ -131,9 +134,19 @@ public partial class PlatformComponentBase : FrameworkComponent
     /// <summary>An analytics event with its JSON parameters, to the bridge's event counter.</summary>
     public void SendEvent(string eventName, string json) => Platform.OnEventCount(eventName, json);
 
-    /// <summary>An analytics event with text parameters; none or an empty map is sent as "".</summary>
-    public void LogEvent(string key, IReadOnlyDictionary<string, string>? parameters)
-        => SendEvent(key, parameters is null || parameters.Count == 0 ? "" : JsonMapper.ToJson(parameters));
+    /// <summary>
+    /// An analytics event with text parameters (members in insertion order); none or an empty map is sent as "".
+    /// <paramref name="isShuShu"/> marks a present map with "ShuShu" = "true" first.
+    /// </summary>
+    public void SendEvent(string eventName, Dictionary<string, string>? param, bool isShuShu)
+    {
+        if (param is not null && isShuShu) param["ShuShu"] = "true";
+        Platform.OnEventCount(eventName, param is null || param.Count == 0 ? "" : JsonMapper.ToJson(param));
+    }
+
+    public void OnEventUserProperty(string eventName, string param) => Platform.OnEventUserProperty(eventName, param);
+
+    public void OnUserProperty(string eventName, string param) => Platform.OnUserProperty(eventName, param);
 
     /// <summary>Does nothing in the base.</summary>
     public virtual void ShowBanner(AdsType type)

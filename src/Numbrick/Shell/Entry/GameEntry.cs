@@ -290,6 +290,7 @@ public sealed class GameEntry
         PlatformFacade.OpenAddress = url => Platform.OpenUrl(url);
         PlatformFacade.Reachability = () => Platform.IsNetworkReachable ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
         PlatformFacade.LocalRemoteConfigFile = Path.Combine(dataDirectory, LocalRemoteConfigFileName);
+        PlatformFacade.AnalyticsSink = new AnalyticsFileSink(Path.Combine(dataDirectory, "logs", "analytics.jsonl"));
         PlatformFacade.ABTestReceiver = ABTest.SetABTestData;
         PlatformFacade.ForegroundInterstitial = static () => AdManager.Instance.EnterForegroundPlayInterstitialAd();
     }
