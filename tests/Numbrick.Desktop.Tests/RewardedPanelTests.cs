@@ -23,4 +23,20 @@ public sealed class RewardedPanelTests
         int i = ((image.Height / 2 + image.Height * 220 / 1920) * image.Width + image.Width / 2) * 4;
         Assert.True(image.Data[i] > 150 && image.Data[i + 1] < 120, "no close button under the panel's centre");
     }
+
+    [SkippableFact]
+    public void A_rewarded_request_waits_behind_the_overlay_shows_the_panel_and_its_close_button_answers_success()
+    {
+        Skip.IfNot(ProgramRunner.HasDisplay, "no DISPLAY to open a window on");
+        using var temp = new TempFolder();
+        string shot = Path.Combine(temp.Path, RewardedVideoScene.Name + ".png");
+
+        SceneResult result = WindowSceneRunner.Run(RewardedVideoScene.Name, shot, 40, temp.Path);
+
+        Assert.True(result.Flag(RewardedVideoScene.OverlayShown) == true, "no wait overlay");
+        Assert.True(result.Flag(RewardedVideoScene.PanelShown) == true, "no video panel");
+        Assert.Equal("True", result.Text(RewardedVideoScene.Answer));
+        Assert.True(result.Flag(RewardedVideoScene.SuccessLogged) == true, "no success line");
+        Assert.True(result.Flag(RewardedVideoScene.PanelHidden) == true, "the panel stayed");
+    }
 }

@@ -6,7 +6,7 @@ namespace Numbrick.Desktop.WindowScenes;
 internal static class SceneCatalogue
 {
     public const string Names = SampleScene.Name + ", " + BoardScene.Name + ", " + MatchScene.Name + ", " + EffectsScene.Name + ", "
-        + CannonScene.Name + ", " + ClassicScene.Name + ", " + RewardedPanelScene.Name + ", "
+        + CannonScene.Name + ", " + ClassicScene.Name + ", " + RewardedPanelScene.Name + ", " + RewardedVideoScene.Name + ", "
         + DialogsScene.ConfirmFormName + ", " + DialogsScene.ToastName + ", " + DialogsScene.WaitOverlayName + ", " + DialogsScene.ConfirmBoxName;
 
     public static WindowScene? Find(string name) => name switch
@@ -18,6 +18,7 @@ internal static class SceneCatalogue
         CannonScene.Name => new CannonScene(),
         ClassicScene.Name => new ClassicScene(),
         RewardedPanelScene.Name => new RewardedPanelScene(),
+        RewardedVideoScene.Name => new RewardedVideoScene(),
         DialogsScene.ConfirmFormName => new DialogsScene(UITestAction.ConfirmForm),
         DialogsScene.ToastName => new DialogsScene(UITestAction.Toast),
         DialogsScene.WaitOverlayName => new DialogsScene(UITestAction.WaitOverlay),

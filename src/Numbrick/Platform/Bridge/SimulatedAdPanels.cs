@@ -17,9 +17,10 @@ public sealed class SimulatedAdPanels
     public const string TextPath = "Node/Text";
     public const string CloseButtonPath = "Node/CloseButton";
 
-    // Above every form group, below the wait overlay (32767), so a video hides the game but never the overlay.
+    // Banners sit above every form group; a video, like the native one, covers everything, the wait overlay
+    // (same order, shown before it) included: it is moved last among its siblings when it shows.
     public const int BannerSortingOrder = 32600;
-    public const int VideoSortingOrder = 32700;
+    public const int VideoSortingOrder = 32767;
 
     private static readonly Color s_Strip = new(30, 30, 40, 235);
     private static readonly Color s_Shade = new(0, 0, 0, 225);
@@ -79,6 +80,7 @@ public sealed class SimulatedAdPanels
         };
         close.OnClick.AddListener(m_CloseHandler);
         SetLabel(panel, data.mType);
+        panel.SetAsLastSibling();
         panel.SetActive(true);
         return true;
     }
