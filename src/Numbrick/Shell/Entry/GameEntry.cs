@@ -164,6 +164,9 @@ public sealed class GameEntry
     /// <summary>The platform facade, the registry's <see cref="GameEntryBase.Platform"/> typed as the game's own.</summary>
     public PlatformComponent PlatformFacade { get; }
 
+    /// <summary>The analytics object the statistics service sends through.</summary>
+    public AnalyticsBase Analytics => StatManager.Analytics;
+
     /// <summary>The remote A/B value the native layer relays.</summary>
     public ABTestSettings ABTest { get; } = new();
 
