@@ -1,5 +1,6 @@
 using Numbrick.Core;
 using Numbrick.Platform;
+using Numbrick.Platform.Net;
 using Numbrick.Tests.Core;
 
 namespace Numbrick.Tests.Platform;
@@ -71,7 +72,7 @@ public sealed class NetworkStateTests : IDisposable
         Assert.Equal(EnumNetWorkState.Mobile, Facade.EnumNetWorkState);
     }
 
-    private sealed class ScriptedProbe : ICheckNetService
+    private sealed class ScriptedProbe : IConnectivityProbe
     {
         private Action<bool>? m_Handler;
 

@@ -1,5 +1,6 @@
 using Numbrick.Core;
 using Numbrick.Engine.Timers;
+using Numbrick.Platform.Net;
 
 namespace Numbrick.Platform;
 
@@ -23,7 +24,7 @@ public partial class PlatformComponentBase
     public Func<NetworkReachability>? Reachability { get; set; }
 
     /// <summary>The connectivity probe; none installed: a recheck only reads the device.</summary>
-    public ICheckNetService? CheckNet { get; set; }
+    public IConnectivityProbe? CheckNet { get; set; }
 
     public EnumNetWorkState GetNetWorkState() => (Reachability?.Invoke() ?? NetworkReachability.NotReachable) switch
     {
