@@ -94,7 +94,7 @@ public sealed partial class GameForm : MyQZHCanvasForm
 
     protected override void OnClose(bool isShutdown, object? userData)
     {
-        m_Banner?.Close(m_Data?.KeepsBannerOnClose ?? false);
+        m_Banner?.Close(GameEntryBase.Platform is PlatformComponent { KeepsBannerOnClose: true });
 
         m_GuidePulse.Kill();
         m_CannonPulse.Kill();
@@ -213,10 +213,10 @@ public sealed partial class GameForm : MyQZHCanvasForm
         AdManager.Instance.ShowAd(AdCallData.CreateByShow(AdsType.AT_RewardVideo, "sp_001", 0, 0), OnAddBallAdAnswer);
     }
 
-    private void OnAddBallAdAnswer(AdResultsData result)
+    private void OnAddBallAdAnswer(bool success, AdResultsData result)
     {
         BrickGameManager? game = Game;
-        if (result.IsSuccess && game != null) game.AdAdBall(game.Config.AdAddBallCount);
+        if (success && game != null) game.AdAdBall(game.Config.AdAddBallCount);
         IsClickBtn = false;
     }
 

@@ -18,7 +18,4 @@ public sealed class GameFormOpenData
 
     /// <summary>The camera that turns finger positions into world points; unset, the form's canvas camera.</summary>
     public Camera? UICamera { get; init; }
-
-    /// <summary>True on platforms that keep the banner up when a match ends.</summary>
-    public bool KeepsBannerOnClose { get; init; }
 }

@@ -1,6 +1,6 @@
 namespace Numbrick.Core;
 
-/// <summary>The advertisement kinds; <see cref="QZConstant.Config.AdName"/> is indexed by them.</summary>
+/// <summary>The advertisement kinds; <see cref="QZConstant.Config.AdName"/> is indexed by them (0 to 6).</summary>
 public enum AdsType
 {
     None = 0,
@@ -10,4 +10,6 @@ public enum AdsType
     AT_RewardVideo = 4,
     AT_Native = 5,
     AT_FullScreenVideo = 6,
+    AT_NativeBanner = 8,
+    AT_Reward_IntVideo = 12,
 }
