@@ -50,6 +50,16 @@ public sealed class RealPointerTests
         AssertAlongOneLineFrom(Launcher(before), dots, expectLeft: false);
     }
 
+    [SkippableFact]
+    public void A_click_whose_press_and_release_fall_in_one_frame_still_counts()
+    {
+        using var game = RunningGame.Start();
+
+        game.Click(50, 55); // the pause button, which only logs for now
+
+        Assert.True(game.WaitForOutput("Pause:", TimeSpan.FromSeconds(5)), "the fast click on the pause button was lost");
+    }
+
     /// <summary>The centres of small bright spots in the board that <paramref name="after"/> shows and <paramref name="before"/> did not.</summary>
     private static List<(float X, float Y)> NewBrightSpots(XWindowPicture before, XWindowPicture after) =>
         Spots(after, BoardTop, LaunchRowTop, (x, y) => IsBright(after[x, y]) && !IsBright(before[x, y]))
@@ -135,6 +145,7 @@ public sealed class RealPointerTests
         private readonly TempFolder m_Data = new();
         private readonly Process m_Process;
         private readonly ulong m_Window;
+        private readonly List<string> m_Output = new();
 
         private RunningGame()
         {
@@ -143,8 +154,8 @@ public sealed class RealPointerTests
             start.ArgumentList.Add("--data-dir");
             start.ArgumentList.Add(m_Data.Path);
             m_Process = Process.Start(start)!;
-            m_Process.OutputDataReceived += (_, _) => { };
-            m_Process.ErrorDataReceived += (_, _) => { };
+            m_Process.OutputDataReceived += Keep;
+            m_Process.ErrorDataReceived += Keep;
             m_Process.BeginOutputReadLine();
             m_Process.BeginErrorReadLine();
             m_Window = XDoTool.WaitForWindow(m_Process.Id, TimeSpan.FromSeconds(60));
@@ -185,6 +196,34 @@ public sealed class RealPointerTests
             {
                 XDoTool.Run("mouseup", "1");
             }
+        }
+
+        private void Keep(object sender, DataReceivedEventArgs line)
+        {
+            if (line.Data is null) return;
+            lock (m_Output) m_Output.Add(line.Data);
+        }
+
+        /// <summary>A press and release with no pause between them, as xdotool's click sends them.</summary>
+        public void Click(int x, int y)
+        {
+            XDoTool.MoveTo(m_Window, x, y);
+            Thread.Sleep(150);
+            XDoTool.Run("click", "1");
+        }
+
+        public bool WaitForOutput(string text, TimeSpan timeout)
+        {
+            var clock = Stopwatch.StartNew();
+            while (clock.Elapsed < timeout)
+            {
+                lock (m_Output)
+                {
+                    if (m_Output.Any(line => line.Contains(text, StringComparison.Ordinal))) return true;
+                }
+                Thread.Sleep(100);
+            }
+            return false;
         }
 
         public void Dispose()
