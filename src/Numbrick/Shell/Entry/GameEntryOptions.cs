@@ -1,6 +1,6 @@
 using Numbrick.Core;
+using Numbrick.Platform.Net;
 using Numbrick.Shell.Services;
-using Numbrick.Shell.Services.Net;
 
 namespace Numbrick.Shell.Entry;
 
@@ -30,8 +30,8 @@ public sealed class GameEntryOptions
     /// <summary>Null: the desktop's, over the platform facade.</summary>
     public IBootPlatform? Platform { get; init; }
 
-    /// <summary>Null: a service that fails every request (no game server).</summary>
-    public ICommandService? CommandService { get; init; }
+    /// <summary>What carries server requests; null: the game server, over the web-request component.</summary>
+    public ICommandTransport? CommandTransport { get; init; }
 
     /// <summary>Null: the boot's own drawn confirm box.</summary>
     public IConfirmBoxes? ConfirmBoxes { get; init; }
