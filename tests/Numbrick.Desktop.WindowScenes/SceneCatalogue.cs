@@ -7,6 +7,7 @@ internal static class SceneCatalogue
 {
     public const string Names = SampleScene.Name + ", " + BoardScene.Name + ", " + MatchScene.Name + ", " + EffectsScene.Name + ", "
         + CannonScene.Name + ", " + ClassicScene.Name + ", " + RewardedPanelScene.Name + ", " + RewardedVideoScene.Name + ", "
+        + EdgeOfBoardScene.PraiseName + ", " + EdgeOfBoardScene.GameOverName + ", "
         + DialogsScene.ConfirmFormName + ", " + DialogsScene.ToastName + ", " + DialogsScene.WaitOverlayName + ", " + DialogsScene.ConfirmBoxName;
 
     public static WindowScene? Find(string name) => name switch
@@ -19,6 +20,8 @@ internal static class SceneCatalogue
         ClassicScene.Name => new ClassicScene(),
         RewardedPanelScene.Name => new RewardedPanelScene(),
         RewardedVideoScene.Name => new RewardedVideoScene(),
+        EdgeOfBoardScene.PraiseName => new EdgeOfBoardScene("Unbelievable"),
+        EdgeOfBoardScene.GameOverName => new EdgeOfBoardScene(Numbrick.Play.Effects.SkeletonAnimLogic.NoSpace),
         DialogsScene.ConfirmFormName => new DialogsScene(UITestAction.ConfirmForm),
         DialogsScene.ToastName => new DialogsScene(UITestAction.Toast),
         DialogsScene.WaitOverlayName => new DialogsScene(UITestAction.WaitOverlay),
