@@ -6,6 +6,7 @@ using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Time;
 using Numbrick.Engine.UI;
 using Numbrick.Platform;
+using Numbrick.Play.Board;
 using Numbrick.Play.Launcher;
 using Numbrick.Screens.Input;
 using Numbrick.Screens.Match;
@@ -47,12 +48,15 @@ public sealed class HeadlessGame : IDisposable
 
     public DrawList DrawList { get; } = new();
 
-    public static GameForm? Form => MatchScreenServices.Game?.CurGameForm as GameForm;
+    /// <summary>The rules engine, once the boot built it.</summary>
+    public BrickGameManager? Game => App.Entry?.Play.Game;
 
-    public static PlayerLogic? Player => MatchScreenServices.Game?.PlayerLogic;
+    public GameForm? Form => Game?.CurGameForm as GameForm;
+
+    public PlayerLogic? Player => Game?.PlayerLogic;
 
     /// <summary>Stage shown, the match screen open and the launcher waiting for a drag.</summary>
-    public static bool WaitsForAim =>
+    public bool WaitsForAim =>
         Form is { } form && form.Gate.Status is GameDragStatus.None or GameDragStatus.UIPrepare
         && Player?.CurrentState is PlayerAimSate;
 
@@ -94,7 +98,6 @@ public sealed class HeadlessGame : IDisposable
         UiManager.ResetInstance();
         UIExtension.Init();
         UIServices.Reset();
-        MatchScreenServices.Reset();
         AssetPathExtension.AssetsFolder = m_PreviousAssetsFolder;
         QZMath.Use(m_PreviousRandom);
         if (!m_OwnsDataDirectory) return;

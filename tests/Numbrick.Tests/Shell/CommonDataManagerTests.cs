@@ -66,7 +66,7 @@ public sealed class CommonDataManagerTests : IDisposable
         Assert.Equal((1, "DailyTaskData"), (TaskManager.Instance.SystemType, TaskManager.Instance.DataKeyName));
         Assert.Equal((2, "ChallengeData"), (ChallengeManager.Instance.SystemType, ChallengeManager.Instance.DataKeyName));
         Assert.True(ShopDataManager.HasInstance);
-        Assert.True(Numbrick.Platform.AdManager.Instance.IsGameStarted);
+        Assert.True(Numbrick.Platform.AdManager.Instance.InitGame);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Numbrick.Core;
+using Numbrick.Platform;
 using Numbrick.Platform.Net;
 using Numbrick.Shell.Services;
 
@@ -16,7 +17,7 @@ public sealed class GameEntryOptions
     public BootOptions? Boot { get; init; }
 
     /// <summary>The platform facade; null: the desktop's.</summary>
-    public PlatformComponentBase? PlatformFacade { get; init; }
+    public PlatformComponent? PlatformFacade { get; init; }
 
     /// <summary>The host's text metrics, for text layout; null: fixed advances (headless).</summary>
     public Numbrick.Engine.Hosting.ITextMeasurer? TextMeasurer { get; init; }
