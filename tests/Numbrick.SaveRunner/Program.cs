@@ -7,7 +7,6 @@ using Numbrick.Play.Board;
 using Numbrick.Play.Headless;
 using Numbrick.Play.Launcher;
 using Numbrick.Play.Records;
-using Numbrick.Screens.Match;
 
 namespace Numbrick.SaveRunner;
 
@@ -35,8 +34,8 @@ internal static class Program
         if (args.Length < 2) return Usage();
         int seed = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 1;
         using var game = new HeadlessGame(HeadlessMatch.FindAssetsRoot(), seed, args[1]);
-        if (!game.RunUntil(static () => HeadlessGame.WaitsForAim, MaxFrames)) return Fail("stage 1 never waited for aim");
-        BrickGameManager rules = MatchScreenServices.Game!;
+        if (!game.RunUntil(() => game.WaitsForAim, MaxFrames)) return Fail("stage 1 never waited for aim");
+        BrickGameManager rules = game.Game!;
         switch (args[0])
         {
             case "report":

@@ -4,7 +4,6 @@ using Numbrick.Headless;
 using Numbrick.Play.Board;
 using Numbrick.Play.Bricks;
 using Numbrick.Play.Records;
-using Numbrick.Screens.Match;
 using Numbrick.Tests.Content;
 
 namespace Numbrick.Tests.Performance;
@@ -23,14 +22,14 @@ public sealed class SaveScheduleTests
     public void A_physics_step_that_breaks_ten_gem_bricks_writes_the_file_once_after_it()
     {
         using var game = new HeadlessGame(Path.Combine(RepoPaths.Root, "assets"));
-        Assert.True(game.RunUntil(static () => HeadlessGame.WaitsForAim, BootFrames), "stage 1 never waited for aim");
+        Assert.True(game.RunUntil(() => game.WaitsForAim, BootFrames), "stage 1 never waited for aim");
         SettingComponent settings = game.App.Entry!.Framework.Setting;
         string file = ((JsonFileSettingBackend)settings.Backend).FilePath;
-        BrickGameManager rules = MatchScreenServices.Game!;
+        BrickGameManager rules = game.Game!;
         // A later stage: the first one's board holds fewer bricks.
         rules.StartGame(12, GameMode.Stage, 0);
         game.Frames(60);
-        Assert.True(game.RunUntil(static () => HeadlessGame.WaitsForAim, BootFrames), "stage 12 never waited for aim");
+        Assert.True(game.RunUntil(() => game.WaitsForAim, BootFrames), "stage 12 never waited for aim");
         Assert.True(LiveBricks(rules) >= GemBricks, $"only {LiveBricks(rules)} bricks on the board");
         game.Frames(3);
 
