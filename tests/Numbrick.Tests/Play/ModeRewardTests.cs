@@ -53,7 +53,8 @@ public class ModeRewardTests
         t.Game.AddCannonBoxScore(score);
 
         Assert.Equal((boxes, left), (t.Game.GameData.CannonBoxCount, t.Game.GameData.CannonScore));
-        Assert.Equal(1, t.GameDataSaves - saves);
+        // The record is saved; its stored text changes only when a count did.
+        Assert.Equal(boxes != 0 || left != points ? 1 : 0, t.GameDataSaves - saves);
     }
 
     [Theory]
