@@ -44,6 +44,14 @@ internal sealed class MetaScope : IDisposable
 
     public void LoadTable(string name, params string[] rows) => m_Shell.LoadTable(name, rows);
 
+    /// <summary>Loads the shipped table of that name, as the game reads it.</summary>
+    public void LoadShipped(string name)
+    {
+        string path = Path.Combine(Numbrick.Tests.Content.RepoPaths.Root, "assets", "GameMain", "QResources", "DataTables", "Txt", name + ".txt");
+        string[] rows = File.ReadAllLines(path).Where(static l => l.Length > 0 && l[0] != '#').Select(static l => l.StartsWith('\t') ? l[1..] : l).ToArray();
+        m_Shell.LoadTable(name, rows);
+    }
+
     /// <summary>Plays <paramref name="seconds"/> of game time in quarter-second frames.</summary>
     public void Run(double seconds)
     {
