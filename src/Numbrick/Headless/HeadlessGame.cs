@@ -5,6 +5,7 @@ using Numbrick.Engine.Hosting;
 using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Time;
 using Numbrick.Engine.UI;
+using Numbrick.Meta;
 using Numbrick.Platform;
 using Numbrick.Play.Board;
 using Numbrick.Play.Launcher;
@@ -45,6 +46,9 @@ public sealed class HeadlessGame : IDisposable
     }
 
     public NumbrickApplication App { get; }
+
+    /// <summary>The game's clock; a test may move it on by more than the frames do (a day change).</summary>
+    public ManualClock Clock => m_Clock;
 
     public DrawList DrawList { get; } = new();
 
@@ -98,6 +102,7 @@ public sealed class HeadlessGame : IDisposable
         UiManager.ResetInstance();
         UIExtension.Init();
         UIServices.Reset();
+        MetaServices.Reset();
         AssetPathExtension.AssetsFolder = m_PreviousAssetsFolder;
         QZMath.Use(m_PreviousRandom);
         if (!m_OwnsDataDirectory) return;

@@ -1,21 +1,28 @@
 using Numbrick.Engine.Timers;
-using Numbrick.Play.Board;
 using Numbrick.Shell;
 using Numbrick.UI;
 
 namespace Numbrick.Meta;
 
 /// <summary>
-/// What the daily managers reach outside themselves: the timer registry, the UI-change event and the rules engine
-/// that holds the gems. The boot sets <see cref="Game"/> once the rules engine is built; before that a grant is
-/// refused with a log line.
+/// What the daily managers reach outside themselves besides the play side (<see cref="MetaGameLinks"/>): the timer
+/// registry and the UI-change event.
 /// </summary>
 public static class MetaServices
 {
-    /// <summary>The rules engine, or null before it is built.</summary>
-    public static BrickGameManager? Game { get; set; }
-
     public static TimerRegistry? Timers => UIServices.Timers;
+
+    /// <summary>
+    /// Forgets the daily managers (with their timers), for a new game in the same process.
+    /// </summary>
+    public static void Reset()
+    {
+        FreeDiamondsManager.ResetInstance();
+        SignManager.ResetInstance();
+        SpinManager.ResetInstance();
+        TaskManager.ResetInstance();
+        ChallengeManager.ResetInstance();
+    }
 
     /// <summary>Fires a UI change for the open forms (dropped before the event component exists).</summary>
     public static void Fire(object sender, UIChangeEventType kind, object? payload = null) =>

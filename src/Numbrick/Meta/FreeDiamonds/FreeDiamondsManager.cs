@@ -102,7 +102,7 @@ public sealed class FreeDiamondsManager : QZInstance<FreeDiamondsManager>
         if (data is null || !IsCollectable(data)) return false;
         QZFreeDiamondsInfo? info = GetQZFreeDiamondsInfo(data.Id);
         if (info is null) return false;
-        BrickGameManager? game = MetaServices.Game;
+        BrickGameManager? game = MetaGameLinks.Instance.Game;
         if (game is null)
         {
             QZDebug.Error($"FreeDiamondsManager: slot {data.Id} can not be collected before the rules engine exists.");

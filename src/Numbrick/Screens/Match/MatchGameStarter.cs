@@ -1,6 +1,7 @@
 using Numbrick.Core;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Scenes;
+using Numbrick.Meta;
 using Numbrick.Play.Board;
 using Numbrick.Shell.Entry;
 using Numbrick.Shell.Procedures;
@@ -44,6 +45,7 @@ public sealed class MatchGameStarter : IGameStarter
     private void OnGameBuilt(BrickGameManager game)
     {
         RegisterMissingEntityTemplates();
+        MetaGameLinks.Instance.Game = game;
         m_Entry.Play.GameFormData = new GameFormOpenData(game) { BannerAds = new AdBannerAds(), UICamera = m_Entry.UICamera };
         _ = new MapFailureBox(game, m_Entry.ConfirmBoxes, m_Entry.Framework.Localization);
     }
