@@ -6,7 +6,7 @@ using Numbrick.Play.Board;
 using Numbrick.Play.Headless;
 using Numbrick.Play.Launcher;
 using Numbrick.Play.Props;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data.DataTables;
 
 namespace Numbrick.Desktop.WindowScenes;
 

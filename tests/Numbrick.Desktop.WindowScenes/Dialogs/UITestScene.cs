@@ -15,8 +15,8 @@ using Numbrick.Engine.Time;
 using Numbrick.Engine.Timers;
 using Numbrick.Engine.Tweening;
 using Numbrick.Engine.UI;
-using Numbrick.Shell;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data;
+using Numbrick.Data.DataTables;
 
 using Numbrick.UI;
 

@@ -1,5 +1,5 @@
 using Numbrick.Tests.Content;
-using Numbrick.Headless;
+using Numbrick.App.Headless;
 using System.Numerics;
 using Numbrick.Play.Board;
 using Numbrick.Play.Launcher;

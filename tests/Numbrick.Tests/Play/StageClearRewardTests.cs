@@ -1,6 +1,6 @@
 using Numbrick.Play.Board;
 using Numbrick.Play.Rewards;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data.DataTables;
 
 namespace Numbrick.Tests.Play;
 

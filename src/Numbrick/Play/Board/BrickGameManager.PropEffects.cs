@@ -1,10 +1,9 @@
 using Numbrick.Core;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Framework.Pooling;
-using Numbrick.Platform;
 using Numbrick.Play.Bricks;
 using Numbrick.Play.Props;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data.DataTables;
 
 namespace Numbrick.Play.Board;
 
@@ -26,7 +25,7 @@ public sealed partial class BrickGameManager
     /// <summary>This turn's balls times the row's ball factor.</summary>
     public bool UseAddBallProp()
     {
-        StatManager.OnEvent("porpuse_plus");
+        Analytics?.OnEvent("porpuse_plus");
         QZPropInfo? info = PropRow(PropId.AddBall);
         if (info == null) return false;
         PlayerLogic?.UseAddBallProp(info.EffectTime);
@@ -36,7 +35,7 @@ public sealed partial class BrickGameManager
     /// <summary>The advertisement reward: this turn's extra balls become <paramref name="count"/>.</summary>
     public void AdAdBall(int count)
     {
-        StatManager.OnEvent("porpuse_plusball");
+        Analytics?.OnEvent("porpuse_plusball");
         PlayerLogic?.AdAdBall(count);
     }
 
@@ -63,7 +62,7 @@ public sealed partial class BrickGameManager
             Log.Error("The lightning prop was fired without its prop row; nothing happens.");
             return false;
         }
-        StatManager.OnEvent("porpuse_thunder");
+        Analytics?.OnEvent("porpuse_thunder");
         // A hit can break a bomb, whose sweep walks the board too: walk a copy, appended past any outer walk.
         int start = m_BrickSnapshot.Count;
         m_BrickSnapshot.AddRange(m_Bricks);
@@ -100,7 +99,7 @@ public sealed partial class BrickGameManager
     /// </summary>
     public void TurnBack()
     {
-        StatManager.OnEvent("porpuse_undo");
+        Analytics?.OnEvent("porpuse_undo");
         PlayerLogic?.UseTurnBackProp();
         if (m_CurGameMode == GameMode.Stage && m_CurTurnBrickNum > 0)
         {

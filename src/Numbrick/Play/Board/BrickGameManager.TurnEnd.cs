@@ -1,7 +1,7 @@
 using Numbrick.Core;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Play.Bricks;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data.DataTables;
 
 namespace Numbrick.Play.Board;
 

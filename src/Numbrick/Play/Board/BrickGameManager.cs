@@ -1,4 +1,5 @@
 using System.Numerics;
+using Numbrick.Data;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Timers;
 using Numbrick.Play.Bricks;

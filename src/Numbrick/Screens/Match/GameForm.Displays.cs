@@ -7,8 +7,8 @@ using Numbrick.Engine.UI;
 using Numbrick.Play.Board;
 using Numbrick.Play.Records;
 using Numbrick.Screens.Displays;
-using Numbrick.Shell;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data;
+using Numbrick.Data.DataTables;
 using Numbrick.UI;
 
 namespace Numbrick.Screens.Match;

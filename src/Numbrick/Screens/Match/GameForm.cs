@@ -8,7 +8,7 @@ using Numbrick.Play.Board;
 using Numbrick.Play.Props;
 using Numbrick.Platform;
 using Numbrick.Screens.Input;
-using Numbrick.Shell;
+using Numbrick.Data;
 using Numbrick.UI;
 
 namespace Numbrick.Screens.Match;

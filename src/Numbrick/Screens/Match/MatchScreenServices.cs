@@ -1,6 +1,6 @@
 using Numbrick.Engine.Rendering;
 using Numbrick.Play.Board;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data.DataTables;
 
 namespace Numbrick.Screens.Match;
 

@@ -1,7 +1,6 @@
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.UI;
-using Numbrick.Shell.DataTables;
-using Numbrick.Shell.Services;
+using Numbrick.Data.DataTables;
 using Numbrick.UI;
 
 namespace Numbrick.Screens.Match;

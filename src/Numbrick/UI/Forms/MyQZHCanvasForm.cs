@@ -4,7 +4,7 @@ using Numbrick.Engine.Framework.Pooling;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.Tweening;
 using Numbrick.Engine.UI;
-using Numbrick.Shell;
+using Numbrick.Data;
 using System.Numerics;
 
 namespace Numbrick.UI;

@@ -1,7 +1,7 @@
 using Numbrick.Core;
 using Numbrick.Engine.Framework.Events;
 using Numbrick.Engine.Framework.UI;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data.DataTables;
 
 namespace Numbrick.UI;
 

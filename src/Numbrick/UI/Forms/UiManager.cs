@@ -2,8 +2,8 @@ using Numbrick.Core;
 using Numbrick.Engine.Framework.Events;
 using Numbrick.Engine.Framework.UI;
 using Numbrick.Engine.Scenes;
-using Numbrick.Shell;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data;
+using Numbrick.Data.DataTables;
 
 namespace Numbrick.UI;
 

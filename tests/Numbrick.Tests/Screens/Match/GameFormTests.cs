@@ -7,8 +7,8 @@ using Numbrick.Play.Board;
 using Numbrick.Play.Launcher;
 using Numbrick.Screens.Input;
 using Numbrick.Screens.Match;
-using Numbrick.Shell;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data;
+using Numbrick.Data.DataTables;
 using Numbrick.Tests.UI;
 using Numbrick.UI;
 

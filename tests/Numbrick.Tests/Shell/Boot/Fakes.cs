@@ -1,5 +1,5 @@
 using Numbrick.Core;
-using Numbrick.Shell.Services;
+using Numbrick.App.Services;
 using Numbrick.Shell.Services.Net;
 
 namespace Numbrick.Tests.Shell.Boot;

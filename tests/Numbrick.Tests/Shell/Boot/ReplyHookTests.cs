@@ -1,7 +1,8 @@
 using Numbrick.Core;
+using Numbrick.App.Services;
 using Numbrick.Shell.Services;
 using Numbrick.Shell.Services.Net;
-using Numbrick.Shell.Services.Remote;
+using Numbrick.App.Services.Remote;
 using Numbrick.Tests.Core;
 
 namespace Numbrick.Tests.Shell.Boot;

@@ -1,6 +1,7 @@
 using Numbrick.Engine.Rendering;
 using Numbrick.Engine.UI;
-using Numbrick.Shell.Services;
+using Numbrick.App.Services;
+using Numbrick.UI;
 
 namespace Numbrick.Tests.Shell.Boot;
 

@@ -1,5 +1,6 @@
-using Numbrick.Shell.Entry;
-using Numbrick.Shell.Procedures;
+using Numbrick.App.Entry;
+using Numbrick.App.Procedures;
+using Numbrick.App.Services;
 using Numbrick.Shell.Services;
 using Numbrick.Tests.Core;
 

@@ -1,0 +1,281 @@
+using Numbrick.App.Analytics;
+using Numbrick.Core;
+using Numbrick.Data;
+using Numbrick.Engine.Diagnostics;
+using Numbrick.Engine.Framework.Entities;
+using Numbrick.Engine.Framework.Sound;
+using Numbrick.Engine.Framework.UI;
+using Numbrick.Engine.Tweening;
+using Numbrick.UI;
+using Numbrick.Engine.Rendering;
+using Numbrick.Engine.Routines;
+using Numbrick.Engine.Scenes;
+using Numbrick.Engine.UI;
+using Numbrick.Engine.Scenes.Templates;
+using Numbrick.Engine.Time;
+using Numbrick.Engine.Timers;
+using Numbrick.Platform;
+using Numbrick.App.Procedures;
+using Numbrick.App.Services;
+using Numbrick.Shell.Services.Net;
+
+namespace Numbrick.App.Entry;
+
+/// <summary>
+/// The game's entry: builds the framework's components into the frame loop and fills the registry with them and
+/// the game's own components, makes the boot's services and the loading screen, registers the server reply hook,
+/// and starts the procedure chain at <see cref="ProcedureLaunch"/>. It also handles the application's focus changes
+/// (sound paused, settings and counters saved) and the quit.
+/// </summary>
+/// <remarks>
+/// The registry is static and filled once per process; a test that builds an entry empties it afterwards
+/// (<see cref="GameEntryBase.ResetAll"/>).
+/// </remarks>
+public sealed class GameEntry
+{
+    public const int EntryFrameRate = 60;
+    public const string OffLineDataKey = "OffLineData";
+    public const float MaxOLTime = 60f;
+
+    private readonly IStringMap m_StringMap;
+    private bool m_QuitHandled;
+
+    public GameEntry(FrameLoop loop, GameEntryOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(loop);
+        ArgumentNullException.ThrowIfNull(options);
+        Loop = loop;
+
+        // The game's static clock and random source are the loop's, so a seeded run repeats exactly.
+        QZTimeUtils.Use(loop.Clock);
+        QZMath.Use(loop.Random);
+        Timers = new TimerRegistry(loop);
+        Routines = new RoutineRunner(loop);
+        Tweens = new TweenRunner(loop);
+        loop.Scene.SetService(Routines);
+        if (options.TextMeasurer is not null) loop.Scene.SetService(options.TextMeasurer);
+        DrawListBuilder = new DrawListBuilder(loop.Scene);
+        EventSystem = new EventSystem(loop.Scene, DrawListBuilder);
+        loop.Add(FramePhase.Input, EventSystem);
+        Templates = new TemplateRegistry();
+        Framework = new FrameworkSet(loop, options.Framework);
+        AssetPathExtension.AssetsFolder = Framework.Resource.AssetsRoot;
+        Config = options.Config ?? new QZConfigComponent();
+        PlatformFacade = options.PlatformFacade ?? new PlatformComponentBase();
+        // The registry first: the boot scene's components reach the framework through it as they wake.
+        InitBuiltinComponents();
+        var bootSprites = new BootSprites(Framework.Resource.AssetsRoot);
+        BootScene.Build(loop.Scene, bootSprites);
+        UI = new UIComponent(Framework.Event, new TemplateFormFactory(Templates), loop.Scene.Find(BootScene.UIPath)!, static group => group.AddComponent(new FormGroupHelper()));
+        Entities = new EntityComponent(loop.Scene, Templates, Framework.Event);
+        Framework.Components.Add(UI);
+        Framework.Components.Add(Entities);
+        GameEntryBase.UI = UI;
+        GameEntryBase.Entity = Entities;
+        InitCustomComponents();
+        InitForms();
+        GameEntryBase.CanvasScaler = UI.InstanceRoot.GetComponent<Canvas>();
+        Play = new PlayBootstrap(this, Entities);
+        if (Config.IsLogLocalWriter) QZLogHelper.LogMessageReceived();
+
+        InitSoundAndLoaders();
+        if (!Framework.Setting.Load()) Log.Warning("The settings could not be read; they start empty.");
+
+        m_StringMap = options.StringMap ?? (QZDictionaryData.Instance = QZDictionaryData.Load(Framework.Setting));
+        QZTimeUtils.UseStore(m_StringMap);
+        StatManager.Analytics = AnalyticsBase.Create();
+
+        BootOptions boot = options.Boot ?? BootOptions.FromConfig(Config);
+        var builtinData = new BuiltinDataComponent(options.BuildInfoText, options.VersionInfoText, options.DefaultDictionaryText, Framework.Setting.JsonConverter);
+        Framework.Components.Add(builtinData);
+        LoadingLayer = loop.Scene.Find(BootScene.LoadingPath)!.GetComponent<LoadingLayer>()!;
+        ConfirmBoxes = options.ConfirmBoxes ?? new BootConfirmBox(Framework.Localization, bootSprites, options.TextMeasurer);
+        Platform = options.Platform ?? new DesktopBootPlatform(PlatformFacade);
+
+        ICommandService commands = options.CommandService ?? new OfflineCommandService(Framework.MainThread);
+        CommandHandler.Register(commands);
+
+        var starter = new DeferredGameStarter();
+        Context = new BootContext
+        {
+            Framework = Framework,
+            Time = loop.Time,
+            Options = boot,
+            FittedCameras = [MainCamera, UICamera],
+            BuiltinData = builtinData,
+            ConfirmBoxes = ConfirmBoxes,
+            Progress = LoadingLayer,
+            Timers = Timers,
+            Starter = starter,
+            Analytics = options.Analytics ?? new StatBootAnalytics(),
+            Platform = Platform,
+            CommandService = commands,
+        };
+        starter.Target = options.Starter?.Invoke(this) ?? new GameStarter(this, Play);
+
+        TimeRepeat();
+        Timers.Every(1f, TimeRepeat);
+        loop.Time.TargetFrameRate = EntryFrameRate;
+
+        StartProcedures();
+    }
+
+    public FrameLoop Loop { get; }
+
+    public TimerRegistry Timers { get; }
+
+    public RoutineRunner Routines { get; }
+
+    public TweenRunner Tweens { get; }
+
+    /// <summary>The forms, under "Builtin/UI/UI Form Instances".</summary>
+    public UIComponent UI { get; }
+
+    public EntityComponent Entities { get; }
+
+    /// <summary>The rules engine, built once its tables are in.</summary>
+    public PlayBootstrap Play { get; }
+
+    /// <summary>Turns the scene into the host's draw list each frame; also the UI's raycaster.</summary>
+    public DrawListBuilder DrawListBuilder { get; }
+
+    /// <summary>The UI's pointer input, in screen space (origin bottom left, y up).</summary>
+    public EventSystem EventSystem { get; }
+
+    public Camera MainCamera { get; private set; } = null!;
+
+    public Camera UICamera { get; private set; } = null!;
+
+    /// <summary>The daily-challenge preview cameras 1 to 4 (switched off until the home screen shows them).</summary>
+    public IReadOnlyList<Camera> DailyStageCameras { get; private set; } = [];
+
+    /// <summary>The object templates by asset path; the game's screens and entities register theirs here.</summary>
+    public TemplateRegistry Templates { get; }
+
+    public FrameworkSet Framework { get; }
+
+    public QZConfigComponent Config { get; }
+
+    public PlatformComponentBase PlatformFacade { get; }
+
+    public BootContext Context { get; }
+
+    public LoadingLayer LoadingLayer { get; }
+
+    public IConfirmBoxes ConfirmBoxes { get; }
+
+    public IBootPlatform Platform { get; }
+
+    /// <summary>The seconds counter of the one-second callback: 1, 2, …, 60, 0, 1, …</summary>
+    public float CurrentOLTime { get; private set; }
+
+    /// <summary>The day-change and periodic-save manager, once the start order made it.</summary>
+    public TimeManager? TimeManager { get; set; }
+
+    /// <summary>Focus lost: every sound pauses and the settings and counters are written; focus back: sound resumes.</summary>
+    public void OnApplicationFocus(bool hasFocus)
+    {
+        if (hasFocus)
+        {
+            Framework.Sound.ResumeAll();
+            return;
+        }
+
+        Framework.Sound.PauseAll();
+        TimeManager?.SaveNow();
+        Framework.Setting.Save();
+    }
+
+    /// <summary>The game ends: the quit time goes to the string map, the counters and settings are written. Runs once.</summary>
+    public void OnApplicationQuit()
+    {
+        if (m_QuitHandled) return;
+        m_QuitHandled = true;
+
+        m_StringMap.SetValue(OffLineDataKey, QZTimeUtils.CurrentTime(true));
+        TimeManager?.SaveNow();
+        Framework.Setting.Save();
+    }
+
+    private void InitBuiltinComponents()
+    {
+        GameEntryBase.Base = Framework.Components;
+        GameEntryBase.DataTable = Framework.DataTable;
+        GameEntryBase.Download = Framework.Download;
+        GameEntryBase.Event = Framework.Event;
+        GameEntryBase.Fsm = Framework.Fsm;
+        GameEntryBase.Localization = Framework.Localization;
+        GameEntryBase.Procedure = Framework.Procedure;
+        GameEntryBase.Resource = Framework.Resource;
+        GameEntryBase.Setting = Framework.Setting;
+        GameEntryBase.Sound = Framework.Sound;
+        GameEntryBase.WebRequest = Framework.WebRequest;
+    }
+
+    private void InitSoundAndLoaders()
+    {
+        Framework.Sound.AddSoundGroup(SoundComponent.MusicGroupName);
+        Framework.Sound.AddSoundGroup(SoundComponent.SoundGroupName);
+        Framework.Sound.AddSoundGroup(SoundComponent.UISoundGroupName);
+        Framework.Resource.RegisterLoader(typeof(TemplateReference), new TemplateAssetLoader(HasTemplate));
+        Framework.Resource.RegisterLoader(typeof(AtlasReference), new AtlasAssetLoader());
+        Framework.Resource.RegisterLoader(typeof(SpriteAtlas), new SpriteAtlasLoader());
+    }
+
+    // The launch is entered at once; each later procedure follows on an update.
+    private void StartProcedures()
+        => Framework.Procedure.StartProcedures<ProcedureLaunch>(
+            new ProcedureLaunch(Context),
+            new ProcedureSDKInit(Context),
+            new ProcedureSplash(Context),
+            new ProcedureCheckVersion(Context),
+            new ProcedureUpdateResource(Context),
+            new ProcedurePreload(Context),
+            new ProcedureMain(Context));
+
+    private void InitForms()
+    {
+        foreach ((string name, int depth) in UIGroupNames.All) UI.AddUIGroup(name, depth);
+        UI.InstanceRoot.Layer = SceneLayers.UI;
+        UI.InstanceRoot.AddComponent<Canvas>().FitToScreen(UICamera);
+        UIServices.Timers = Timers;
+        UIServices.Tweens = Tweens;
+        UIServices.Routines = Routines;
+        UIServices.Templates = Templates;
+        UIServices.Time = Loop.Time;
+        UIExtension.Init();
+        UIExtension.InitEvent(Framework.Event);
+        BuiltinTemplates.Register(Templates);
+        GameEntryBase.CachesClearing += UIUtils.CleanCache;
+    }
+
+    // Entity templates are registered when the rules engine is built, which needs the tables the preload just read.
+    private bool HasTemplate(string assetName)
+    {
+        if (!Templates.Contains(assetName)) Play.TryBuild();
+        return Templates.Contains(assetName);
+    }
+
+    private void InitCustomComponents()
+    {
+        GameEntryBase.QZConfig = Config;
+        GameEntryBase.Platform = PlatformFacade;
+        Scene scene = Loop.Scene;
+        UICamera = scene.Find(BootScene.UICameraPath)!.GetComponent<Camera>()!;
+        GameEntryBase.UICamera = UICamera;
+        MainCamera = scene.Find("Main Camera")!.GetComponent<Camera>()!;
+        GameEntryBase.MainCamera = MainCamera;
+        var daily = new Camera[BootScene.DailyCameraCount];
+        for (int i = 0; i < daily.Length; i++)
+            daily[i] = scene.Find(BootScene.DailyCamerasPath + "/Camera" + (i + 1))!.GetComponent<Camera>()!;
+        DailyStageCameras = daily;
+        Framework.Components.Add(Config);
+        Framework.Components.Add(PlatformFacade);
+    }
+
+    private void TimeRepeat()
+    {
+        CurrentOLTime += 1f;
+        if (CurrentOLTime > MaxOLTime) CurrentOLTime = 0f;
+    }
+}
