@@ -59,11 +59,11 @@ internal sealed class UIWorld : IDisposable
         GameEntryBase.Localization = Localization;
         GameEntryBase.Resource = Resources;
         GameEntryBase.DataTable = DataTables;
-        UIServices.Timers = Timers;
-        UIServices.Tweens = Tweens;
-        UIServices.Routines = Routines;
-        UIServices.Templates = Templates;
-        UIServices.Time = Loop.Time;
+        GameEntryBase.Context.Timers = Timers;
+        GameEntryBase.Context.Tweens = Tweens;
+        GameEntryBase.Context.Routines = Routines;
+        GameEntryBase.Context.Templates = Templates;
+        GameEntryBase.Context.Time = Loop.Time;
         Resources.RegisterLoader(typeof(SpriteAtlas), AtlasLoader);
         BuiltinTemplates.Register(Templates);
         Factory.Templates = Templates;
@@ -167,7 +167,6 @@ internal sealed class UIWorld : IDisposable
         }
         UiManager.ResetInstance();
         UIExtension.Init();
-        UIServices.Reset();
         UIUtils.CleanCache();
         MainUIManger.Reset();
         GameEntryBase.ResetAll();

@@ -28,7 +28,8 @@ namespace Numbrick.App.Entry;
 /// (sound paused, settings and counters saved) and the quit.
 /// </summary>
 /// <remarks>
-/// The registry is static and filled once per process; a test that builds an entry empties it afterwards
+/// The entry builds the one <see cref="GameContext"/> and hands it down through the form and entity factories; the
+/// static registry only points at it. A test that builds an entry empties the registry afterwards
 /// (<see cref="GameEntryBase.ResetAll"/>).
 /// </remarks>
 public sealed class GameEntry
@@ -62,19 +63,20 @@ public sealed class GameEntry
         AssetPathExtension.AssetsFolder = Framework.Resource.AssetsRoot;
         Config = options.Config ?? new QZConfigComponent();
         PlatformFacade = options.PlatformFacade ?? new PlatformComponentBase();
-        // The registry first: the boot scene's components reach the framework through it as they wake.
-        InitBuiltinComponents();
+        // The context first, and the registry over it: the boot scene's components reach the framework as they wake.
+        Services = NewContext();
+        GameEntryBase.Context = Services;
         var bootSprites = new BootSprites(Framework.Resource.AssetsRoot);
         BootScene.Build(loop.Scene, bootSprites);
-        UI = new UIComponent(Framework.Event, new TemplateFormFactory(Templates), loop.Scene.Find(BootScene.UIPath)!, static group => group.AddComponent(new FormGroupHelper()));
-        Entities = new EntityComponent(loop.Scene, Templates, Framework.Event);
+        UI = new UIComponent(Framework.Event, new ContextFormFactory(new TemplateFormFactory(Templates), Services), loop.Scene.Find(BootScene.UIPath)!, static group => group.AddComponent(new FormGroupHelper()));
+        Entities = new EntityComponent(loop.Scene, Templates, Framework.Event) { LogicFactory = new ContextEntityLogicFactory(Services).Create };
         Framework.Components.Add(UI);
         Framework.Components.Add(Entities);
-        GameEntryBase.UI = UI;
-        GameEntryBase.Entity = Entities;
+        Services.UI = UI;
+        Services.Entity = Entities;
         InitCustomComponents();
         InitForms();
-        GameEntryBase.CanvasScaler = UI.InstanceRoot.GetComponent<Canvas>();
+        Services.CanvasScaler = UI.InstanceRoot.GetComponent<Canvas>();
         Play = new PlayBootstrap(this, Entities);
         if (Config.IsLogLocalWriter) QZLogHelper.LogMessageReceived();
 
@@ -121,6 +123,9 @@ public sealed class GameEntry
     }
 
     public FrameLoop Loop { get; }
+
+    /// <summary>The game's context: what every form and entity logic is handed when it is made, and what the registry reads.</summary>
+    public GameContext Services { get; }
 
     public TimerRegistry Timers { get; }
 
@@ -197,20 +202,27 @@ public sealed class GameEntry
         Framework.Setting.Save();
     }
 
-    private void InitBuiltinComponents()
+    private GameContext NewContext() => new()
     {
-        GameEntryBase.Base = Framework.Components;
-        GameEntryBase.DataTable = Framework.DataTable;
-        GameEntryBase.Download = Framework.Download;
-        GameEntryBase.Event = Framework.Event;
-        GameEntryBase.Fsm = Framework.Fsm;
-        GameEntryBase.Localization = Framework.Localization;
-        GameEntryBase.Procedure = Framework.Procedure;
-        GameEntryBase.Resource = Framework.Resource;
-        GameEntryBase.Setting = Framework.Setting;
-        GameEntryBase.Sound = Framework.Sound;
-        GameEntryBase.WebRequest = Framework.WebRequest;
-    }
+        Base = Framework.Components,
+        DataTable = Framework.DataTable,
+        Download = Framework.Download,
+        Event = Framework.Event,
+        Fsm = Framework.Fsm,
+        Localization = Framework.Localization,
+        Procedure = Framework.Procedure,
+        Resource = Framework.Resource,
+        Setting = Framework.Setting,
+        Sound = Framework.Sound,
+        WebRequest = Framework.WebRequest,
+        QZConfig = Config,
+        Platform = PlatformFacade,
+        Timers = Timers,
+        Tweens = Tweens,
+        Routines = Routines,
+        Templates = Templates,
+        Time = Loop.Time,
+    };
 
     private void InitSoundAndLoaders()
     {
@@ -238,11 +250,6 @@ public sealed class GameEntry
         foreach ((string name, int depth) in UIGroupNames.All) UI.AddUIGroup(name, depth);
         UI.InstanceRoot.Layer = SceneLayers.UI;
         UI.InstanceRoot.AddComponent<Canvas>().FitToScreen(UICamera);
-        UIServices.Timers = Timers;
-        UIServices.Tweens = Tweens;
-        UIServices.Routines = Routines;
-        UIServices.Templates = Templates;
-        UIServices.Time = Loop.Time;
         UIExtension.Init();
         UIExtension.InitEvent(Framework.Event);
         BuiltinTemplates.Register(Templates);
@@ -258,13 +265,11 @@ public sealed class GameEntry
 
     private void InitCustomComponents()
     {
-        GameEntryBase.QZConfig = Config;
-        GameEntryBase.Platform = PlatformFacade;
         Scene scene = Loop.Scene;
         UICamera = scene.Find(BootScene.UICameraPath)!.GetComponent<Camera>()!;
-        GameEntryBase.UICamera = UICamera;
+        Services.UICamera = UICamera;
         MainCamera = scene.Find("Main Camera")!.GetComponent<Camera>()!;
-        GameEntryBase.MainCamera = MainCamera;
+        Services.MainCamera = MainCamera;
         var daily = new Camera[BootScene.DailyCameraCount];
         for (int i = 0; i < daily.Length; i++)
             daily[i] = scene.Find(BootScene.DailyCamerasPath + "/Camera" + (i + 1))!.GetComponent<Camera>()!;

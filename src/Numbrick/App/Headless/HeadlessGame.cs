@@ -90,7 +90,6 @@ public sealed class HeadlessGame : IDisposable
         StatManager.ResetInstance();
         UiManager.ResetInstance();
         UIExtension.Init();
-        UIServices.Reset();
         MatchScreenServices.Reset();
         AssetPathExtension.AssetsFolder = m_PreviousAssetsFolder;
         QZMath.Use(m_PreviousRandom);

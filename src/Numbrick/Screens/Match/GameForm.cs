@@ -75,9 +75,9 @@ public sealed partial class GameForm : MyQZHCanvasForm
         if (game == null) Log.Error("GameForm opened without a rules engine; the match cannot be played.");
         else game.SetGameForm(this);
 
-        if (MatchScreenServices.BannerAds != null && UIServices.Timers != null)
+        if (MatchScreenServices.BannerAds != null && Context.Timers != null)
         {
-            m_Banner ??= new MatchBanner(MatchScreenServices.BannerAds, UIServices.Timers);
+            m_Banner ??= new MatchBanner(MatchScreenServices.BannerAds, Context.Timers);
             m_Banner.Open();
         }
 
@@ -229,7 +229,7 @@ public sealed partial class GameForm : MyQZHCanvasForm
 
     private void StartPulses()
     {
-        TweenRunner? tweens = UIServices.Tweens;
+        TweenRunner? tweens = Context.Tweens;
         if (tweens == null) return;
         m_GuidePulse.Kill();
         m_CannonPulse.Kill();

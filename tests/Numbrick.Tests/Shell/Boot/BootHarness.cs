@@ -141,7 +141,6 @@ internal sealed class BootHarness : IDisposable
         StatManager.ResetInstance();
         UiManager.ResetInstance();
         UIExtension.Init();
-        UIServices.Reset();
         m_Http.Dispose();
         try
         {
