@@ -11,7 +11,7 @@ public sealed class AtlasManifestReaderTests
         """;
 
     [Fact]
-    public void A_sprite_list_reads_with_rects_pivots_and_borders()
+    public void ASpriteListReadsWithRectsPivotsAndBorders()
     {
         Assert.True(AtlasManifestReader.TryRead(Valid, out var manifest, out string error), error);
         Assert.Equal("Game", manifest!.Name);

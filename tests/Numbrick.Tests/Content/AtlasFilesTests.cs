@@ -20,7 +20,7 @@ public sealed class AtlasFilesTests
     }
 
     [Fact]
-    public void Every_brick_sprite_the_board_asks_for_exists()
+    public void EveryBrickSpriteTheBoardAsksForExists()
     {
         var names = Names("Game_Brick");
         // Colour-indexed names are formatted with the colour index 1..11 of the brick colour rule.

@@ -26,7 +26,7 @@ public sealed class LevelFilesTests
     }
 
     [Fact]
-    public void Stage_files_are_consistent_and_grow_harder()
+    public void StageFilesAreConsistentAndGrowHarder()
     {
         int previousBalls = 0;
         for (int id = 1; id <= 100; id++)
@@ -41,7 +41,7 @@ public sealed class LevelFilesTests
     }
 
     [Fact]
-    public void Hundred_ball_and_daily_files_are_consistent()
+    public void HundredBallAndDailyFilesAreConsistent()
     {
         for (int id = 1; id <= 30; id++)
         {
@@ -57,7 +57,7 @@ public sealed class LevelFilesTests
     }
 
     [Fact]
-    public void Cannon_files_are_consistent()
+    public void CannonFilesAreConsistent()
     {
         for (int id = 1; id <= 50; id++)
         {
@@ -71,7 +71,7 @@ public sealed class LevelFilesTests
     }
 
     [Fact]
-    public void Stage_one_teaches_with_few_plain_bricks()
+    public void StageOneTeachesWithFewPlainBricks()
     {
         var first = Split(Read<StageInfo>("StageInfo", "mapdata1.txt").TypeData);
         Assert.All(first, k => Assert.True(k is 0 or (int)BrickType.Noraml));

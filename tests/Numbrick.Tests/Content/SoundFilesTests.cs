@@ -14,7 +14,7 @@ public sealed class SoundFilesTests
     private static string Folder => Path.Combine(RepoPaths.QResources, "Sounds");
 
     [Fact]
-    public void Every_sound_is_16_bit_mono_pcm_at_44100_and_quiet_enough()
+    public void EverySoundIs16BitMonoPcmAt44100AndQuietEnough()
     {
         foreach (string name in Names)
         {

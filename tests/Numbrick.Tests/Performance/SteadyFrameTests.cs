@@ -36,7 +36,7 @@ public sealed class SteadyFrameTests(ITestOutputHelper output)
     private static readonly Vector2 s_Aim = new(-1.2f, 4.5f);
 
     [Fact]
-    public void Aiming_and_a_volley_in_flight_allocate_nothing_per_frame()
+    public void AimingAndAVolleyInFlightAllocateNothingPerFrame()
     {
         using (var warmUp = new HeadlessGame(AssetsRoot, Seed)) Play(warmUp);
         using var game = new HeadlessGame(AssetsRoot, Seed);

@@ -45,7 +45,7 @@ public class BallCountTests
     }
 
     [Fact]
-    public void A_count_of_zero_still_fires_one_ball_so_the_volley_can_end()
+    public void ACountOfZeroStillFiresOneBallSoTheVolleyCanEnd()
     {
         var data = new PlayerData { CurBallCount = 0 };
 

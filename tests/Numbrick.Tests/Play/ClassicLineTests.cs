@@ -29,7 +29,7 @@ public class ClassicLineTests
         Assert.Equal(expected, BrickGameManager.ClassicAddKind(points));
 
     [Fact]
-    public void Every_generated_line_keeps_the_rule_and_leaves_a_column_free()
+    public void EveryGeneratedLineKeepsTheRuleAndLeavesAColumnFree()
     {
         using var f = new BoardFixture(seed: 3);
         f.Start(0, GameMode.Classic);
@@ -72,7 +72,7 @@ public class ClassicLineTests
     }
 
     [Fact]
-    public void A_left_classic_match_resumes_from_its_snapshot_without_broken_bricks()
+    public void ALeftClassicMatchResumesFromItsSnapshotWithoutBrokenBricks()
     {
         using var f = new BoardFixture(seed: 8);
         f.Start(0, GameMode.Classic);
@@ -122,7 +122,7 @@ public class ClassicLineTests
     }
 
     [Fact]
-    public void Restarting_a_classic_match_forgets_the_snapshot_and_starts_a_fresh_line()
+    public void RestartingAClassicMatchForgetsTheSnapshotAndStartsAFreshLine()
     {
         using var f = new BoardFixture(seed: 4);
         f.Start(0, GameMode.Classic);
@@ -142,7 +142,7 @@ public class ClassicLineTests
     }
 
     [Fact]
-    public void A_daily_classic_match_keeps_the_classic_snapshot_and_counts_only_for_its_own_day()
+    public void ADailyClassicMatchKeepsTheClassicSnapshotAndCountsOnlyForItsOwnDay()
     {
         using var f = new BoardFixture(seed: 6);
         f.Start(0, GameMode.Classic);

@@ -39,7 +39,7 @@ public class DailyChallengeTests
     }
 
     [Fact]
-    public void Periods_missed_while_closed_roll_the_cycle_over_once()
+    public void PeriodsMissedWhileClosedRollTheCycleOverOnce()
     {
         var t = new RewardTestGame(cfg => cfg.DailyStageChallengeMaxId = 30);
         GameData data = t.Game.GameData;
@@ -82,7 +82,7 @@ public class DailyChallengeTests
     }
 
     [Fact]
-    public void The_countdown_reads_hours_minutes_and_seconds_and_rolls_over_when_due()
+    public void TheCountdownReadsHoursMinutesAndSecondsAndRollsOverWhenDue()
     {
         var t = new RewardTestGame();
         t.Game.GameData.DailyRefreshTime = Now + TimeSpan.FromSeconds(3725.6).Ticks;
@@ -94,7 +94,7 @@ public class DailyChallengeTests
     }
 
     [Fact]
-    public void A_daily_stage_reward_marks_every_slot_of_its_map_and_no_other()
+    public void ADailyStageRewardMarksEverySlotOfItsMapAndNoOther()
     {
         var t = new RewardTestGame();
         GameData data = t.Game.GameData;
@@ -111,7 +111,7 @@ public class DailyChallengeTests
     }
 
     [Fact]
-    public void Daily_classic_tiers_pay_once_per_cycle_from_their_line_counts()
+    public void DailyClassicTiersPayOncePerCycleFromTheirLineCounts()
     {
         var t = new RewardTestGame();
         t.Game.TakeDailyClassicCycle();
@@ -132,7 +132,7 @@ public class DailyChallengeTests
     }
 
     [Fact]
-    public void A_game_begun_before_a_rollover_earns_no_tier_and_records_no_best()
+    public void AGameBegunBeforeARolloverEarnsNoTierAndRecordsNoBest()
     {
         var t = new RewardTestGame();
         t.Game.TakeDailyClassicCycle();

@@ -19,7 +19,7 @@ public class GameDataStoreTests
     }
 
     [Fact]
-    public void A_first_start_creates_a_numbered_record_with_its_refresh_twelve_hours_on()
+    public void AFirstStartCreatesANumberedRecordWithItsRefreshTwelveHoursOn()
     {
         SettingComponent settings = NewSettings();
 
@@ -34,7 +34,7 @@ public class GameDataStoreTests
     }
 
     [Fact]
-    public void A_stored_record_is_repaired_on_load()
+    public void AStoredRecordIsRepairedOnLoad()
     {
         SettingComponent settings = NewSettings();
         var stored = new GameData { DailyStageChallengeId1 = 0, DailyStageChallengeId2 = 7, DailyStageChallengeId3 = 8, SelectBallId = 0 };
@@ -53,7 +53,7 @@ public class GameDataStoreTests
     }
 
     [Fact]
-    public void Ticks_survive_the_round_trip_exactly()
+    public void TicksSurviveTheRoundTripExactly()
     {
         SettingComponent settings = NewSettings();
         var store = new GameDataStore(settings);

@@ -66,7 +66,7 @@ public sealed class HomePreviewTests : IDisposable
     }
 
     [Fact]
-    public void Daily_previews_halve_the_points_and_stand_in_their_slot_without_labels()
+    public void DailyPreviewsHalveThePointsAndStandInTheirSlotWithoutLabels()
     {
         WriteAll();
         t.Game.LoadHomeModelBrick();
@@ -83,7 +83,7 @@ public sealed class HomePreviewTests : IDisposable
     }
 
     [Fact]
-    public void The_hundred_ball_preview_shows_every_row_with_labels_only_below_row_ten()
+    public void TheHundredBallPreviewShowsEveryRowWithLabelsOnlyBelowRowTen()
     {
         WriteAll();
         t.Game.LoadHomeModelBrick();
@@ -97,7 +97,7 @@ public sealed class HomePreviewTests : IDisposable
     }
 
     [Fact]
-    public void A_rebuild_before_the_files_arrive_shows_each_preview_once()
+    public void ARebuildBeforeTheFilesArriveShowsEachPreviewOnce()
     {
         WriteAll();
         t.Game.LoadHomeModelBrick();
@@ -116,7 +116,7 @@ public sealed class HomePreviewTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_daily_file_leaves_only_its_slot_empty()
+    public void AMissingDailyFileLeavesOnlyItsSlotEmpty()
     {
         WriteAll();
         File.Delete(Path.Combine(Folder("DailyChallengeInfo"), "mapdataDaily_1.txt"));
@@ -129,7 +129,7 @@ public sealed class HomePreviewTests : IDisposable
     }
 
     [Fact]
-    public void The_preview_launcher_x_is_kept_until_the_next_hundred_ball_match_takes_it()
+    public void ThePreviewLauncherXIsKeptUntilTheNextHundredBallMatchTakesIt()
     {
         WriteAll();
         t.Random.FloatFraction = 0.25f;
@@ -155,7 +155,7 @@ public sealed class HomePreviewTests : IDisposable
     }
 
     [Fact]
-    public void A_rollover_rebuilds_the_previews_from_the_new_slots()
+    public void ARolloverRebuildsThePreviewsFromTheNewSlots()
     {
         WriteAll();
         WriteDaily(4, ". . . . . . 1:2 1:2 1:2");
@@ -171,7 +171,7 @@ public sealed class HomePreviewTests : IDisposable
     }
 
     [Fact]
-    public void Selecting_a_skin_changes_the_preview_launcher_ball()
+    public void SelectingASkinChangesThePreviewLauncherBall()
     {
         WriteAll();
         t.Game.LoadHomeModelBrick();

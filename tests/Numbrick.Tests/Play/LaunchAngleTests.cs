@@ -23,7 +23,7 @@ public class LaunchAngleTests
     }
 
     [Fact]
-    public void A_finger_on_the_launch_point_gives_no_angle()
+    public void AFingerOnTheLaunchPointGivesNoAngle()
     {
         var shoot = new Vector3(1f, -5.6f, 0f);
 
@@ -41,7 +41,7 @@ public class LaunchAngleTests
     }
 
     [Fact]
-    public void Direction_is_minus_cos_sin()
+    public void DirectionIsMinusCosSin()
     {
         Vector3 up = LaunchAngle.Direction(90f);
         Vector3 left = LaunchAngle.Direction(0f);

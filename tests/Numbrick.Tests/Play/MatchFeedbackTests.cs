@@ -55,7 +55,7 @@ public class MatchFeedbackTests
     }
 
     [Fact]
-    public void A_brick_sounds_at_most_once_per_thirtieth_of_a_second()
+    public void ABrickSoundsAtMostOncePerThirtiethOfASecond()
     {
         using var r = new Rig();
         r.Board.WriteStage(1, 1, E, "1:50 1:50 . . . . . . .");
@@ -113,7 +113,7 @@ public class MatchFeedbackTests
     }
 
     [Fact]
-    public void The_engine_reports_the_levels_cleared_when_it_is_built()
+    public void TheEngineReportsTheLevelsClearedWhenItIsBuilt()
     {
         var first = new RewardTestGame();
         first.Game.GameData.StageDatas[0].HighestScore = 100;
@@ -142,7 +142,7 @@ public class MatchFeedbackTests
     }
 
     [Fact]
-    public void A_resumed_classic_match_reports_the_saved_score_and_each_turn_its_running_score()
+    public void AResumedClassicMatchReportsTheSavedScoreAndEachTurnItsRunningScore()
     {
         using var r = new Rig();
         r.Board.Start(0, GameMode.Classic);
@@ -158,7 +158,7 @@ public class MatchFeedbackTests
     }
 
     [Fact]
-    public void A_stage_win_reports_nothing_more_and_a_restart_after_a_loss_is_a_new_start()
+    public void AStageWinReportsNothingMoreAndARestartAfterALossIsANewStart()
     {
         using var r = new Rig();
         r.Board.WriteStage(1, 3, "1:1 . . . . . . . .");
@@ -183,7 +183,7 @@ public class MatchFeedbackTests
     }
 
     [Fact]
-    public void Every_hundred_ball_map_load_is_counted_as_a_play()
+    public void EveryHundredBallMapLoadIsCountedAsAPlay()
     {
         using var r = new Rig();
         r.Board.Game.ReadHundredBallData();

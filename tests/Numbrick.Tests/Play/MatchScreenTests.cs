@@ -40,7 +40,7 @@ public class MatchScreenTests
     }
 
     [Fact]
-    public void Setting_the_count_it_already_shows_writes_nothing()
+    public void SettingTheCountItAlreadyShowsWritesNothing()
     {
         var (f, screen) = Open(3, ". . . . 1:9 . . . .", E, E, E);
         using (f)
@@ -56,7 +56,7 @@ public class MatchScreenTests
     }
 
     [Fact]
-    public void Extra_balls_replace_an_earlier_extra_count_instead_of_adding_to_it()
+    public void ExtraBallsReplaceAnEarlierExtraCountInsteadOfAddingToIt()
     {
         var (f, _) = Open(10, ". . . . 1:9 . . . .", E, E, E);
         using (f)
@@ -74,7 +74,7 @@ public class MatchScreenTests
     }
 
     [Fact]
-    public void Granted_extra_balls_play_the_burst_once_and_hide_it()
+    public void GrantedExtraBallsPlayTheBurstOnceAndHideIt()
     {
         var (f, _) = Open(10, ". . . . 1:9 . . . .", E, E, E);
         using (f)
@@ -91,7 +91,7 @@ public class MatchScreenTests
     }
 
     [Fact]
-    public void Broken_bricks_float_their_score_and_gem_carriers_their_gems()
+    public void BrokenBricksFloatTheirScoreAndGemCarriersTheirGems()
     {
         var (f, screen) = Open(2, E, "1:1 1:1 . . . . . . .");
         using (f)
@@ -107,7 +107,7 @@ public class MatchScreenTests
     }
 
     [Fact]
-    public void Bricks_label_their_points_while_shown_and_drop_the_label_when_hidden()
+    public void BricksLabelTheirPointsWhileShownAndDropTheLabelWhenHidden()
     {
         var (f, screen) = Open(2, E, ". . . . 1:6 24 . . .");
         using (f)

@@ -6,7 +6,7 @@ namespace Numbrick.Tests.Play;
 public class ModeRewardTests
 {
     [Fact]
-    public void Hundred_ball_map_ids_wrap_after_thirty()
+    public void HundredBallMapIdsWrapAfterThirty()
     {
         var t = new RewardTestGame();
         t.Game.GameData.HundredBallInfoId = 29;
@@ -69,7 +69,7 @@ public class ModeRewardTests
     }
 
     [Fact]
-    public void The_first_box_pays_its_fixed_gems_and_later_boxes_draw_both_ends()
+    public void TheFirstBoxPaysItsFixedGemsAndLaterBoxesDrawBothEnds()
     {
         var t = new RewardTestGame(c =>
         {

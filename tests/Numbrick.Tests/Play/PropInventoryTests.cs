@@ -28,7 +28,7 @@ public class PropInventoryTests
     private static PropDataManager Start(RewardTestGame t, MemoryCustomRecordStore store, int rows = 5) => new(store, Props(rows), Helps(), t.Game);
 
     [Fact]
-    public void A_first_start_creates_one_entry_per_row_with_its_initial_count_and_saves_once()
+    public void AFirstStartCreatesOneEntryPerRowWithItsInitialCountAndSavesOnce()
     {
         var t = new RewardTestGame();
         var store = new MemoryCustomRecordStore();
@@ -43,7 +43,7 @@ public class PropInventoryTests
     }
 
     [Fact]
-    public void A_stored_record_gains_entries_for_new_rows_and_a_complete_one_is_not_saved()
+    public void AStoredRecordGainsEntriesForNewRowsAndACompleteOneIsNotSaved()
     {
         var t = new RewardTestGame();
         var store = new MemoryCustomRecordStore();
@@ -60,7 +60,7 @@ public class PropInventoryTests
     }
 
     [Fact]
-    public void Legacy_guide_flags_move_into_the_inventory_and_both_records_are_saved()
+    public void LegacyGuideFlagsMoveIntoTheInventoryAndBothRecordsAreSaved()
     {
         var t = new RewardTestGame();
         var store = new MemoryCustomRecordStore();
@@ -76,7 +76,7 @@ public class PropInventoryTests
     }
 
     [Fact]
-    public void The_stored_form_carries_both_names_and_reads_back_from_either()
+    public void TheStoredFormCarriesBothNamesAndReadsBackFromEither()
     {
         var t = new RewardTestGame();
         var store = new MemoryCustomRecordStore();
@@ -129,7 +129,7 @@ public class PropInventoryTests
     }
 
     [Fact]
-    public void A_prop_guide_is_due_from_its_stage_until_it_has_been_shown()
+    public void APropGuideIsDueFromItsStageUntilItHasBeenShown()
     {
         var t = new RewardTestGame();
         var store = new MemoryCustomRecordStore();
@@ -143,7 +143,7 @@ public class PropInventoryTests
     }
 
     [Fact]
-    public void Help_pages_are_split_by_group_and_joined_with_their_prop()
+    public void HelpPagesAreSplitByGroupAndJoinedWithTheirProp()
     {
         var t = new RewardTestGame();
         PropDataManager props = Start(t, new MemoryCustomRecordStore());
@@ -155,7 +155,7 @@ public class PropInventoryTests
     }
 
     [Fact]
-    public void Legacy_prop_counts_move_into_the_inventory_and_save_only_when_one_moved()
+    public void LegacyPropCountsMoveIntoTheInventoryAndSaveOnlyWhenOneMoved()
     {
         var t = new RewardTestGame();
         PropDataManager props = Start(t, new MemoryCustomRecordStore());

@@ -19,7 +19,7 @@ public class WallTests
     private static WallLogic Wall(BoardFixture f) => f.Game.WallLogic ?? throw new InvalidOperationException("No arena.");
 
     [Fact]
-    public void A_second_hit_during_the_side_animation_does_not_restart_it()
+    public void ASecondHitDuringTheSideAnimationDoesNotRestartIt()
     {
         using BoardFixture f = Open(E, ". . . . 1:5 . . . .");
         var left = Wall(f).LeftHitAnim!.Player;
@@ -38,7 +38,7 @@ public class WallTests
     }
 
     [Fact]
-    public void A_ball_at_the_top_plays_the_top_hit()
+    public void ABallAtTheTopPlaysTheTopHit()
     {
         using BoardFixture f = Open(E, ". . . . . . . . 1:5");
         f.Game.SetPlayerAngle(90f);
@@ -48,7 +48,7 @@ public class WallTests
     }
 
     [Fact]
-    public void Every_danger_warning_plays_its_sound()
+    public void EveryDangerWarningPlaysItsSound()
     {
         using BoardFixture f = Open(E, ". . . . 1:5 . . . .");
         var sounds = new Sounds();

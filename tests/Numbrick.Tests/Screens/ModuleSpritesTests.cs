@@ -24,7 +24,7 @@ public sealed class ModuleSpritesTests
     }
 
     [Fact]
-    public void Sliced_sprites_keep_their_borders()
+    public void SlicedSpritesKeepTheirBorders()
     {
         Assert.True(ModuleSprites.Get("Common", "ui_bg_panel")!.HasBorder);
     }

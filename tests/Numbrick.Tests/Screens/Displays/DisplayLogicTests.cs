@@ -62,7 +62,7 @@ public sealed class DisplayLogicTests
     }
 
     [Fact]
-    public void Labels_are_unique_per_brick_and_all_destroyed_on_clear()
+    public void LabelsAreUniquePerBrickAndAllDestroyedOnClear()
     {
         var made = new List<Label>();
         var map = new BrickLabelMap<Label>(() => { var l = new Label(); made.Add(l); return l; }, l => l.Destroyed = true);
@@ -84,7 +84,7 @@ public sealed class DisplayLogicTests
     }
 
     [Fact]
-    public void A_floater_is_reused_only_once_it_is_free()
+    public void AFloaterIsReusedOnlyOnceItIsFree()
     {
         var pool = new FloaterPool<Label>(() => new Label(), l => l.Active);
 

@@ -33,7 +33,7 @@ public sealed class MatchInputGateTests
     }
 
     [Fact]
-    public void A_touch_under_prepare_clears_it_and_drags()
+    public void ATouchUnderPrepareClearsItAndDrags()
     {
         GateFixture f = Prepared();
         Assert.Equal(GameDragStatus.UIPrepare, f.Gate.Status);
@@ -46,7 +46,7 @@ public sealed class MatchInputGateTests
     }
 
     [Fact]
-    public void Cannon_mode_fires_on_every_move_inside_and_never_on_release()
+    public void CannonModeFiresOnEveryMoveInsideAndNeverOnRelease()
     {
         GateFixture f = Prepared(cannon: true);
         f.CannonTextShowing = true;
@@ -63,7 +63,7 @@ public sealed class MatchInputGateTests
     }
 
     [Fact]
-    public void A_move_places_the_marker_at_depth_zero_and_without_an_arena_aims_nothing()
+    public void AMovePlacesTheMarkerAtDepthZeroAndWithoutAnArenaAimsNothing()
     {
         GateFixture f = Prepared();
         f.HasArena = false;
@@ -88,7 +88,7 @@ public sealed class MatchInputGateTests
     }
 
     [Fact]
-    public void A_reset_at_straight_up_leaves_no_swallow_flag()
+    public void AResetAtStraightUpLeavesNoSwallowFlag()
     {
         GateFixture f = Prepared();
         f.Gate.ResetSliderView();
@@ -100,7 +100,7 @@ public sealed class MatchInputGateTests
     }
 
     [Fact]
-    public void A_turn_lays_out_the_bottom_bar_and_its_end_restores_it_without_moving_the_launcher()
+    public void ATurnLaysOutTheBottomBarAndItsEndRestoresItWithoutMovingTheLauncher()
     {
         GateFixture f = Prepared().Run("SB, S 40, SE");
 
@@ -125,7 +125,7 @@ public sealed class MatchInputGateTests
     }
 
     [Fact]
-    public void A_turn_with_the_undo_prop_keeps_the_props_gray_and_frees_the_slider()
+    public void ATurnWithTheUndoPropKeepsThePropsGrayAndFreesTheSlider()
     {
         GateFixture f = Prepared().Run("B, M 0, E");
         f.Gate.TurnProp = true;
@@ -171,7 +171,7 @@ public sealed class MatchInputGateTests
     }
 
     [Fact]
-    public void A_lost_game_blocks_the_board_until_a_restore()
+    public void ALostGameBlocksTheBoardUntilARestore()
     {
         GateFixture f = Prepared().Run("B, M 0, E");
         f.Gate.OnGameStatus(new GameTurnEndStatusData { IsTurnEnd = true, IsGameOver = true });
@@ -186,7 +186,7 @@ public sealed class MatchInputGateTests
     }
 
     [Fact]
-    public void An_in_place_restart_drops_every_bit_but_prepare()
+    public void AnInPlaceRestartDropsEveryBitButPrepare()
     {
         GateFixture f = Prepared().Run("B, M 0, E");
         f.Gate.OnGameStatus(new GameTurnEndStatusData { IsTurnEnd = true, IsWin = true });
@@ -204,7 +204,7 @@ public sealed class MatchInputGateTests
     }
 
     [Fact]
-    public void Close_sets_nothing_in_progress_without_touching_the_controls()
+    public void CloseSetsNothingInProgressWithoutTouchingTheControls()
     {
         GateFixture f = Prepared().Run("B, M 0, E");
         f.Gate.IsUseLightning = true;
@@ -217,7 +217,7 @@ public sealed class MatchInputGateTests
     }
 
     [Fact]
-    public void Masks_hold_the_documented_values()
+    public void MasksHoldTheDocumentedValues()
     {
         Assert.Equal(1350, (int)MatchInputGate.BoardBlockMask);
         Assert.Equal(1362, (int)MatchInputGate.SliderBlockMask);

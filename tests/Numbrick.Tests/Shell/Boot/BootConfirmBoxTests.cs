@@ -62,7 +62,7 @@ public class BootConfirmBoxTests
     }
 
     [Fact]
-    public void A_long_message_is_wrapped_to_the_panel_and_the_baked_sprites_are_drawn()
+    public void ALongMessageIsWrappedToThePanelAndTheBakedSpritesAreDrawn()
     {
         var events = new EventComponent();
         var localization = new LocalizationComponent(new ResourceComponent(Path.GetTempPath()), events, new Numbrick.Data.XmlLocalizationHelper());

@@ -26,7 +26,7 @@ public class TextFitTests
     }
 
     [Fact]
-    public void Fit_shrinks_until_the_lines_fit_the_height_and_stops_at_the_smallest_size()
+    public void FitShrinksUntilTheLinesFitTheHeightAndStopsAtTheSmallestSize()
     {
         string text = string.Join(' ', Enumerable.Repeat("word", 40));
 
