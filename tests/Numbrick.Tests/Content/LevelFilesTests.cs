@@ -17,7 +17,7 @@ public sealed class LevelFilesTests
     [InlineData("HundredBallInfo", "mapdata100ball_{0}.txt", 30)]
     [InlineData("DailyChallengeInfo", "mapdataDaily_{0}.txt", 30)]
     [InlineData("CannonInfo", "mapData_N{0}.txt", 50)]
-    public void Every_family_has_exactly_its_numbered_files(string folder, string pattern, int count)
+    public void EveryFamilyHasExactlyItsNumberedFiles(string folder, string pattern, int count)
     {
         string dir = Path.Combine(MapData, folder);
         for (int id = 1; id <= count; id++)

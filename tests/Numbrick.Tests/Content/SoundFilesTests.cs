@@ -37,7 +37,7 @@ public sealed class SoundFilesTests
     [Theory]
     [InlineData("music_home")]
     [InlineData("music_game")]
-    public void Music_loops_are_long_quiet_and_join_without_a_click(string name)
+    public void MusicLoopsAreLongQuietAndJoinWithoutAClick(string name)
     {
         short[] samples = Samples(File.ReadAllBytes(Path.Combine(Folder, name + ".wav")));
         double seconds = samples.Length / 44100.0;

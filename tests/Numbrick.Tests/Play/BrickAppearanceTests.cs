@@ -28,7 +28,7 @@ public class BrickAppearanceTests
     [InlineData(3, 5, 4)]
     [InlineData(7, 7, 3)]
     [InlineData(8, 5, 1)]
-    public void The_colour_step_follows_the_points_against_the_strongest(int hp, int max, int color) =>
+    public void TheColourStepFollowsThePointsAgainstTheStrongest(int hp, int max, int color) =>
         Assert.Equal(color, BrickAppearance.ColorIndex(hp, max));
 
     [Theory]
@@ -62,7 +62,7 @@ public class BrickAppearanceTests
     [InlineData(BrickType.BrickCross, true, "cannonbrick_4_{0}")]
     [InlineData(BrickType.Barrier, false, "kept")]
     [InlineData(BrickType.CannonTopBarrier, true, "kept")]
-    public void Sprites_by_kind_and_mode(BrickType type, bool cannon, string sprite)
+    public void SpritesByKindAndMode(BrickType type, bool cannon, string sprite)
     {
         var data = new BrickData { BrickType = type };
         Assert.Equal(sprite, BrickAppearance.InitSprite(data, cannon, "kept"));
@@ -85,7 +85,7 @@ public class BrickAppearanceTests
     [InlineData(BrickType.VBomb, true, 22)]
     [InlineData(BrickType.Noraml, false, 50)]
     [InlineData(BrickType.BrickT1, true, 42)]
-    public void Label_sizes_by_kind_and_mode(BrickType type, bool cannon, int size) =>
+    public void LabelSizesByKindAndMode(BrickType type, bool cannon, int size) =>
         Assert.Equal(size, BrickAppearance.HpFontSize(type, cannon));
 
     [Theory]
@@ -98,7 +98,7 @@ public class BrickAppearanceTests
     [InlineData(BrickType.BrickZ2, "BrickZ")]
     [InlineData(BrickType.Rise, "")]
     [InlineData(BrickType.Glass, "")]
-    public void Animation_assets_by_kind(BrickType type, string asset) =>
+    public void AnimationAssetsByKind(BrickType type, string asset) =>
         Assert.Equal(asset, BrickAppearance.SkeletonAsset(new BrickData { BrickType = type }));
 
     [Fact]

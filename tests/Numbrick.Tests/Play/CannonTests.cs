@@ -198,7 +198,7 @@ public class CannonTests
     [Theory]
     [InlineData(false, 6)]
     [InlineData(true, 5)]
-    public void An_add_brick_pays_at_the_bottom_only_while_unhit(bool hitFirst, int ballsAfter)
+    public void AnAddBrickPaysAtTheBottomOnlyWhileUnhit(bool hitFirst, int ballsAfter)
     {
         using var f = StartCannon(5, "1:900 . . . . . . . . . .", R, R, R, ". . . . . . . . . . 21");
         Fire(f, 90f);

@@ -16,7 +16,7 @@ public class ClassicLineTests
     [InlineData(84, 6)]
     [InlineData(85, 5)]
     [InlineData(100, 6)]
-    public void Bricks_with_points_per_line(int points, int expected) =>
+    public void BricksWithPointsPerLine(int points, int expected) =>
         Assert.Equal(expected, BrickGameManager.ClassicLineBrickCount(points));
 
     [Theory]
@@ -25,7 +25,7 @@ public class ClassicLineTests
     [InlineData(20, BrickType.Add2)]
     [InlineData(50, BrickType.Add3)]
     [InlineData(100, BrickType.Add3)]
-    public void Add_brick_per_line(int points, BrickType expected) =>
+    public void AddBrickPerLine(int points, BrickType expected) =>
         Assert.Equal(expected, BrickGameManager.ClassicAddKind(points));
 
     [Fact]

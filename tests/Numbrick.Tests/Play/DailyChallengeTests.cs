@@ -26,7 +26,7 @@ public class DailyChallengeTests
     [InlineData(3, 1, 2, 3, 1, 2, 3)]
     [InlineData(2, 1, 2, 3, 2, 1, 2)]
     [InlineData(0, 1, 2, 3, 1, 2, 3)]
-    public void A_rollover_moves_each_slot_on_by_three_within_the_daily_maps(int maxId, int a, int b, int c, int a2, int b2, int c2)
+    public void ARolloverMovesEachSlotOnByThreeWithinTheDailyMaps(int maxId, int a, int b, int c, int a2, int b2, int c2)
     {
         var t = new RewardTestGame(cfg => cfg.DailyStageChallengeMaxId = maxId);
         GameData data = t.Game.GameData;
@@ -67,7 +67,7 @@ public class DailyChallengeTests
     [InlineData(5, 5, false)]
     [InlineData(0, 12, true)]
     [InlineData(-1, 11, true)]
-    public void The_next_rollover_is_never_more_than_twelve_hours_ahead(int hoursAhead, int hoursAfter, bool rolledOver)
+    public void TheNextRolloverIsNeverMoreThanTwelveHoursAhead(int hoursAhead, int hoursAfter, bool rolledOver)
     {
         long now = 1000 * s_Hour;
         Assert.Equal(now + (hoursAfter * s_Hour), DailyRollover.NextRefresh(now + (hoursAhead * s_Hour), now));

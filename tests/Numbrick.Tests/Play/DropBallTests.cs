@@ -112,7 +112,7 @@ public class DropBallTests
     [InlineData(50, 2)]
     [InlineData(30, 1)]
     [InlineData(70, 2)]
-    public void A_dropped_ball_reaching_the_cannon_continues_its_damage_rule(int balls, int damage)
+    public void ADroppedBallReachingTheCannonContinuesItsDamageRule(int balls, int damage)
     {
         var data = new PlayerData { GameMode = GameMode.Cannon, CurBallCount = balls };
         data.HandlerBallCount();

@@ -76,7 +76,7 @@ public class FlightTests
     [InlineData(4.97f, 4.97f)]
     [InlineData(-6f, -4.95f)]
     [InlineData(0.5f, 0.5f)]
-    public void The_first_ball_back_fixes_the_launch_point_within_the_border(float x, float expected)
+    public void TheFirstBallBackFixesTheLaunchPointWithinTheBorder(float x, float expected)
     {
         Assert.Equal(expected, PlayerShootState.ClampLaunchX(x));
     }

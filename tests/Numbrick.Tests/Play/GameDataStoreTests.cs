@@ -72,7 +72,7 @@ public class GameDataStoreTests
     [InlineData("{not json")]
     [InlineData("[1,2,3]")]
     [InlineData("\"text\"")]
-    public void An_unreadable_record_is_kept_aside_and_a_fresh_one_started(string text)
+    public void AnUnreadableRecordIsKeptAsideAndAFreshOneStarted(string text)
     {
         SettingComponent settings = NewSettings();
         settings.SetString(GameDataStore.Key, text);

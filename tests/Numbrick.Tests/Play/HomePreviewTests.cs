@@ -185,7 +185,7 @@ public sealed class HomePreviewTests : IDisposable
     [Theory]
     [InlineData(8.5f / 9f, TextAlignment.MiddleRight)]
     [InlineData(0.5f, TextAlignment.MiddleLeft)]
-    public void The_count_label_faces_the_middle_of_the_preview_board(float fraction, TextAlignment alignment)
+    public void TheCountLabelFacesTheMiddleOfThePreviewBoard(float fraction, TextAlignment alignment)
     {
         WriteAll();
         t.Random.FloatFraction = fraction;

@@ -155,7 +155,7 @@ public class MapBoardTests
     [InlineData(BrickType.Brick1x3, false, PlayTables.Cannon1x3Row)]
     [InlineData(BrickType.BrickZ3, false, PlayTables.CannonZ1Row + 2)]
     [InlineData(BrickType.BrickT4, true, PlayTables.CannonT1Row + 3)]
-    public void Brick_templates_by_kind_and_mode(BrickType type, bool cannon, int row)
+    public void BrickTemplatesByKindAndMode(BrickType type, bool cannon, int row)
     {
         PlayTables tables = HeadlessTables.Real;
 
@@ -181,7 +181,7 @@ public class EntitySpawningTests
     [InlineData(BrickType.Double, PlayTables.SquareBrickRow)]
     [InlineData(BrickType.Glass, PlayTables.SquareBrickRow)]
     [InlineData(BrickType.Triangle3, PlayTables.TriangleBrickRow)]
-    public void Preview_bricks_never_use_cannon_templates(BrickType type, int row)
+    public void PreviewBricksNeverUseCannonTemplates(BrickType type, int row)
     {
         Assert.Equal(HeadlessTables.Real.EntityAsset(row), ShowEntityExtension.ModelBrickAsset(HeadlessTables.Real, type));
     }

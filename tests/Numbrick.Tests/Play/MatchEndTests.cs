@@ -118,7 +118,7 @@ public class MatchEndTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Restart_and_quit_cancel_a_pending_loss(bool quit)
+    public void RestartAndQuitCancelAPendingLoss(bool quit)
     {
         var (f, forms, _) = Rig();
         using var _f = f;

@@ -25,7 +25,7 @@ public class MatchScreenTests
     [InlineData(4.8f, true)]
     [InlineData(-4.8f, false)]
     [InlineData(0f, false)]
-    public void The_ball_count_sits_right_of_the_launcher_except_at_the_right_wall(float x, bool rightAligned)
+    public void TheBallCountSitsRightOfTheLauncherExceptAtTheRightWall(float x, bool rightAligned)
     {
         var (f, screen) = Open(3, ". . . . 1:9 . . . .", E, E, E);
         using (f)

@@ -59,7 +59,7 @@ public class PropEffectTests
     [InlineData(10, 0.3f, 3)]
     [InlineData(1, 0.3f, 1)]
     [InlineData(7, 0f, 1)]
-    public void Lightning_damage_is_the_ceiling_of_the_share_and_at_least_one(int hp, float rate, int damage) =>
+    public void LightningDamageIsTheCeilingOfTheShareAndAtLeastOne(int hp, float rate, int damage) =>
         Assert.Equal(damage, BrickGameManager.GetLightningDamage(hp, rate));
 
     [Fact]
@@ -126,7 +126,7 @@ public class PropEffectTests
     [InlineData(-5.6f, 0, 6)]    // beyond every column, at the left
     [InlineData(-5.3f, 0, 7)]    // the ball's right edge still in column 8
     [InlineData(4.6f, 1, 8)]     // column 0
-    public void The_iron_row_fills_the_far_side_of_the_launchers_column(float x, int first, int last)
+    public void TheIronRowFillsTheFarSideOfTheLaunchersColumn(float x, int first, int last)
     {
         BrickGameManager.GetIronColumns(x, 0.15f, 1.18f, out int from, out int to);
         Assert.Equal((first, last), (from, to));

@@ -99,7 +99,7 @@ public class PropInventoryTests
     [InlineData(PropId.AddIron, 2, true, 2)]
     [InlineData(PropId.Lightning, -2, true, 0)]
     [InlineData(PropId.CannonClock, 1, false, 0)]
-    public void AddPropCount_never_goes_below_zero_and_refuses_unknown_props(PropId propId, int count, bool accepted, int after)
+    public void AddPropCountNeverGoesBelowZeroAndRefusesUnknownProps(PropId propId, int count, bool accepted, int after)
     {
         var t = new RewardTestGame();
         var store = new MemoryCustomRecordStore();
@@ -115,7 +115,7 @@ public class PropInventoryTests
     [Theory]
     [InlineData(40, true, 0)]
     [InlineData(39, false, 39)]
-    public void BuyProp_spends_the_price_only_when_the_gems_cover_it(int gems, bool bought, int left)
+    public void BuyPropSpendsThePriceOnlyWhenTheGemsCoverIt(int gems, bool bought, int left)
     {
         var t = new RewardTestGame();
         PropDataManager props = Start(t, new MemoryCustomRecordStore());

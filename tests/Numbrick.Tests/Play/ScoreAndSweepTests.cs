@@ -171,7 +171,7 @@ public class ScoreAndSweepTests
     [InlineData(BrickType.BrickZ2, 5, 3, new[] { 5, 6, 4 }, new[] { 3, 4 })]
     [InlineData(BrickType.BrickCross, 5, 3, new[] { 5, 6, 4 }, new[] { 3, 4, 5 })]
     [InlineData(BrickType.Noraml, 5, 3, new[] { 5 }, new[] { 3 })]
-    public void Hit_ranges_of_shapes(BrickType type, int x, int y, int[] columns, int[] rows)
+    public void HitRangesOfShapes(BrickType type, int x, int y, int[] columns, int[] rows)
     {
         var c = new List<int>();
         var r = new List<int>();

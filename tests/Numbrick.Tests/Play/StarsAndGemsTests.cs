@@ -115,7 +115,7 @@ public class StarsAndGemsTests
     [InlineData(10, -10, true, 0)]
     [InlineData(0, 25, true, 25)]
     [InlineData(int.MaxValue - 1, 5, true, int.MaxValue)]
-    public void AddGem_refuses_a_spend_it_cannot_cover(int held, int num, bool accepted, int after)
+    public void AddGemRefusesASpendItCannotCover(int held, int num, bool accepted, int after)
     {
         var t = new RewardTestGame();
         t.Game.GameData.GemNum = held;

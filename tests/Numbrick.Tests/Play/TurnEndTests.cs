@@ -13,7 +13,7 @@ public class TurnEndTests
     [InlineData(7, 2, 8)]   // 5 × 2.6 = 13
     [InlineData(8, 3, 12)]  // 5 × 3.4 = 17
     [InlineData(9, 4, 16)]  // 5 × 4.2 = 21
-    public void Stage_boards_move_by_the_lowest_live_row(int lowest, int moved, int extraBalls)
+    public void StageBoardsMoveByTheLowestLiveRow(int lowest, int moved, int extraBalls)
     {
         using var f = new BoardFixture();
         var rows = new List<string> { ". . . . . . . . 1:9", ". . . . . . . . 1:9", ". . . . . . . . 1:9" }; // rows 12..10 wait
@@ -136,7 +136,7 @@ public class TurnEndTests
     [InlineData(8, "Excellent")]
     [InlineData(10, "Amazing")]
     [InlineData(11, "Unbelievable")]
-    public void Praise_by_bricks_broken(int broken, string? word)
+    public void PraiseByBricksBroken(int broken, string? word)
     {
         Assert.Equal(word, BrickGameManager.PraiseFor(broken));
     }

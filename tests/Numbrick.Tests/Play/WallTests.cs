@@ -63,7 +63,7 @@ public class WallTests
     [InlineData(3, false, true)]   // moves to row 2: early warning only
     [InlineData(2, true, true)]    // moves to row 1: danger as well
     [InlineData(5, false, false)]
-    public void The_turn_end_warns_by_the_lowest_live_row(int row, bool danger, bool early)
+    public void TheTurnEndWarnsByTheLowestLiveRow(int row, bool danger, bool early)
     {
         var rows = new List<string> { ". . . . 1:50 . . . ." };
         for (int i = 1; i < row; i++) rows.Add(E);

@@ -24,7 +24,7 @@ public sealed class MatchInputGateTests
     [InlineData("B, SB, S 40, SE, E", "start shoot", GameDragStatus.TurnStart)]
     [InlineData("SB, S 40, SE", "start angle 40 shoot", GameDragStatus.TurnStart)]
     [InlineData("SB, S 40, SE, B, M 0, E, SB, S 50, SE", "start angle 40 shoot", GameDragStatus.TurnStart)]
-    public void Pointer_scripts_from_a_prepared_game(string script, string calls, GameDragStatus after)
+    public void PointerScriptsFromAPreparedGame(string script, string calls, GameDragStatus after)
     {
         GateFixture f = Prepared().Run(script);
 
@@ -79,7 +79,7 @@ public sealed class MatchInputGateTests
     // swallow the next real aim move.
     [InlineData("SB, S 40, SC, SC, SB, S 60, SE")]
     [InlineData("SB, SC, SC, SB, S 60, SE")]
-    public void Slider_cancels_never_swallow_the_next_aim_move(string script)
+    public void SliderCancelsNeverSwallowTheNextAimMove(string script)
     {
         GateFixture f = Prepared().Run(script);
 
@@ -153,7 +153,7 @@ public sealed class MatchInputGateTests
 
     [Theory]
     [MemberData(nameof(StatusReports))]
-    public void Game_status_reports_during_a_turn(bool lightning, bool turnEnd, bool warning, bool gameOver, bool win,
+    public void GameStatusReportsDuringATurn(bool lightning, bool turnEnd, bool warning, bool gameOver, bool win,
         bool restore, GameDragStatus after, string hooks)
     {
         GateFixture f = Prepared().Run("B, M 0, E");

@@ -65,7 +65,7 @@ public sealed class GameFormTests : IDisposable
     [InlineData(GameMode.DailyStageChallenge, 3, false)]
     [InlineData(GameMode.DailyClassicChallenge, 3, true)]
     [InlineData(GameMode.Cannon, 1, false)]
-    public void Top_buttons_and_the_countdown_follow_the_mode(GameMode mode, int firstAnchor, bool countDown)
+    public void TopButtonsAndTheCountdownFollowTheMode(GameMode mode, int firstAnchor, bool countDown)
     {
         GameForm form = m_World.Start(mode);
 
@@ -164,18 +164,27 @@ public sealed class GameFormTests : IDisposable
         GameForm form = m_World.Start(GameMode.Stage);
         Vector2 Screen(float x, float y) { Vector3 s = camera.WorldToScreenPoint(new Vector3(x, y, 0f)); return new Vector2(s.X, s.Y); }
 
-        form.Gate.OnBeginDrag();
-        form.Gate.OnDrag(Screen(-1f, 2f));
-        form.Gate.OnDrag(Screen(1.1f, 3f));
-        form.Gate.OnEndDrag();
-        Assert.True(form.Gate.HadGameDragStatus(GameDragStatus.TurnStart));
-
-        for (int i = 0; i < 60 * 60 && form.Gate.HadGameDragStatus(GameDragStatus.TurnStart); i++) m_World.UI.Frame();
-
-        Assert.Equal(GameDragStatus.None, form.Gate.Status);
-        Assert.IsType<PlayerAimSate>(m_World.Game.PlayerLogic!.CurrentState);
-        Assert.True(m_World.Game.Score > 0);
-        Assert.Equal(m_World.Game.Score.ToString(), form.SceneObject.Find(GameFormPaths.StageNode + "/ScoreText")!.GetComponent<Text>()!.Content);
-        Assert.True(form.SceneObject.Find(GameFormPaths.BallBarNode)!.ActiveSelf);
+        new SceneSteps(() => m_World.UI.Frame())
+            .Step("drag up and to the right and release", () =>
+            {
+                form.Gate.OnBeginDrag();
+                form.Gate.OnDrag(Screen(-1f, 2f));
+                form.Gate.OnDrag(Screen(1.1f, 3f));
+                form.Gate.OnEndDrag();
+            })
+            .Check("the turn started", () => Assert.True(form.Gate.HadGameDragStatus(GameDragStatus.TurnStart)))
+            .WaitUntil("the turn ends", () => !form.Gate.HadGameDragStatus(GameDragStatus.TurnStart), maxFrames: 60 * 60)
+            .Check("the gate and the launcher wait for the next aim", () =>
+            {
+                Assert.Equal(GameDragStatus.None, form.Gate.Status);
+                Assert.IsType<PlayerAimSate>(m_World.Game.PlayerLogic!.CurrentState);
+            })
+            .Check("the score shows what the turn won", () =>
+            {
+                Assert.True(m_World.Game.Score > 0);
+                Assert.Equal(m_World.Game.Score.ToString(), form.SceneObject.Find(GameFormPaths.StageNode + "/ScoreText")!.GetComponent<Text>()!.Content);
+                Assert.True(form.SceneObject.Find(GameFormPaths.BallBarNode)!.ActiveSelf);
+            })
+            .Run();
     }
 }

@@ -17,7 +17,7 @@ public class TextFitTests
     [InlineData("检测到新版本请更新后进行游戏", 60f, "检测到新版本\n请更新后进行\n游戏")] // no spaces: breaks between characters
     [InlineData("a verylongwordhere b", 60f, "a\nverylo\nngword\nhere b")]
     [InlineData("", 100f, "")]
-    public void Wrap_keeps_every_line_inside_the_width(string text, float width, string expected)
+    public void WrapKeepsEveryLineInsideTheWidth(string text, float width, string expected)
     {
         string wrapped = TextFit.Wrap(s_Measurer, FontId.Main, 20f, text, width);
 
