@@ -1,5 +1,6 @@
 using System.Numerics;
 using Numbrick.Core;
+using Numbrick.Engine.Drawing;
 using Numbrick.Engine.Framework;
 using Numbrick.Engine.Framework.DataTables;
 using Numbrick.Engine.Framework.Events;

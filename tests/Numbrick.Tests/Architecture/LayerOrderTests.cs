@@ -95,6 +95,33 @@ public sealed partial class LayerOrderTests
     }
 
     [Fact]
+    public void TheEnginesFoldersUseEachOtherWithoutACycle()
+    {
+        var uses = new Dictionary<string, HashSet<string>>(StringComparer.Ordinal);
+        foreach (SourceFile file in SourceFiles("src/Numbrick.Engine"))
+        {
+            string from = EngineFolderOf(file.Namespace ?? "");
+            foreach (string used in file.UsedNamespaces)
+            {
+                if (!used.StartsWith("Numbrick.Engine.", StringComparison.Ordinal)) continue;
+                string to = EngineFolderOf(used);
+                if (to == from) continue;
+                if (!uses.TryGetValue(from, out HashSet<string>? targets)) uses[from] = targets = new HashSet<string>(StringComparer.Ordinal);
+                targets.Add(to);
+            }
+        }
+
+        var cycles = new List<string>();
+        foreach (string start in uses.Keys.Order(StringComparer.Ordinal))
+        {
+            List<string>? path = PathBack(uses, start, start, new HashSet<string>(StringComparer.Ordinal));
+            if (path is not null) cycles.Add(start + " → " + string.Join(" → ", path));
+        }
+
+        Assert.True(cycles.Count == 0, "Engine folders in a cycle:\n" + string.Join('\n', cycles));
+    }
+
+    [Fact]
     public void TheReaderSeesUsingsQualifiedNamesAndNamespaces()
     {
         SourceFile file = SourceFile.Parse("src/Numbrick/Play/X.cs", "Play", """
@@ -110,6 +137,32 @@ public sealed partial class LayerOrderTests
 
         Assert.Equal("Numbrick.Play.Board", file.Namespace);
         Assert.Equal(["Numbrick.Core", "Numbrick.Data.GameTables", "Numbrick.UI.UiManager", "Numbrick.Screens.Match.GameForm"], file.UsedNamespaces);
+    }
+
+    /// <summary>"Numbrick.Engine.UI.X" → "UI"; the framework's facilities count one by one ("Framework.Events").</summary>
+    private static string EngineFolderOf(string ns)
+    {
+        string[] parts = ns.Split('.');
+        if (parts.Length < 3) return "";
+        return parts[2] == "Framework" && parts.Length > 3 ? "Framework." + parts[3] : parts[2];
+    }
+
+    /// <summary>A path of uses from <paramref name="from"/> back to <paramref name="target"/>, or null.</summary>
+    private static List<string>? PathBack(Dictionary<string, HashSet<string>> uses, string from, string target, HashSet<string> seen)
+    {
+        if (!uses.TryGetValue(from, out HashSet<string>? targets)) return null;
+        foreach (string next in targets.Order(StringComparer.Ordinal))
+        {
+            if (next == target) return [next];
+            if (!seen.Add(next)) continue;
+            List<string>? rest = PathBack(uses, next, target, seen);
+            if (rest is not null)
+            {
+                rest.Insert(0, next);
+                return rest;
+            }
+        }
+        return null;
     }
 
     private static int? RankOf(string layer)

@@ -2,6 +2,7 @@ using Numbrick.App.Analytics;
 using Numbrick.Core;
 using Numbrick.Data;
 using Numbrick.Engine.Diagnostics;
+using Numbrick.Engine.Drawing;
 using Numbrick.Engine.Framework.Entities;
 using Numbrick.Engine.Framework.Sound;
 using Numbrick.Engine.Framework.UI;

@@ -19,7 +19,7 @@ public sealed class GameEntryOptions
     public PlatformComponentBase? PlatformFacade { get; init; }
 
     /// <summary>The host's text metrics, for text layout; null: fixed advances (headless).</summary>
-    public Numbrick.Engine.Hosting.ITextMeasurer? TextMeasurer { get; init; }
+    public Numbrick.Engine.Rendering.ITextMeasurer? TextMeasurer { get; init; }
 
     public string? BuildInfoText { get; init; }
 

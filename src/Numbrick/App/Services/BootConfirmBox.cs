@@ -1,7 +1,6 @@
 using System.Numerics;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Framework.Localization;
-using Numbrick.Engine.Hosting;
 using Numbrick.Engine.Rendering;
 using Numbrick.Engine.UI;
 using Numbrick.UI;

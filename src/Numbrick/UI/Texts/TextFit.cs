@@ -1,5 +1,4 @@
 using System.Text;
-using Numbrick.Engine.Hosting;
 using Numbrick.Engine.Rendering;
 
 namespace Numbrick.UI;

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Numbrick.Engine.Rendering;
 
-namespace Numbrick.Engine.Hosting;
+namespace Numbrick.Engine.Rendering;
 
 /// <summary>
 /// Text metrics from the fonts the host draws with, in design pixels, so layout matches what appears on screen.

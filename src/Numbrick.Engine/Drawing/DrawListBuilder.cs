@@ -1,9 +1,9 @@
 using System.Numerics;
-using Numbrick.Engine.Hosting;
+using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.UI;
 
-namespace Numbrick.Engine.Rendering;
+namespace Numbrick.Engine.Drawing;
 
 /// <summary>
 /// Turns the active scene into the frame's draw list. One walk of the hierarchy finds cameras, renderers and
@@ -12,7 +12,7 @@ namespace Numbrick.Engine.Rendering;
 /// draws the entries on its culling layers. The same walk serves hit testing, topmost first. Buffers are kept
 /// between frames, so a steady frame allocates nothing.
 /// </summary>
-public sealed class DrawListBuilder
+public sealed class DrawListBuilder : IUiRaycaster
 {
     private readonly Scene m_Scene;
     private readonly List<Camera> m_Cameras = new();

@@ -1,7 +1,8 @@
+using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.UI;
 
-namespace Numbrick.Engine.Rendering;
+namespace Numbrick.Engine.Drawing;
 
 /// <summary>One sorted unit of a frame: a renderer, or a canvas with its graphics.</summary>
 internal struct DrawEntry : IComparable<DrawEntry>

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
-using Numbrick.Engine.UI;
 
-namespace Numbrick.Engine.Rendering;
+namespace Numbrick.Engine.UI;
 
 /// <summary>The topmost graphic under a screen position, and where it was hit.</summary>
 public readonly record struct UiHit(Graphic Graphic, Camera Camera, Vector3 WorldPosition)
