@@ -83,12 +83,10 @@ public sealed class HeadlessGame : IDisposable
     {
         App.OnQuitRequested();
         App.Entry?.Framework.Shutdown();
+        // A fresh context drops the registry's slots and every manager the game made.
         GameEntryBase.ResetAll();
         QZDictionaryData.ResetInstance();
         QZTimeUtils.UseStore(new MemoryStringMap());
-        CommonDataManager.ResetInstance();
-        StatManager.ResetInstance();
-        UiManager.ResetInstance();
         UIExtension.Init();
         MatchScreenServices.Reset();
         AssetPathExtension.AssetsFolder = m_PreviousAssetsFolder;

@@ -28,6 +28,8 @@ namespace Numbrick.Core;
 /// </summary>
 public sealed class GameContext
 {
+    private readonly Dictionary<Type, object> m_Instances = new();
+
     /// <summary>The framework's base: the list of its components, updated by the frame loop.</summary>
     public FrameworkComponents? Base { get; set; }
 
@@ -89,6 +91,29 @@ public sealed class GameContext
 
     /// <summary>The platform's notched-screen answer; false before the platform facade is set.</summary>
     public bool IsNotchedScreen => Platform?.IsIphoneX ?? false;
+
+    /// <summary>The context's own instance of a manager type (see <see cref="QZInstance{T}"/>).</summary>
+    public bool TryGetInstance<T>([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? instance) where T : class
+    {
+        if (m_Instances.TryGetValue(typeof(T), out object? held))
+        {
+            instance = (T)held;
+            return true;
+        }
+        instance = null;
+        return false;
+    }
+
+    public void SetInstance<T>(T instance) where T : class => m_Instances[typeof(T)] = instance;
+
+    public void RemoveInstance<T>() where T : class => m_Instances.Remove(typeof(T));
+
+    /// <summary>Takes over the manager instances <paramref name="earlier"/> made, where this context has none of that type.</summary>
+    public void AdoptInstances(GameContext earlier)
+    {
+        ArgumentNullException.ThrowIfNull(earlier);
+        foreach (KeyValuePair<Type, object> pair in earlier.m_Instances) m_Instances.TryAdd(pair.Key, pair.Value);
+    }
 
     /// <summary>Empties the framework component slots, <see cref="Base"/> through <see cref="Platform"/>; the rest stay.</summary>
     public void ClearFramework()
