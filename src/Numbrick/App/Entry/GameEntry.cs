@@ -48,9 +48,8 @@ public sealed class GameEntry
         ArgumentNullException.ThrowIfNull(options);
         Loop = loop;
 
-        // The game's static clock and random source are the loop's, so a seeded run repeats exactly.
+        // The game's clock and random source (set in the context below) are the loop's, so a seeded run repeats exactly.
         QZTimeUtils.Use(loop.Clock);
-        QZMath.Use(loop.Random);
         Timers = new TimerRegistry(loop);
         Routines = new RoutineRunner(loop);
         Tweens = new TweenRunner(loop);
@@ -61,7 +60,6 @@ public sealed class GameEntry
         loop.Add(FramePhase.Input, EventSystem);
         Templates = new TemplateRegistry();
         Framework = new FrameworkSet(loop, options.Framework);
-        AssetPathExtension.AssetsFolder = Framework.Resource.AssetsRoot;
         Config = options.Config ?? new QZConfigComponent();
         PlatformFacade = options.PlatformFacade ?? new PlatformComponentBase();
         // The context first, and the registry over it: the boot scene's components reach the framework as they wake.
@@ -225,6 +223,8 @@ public sealed class GameEntry
         Routines = Routines,
         Templates = Templates,
         Time = Loop.Time,
+        Random = Loop.Random,
+        AssetsFolder = Framework.Resource.AssetsRoot,
     };
 
     private void InitSoundAndLoaders()

@@ -18,15 +18,13 @@ namespace Numbrick.App.Headless;
 /// The whole game as the desktop host runs it, without a window: the given asset tree, a temporary data folder,
 /// silence, the fixed-advance text measurer, a seeded random source and a clock that advances 1/60 s per frame.
 /// A frame is Tick then BuildDrawList, as the host does it; pointers are fed in host design space (top left, y down).
-/// Disposing puts back the process-wide state the game set, so tests and benchmarks can boot it again.
+/// Disposing starts a fresh game context and forgets the few statics outside it, so tests and benchmarks can boot it again.
 /// </summary>
 public sealed class HeadlessGame : IDisposable
 {
     public const double FrameSeconds = 1.0 / 60.0;
 
     private readonly string m_DataDirectory;
-    private readonly string m_PreviousAssetsFolder;
-    private readonly IRandomSource m_PreviousRandom;
     private readonly ManualClock m_Clock = new(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc));
 
     /// <param name="assetsRoot">The folder that holds "GameMain/…" (the repository's or the program's "assets").</param>
@@ -34,8 +32,6 @@ public sealed class HeadlessGame : IDisposable
     {
         m_DataDirectory = Path.Combine(Path.GetTempPath(), "numbrick-headless-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(m_DataDirectory);
-        m_PreviousAssetsFolder = AssetPathExtension.AssetsFolder;
-        m_PreviousRandom = QZMath.Source;
         App = new NumbrickApplication(m_Clock, seed);
         App.Start(new HostContext(m_DataDirectory, assetsRoot, new SilentAudioOutput(), FixedAdvanceTextMeasurer.Instance));
     }
@@ -83,14 +79,12 @@ public sealed class HeadlessGame : IDisposable
     {
         App.OnQuitRequested();
         App.Entry?.Framework.Shutdown();
-        // A fresh context drops the registry's slots and every manager the game made.
+        // A fresh context drops the registry's slots, every manager the game made, its random source, day store
+        // and asset folder.
         GameEntryBase.ResetAll();
         QZDictionaryData.ResetInstance();
-        QZTimeUtils.UseStore(new MemoryStringMap());
         UIExtension.Init();
         MatchScreenServices.Reset();
-        AssetPathExtension.AssetsFolder = m_PreviousAssetsFolder;
-        QZMath.Use(m_PreviousRandom);
         try
         {
             Directory.Delete(m_DataDirectory, recursive: true);

@@ -79,6 +79,15 @@ public sealed class GameContext
     /// <summary>The frame time (time scale included).</summary>
     public FrameTime? Time { get; set; }
 
+    /// <summary>Where every random draw of the game comes from (<see cref="QZMath"/>); the entry sets the frame loop's.</summary>
+    public IRandomSource Random { get; set; } = new SeededRandom(Environment.TickCount);
+
+    /// <summary>The persistent map the day-rollover checks keep their instants in (<see cref="QZTimeUtils.UseStore"/>).</summary>
+    public IStringMap StringStore { get; set; } = new MemoryStringMap();
+
+    /// <summary>The folder that holds "GameMain/…", for asset paths (<see cref="AssetPathExtension"/>).</summary>
+    public string AssetsFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "assets");
+
     public UIComponent RequireUI => UI ?? throw new InvalidOperationException("The UI component is not registered yet.");
 
     public EventComponent RequireEvent => Event ?? throw new InvalidOperationException("The event component is not registered yet.");
