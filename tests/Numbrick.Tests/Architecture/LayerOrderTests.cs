@@ -33,13 +33,6 @@ public sealed partial class LayerOrderTests
     {
     };
 
-    /// <summary>Folders of the game that are on their way elsewhere, ranked where they are going.</summary>
-    private static readonly Dictionary<string, int> s_MovingFolders = new(StringComparer.Ordinal)
-    {
-        // The server command and build facts are the platform bridge's.
-        ["Shell"] = 5,
-    };
-
     private static readonly string[] s_HostLibraries = ["Microsoft.Xna", "MonoGame", "FontStashSharp", "nkast"];
 
     [Fact]
@@ -165,11 +158,7 @@ public sealed partial class LayerOrderTests
         return null;
     }
 
-    private static int? RankOf(string layer)
-    {
-        if (s_Ranks.TryGetValue(layer, out int rank)) return rank;
-        return s_MovingFolders.TryGetValue(layer, out rank) ? rank : null;
-    }
+    private static int? RankOf(string layer) => s_Ranks.TryGetValue(layer, out int rank) ? rank : null;
 
     /// <summary>"Numbrick.Play.Board.X" → "Play"; "Numbrick" → "" (the root).</summary>
     private static string GameLayerOf(string ns)

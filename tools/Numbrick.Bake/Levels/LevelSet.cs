@@ -29,16 +29,24 @@ public static class LevelSet
 
     public static string CannonPath(int id) => $"{MapDataFolder}/CannonInfo/mapData_N{id}.txt";
 
+    /// <summary>Every file, each checked against the ranges the game loads: a value outside them stops the bake.</summary>
     public static IEnumerable<(string Path, byte[] Bytes)> All()
     {
         for (int id = 1; id <= MaxStage; id++)
-            yield return (StagePath(id), LevelFileWriter.ToBytes(Stage(id)));
+            yield return Checked(StagePath(id), Stage(id), MapFileRules.FindFault);
         for (int id = 1; id <= HundredBallMaps; id++)
-            yield return (HundredBallPath(id), LevelFileWriter.ToBytes(HundredBall(id)));
+            yield return Checked(HundredBallPath(id), HundredBall(id), MapFileRules.FindFault);
         for (int id = 1; id <= DailyStageChallengeMaxId; id++)
-            yield return (DailyPath(id), LevelFileWriter.ToBytes(Daily(id)));
+            yield return Checked(DailyPath(id), Daily(id), MapFileRules.FindFault);
         for (int id = 1; id <= MaxCannon; id++)
-            yield return (CannonPath(id), LevelFileWriter.ToBytes(Cannon(id)));
+            yield return Checked(CannonPath(id), Cannon(id), MapFileRules.FindFault);
+    }
+
+    private static (string Path, byte[] Bytes) Checked<T>(string path, T record, Func<T, string?> findFault)
+    {
+        string? fault = findFault(record);
+        if (fault != null) throw new InvalidDataException($"The level file '{path}' would not load: {fault}.");
+        return (path, LevelFileWriter.ToBytes(record));
     }
 
     /// <summary>Stage n: 3 rows of weak bricks at first, up to 16 rows (7 waiting above the board) at the end.</summary>

@@ -12,14 +12,18 @@ public sealed class DataTable<TRow> : IReadableDataTable where TRow : class, IDa
     private readonly List<TRow> m_Rows = new();
     private readonly Dictionary<int, TRow> m_RowsById = new();
 
-    internal DataTable(DataTableComponent owner, string name, IDataTableParser<TRow> parser)
+    internal DataTable(DataTableComponent owner, string name, IDataTableParser<TRow> parser, string? title)
     {
         m_Owner = owner;
         Name = name;
         Parser = parser;
+        Title = !string.IsNullOrEmpty(title) ? title : name.Length > 0 ? name : typeof(TRow).Name;
     }
 
     public string Name { get; }
+
+    /// <summary>What messages call the table: a row class's own table has an empty <see cref="Name"/>.</summary>
+    public string Title { get; }
 
     public Type RowType => typeof(TRow);
 
@@ -49,11 +53,11 @@ public sealed class DataTable<TRow> : IReadableDataTable where TRow : class, IDa
         var parsed = new List<TRow>();
         try
         {
-            if (!Parser.TryParse(Name, bytes, isBinary, parsed, out error)) return false;
+            if (!Parser.TryParse(Title, bytes, isBinary, parsed, out error)) return false;
         }
         catch (Exception exception)
         {
-            error = $"Data table '{Name}': the parser failed: {exception.Message}";
+            error = $"Data table '{Title}': the parser failed: {exception.Message}";
             Log.Error(error + Environment.NewLine + exception);
             return false;
         }
@@ -64,7 +68,7 @@ public sealed class DataTable<TRow> : IReadableDataTable where TRow : class, IDa
             int id = parsed[i].Id;
             if (!seen.Add(id) || m_RowsById.ContainsKey(id))
             {
-                error = $"Data table '{Name}': row {i + 1} repeats the id {id}.";
+                error = $"Data table '{Title}': row {i + 1} repeats the id {id}.";
                 return false;
             }
         }

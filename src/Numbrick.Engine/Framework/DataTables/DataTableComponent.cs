@@ -27,15 +27,18 @@ public sealed class DataTableComponent : FrameworkComponent
 
     public int Count => m_Tables.Count;
 
-    /// <summary>Creates an empty table; a second table of the same row type and name is a programming error and throws.</summary>
-    public DataTable<TRow> CreateDataTable<TRow>(string name, IDataTableParser<TRow> parser) where TRow : class, IDataRow
+    /// <summary>
+    /// Creates an empty table; a second table of the same row type and name is a programming error and throws.
+    /// <paramref name="title"/> is what messages call it (by default the name, or the row type's name when the name is empty).
+    /// </summary>
+    public DataTable<TRow> CreateDataTable<TRow>(string name, IDataTableParser<TRow> parser, string? title = null) where TRow : class, IDataRow
     {
         ArgumentNullException.ThrowIfNull(name);
         ArgumentNullException.ThrowIfNull(parser);
         if (m_Tables.ContainsKey((typeof(TRow), name)))
             throw new InvalidOperationException($"Data table '{name}' of {typeof(TRow).Name} already exists.");
 
-        var table = new DataTable<TRow>(this, name, parser);
+        var table = new DataTable<TRow>(this, name, parser, title);
         m_Tables.Add((typeof(TRow), name), table);
         return table;
     }
@@ -60,7 +63,7 @@ public sealed class DataTableComponent : FrameworkComponent
         var request = (ReadRequest)userData!;
         if (!IsAlive(request.Table))
         {
-            Log.Warning($"Data table '{request.Table.Name}' was destroyed before '{assetName}' arrived.");
+            Log.Warning($"Data table '{request.Table.Title}' was destroyed before '{assetName}' arrived.");
             return;
         }
 
@@ -70,14 +73,14 @@ public sealed class DataTableComponent : FrameworkComponent
             return;
         }
 
-        Log.Error($"Can not read data table '{request.Table.Name}' from '{assetName}': {error}");
+        Log.Error($"Can not read data table '{request.Table.Title}' from '{assetName}': {error}");
         m_Events.Fire(this, LoadDataTableFailureEventArgs.Create(request.Table, assetName, error, request.UserData));
     }
 
     private void OnLoadFailure(string assetName, string path, string errorMessage, object? userData)
     {
         var request = (ReadRequest)userData!;
-        string message = $"Can not load data table '{request.Table.Name}' from '{path}' with error message '{errorMessage}'.";
+        string message = $"Can not load data table '{request.Table.Title}' from '{path}' with error message '{errorMessage}'.";
         m_Events.Fire(this, LoadDataTableFailureEventArgs.Create(request.Table, assetName, message, request.UserData));
     }
 

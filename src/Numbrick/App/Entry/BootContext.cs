@@ -2,7 +2,8 @@ using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Time;
 using Numbrick.Engine.Timers;
 using Numbrick.App.Services;
-using Numbrick.Shell.Services.Net;
+using Numbrick.Platform.Net;
+using Numbrick.UI;
 
 namespace Numbrick.App.Entry;
 
@@ -38,6 +39,9 @@ public sealed class BootContext
     public required IBootPlatform Platform { get; init; }
 
     public required ICommandService CommandService { get; init; }
+
+    /// <summary>The assets that failed during the boot, first cause first.</summary>
+    public BootFailures Failures { get; init; } = new();
 
     /// <summary>The orthographic size the launch fitted the main and UI cameras to; 0 before the launch.</summary>
     public float CameraOrthographicSize { get; set; }

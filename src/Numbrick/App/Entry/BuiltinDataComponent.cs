@@ -3,7 +3,7 @@ using Numbrick.Engine.Framework;
 using Numbrick.Engine.Framework.Localization;
 using Numbrick.Engine.Framework.Settings;
 using Numbrick.App.Services;
-using Numbrick.Shell.Services;
+using Numbrick.Platform.Net;
 
 namespace Numbrick.App.Entry;
 

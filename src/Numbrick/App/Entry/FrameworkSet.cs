@@ -12,6 +12,7 @@ using Numbrick.Engine.Framework.Sound;
 using Numbrick.Engine.Framework.Threading;
 using Numbrick.Engine.Framework.WebRequests;
 using Numbrick.Engine.Time;
+using Numbrick.Platform.Net;
 
 namespace Numbrick.App.Entry;
 
@@ -50,7 +51,7 @@ public sealed class FrameworkSet
         Fsm = new FsmManager();
         Procedure = new ProcedureComponent(Fsm);
 
-        IWebRequestAgent agent = options.WebRequestAgent ?? new HttpClientWebRequestAgent(options.HttpClient, MainThread);
+        IWebRequestAgent agent = options.WebRequestAgent ?? new WebRequestAgentHelper(options.HttpClient, MainThread);
         WebRequest.AddWebRequestAgent(agent);
 
         Components.Add(Resource);

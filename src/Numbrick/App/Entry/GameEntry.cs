@@ -18,15 +18,15 @@ using Numbrick.Engine.Timers;
 using Numbrick.Platform;
 using Numbrick.App.Procedures;
 using Numbrick.App.Services;
-using Numbrick.Shell.Services.Net;
+using Numbrick.Platform.Net;
 
 namespace Numbrick.App.Entry;
 
 /// <summary>
 /// The game's entry: builds the framework's components into the frame loop and fills the registry with them and
-/// the game's own components, makes the boot's services and the loading screen, registers the server reply hook,
-/// and starts the procedure chain at <see cref="ProcedureLaunch"/>. It also handles the application's focus changes
-/// (sound paused, settings and counters saved) and the quit.
+/// the game's own components, makes the boot's services, the loading screen and the server command client with its
+/// reply hook, and starts the procedure chain at <see cref="ProcedureLaunch"/>. It also handles the application's
+/// focus changes (sound paused, settings and counters saved) and the quit.
 /// </summary>
 /// <remarks>
 /// The entry builds the one <see cref="GameContext"/> and hands it down through the form and entity factories; the
@@ -78,7 +78,8 @@ public sealed class GameEntry
         InitCustomComponents();
         InitForms();
         Services.CanvasScaler = UI.InstanceRoot.GetComponent<Canvas>();
-        Play = new PlayBootstrap(this, Entities);
+        var failures = new BootFailures();
+        Play = new PlayBootstrap(this, Entities, failures);
         if (Config.IsLogLocalWriter) QZLogHelper.LogMessageReceived();
 
         InitSoundAndLoaders();
@@ -95,8 +96,10 @@ public sealed class GameEntry
         ConfirmBoxes = options.ConfirmBoxes ?? new BootConfirmBox(Framework.Localization, bootSprites, options.TextMeasurer);
         Platform = options.Platform ?? new DesktopBootPlatform(PlatformFacade);
 
-        ICommandService commands = options.CommandService ?? new OfflineCommandService(Framework.MainThread);
-        CommandHandler.Register(commands);
+        NetTransport = options.CommandTransport ?? new NetService(Framework.WebRequest, Framework.Event, Config);
+        CommandService = new CommandService(NetTransport, Timers);
+        CommandHandler.Register(CommandService);
+        ConnectivityProbe = new CheckNetService(CommandService, CheckNetService.ConfiguredUrls(Config));
 
         var starter = new DeferredGameStarter();
         Context = new BootContext
@@ -112,7 +115,8 @@ public sealed class GameEntry
             Starter = starter,
             Analytics = options.Analytics ?? new StatBootAnalytics(),
             Platform = Platform,
-            CommandService = commands,
+            CommandService = CommandService,
+            Failures = failures,
         };
         starter.Target = options.Starter?.Invoke(this) ?? new GameStarter(this, Play);
 
@@ -171,6 +175,15 @@ public sealed class GameEntry
     public IConfirmBoxes ConfirmBoxes { get; }
 
     public IBootPlatform Platform { get; }
+
+    /// <summary>The client of the server command protocol; its replies are dispatched every 1/60 s of game time.</summary>
+    public CommandService CommandService { get; }
+
+    /// <summary>What carries the server requests: the game server over HTTP unless the options named another.</summary>
+    public ICommandTransport NetTransport { get; }
+
+    /// <summary>The connectivity probe, for the facade's network state.</summary>
+    public IConnectivityProbe ConnectivityProbe { get; }
 
     /// <summary>The seconds counter of the one-second callback: 1, 2, …, 60, 0, 1, …</summary>
     public float CurrentOLTime { get; private set; }

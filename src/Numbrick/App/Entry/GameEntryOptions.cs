@@ -1,6 +1,7 @@
 using Numbrick.Core;
 using Numbrick.App.Services;
-using Numbrick.Shell.Services.Net;
+using Numbrick.Platform.Net;
+using Numbrick.UI;
 
 namespace Numbrick.App.Entry;
 
@@ -30,8 +31,8 @@ public sealed class GameEntryOptions
     /// <summary>Null: the desktop's, over the platform facade.</summary>
     public IBootPlatform? Platform { get; init; }
 
-    /// <summary>Null: a service that fails every request (no game server).</summary>
-    public ICommandService? CommandService { get; init; }
+    /// <summary>What carries server requests; null: the game server, over the web-request component.</summary>
+    public ICommandTransport? CommandTransport { get; init; }
 
     /// <summary>Null: the boot's own drawn confirm box.</summary>
     public IConfirmBoxes? ConfirmBoxes { get; init; }

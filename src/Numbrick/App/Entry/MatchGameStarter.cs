@@ -50,6 +50,7 @@ public sealed class MatchGameStarter : IGameStarter
         MatchScreenServices.Game = game;
         MatchScreenServices.BannerAds = new AdBannerAds();
         MatchScreenServices.UICamera = m_Entry.UICamera;
+        _ = new MapFailureBox(game, m_Entry.ConfirmBoxes, m_Entry.Framework.Localization);
     }
 
     // The boot preloads every entity kind the game names; a kind the rules engine does not build yet gets an empty

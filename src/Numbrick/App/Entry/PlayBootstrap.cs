@@ -12,6 +12,7 @@ using Numbrick.Play.Headless;
 using Numbrick.Play.Props;
 using Numbrick.Data.DataTables;
 using Numbrick.Play.Rewards;
+using Numbrick.App.Services;
 using Numbrick.UI;
 
 namespace Numbrick.App.Entry;
@@ -24,11 +25,14 @@ namespace Numbrick.App.Entry;
 public sealed class PlayBootstrap
 {
     private readonly GameEntry m_Entry;
+    private readonly BootFailures m_Failures;
     private bool m_Failed;
+    private string? m_LastConfigError;
 
-    public PlayBootstrap(GameEntry entry, EntityComponent entities)
+    public PlayBootstrap(GameEntry entry, EntityComponent entities, BootFailures? failures = null)
     {
         m_Entry = entry ?? throw new ArgumentNullException(nameof(entry));
+        m_Failures = failures ?? new BootFailures();
         Entities = entities ?? throw new ArgumentNullException(nameof(entities));
         Physics = new PhysicsWorld();
         _ = new PhysicsStepper(entry.Loop, Physics);
@@ -47,7 +51,10 @@ public sealed class PlayBootstrap
     /// <summary>Runs once, right after the engine was built (and its templates registered).</summary>
     public event Action<BrickGameManager>? Built;
 
-    /// <summary>Builds the engine if its tables are loaded; true when it exists. A failed build is logged once and not tried again.</summary>
+    /// <summary>
+    /// Builds the engine if its tables are loaded; true when it exists. A build that threw is logged once and not
+    /// tried again; an unreadable tuning file is read again on the next call, so a mended file lets a retry go on.
+    /// </summary>
     public bool TryBuild()
     {
         if (Game is not null) return true;
@@ -60,11 +67,7 @@ public sealed class PlayBootstrap
         if (entities is not { Count: > 0 } || skins is not { Count: > 0 } || gems is not { Count: > 0 }) return false;
 
         GameConfigData? config = CommonDataManager.Instance.Config ?? ReadConfig();
-        if (config is null)
-        {
-            m_Failed = true;
-            return false;
-        }
+        if (config is null) return false;
 
         try
         {
@@ -117,16 +120,20 @@ public sealed class PlayBootstrap
     private GameConfigData? ReadConfig()
     {
         string path = Path.Combine(m_Entry.Framework.Resource.AssetsRoot, GameConfigData.AssetName["Assets/".Length..]);
+        string error;
         try
         {
-            if (GameConfigData.TryRead(File.ReadAllText(path), out GameConfigData? config, out string error)) return config;
-            Log.Error($"The tuning values '{path}' can not be read: {error}");
+            if (GameConfigData.TryRead(File.ReadAllText(path), out GameConfigData? config, out error)) return config;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The tuning values '{path}' can not be read: {exception.Message}");
+            error = exception.Message;
         }
 
+        // Every template the preload asks for tries again: one line per distinct fault is enough.
+        if (error != m_LastConfigError) Log.Error($"The tuning values '{path}' can not be read: {error}");
+        m_LastConfigError = error;
+        m_Failures.Record(GameConfigData.AssetName);
         return null;
     }
 }

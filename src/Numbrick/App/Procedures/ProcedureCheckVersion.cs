@@ -9,8 +9,8 @@ using Numbrick.Engine.Framework.Resources;
 using Numbrick.Engine.Framework.WebRequests;
 using Numbrick.App.Entry;
 using Numbrick.App.Services;
-using Numbrick.Shell.Services;
-using Numbrick.Shell.Services.Net;
+using Numbrick.Platform.Net;
+using Numbrick.UI;
 
 namespace Numbrick.App.Procedures;
 
@@ -122,12 +122,13 @@ public sealed class ProcedureCheckVersion : ProcedureBase
         {
             RetryTime = 0;
             m_BuildInfo = info;
-            Context.Framework.Setting.SetInt(ResourceVersionSetting, info.mInternalGameVersion);
+            Context.Framework.Setting.SetInt(ResourceVersionSetting, info.InternalGameVersion);
             RequestVersion();
             return;
         }
 
-        Log.Warning($"获取配置失败 ({status}, {parameter ?? "no build information"})");
+        string reason = parameter is NetData failed ? "error " + failed.ErrorCode : "no build information";
+        Log.Warning($"获取配置失败 ({status}, {reason})");
         if (RetryTime > MaxRetryTime - 1)
         {
             RetryTime = 0;

@@ -12,6 +12,7 @@ using Numbrick.Engine.Framework.Resources;
 using Numbrick.Data.DataTables;
 using Numbrick.App.Entry;
 using Numbrick.App.Services;
+using Numbrick.UI;
 
 namespace Numbrick.App.Procedures;
 
@@ -31,6 +32,9 @@ public sealed class ProcedurePreload : ProcedureBase
     public const float FirstStageDelaySeconds = 0.3f;
     public const string LoadFailedMessage = "资源加载失败，请重试";
     public const string QuitLabel = "退出";
+    public const string LoadFailedKey = "Preload.LoadFailed";
+    public const string RetryKey = "Common.Retry";
+    public const string QuitKey = "Common.Quit";
     private const int FailedNamesPerLine = 2;
 
     private readonly Dictionary<string, PreloadItem> m_LoadedFlag = new(StringComparer.Ordinal);
@@ -73,6 +77,7 @@ public sealed class ProcedurePreload : ProcedureBase
         m_TableLoader ??= new DataTableComponentLoader(Context.Framework.DataTable, events);
         m_LoadedFlag.Clear();
         m_Failed.Clear();
+        Context.Failures.Clear();
         m_WaitingForPlayer = false;
         Announce(UpdateResourceEventType.LoadResource);
         PreloadResources();
@@ -253,28 +258,38 @@ public sealed class ProcedurePreload : ProcedureBase
         if (!item.IsRequired || item.Failed) return;
         item.Failed = true;
         m_Failed.Add(item);
+        Context.Failures.Record(item.AssetName);
     }
 
     private void AskToRetry()
     {
         m_WaitingForPlayer = true;
-        var message = new StringBuilder(LoadFailedMessage);
-        // File names keep the box readable; the log has the full paths.
-        for (int i = 0; i < m_Failed.Count; i++)
+        var message = new StringBuilder(Text(LoadFailedKey, LoadFailedMessage));
+        // The first failure is the cause (an unreadable tuning file leaves every entity template missing): it stands
+        // on its own line, what failed after it follows a few names a line. File names keep the box readable; the
+        // log has the full paths.
+        IReadOnlyList<string> failed = Context.Failures.Assets;
+        for (int i = 0; i < failed.Count; i++)
         {
-            message.Append(i % FailedNamesPerLine == 0 ? '\n' : ' ').Append(Path.GetFileName(m_Failed[i].AssetName));
-            Log.Error($"The boot stops: the required asset '{m_Failed[i].AssetName}' could not be loaded.");
+            message.Append(i == 0 || (i - 1) % FailedNamesPerLine == 0 ? '\n' : ' ').Append(Path.GetFileName(failed[i]));
+            Log.Error(i == 0
+                ? $"The boot stops: the required asset '{failed[i]}' could not be loaded."
+                : $"The boot stops: '{failed[i]}' could not be loaded either.");
         }
 
-        Context.ConfirmBoxes.Show(new ConfirmBoxRequest(message.ToString(), ProcedureCheckVersion.RetryLabel, QuitLabel,
+        Context.ConfirmBoxes.Show(new ConfirmBoxRequest(message.ToString(), Text(RetryKey, ProcedureCheckVersion.RetryLabel), Text(QuitKey, QuitLabel),
             ShowCancel: true, m_RetryFailed, m_Quit));
     }
+
+    /// <summary>The player's language from the built-in dictionary; the boot's own text when it has none.</summary>
+    private string Text(string key, string fallback) => Context.Framework.Localization.GetRawString(key) ?? fallback;
 
     private void RetryFailed()
     {
         m_WaitingForPlayer = false;
         var retry = new List<PreloadItem>(m_Failed);
         m_Failed.Clear();
+        Context.Failures.Clear();
         foreach (PreloadItem item in retry) Load(item);
     }
 

@@ -6,6 +6,7 @@ using Numbrick.Engine.Framework.Procedures;
 using Numbrick.Engine.Framework.Resources;
 using Numbrick.App.Entry;
 using Numbrick.App.Services;
+using Numbrick.UI;
 
 namespace Numbrick.App.Procedures;
 

@@ -22,12 +22,16 @@ public sealed class DataTableComponentLoader : IDataTableLoader
         where TRow : class, IDataRow
     {
         string name = tableName ?? GameTables.OwnTableName;
-        DataTable<TRow> table = m_Tables.GetDataTable<TRow>(name) ?? m_Tables.CreateDataTable(name, parser);
+        DataTable<TRow> table = m_Tables.GetDataTable<TRow>(name) ?? m_Tables.CreateDataTable(name, parser, tableName ?? OwnTableTitle(typeof(TRow)));
         table.ReadData(assetName, priority, userData);
     }
 
     public void ReportLoadFailure(string assetName, string error, object? userData)
         => m_Events.Fire(this, LoadDataTableFailureEventArgs.Create(new UnnamedTable(assetName), assetName, error, userData));
+
+    /// <summary>A row class's own table is called by the table name the row class stands for ("PropInfo" for QZPropInfo).</summary>
+    private static string OwnTableTitle(Type rowType)
+        => rowType.Name.StartsWith(DataTableRegistry.RowClassPrefix, StringComparison.Ordinal) ? rowType.Name[DataTableRegistry.RowClassPrefix.Length..] : rowType.Name;
 
     /// <summary>Stands for a table that could not be made (its row class is unknown) in a failure event.</summary>
     private sealed class UnnamedTable(string name) : IDataTable

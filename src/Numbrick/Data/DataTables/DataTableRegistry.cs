@@ -8,6 +8,9 @@ namespace Numbrick.Data.DataTables;
 /// </summary>
 public static class DataTableRegistry
 {
+    /// <summary>A row class is named this prefix and its table's name (QZPropInfo for "PropInfo").</summary>
+    public const string RowClassPrefix = "QZ";
+
     private static readonly Dictionary<string, DataTableEntry> s_Entries = new(StringComparer.Ordinal)
     {
         ["BallDamageInfo"] = DataTableEntry.For<QZBallDamageInfo>(),

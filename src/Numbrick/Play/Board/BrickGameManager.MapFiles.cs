@@ -65,7 +65,7 @@ public sealed partial class BrickGameManager
         int c = 0, r = 1, top = 1;
         for (int i = kinds.Length - 1; i >= 0; i--)
         {
-            if (kinds[i] != 0)
+            if (IsBuilt(kinds[i]))
             {
                 var type = (BrickType)kinds[i];
                 int hp = MapCellList.At(points, i);
@@ -98,7 +98,7 @@ public sealed partial class BrickGameManager
         int c = 0, r = 1, top = 1;
         for (int i = kinds.Length - 1; i >= 0; i--)
         {
-            if (kinds[i] != 0)
+            if (IsBuilt(kinds[i]))
             {
                 var type = (BrickType)kinds[i];
                 int filePoints = MapCellList.At(points, i);
@@ -127,6 +127,11 @@ public sealed partial class BrickGameManager
         Notify(PlayUIChange.RefreshLineText);
         ShowWaitingUpTo(9);
     }
+
+    // A kind without an entity template (a barrier) would only fail to show, once per cell and row advance: its
+    // cell stays empty instead. The cell still counts for the rows, so the board keeps its shape.
+    private bool IsBuilt(int kind) =>
+        kind != 0 && ShowEntityExtension.BrickAsset(Services.Tables, (BrickType)kind, IsCannon).Length > 0;
 
     private BrickData BuildBrick(BrickType type, int hp, bool showHp, int column, int row)
     {
@@ -188,19 +193,25 @@ public sealed partial class BrickGameManager
             return;
         }
         string text = asset as string ?? string.Empty;
+        string? fault;
         try
         {
-            switch (request.Mode)
+            fault = request.Mode switch
             {
-                case GameMode.Stage: CurStageInfo = Parse<StageInfo>(text); break;
-                case GameMode.HundredBall: CurHundredBallInfo = Parse<HundredBallInfo>(text); break;
-                case GameMode.DailyStageChallenge: CurDailyStageChallengeInfo = Parse<DailyStageChallengeInfo>(text); break;
-                case GameMode.Cannon: CurCannonInfo = Parse<CannonInfo>(text); break;
-            }
+                GameMode.Stage => Keep(Parse<StageInfo>(text), MapFileRules.FindFault, m => CurStageInfo = m),
+                GameMode.HundredBall => Keep(Parse<HundredBallInfo>(text), MapFileRules.FindFault, m => CurHundredBallInfo = m),
+                GameMode.DailyStageChallenge => Keep(Parse<DailyStageChallengeInfo>(text), MapFileRules.FindFault, m => CurDailyStageChallengeInfo = m),
+                GameMode.Cannon => Keep(Parse<CannonInfo>(text), MapFileRules.FindFault, m => CurCannonInfo = m),
+                _ => null,
+            };
         }
         catch (JsonException e)
         {
-            OnMapFailed(assetName, assetName, "the file is not a map record: " + e.Message, userData);
+            fault = "the file is not a map record: " + e.Message;
+        }
+        if (fault != null)
+        {
+            OnMapFailed(assetName, assetName, fault, userData);
             return;
         }
         OpenOrCreateGame();
@@ -214,6 +225,14 @@ public sealed partial class BrickGameManager
 
     /// <summary>Raised when the current match's map file cannot be loaded or read; the match does not start.</summary>
     public event Action<string, string>? MapLoadFailed;
+
+    /// <summary>Stores a map whose values are all in range; a map with a fault is not kept and the fault is answered.</summary>
+    private static string? Keep<T>(T map, Func<T, string?> findFault, Action<T> store)
+    {
+        string? fault = findFault(map);
+        if (fault == null) store(map);
+        return fault;
+    }
 
     private static T Parse<T>(string text) where T : class =>
         JsonSerializer.Deserialize<T>(text) ?? throw new JsonException("the file holds no record");

@@ -30,6 +30,9 @@ public sealed partial class BrickGameManager
         ReportGameStart(stage, gameMode, startScore);
     }
 
+    /// <summary>Starts the current match again from its file, with the extra balls it was started with.</summary>
+    public void RetryMatch() => StartGame(m_CurStage, m_CurGameMode, mStartAddBallCount);
+
     /// <summary>Lays the current match out: the mode's board, the arena frame and the launcher.</summary>
     public void CreateGame()
     {

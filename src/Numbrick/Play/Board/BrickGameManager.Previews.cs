@@ -106,23 +106,18 @@ public sealed partial class BrickGameManager
             return;
         }
         string text = asset as string ?? string.Empty;
+        string? fault;
         try
         {
-            if (request.HundredBall)
-            {
-                HundredBallInfo info = Parse<HundredBallInfo>(text);
-                BuildHundredPreview(info, request.Slot);
-            }
-            else
-            {
-                DailyStageChallengeInfo info = Parse<DailyStageChallengeInfo>(text);
-                BuildDailyPreview(info, request.Slot);
-            }
+            fault = request.HundredBall
+                ? Keep(Parse<HundredBallInfo>(text), MapFileRules.FindFault, info => BuildHundredPreview(info, request.Slot))
+                : Keep(Parse<DailyStageChallengeInfo>(text), MapFileRules.FindFault, info => BuildDailyPreview(info, request.Slot));
         }
         catch (JsonException e)
         {
-            OnPreviewFailed(assetName, assetName, "the file is not a map record: " + e.Message, userData);
+            fault = "the file is not a map record: " + e.Message;
         }
+        if (fault != null) OnPreviewFailed(assetName, assetName, fault, userData);
     }
 
     private void OnPreviewFailed(string assetName, string path, string errorMessage, object? userData) =>

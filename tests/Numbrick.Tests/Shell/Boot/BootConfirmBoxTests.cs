@@ -5,6 +5,7 @@ using Numbrick.Engine.Framework.Resources;
 using Numbrick.Engine.Rendering;
 using Numbrick.App.Entry;
 using Numbrick.App.Services;
+using Numbrick.UI;
 
 namespace Numbrick.Tests.Shell.Boot;
 

@@ -56,11 +56,12 @@ internal sealed class BootHarness : IDisposable
             DefaultDictionaryText = File.ReadAllText(Path.Combine(RepoPaths.Configs, "BuiltinDictionary.xml")),
             BuildInfoText = options.BuildInfoText,
             Platform = Platform,
-            CommandService = Commands,
+            CommandTransport = options.UseGameServer ? null : Commands,
             ConfirmBoxes = Boxes,
             Starter = options.RealStarter ? null : _ => Starter,
             StringMap = options.StringMap,
         });
+        Commands.Service = Entry.CommandService;
         Entry.Framework.Resource.PackageMode = options.PackageMode;
         if (options.RegisterTemplates)
         {
@@ -85,7 +86,7 @@ internal sealed class BootHarness : IDisposable
 
     public FakePlatform Platform { get; } = new();
 
-    public FakeCommandService Commands { get; } = new();
+    public RecordingTransport Commands { get; } = new();
 
     public ProcedureComponent Procedures => Entry.Framework.Procedure;
 

@@ -25,6 +25,9 @@ internal sealed class BootHarnessOptions
     /// <summary>True: web requests go out through HTTP; false: they never answer.</summary>
     public bool UseHttp { get; init; }
 
+    /// <summary>True: server commands go out over HTTP too, instead of to the recording transport.</summary>
+    public bool UseGameServer { get; init; }
+
     public IResourceUpdater? Updater { get; init; }
 
     public BootOptions Boot { get; init; } = new();

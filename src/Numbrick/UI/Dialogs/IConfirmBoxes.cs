@@ -1,4 +1,4 @@
-namespace Numbrick.App.Services;
+namespace Numbrick.UI;
 
 /// <summary>
 /// Shows confirm boxes for the boot, before the game's own forms are up. A box stays until one of its buttons is

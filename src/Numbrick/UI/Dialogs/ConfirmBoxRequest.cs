@@ -1,4 +1,4 @@
-namespace Numbrick.App.Services;
+namespace Numbrick.UI;
 
 /// <summary>What a confirm box shows and does. Either handler may be null (the button then only closes the box).</summary>
 public sealed record ConfirmBoxRequest(
