@@ -8,7 +8,7 @@ namespace Numbrick.Tests.Content;
 public sealed class LevelFilesTests
 {
     // Unknown keys would mean a writer and the records disagree about a name.
-    private static readonly JsonSerializerOptions Strict = new() { UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow };
+    private static readonly JsonSerializerOptions s_Strict = new() { UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow };
 
     private static string MapData => Path.Combine(RepoPaths.QResources, "Modules", "Game", "MapData");
 
@@ -81,7 +81,7 @@ public sealed class LevelFilesTests
     private static T Read<T>(string folder, string file)
     {
         string text = File.ReadAllText(Path.Combine(MapData, folder, file));
-        return JsonSerializer.Deserialize<T>(text, Strict) ?? throw new InvalidDataException(file + " is empty");
+        return JsonSerializer.Deserialize<T>(text, s_Strict) ?? throw new InvalidDataException(file + " is empty");
     }
 
     private static int[] Split(string cells)

@@ -4,7 +4,7 @@ namespace Numbrick.Tests.Content;
 
 public sealed class SoundFilesTests
 {
-    private static readonly string[] Names =
+    private static readonly string[] s_Names =
     [
         "ui_click", "brick_hit", "brick_break", "bomb", "laser", "add_ball_brick", "add_ball", "lose", "warning", "match_start",
         "lightning", "win", "praise_1", "praise_2", "praise_3", "praise_4", "praise_5", "clock", "wheel_tick", "star", "gem",
@@ -16,7 +16,7 @@ public sealed class SoundFilesTests
     [Fact]
     public void EverySoundIs16BitMonoPcmAt44100AndQuietEnough()
     {
-        foreach (string name in Names)
+        foreach (string name in s_Names)
         {
             byte[] wav = File.ReadAllBytes(Path.Combine(Folder, name + ".wav"));
             var span = wav.AsSpan();
