@@ -27,8 +27,17 @@ namespace Numbrick.Core;
 /// </remarks>
 public class GameEntryBase : Component
 {
-    /// <summary>The context the slots stand for: the one the game's entry built, or an empty one.</summary>
-    public static GameContext Context { get; set; } = new();
+    // The current context follows the flow of control that set it (the game's main thread, or one test), so two
+    // games built side by side in one process do not see each other's; a flow that set none sees an empty one.
+    private static readonly AsyncLocal<GameContext?> s_Context = new();
+    private static readonly GameContext s_Unset = new();
+
+    /// <summary>The context the slots stand for: the one the game's entry built on this flow, or an empty one.</summary>
+    public static GameContext Context
+    {
+        get => s_Context.Value ?? s_Unset;
+        set => s_Context.Value = value ?? throw new ArgumentNullException(nameof(value));
+    }
 
     /// <summary>The framework's base: the list of its components, updated by the frame loop.</summary>
     public static FrameworkComponents? Base { get => Context.Base; set => Context.Base = value; }

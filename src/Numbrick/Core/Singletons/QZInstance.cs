@@ -14,9 +14,9 @@ namespace Numbrick.Core;
 /// </remarks>
 public abstract class QZInstance<T> : QZInstanceInterface where T : QZInstance<T>
 {
-    // The last read, so a steady read is one reference comparison rather than a lookup in the context.
-    private static T? s_Instance;
-    private static GameContext? s_Owner;
+    // The last read, so a steady read is one reference comparison rather than a lookup in the context. One object,
+    // so a read never pairs one context with another context's instance.
+    private static Remembered? s_Last;
 
     protected QZInstance()
     {
@@ -27,7 +27,8 @@ public abstract class QZInstance<T> : QZInstanceInterface where T : QZInstance<T
         get
         {
             GameContext context = GameEntryBase.Context;
-            if (ReferenceEquals(s_Owner, context) && s_Instance is not null) return s_Instance;
+            Remembered? last = s_Last;
+            if (last is not null && ReferenceEquals(last.Owner, context)) return last.Instance;
             if (context.TryGetInstance(out T? held)) return Remember(context, held);
 
             var created = (T)Activator.CreateInstance(typeof(T), nonPublic: true)!;
@@ -45,8 +46,7 @@ public abstract class QZInstance<T> : QZInstanceInterface where T : QZInstance<T
     public static void ResetInstance()
     {
         GameEntryBase.Context.RemoveInstance<T>();
-        s_Instance = null;
-        s_Owner = null;
+        s_Last = null;
     }
 
     /// <summary>Test hook: makes <paramref name="instance"/> the one instance (its <see cref="InitData"/> is not run).</summary>
@@ -59,10 +59,11 @@ public abstract class QZInstance<T> : QZInstanceInterface where T : QZInstance<T
 
     private static T Remember(GameContext context, T instance)
     {
-        s_Owner = context;
-        s_Instance = instance;
+        s_Last = new Remembered(context, instance);
         return instance;
     }
+
+    private sealed record Remembered(GameContext Owner, T Instance);
 
     /// <summary>One-time initialisation after the instance is published; the base does nothing.</summary>
     public virtual void InitData()

@@ -8,8 +8,8 @@ using Numbrick.UI;
 
 namespace Numbrick.Tests.Core.Framework;
 
-/// <summary>Forms and entity logics get the context they were made with, not the registry's.</summary>
-public sealed class ContextFactoryTests
+/// <summary>Forms and entity logics get the context they were made with; each flow of control sees its own.</summary>
+public sealed class GameContextTests
 {
     private const string FormPath = "Assets/GameMain/Test/ProbeForm.template";
     private const string EntityPath = "Assets/GameMain/Test/Probe.template";
@@ -62,5 +62,30 @@ public sealed class ContextFactoryTests
         var logic = (ProbeLogic?)entities.ShowEntityNow(1, typeof(ProbeLogic), EntityPath, "Game");
 
         Assert.Same(context, logic!.SeenAtInit);
+    }
+
+    [Fact]
+    public async Task TwoGamesSideBySideEachSeeTheirOwnContextAndManagers()
+    {
+        async Task<(GameContext Set, GameContext Seen, IRandomSource Random, object Manager)> Game()
+        {
+            var context = new GameContext { Random = new SeededRandom(3) };
+            GameEntryBase.Context = context;
+            await Task.Yield();
+            return (context, GameEntryBase.Context, QZMath.Source, ProbeManager.Instance);
+        }
+
+        var results = await Task.WhenAll(Task.Run(Game), Task.Run(Game));
+
+        foreach (var (set, seen, random, _) in results)
+        {
+            Assert.Same(set, seen);
+            Assert.Same(set.Random, random);
+        }
+        Assert.NotSame(results[0].Manager, results[1].Manager);
+    }
+
+    private sealed class ProbeManager : QZInstance<ProbeManager>
+    {
     }
 }
