@@ -19,6 +19,7 @@ using Numbrick.Platform;
 using Numbrick.App.Procedures;
 using Numbrick.App.Services;
 using Numbrick.Platform.Net;
+using Numbrick.App.Services.Remote;
 
 namespace Numbrick.App.Entry;
 
@@ -38,6 +39,9 @@ public sealed class GameEntry
     public const int EntryFrameRate = 60;
     public const string OffLineDataKey = "OffLineData";
     public const float MaxOLTime = 60f;
+
+    /// <summary>Remote values a debug configuration reads from the data folder at the SDK start.</summary>
+    public const string LocalRemoteConfigFileName = "remote-config.json";
 
     private readonly IStringMap m_StringMap;
     private bool m_QuitHandled;
@@ -61,7 +65,7 @@ public sealed class GameEntry
         Templates = new TemplateRegistry();
         Framework = new FrameworkSet(loop, options.Framework);
         Config = options.Config ?? new QZConfigComponent();
-        PlatformFacade = options.PlatformFacade ?? new PlatformComponentBase();
+        PlatformFacade = options.PlatformFacade ?? new PlatformComponent();
         // The context first, and the registry over it: the boot scene's components reach the framework as they wake.
         Services = NewContext();
         // Managers made before the entry (a test's prepared ones) stay the game's.
@@ -95,11 +99,13 @@ public sealed class GameEntry
         LoadingLayer = loop.Scene.Find(BootScene.LoadingPath)!.GetComponent<LoadingLayer>()!;
         ConfirmBoxes = options.ConfirmBoxes ?? new BootConfirmBox(Framework.Localization, bootSprites, options.TextMeasurer);
         Platform = options.Platform ?? new DesktopBootPlatform(PlatformFacade);
+        WirePlatformFacade(options.Framework.DataDirectory);
 
         NetTransport = options.CommandTransport ?? new NetService(Framework.WebRequest, Framework.Event, Config);
         CommandService = new CommandService(NetTransport, Timers);
         CommandHandler.Register(CommandService);
         ConnectivityProbe = new CheckNetService(CommandService, CheckNetService.ConfiguredUrls(Config));
+        PlatformFacade.CheckNet = ConnectivityProbe;
 
         var starter = new DeferredGameStarter();
         Context = new BootContext
@@ -166,7 +172,14 @@ public sealed class GameEntry
 
     public QZConfigComponent Config { get; }
 
-    public PlatformComponentBase PlatformFacade { get; }
+    /// <summary>The platform facade, the registry's <see cref="GameEntryBase.Platform"/> typed as the game's own.</summary>
+    public PlatformComponent PlatformFacade { get; }
+
+    /// <summary>The analytics object the statistics service sends through.</summary>
+    public AnalyticsBase Analytics => StatManager.Analytics;
+
+    /// <summary>The remote A/B value the native layer relays.</summary>
+    public ABTestSettings ABTest { get; } = new();
 
     public BootContext Context { get; }
 
@@ -292,6 +305,19 @@ public sealed class GameEntry
         DailyStageCameras = daily;
         Framework.Components.Add(Config);
         Framework.Components.Add(PlatformFacade);
+    }
+
+    // The facade's timers, pause, network reading and outside links; the A/B value goes to the settings.
+    private void WirePlatformFacade(string dataDirectory)
+    {
+        PlatformFacade.Timers = Timers;
+        PlatformFacade.Time = Loop.Time;
+        PlatformFacade.OpenAddress = url => Platform.OpenUrl(url);
+        PlatformFacade.Reachability = () => Platform.IsNetworkReachable ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+        PlatformFacade.LocalRemoteConfigFile = Path.Combine(dataDirectory, LocalRemoteConfigFileName);
+        PlatformFacade.AnalyticsSink = new AnalyticsFileSink(Path.Combine(dataDirectory, "logs", "analytics.jsonl"));
+        PlatformFacade.ABTestReceiver = ABTest.SetABTestData;
+        PlatformFacade.ForegroundInterstitial = static () => AdManager.Instance.EnterForegroundPlayInterstitialAd();
     }
 
     private void TimeRepeat()

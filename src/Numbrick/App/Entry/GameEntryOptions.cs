@@ -1,5 +1,6 @@
 using Numbrick.Core;
 using Numbrick.App.Services;
+using Numbrick.Platform;
 using Numbrick.Platform.Net;
 using Numbrick.UI;
 
@@ -17,7 +18,7 @@ public sealed class GameEntryOptions
     public BootOptions? Boot { get; init; }
 
     /// <summary>The platform facade; null: the desktop's.</summary>
-    public PlatformComponentBase? PlatformFacade { get; init; }
+    public PlatformComponent? PlatformFacade { get; init; }
 
     /// <summary>The host's text metrics, for text layout; null: fixed advances (headless).</summary>
     public Numbrick.Engine.Rendering.ITextMeasurer? TextMeasurer { get; init; }

@@ -16,6 +16,7 @@ using Numbrick.Engine.Scenes.Templates;
 using Numbrick.Engine.Time;
 using Numbrick.Engine.Timers;
 using Numbrick.Engine.Tweening;
+using Numbrick.Platform;
 
 namespace Numbrick.Core;
 

@@ -47,7 +47,7 @@ internal sealed class NetHarness : IDisposable
         Config = new QZConfigComponent { DeviceIdSource = static () => "device-1" };
         Config.NetConfigs[NetService.OnlineUrlKey] = Server.BaseUri;
         GameEntryBase.QZConfig = Config;
-        GameEntryBase.Platform = new PlatformComponentBase(new RecordingPlatformBridge());
+        GameEntryBase.Platform = new RecordingFacade();
         Net = new NetService(WebRequest, Events, Config);
         Commands = new CommandService(Net, Timers);
         CommandHandler.Register(Commands);
