@@ -85,7 +85,7 @@ public class GameDataStoreTests
     }
 
     [Fact]
-    public void A_field_of_the_wrong_shape_is_defaulted_and_every_other_field_and_stage_kept()
+    public void AFieldOfTheWrongShapeIsDefaultedAndEveryOtherFieldAndStageKept()
     {
         SettingComponent settings = NewSettings();
         var stored = new GameData { GemNum = 777, ClassicHighestScore = 4321 };
@@ -106,7 +106,7 @@ public class GameDataStoreTests
     }
 
     [Fact]
-    public void A_second_unreadable_record_is_kept_beside_the_first()
+    public void ASecondUnreadableRecordIsKeptBesideTheFirst()
     {
         SettingComponent settings = NewSettings();
         settings.SetString(GameDataStore.Key, "{first");

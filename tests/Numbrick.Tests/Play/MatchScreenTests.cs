@@ -44,7 +44,7 @@ public class MatchScreenTests
     [InlineData(4.3f, 5, false)]
     [InlineData(4.3f, 100, true)]
     [InlineData(-4.95f, 100, false)]
-    public void The_ball_count_moves_left_wherever_it_would_run_past_the_right_edge(float x, int count, bool rightAligned)
+    public void TheBallCountMovesLeftWhereverItWouldRunPastTheRightEdge(float x, int count, bool rightAligned)
     {
         var (f, screen) = Open(3, ". . . . 1:9 . . . .", E, E, E);
         using (f)
@@ -61,7 +61,7 @@ public class MatchScreenTests
     }
 
     [Fact]
-    public void A_count_that_grows_past_the_edge_during_the_aim_moves_left_at_once()
+    public void ACountThatGrowsPastTheEdgeDuringTheAimMovesLeftAtOnce()
     {
         var (f, screen) = Open(3, ". . . . 1:9 . . . .", E, E, E);
         using (f)
