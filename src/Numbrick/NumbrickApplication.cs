@@ -5,8 +5,8 @@ using Numbrick.Engine.Hosting;
 using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Time;
 using Numbrick.Screens.Match;
-using Numbrick.Shell.Entry;
-using Numbrick.Shell.Services;
+using Numbrick.App.Entry;
+using Numbrick.App.Services;
 using Numbrick.UI;
 
 namespace Numbrick;
@@ -61,7 +61,7 @@ public sealed class NumbrickApplication : IGameApplication
                 AssetsRoot = context.AssetsRoot,
                 DataDirectory = context.DataDirectory,
                 Audio = context.Audio,
-                LocalizationParser = new Numbrick.Shell.XmlLocalizationHelper(),
+                LocalizationParser = new Numbrick.Data.XmlLocalizationHelper(),
                 HttpClient = m_HttpClient,
             },
             TextMeasurer = context.TextMeasurer,
