@@ -68,7 +68,11 @@ internal sealed class NumbrickGame : Game
         m_Textures = new TextureCache(GraphicsDevice, new AssetPathResolver(m_AssetsRoot));
         m_Renderer = new DrawListRenderer(GraphicsDevice, m_Textures, m_Fonts);
         var audio = MonoGameAudioOutput.Create();
-        m_Application.Start(new HostContext(m_DataDirectory, m_AssetsRoot, audio, new FontStashTextMeasurer(m_Fonts)));
+        m_Application.Start(new HostContext(m_DataDirectory, m_AssetsRoot, audio, new FontStashTextMeasurer(m_Fonts))
+        {
+            TextureDecoder = new DesktopTextureDecoder(GraphicsDevice, m_Textures),
+            ScreenCapture = new BackBufferCapture(GraphicsDevice),
+        });
         ApplyFrameRate();
         m_RealTime.Start();
         Log.Info($"Window {GraphicsDevice.PresentationParameters.BackBufferWidth}×{GraphicsDevice.PresentationParameters.BackBufferHeight}, data in {m_DataDirectory}");

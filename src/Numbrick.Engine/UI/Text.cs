@@ -46,6 +46,9 @@ public sealed class Text : Graphic
     /// <summary>Shadow offset in canvas units (y up).</summary>
     public Vector2 ShadowOffset { get; set; } = new(2f, -2f);
 
+    /// <summary>A band of light drawn over the letters (a flow-light sweep sets it each frame); null for none.</summary>
+    public FlowLightBand? FlowLight { get; set; }
+
     public ITextMeasurer Measurer => Scene?.GetService<ITextMeasurer>() ?? FixedAdvanceTextMeasurer.Instance;
 
     /// <summary>The width the whole string needs, in canvas units.</summary>
@@ -88,6 +91,14 @@ public sealed class Text : Graphic
         Vector2 at = context.ToDraw(Vector3.Transform(new Vector3(anchor, 0f), m));
         Color outlineColor = OutlineColor.WithAlpha(OutlineColor.A / 255f * color.A / 255f);
         Emit(context.List, at, size, color, outlineColor, outline, extraLine);
+        if (FlowLight is { } band && band.TryGetSpan(rt.Rect, out float left, out float right))
+        {
+            Rect rect = rt.Rect;
+            context.List.PushClip(context.ToDrawBounds(m, new Rect(left, rect.YMin - OutlineWidth, right - left, rect.Height + 2f * OutlineWidth)));
+            Color light = band.Color.WithAlpha(band.Color.A / 255f * color.A / 255f);
+            Emit(context.List, at, size, light, light, outline, extraLine);
+            context.List.PopClip();
+        }
     }
 
     private void Emit(DrawList list, Vector2 at, float size, Color color, Color outlineColor, float outline, float extraLine) =>
