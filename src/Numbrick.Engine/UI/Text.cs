@@ -96,7 +96,8 @@ public sealed class Text : Graphic
             Rect rect = rt.Rect;
             context.List.PushClip(context.ToDrawBounds(m, new Rect(left, rect.YMin - OutlineWidth, right - left, rect.Height + 2f * OutlineWidth)));
             Color light = band.Color.WithAlpha(band.Color.A / 255f * color.A / 255f);
-            Emit(context.List, at, size, light, light, outline, extraLine);
+            // The letters light up inside the band; their outline stays, so the sweep keeps the shapes crisp.
+            Emit(context.List, at, size, light, outlineColor, outline, extraLine);
             context.List.PopClip();
         }
     }
