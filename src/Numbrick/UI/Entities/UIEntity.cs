@@ -1,6 +1,6 @@
 using Numbrick.Core;
+using Numbrick.Engine.Animation;
 using Numbrick.Engine.Framework.Entities;
-using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.UI;
 
@@ -13,7 +13,7 @@ namespace Numbrick.UI;
 /// </summary>
 public class UIEntity : EntityLogic
 {
-    private readonly List<Renderer> m_Renderers = new();
+    private readonly List<ParticleEmitter> m_Renderers = new();
     private readonly List<Canvas> m_Canvases = new();
 
     public UIEntityData? UIData { get; private set; }
@@ -21,7 +21,7 @@ public class UIEntity : EntityLogic
     /// <summary>The sorting amount added at show and taken off at despawn.</summary>
     public int ChangeOrder { get; private set; }
 
-    public IReadOnlyList<Renderer> ParticleRenderers => m_Renderers;
+    public IReadOnlyList<ParticleEmitter> ParticleRenderers => m_Renderers;
 
     public IReadOnlyList<Canvas> Canvas => m_Canvases;
 
