@@ -118,7 +118,7 @@ public sealed class Text : Graphic
         });
 
     /// <summary>The point of the rect (y up) that the text's box is aligned to.</summary>
-    internal static Vector2 AnchorPoint(Rect rect, TextAlignment alignment)
+    public static Vector2 AnchorPoint(Rect rect, TextAlignment alignment)
     {
         int column = (int)alignment % 3;
         int row = (int)alignment / 3;
