@@ -15,7 +15,7 @@ public sealed class PeripheryScreenTests
         using var temp = new TempFolder();
         string shot = Path.Combine(temp.Path, "periphery.png");
 
-        WindowSceneRunner.Run(PeripheryScene.Name, shot, 40, temp.Path);
+        SceneResult result = WindowSceneRunner.Run(PeripheryScene.Name, shot, 40, temp.Path);
 
         var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
         // The title's row (design y 360, window y 180): some letters in their own gold, some lit by the band.
@@ -33,6 +33,8 @@ public sealed class PeripheryScreenTests
         Near(image, 300, 690, PeripheryScreenApplication.CardColors[1], 1f, "front card reaching past the middle");
         Near(image, 340, 700, PeripheryScreenApplication.CardColors[2], 0.7f, "next card, faded");
         Near(image, 270, 855, PeripheryScreenApplication.DecodedColor, 1f, "PNG decoded by the host");
+        // The game read its own window back mid-run: the decoded image's centre.
+        Assert.Equal("0,200,200", result.Text("captured-pixel"));
     }
 
     private static void Near(ImageResult image, int x, int y, Engine.Rendering.Color card, float alpha, string what)

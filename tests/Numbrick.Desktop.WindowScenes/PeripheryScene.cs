@@ -9,5 +9,13 @@ internal sealed class PeripheryScene : WindowScene
 
     public override string PrepareAssets(string dataDirectory) => FontAssets.CopyInto(dataDirectory);
 
-    public override IGameApplication CreateApplication() => new PeripheryScreenApplication();
+    private PeripheryScreenApplication? m_Application;
+
+    public override IGameApplication CreateApplication() => m_Application = new PeripheryScreenApplication();
+
+    public override void Report(SceneResult result)
+    {
+        var pixel = m_Application?.CapturedDecodedPixel;
+        result.Set("captured-pixel", pixel is { } p ? $"{p.R},{p.G},{p.B}" : "none");
+    }
 }

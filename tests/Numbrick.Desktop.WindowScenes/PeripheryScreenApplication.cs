@@ -24,14 +24,23 @@ internal sealed class PeripheryScreenApplication : CanvasScreenApplication
 
     public static readonly Color DecodedColor = new(0, 200, 200);
 
+    /// <summary>The frame after which the window's own picture is read back through the host's capture.</summary>
+    public const int CaptureFrame = 20;
+
     private QZCardView m_Cards = null!;
+    private IScreenCapture? m_Capture;
     private bool m_Swiped;
+    private int m_Ticks;
+
+    /// <summary>The window pixel at the decoded image's centre as read back after <see cref="CaptureFrame"/> frames; null before or without a capture.</summary>
+    public (byte R, byte G, byte B)? CapturedDecodedPixel { get; private set; }
 
     protected override Color BackgroundColor => Background;
 
     public override void Tick(double realDeltaSeconds)
     {
         Loop.Tick(FrameSeconds);
+        if (++m_Ticks == CaptureFrame) ReadBack();
         if (m_Swiped) return;
         // Dragged to the left and still held: the view stands between its second and third card.
         m_Swiped = true;
@@ -40,9 +49,19 @@ internal sealed class PeripheryScreenApplication : CanvasScreenApplication
 
     protected override void Build(HostContext context, Scene scene, SceneObject canvas)
     {
+        m_Capture = context.ScreenCapture;
         BuildTitle(scene, canvas);
         BuildCards(scene, canvas);
         BuildDecodedImage(context, scene, canvas);
+    }
+
+    /// <summary>The decoded image's centre in a 540×960 window: design (540, 1710) at half size.</summary>
+    private void ReadBack()
+    {
+        if (m_Capture is null) return;
+        var (width, height) = m_Capture.ScreenSize;
+        RgbPixels? pixel = m_Capture.Read(new PixelRect(width / 2, height * 1710 / 1920, 1, 1));
+        if (pixel is not null) CapturedDecodedPixel = (pixel.Data[0], pixel.Data[1], pixel.Data[2]);
     }
 
     private static void BuildTitle(Scene scene, SceneObject canvas)
