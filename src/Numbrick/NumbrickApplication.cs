@@ -7,6 +7,7 @@ using Numbrick.Engine.Time;
 using Numbrick.Screens.Match;
 using Numbrick.Shell.Entry;
 using Numbrick.Shell.Services;
+using Numbrick.UI;
 
 namespace Numbrick;
 
@@ -112,8 +113,12 @@ public sealed class NumbrickApplication : IGameApplication
         m_Entry.EventSystem.Wheel(delta, DesignSpace.HostToScreen(designPosition));
     }
 
+    /// <summary>Back (Escape) is the close button of the boot's box when one shows, else of the topmost form that has one.</summary>
     public void OnKeyDown(HostKey key)
     {
+        if (key != HostKey.Back || m_Entry is null) return;
+        if (m_Entry.ConfirmBoxes is BootConfirmBox box && box.PressBack()) return;
+        BackKeyRouter.PressBack(m_Entry.UI);
     }
 
     public void OnFocusChanged(bool hasFocus)

@@ -6,6 +6,7 @@ using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Time;
 using Numbrick.Engine.UI;
 using Numbrick.Platform;
+using Numbrick.Play.Board;
 using Numbrick.Play.Launcher;
 using Numbrick.Screens.Input;
 using Numbrick.Screens.Match;
@@ -15,7 +16,7 @@ using Numbrick.UI;
 namespace Numbrick.Headless;
 
 /// <summary>
-/// The whole game as the desktop host runs it, without a window: the given asset tree, a temporary data folder,
+/// The whole game as the desktop host runs it, without a window: the given asset tree, a temporary data folder (or a given one, kept),
 /// silence, the fixed-advance text measurer, a seeded random source and a clock that advances 1/60 s per frame.
 /// A frame is Tick then BuildDrawList, as the host does it; pointers are fed in host design space (top left, y down).
 /// Disposing puts back the process-wide state the game set, so tests and benchmarks can boot it again.
@@ -25,14 +26,17 @@ public sealed class HeadlessGame : IDisposable
     public const double FrameSeconds = 1.0 / 60.0;
 
     private readonly string m_DataDirectory;
+    private readonly bool m_OwnsDataDirectory;
     private readonly string m_PreviousAssetsFolder;
     private readonly IRandomSource m_PreviousRandom;
     private readonly ManualClock m_Clock = new(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc));
 
     /// <param name="assetsRoot">The folder that holds "GameMain/…" (the repository's or the program's "assets").</param>
-    public HeadlessGame(string assetsRoot, int seed = 1)
+    /// <param name="dataDirectory">The settings and logs folder, left in place; null for a temporary one, deleted with the game.</param>
+    public HeadlessGame(string assetsRoot, int seed = 1, string? dataDirectory = null)
     {
-        m_DataDirectory = Path.Combine(Path.GetTempPath(), "numbrick-headless-" + Guid.NewGuid().ToString("N"));
+        m_OwnsDataDirectory = dataDirectory is null;
+        m_DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "numbrick-headless-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(m_DataDirectory);
         m_PreviousAssetsFolder = AssetPathExtension.AssetsFolder;
         m_PreviousRandom = QZMath.Source;
@@ -44,12 +48,15 @@ public sealed class HeadlessGame : IDisposable
 
     public DrawList DrawList { get; } = new();
 
-    public static GameForm? Form => MatchScreenServices.Game?.CurGameForm as GameForm;
+    /// <summary>The rules engine, once the boot built it.</summary>
+    public BrickGameManager? Game => App.Entry?.Play.Game;
 
-    public static PlayerLogic? Player => MatchScreenServices.Game?.PlayerLogic;
+    public GameForm? Form => Game?.CurGameForm as GameForm;
+
+    public PlayerLogic? Player => Game?.PlayerLogic;
 
     /// <summary>Stage shown, the match screen open and the launcher waiting for a drag.</summary>
-    public static bool WaitsForAim =>
+    public bool WaitsForAim =>
         Form is { } form && form.Gate.Status is GameDragStatus.None or GameDragStatus.UIPrepare
         && Player?.CurrentState is PlayerAimSate;
 
@@ -91,9 +98,9 @@ public sealed class HeadlessGame : IDisposable
         UiManager.ResetInstance();
         UIExtension.Init();
         UIServices.Reset();
-        MatchScreenServices.Reset();
         AssetPathExtension.AssetsFolder = m_PreviousAssetsFolder;
         QZMath.Use(m_PreviousRandom);
+        if (!m_OwnsDataDirectory) return;
         try
         {
             Directory.Delete(m_DataDirectory, recursive: true);

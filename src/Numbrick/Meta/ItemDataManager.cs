@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Numbrick.Core;
+using Numbrick.Data;
 using Numbrick.Shell;
 using Numbrick.Shell.DataTables;
 

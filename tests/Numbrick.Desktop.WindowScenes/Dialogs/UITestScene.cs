@@ -57,6 +57,9 @@ internal sealed class UITestScene(UITestAction startWith = UITestAction.None) : 
             case UITestAction.ConfirmBox:
                 MainUIManger.ShowDoubleConfirmForm("No network.\nCheck the connection\nand try again.", null, "Retry", "Cancel");
                 break;
+            case UITestAction.RewardedVideo:
+                RewardedVideoProbe.Request();
+                break;
         }
     }
 
@@ -104,6 +107,16 @@ internal sealed class UITestScene(UITestAction startWith = UITestAction.None) : 
         localization.AddRawString("Common.Tip", "Leave match");
         localization.AddRawString("Common.Cancal", "Stay");
         localization.AddRawString("Confirm.Tip", "Connection");
+        localization.AddRawString("LoadWaitForm.Wait", "Please wait...");
+        if (startWith == UITestAction.RewardedVideo) RewardedVideoProbe.StartPlatform(m_Loop);
+    }
+
+    /// <summary>A press and release at a design position (top left, y down), then one frame for the click to land.</summary>
+    public void Click(Vector2 designPosition)
+    {
+        OnPointerDown(designPosition);
+        OnPointerUp(designPosition);
+        m_Loop.Tick(1.0 / 60.0);
     }
 
     public void Tick(double realDeltaSeconds)

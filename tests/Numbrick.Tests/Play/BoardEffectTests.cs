@@ -181,6 +181,8 @@ public class BoardEffectTests
 
         public void SetBallTextAlignment(bool rightAligned) { }
 
+        public bool BallTextFitsRightOf(Vector3 worldPosition) => true;
+
         public void ShowTipsWarning(bool show) { }
 
         public Vector3 GetScoreBarPos() => Bar;

@@ -225,6 +225,8 @@ public class BrickAppearanceTests
 
         public void SetBallTextAlignment(bool rightAligned) { }
 
+        public bool BallTextFitsRightOf(System.Numerics.Vector3 worldPosition) => true;
+
         public void ShowTipsWarning(bool show) { }
 
         internal sealed class Label : IBrickHpLabel, IBrickHpLabelStyle

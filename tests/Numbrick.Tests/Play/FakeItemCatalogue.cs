@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Numbrick.Data;
 using Numbrick.Play.Rewards;
 using Numbrick.Shell.DataTables;
 

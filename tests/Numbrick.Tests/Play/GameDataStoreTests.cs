@@ -84,6 +84,41 @@ public class GameDataStoreTests
         Assert.NotEqual(text, settings.GetString(GameDataStore.Key));
     }
 
+    [Fact]
+    public void A_field_of_the_wrong_shape_is_defaulted_and_every_other_field_and_stage_kept()
+    {
+        SettingComponent settings = NewSettings();
+        var stored = new GameData { GemNum = 777, ClassicHighestScore = 4321 };
+        for (int i = 0; i < 5; i++) stored.StageDatas.Add(new StageData { StageId = i + 1, StarNum = 3, HighestScore = 100 + i });
+        string text = FieldJson.ToJson(stored)
+            .Replace("\"StarNum\":3,\"HighestScore\":102", "\"StarNum\":\"three\",\"HighestScore\":102", StringComparison.Ordinal)
+            .Replace("\"m_ClassicHighestScore\":4321", "\"m_ClassicHighestScore\":true", StringComparison.Ordinal);
+        Assert.NotEqual(FieldJson.ToJson(stored), text);
+        settings.SetString(GameDataStore.Key, text);
+
+        GameData data = new GameDataStore(settings).Load(5, 0, 10, out _);
+
+        Assert.Equal(777, data.GemNum);
+        Assert.Equal(0, data.ClassicHighestScore);
+        Assert.Equal(new[] { 3, 3, 0, 3, 3 }, data.StageDatas.Select(s => s.StarNum));
+        Assert.Equal(new[] { 100, 101, 102, 103, 104 }, data.StageDatas.Select(s => s.HighestScore));
+        Assert.Equal(text, settings.GetString(GameDataStore.UnreadableKey));
+    }
+
+    [Fact]
+    public void A_second_unreadable_record_is_kept_beside_the_first()
+    {
+        SettingComponent settings = NewSettings();
+        settings.SetString(GameDataStore.Key, "{first");
+        new GameDataStore(settings).Load(5, 1, 10, out _);
+        Assert.True(settings.Save()); // the first start ends with its fresh record stored
+        settings.SetString(GameDataStore.Key, "{second");
+        new GameDataStore(settings).Load(5, 1, 10, out _);
+
+        Assert.Equal("{first", settings.GetString(GameDataStore.UnreadableKey));
+        Assert.Equal("{second", settings.GetString(GameDataStore.UnreadableKey + ".2"));
+    }
+
     private sealed class FieldConverter : IJsonConverter
     {
         public string ToJson(object obj) => FieldJson.ToJson(obj);

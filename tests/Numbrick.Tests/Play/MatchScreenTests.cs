@@ -39,6 +39,46 @@ public class MatchScreenTests
         }
     }
 
+    [Theory]
+    [InlineData(4.52f, 5, true)]
+    [InlineData(4.3f, 5, false)]
+    [InlineData(4.3f, 100, true)]
+    [InlineData(-4.95f, 100, false)]
+    public void The_ball_count_moves_left_wherever_it_would_run_past_the_right_edge(float x, int count, bool rightAligned)
+    {
+        var (f, screen) = Open(3, ". . . . 1:9 . . . .", E, E, E);
+        using (f)
+        {
+            screen.CharacterWidth = 0.25f;
+            f.Player.ShowCount = count;
+            f.Player.SetTransformPosition(new Vector3(x, -5.6f, 0f), true);
+
+            f.Player.ReloadBallTextUI();
+
+            Assert.Equal(rightAligned, screen.RightAligned);
+            Assert.Equal(rightAligned, screen.BallTextPos.X < x);
+        }
+    }
+
+    [Fact]
+    public void A_count_that_grows_past_the_edge_during_the_aim_moves_left_at_once()
+    {
+        var (f, screen) = Open(3, ". . . . 1:9 . . . .", E, E, E);
+        using (f)
+        {
+            screen.CharacterWidth = 0.25f;
+            f.Player.ShowCount = 99;
+            f.Player.SetTransformPosition(new Vector3(4.1f, -5.6f, 0f), true);
+            f.Player.ReloadBallTextUI();
+            Assert.False(screen.RightAligned);
+
+            f.Player.ShowCount = 1000;
+
+            Assert.True(screen.RightAligned);
+            Assert.True(screen.BallTextPos.X < 4.1f);
+        }
+    }
+
     [Fact]
     public void Setting_the_count_it_already_shows_writes_nothing()
     {

@@ -1,4 +1,5 @@
 using Numbrick.Play.Board;
+using Numbrick.Shell;
 
 namespace Numbrick.Tests.Play;
 
@@ -52,7 +53,8 @@ public class ModeRewardTests
         t.Game.AddCannonBoxScore(score);
 
         Assert.Equal((boxes, left), (t.Game.GameData.CannonBoxCount, t.Game.GameData.CannonScore));
-        Assert.Equal(1, t.GameDataSaves - saves);
+        // The record is saved; its stored text changes only when a count did.
+        Assert.Equal(boxes != 0 || left != points ? 1 : 0, t.GameDataSaves - saves);
     }
 
     [Theory]
@@ -87,7 +89,7 @@ public class ModeRewardTests
         Assert.Equal(10, t.Game.OpenCannonBox());
 
         Assert.Equal((0, 3), (t.Game.GameData.CannonBoxCount, t.Game.GameData.OpenCannonBoxCount));
-        Assert.Equal(3, t.Notifier.Count(PlayUIChange.ReloadCannonBoxCount));
+        Assert.Equal(3, t.Notifier.Count(UIChangeEventType.ReloadCannonBoxCount));
         Assert.All(t.Random.IntRanges, r => Assert.Equal((10, 31), r));
         Assert.Equal(0, t.Game.GameData.GemNum);
     }

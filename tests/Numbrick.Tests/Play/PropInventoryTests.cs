@@ -66,6 +66,7 @@ public class PropInventoryTests
         var store = new MemoryCustomRecordStore();
         Start(t, store);
         t.Game.GameData.LightningGuide = true;
+        t.Game.SaveGameData(); // stored so, as an older version left it
         int inventorySaves = store.Saves, progressSaves = t.GameDataSaves;
 
         PropDataManager props = Start(t, store);
@@ -165,6 +166,8 @@ public class PropInventoryTests
         Assert.Equal(saves, t.GameDataSaves);
 
         t.Game.GameData.AddBallPropNum = 2;
+        t.Game.SaveGameData(); // stored so, as an older version left it
+        saves = t.GameDataSaves;
         t.Game.StartData(props);
         Assert.Equal(2, props.GetPropData(2)!.Count);
         Assert.Equal(0, t.Game.GameData.AddBallPropNum);

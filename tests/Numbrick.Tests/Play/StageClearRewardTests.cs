@@ -1,3 +1,4 @@
+using Numbrick.Data;
 using Numbrick.Play.Board;
 using Numbrick.Play.Rewards;
 using Numbrick.Shell.DataTables;

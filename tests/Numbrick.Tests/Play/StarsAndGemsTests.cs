@@ -1,6 +1,8 @@
+using Numbrick.Data;
 using Numbrick.Play.Board;
 using Numbrick.Play.Records;
 using Numbrick.Play.Rewards;
+using Numbrick.Shell;
 
 namespace Numbrick.Tests.Play;
 
@@ -125,7 +127,7 @@ public class StarsAndGemsTests
 
         Assert.Equal(after, t.Game.GameData.GemNum);
         Assert.Equal(accepted ? 1 : 0, t.GameDataSaves - saves);
-        Assert.Equal(accepted ? 1 : 0, t.Notifier.Count(PlayUIChange.RefreshAsset));
+        Assert.Equal(accepted ? 1 : 0, t.Notifier.Count(UIChangeEventType.RefreshAsset));
     }
 
     [Fact]
@@ -136,7 +138,7 @@ public class StarsAndGemsTests
         Assert.True(t.Game.AddGem(5, false));
 
         Assert.Equal(5, t.Game.GameData.GemNum);
-        Assert.Equal(0, t.Notifier.Count(PlayUIChange.RefreshAsset));
+        Assert.Equal(0, t.Notifier.Count(UIChangeEventType.RefreshAsset));
         Assert.True(t.Game.CheckGemEnough(5));
         Assert.False(t.Game.CheckGemEnough(6));
     }
@@ -173,10 +175,10 @@ public class StarsAndGemsTests
 
         t.Game.AddGemOnShowEffect(12, null, null, false, isAdd: true);
         Assert.Equal(12, t.Game.GameData.GemNum);
-        Assert.Equal(0, t.Notifier.Count(PlayUIChange.RefreshAsset));
+        Assert.Equal(0, t.Notifier.Count(UIChangeEventType.RefreshAsset));
 
         t.Presenter.Flights[0].OnLanded();
-        var offset = Assert.IsType<AssetOffset>(Assert.Single(t.Notifier.Sent, s => s.Kind == PlayUIChange.RefreshAsset).Payload);
+        var offset = Assert.IsType<AssetOffset>(Assert.Single(t.Notifier.Sent, s => s.Kind == UIChangeEventType.RefreshAsset).Payload);
         Assert.Equal((0, 12), (offset.AssetRequstId, offset.Offset));
     }
 }

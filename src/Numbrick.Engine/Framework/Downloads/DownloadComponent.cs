@@ -5,7 +5,8 @@ namespace Numbrick.Engine.Framework.Downloads;
 
 /// <summary>
 /// Downloads files into one folder with <see cref="HttpClient"/>. A target is a plain file name inside
-/// <see cref="DownloadFolder"/>; names with separators, "..", or rooted paths are refused. Bytes go to a
+/// <see cref="DownloadFolder"/>, or inside a sub-folder of it named by plain folder names joined with "/"; names
+/// with other separators, "." or "..", or rooted paths are refused. Bytes go to a
 /// temporary file that is renamed over the target only when complete. Each <see cref="Update"/> starts waiting
 /// downloads (up to <see cref="MaxConcurrentDownloads"/>), fires start, progress (at most one per download per
 /// frame), success and failure events by serial id, and fails a download that received nothing for
@@ -48,12 +49,20 @@ public sealed class DownloadComponent : FrameworkComponent
     public int AddDownload(string fileName, string downloadUri, object? userData = null) => AddDownload(fileName, downloadUri, 0, userData);
 
     public int AddDownload(string fileName, string downloadUri, int priority, object? userData)
+        => AddDownload("", fileName, downloadUri, priority, userData);
+
+    /// <summary>
+    /// Queues a download to the file <paramref name="fileName"/> of the sub-folder <paramref name="subFolder"/> ("" for
+    /// the download folder itself; plain folder names joined with "/"), created when the transfer starts.
+    /// </summary>
+    public int AddDownload(string subFolder, string fileName, string downloadUri, int priority, object? userData)
     {
+        ArgumentNullException.ThrowIfNull(subFolder);
         ArgumentNullException.ThrowIfNull(fileName);
         ArgumentNullException.ThrowIfNull(downloadUri);
         int serialId = ++m_LastSerialId;
 
-        string? error = CheckFileName(fileName) ?? CheckUri(downloadUri);
+        string? error = CheckSubFolder(subFolder) ?? CheckFileName(fileName) ?? CheckUri(downloadUri);
         if (error is not null)
         {
             Log.Warning($"Download {serialId} refused: {error}");
@@ -61,12 +70,16 @@ public sealed class DownloadComponent : FrameworkComponent
             return serialId;
         }
 
-        var task = new DownloadTask(serialId, Path.Combine(DownloadFolder, fileName), downloadUri, priority, userData);
+        var task = new DownloadTask(serialId, GetDownloadPath(subFolder, fileName), downloadUri, priority, userData);
         int index = m_Waiting.Count;
         while (index > 0 && m_Waiting[index - 1].Priority < priority) index--;
         m_Waiting.Insert(index, task);
         return serialId;
     }
+
+    /// <summary>The full path a download of <paramref name="fileName"/> into <paramref name="subFolder"/> is written to; nothing is checked.</summary>
+    public string GetDownloadPath(string subFolder, string fileName)
+        => subFolder.Length == 0 ? Path.Combine(DownloadFolder, fileName) : Path.Combine(DownloadFolder, subFolder.Replace('/', Path.DirectorySeparatorChar), fileName);
 
     /// <summary>Cancels a waiting or running download; it fires nothing more and leaves no partial file.</summary>
     public bool RemoveDownload(int serialId)
@@ -171,7 +184,7 @@ public sealed class DownloadComponent : FrameworkComponent
 
     private async Task<string?> CopyToTempAsync(DownloadTask task, string tempPath, CancellationToken cancellation)
     {
-        Directory.CreateDirectory(DownloadFolder);
+        Directory.CreateDirectory(Path.GetDirectoryName(task.DownloadPath)!);
         using HttpResponseMessage response = await m_HttpClient.GetAsync(task.DownloadUri, HttpCompletionOption.ResponseHeadersRead, cancellation).ConfigureAwait(false);
         if (!response.IsSuccessStatusCode) return $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}";
 
@@ -197,6 +210,20 @@ public sealed class DownloadComponent : FrameworkComponent
             return $"The file name '{fileName}' is not a plain file name.";
         if (fileName.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0) return $"The file name '{fileName}' has characters a file name cannot hold.";
         if (fileName.EndsWith(TempSuffix, StringComparison.OrdinalIgnoreCase)) return $"The file name '{fileName}' ends like a partial download.";
+        return null;
+    }
+
+    private static string? CheckSubFolder(string subFolder)
+    {
+        if (subFolder.Length == 0) return null;
+        if (Path.IsPathRooted(subFolder) || subFolder.Contains('\\') || subFolder.Contains(':'))
+            return $"The folder '{subFolder}' is not a folder inside the download folder.";
+        foreach (string part in subFolder.Split('/'))
+        {
+            if (part.Length == 0 || part == "." || part == ".." || part.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0)
+                return $"The folder '{subFolder}' is not a folder inside the download folder.";
+        }
+
         return null;
     }
 

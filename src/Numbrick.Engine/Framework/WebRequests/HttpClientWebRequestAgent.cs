@@ -31,9 +31,21 @@ public class HttpClientWebRequestAgent : IWebRequestAgent
         ArgumentNullException.ThrowIfNull(listener);
         Reset();
 
-        HttpRequestMessage message = CreateRequestMessage(uri, postData, userData);
-        m_Cancellation = new CancellationTokenSource();
         var answer = new Answer(this, ++m_Generation, listener);
+        HttpRequestMessage message;
+        try
+        {
+            message = CreateRequestMessage(uri, postData, userData);
+        }
+        catch (Exception exception) when (exception is NotSupportedException or ArgumentException or FormatException or InvalidOperationException)
+        {
+            // A request that cannot be built fails like any other, on a later frame, and sends nothing.
+            answer.Error = exception.Message;
+            m_MainThread.Enqueue(s_Deliver, answer);
+            return;
+        }
+
+        m_Cancellation = new CancellationTokenSource();
         _ = SendAsync(message, answer, m_Cancellation.Token);
     }
 
@@ -58,7 +70,12 @@ public class HttpClientWebRequestAgent : IWebRequestAgent
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>Builds the HTTP message of a request. Runs on the main thread inside <see cref="Request"/>.</summary>
+    /// <summary>
+    /// Builds the HTTP message of a request. Runs on the main thread inside <see cref="Request"/>. Throwing
+    /// <see cref="NotSupportedException"/>, <see cref="ArgumentException"/>, <see cref="FormatException"/> or
+    /// <see cref="InvalidOperationException"/> refuses the request: nothing is sent and the listener hears the
+    /// exception's message as the error.
+    /// </summary>
     protected virtual HttpRequestMessage CreateRequestMessage(string uri, byte[]? postData, object? userData)
     {
         if (postData is null) return new HttpRequestMessage(HttpMethod.Get, uri);

@@ -11,6 +11,7 @@ using Numbrick.Engine.Framework.Sound;
 using Numbrick.Engine.Framework.UI;
 using Numbrick.Engine.Framework.WebRequests;
 using Numbrick.Engine.Scenes;
+using Numbrick.Platform;
 
 namespace Numbrick.Core;
 
@@ -122,6 +123,7 @@ public class GameEntryBase : Component
         CanvasScaler = null;
         HotfixRuntime = null;
         CachesClearing = null;
+        PlatformComponentBase.ResetStatics();
     }
 
     /// <summary>Sets the localisation language, then reloads the "Default" dictionary through the configuration component.</summary>

@@ -9,6 +9,9 @@ public static partial class StringUtils
     /// <summary>The most bytes <see cref="DecompressString"/> inflates by default.</summary>
     public const int DefaultMaxDecompressedBytes = 16 * 1024 * 1024;
 
+    private const int GzipTimeOffset = 4;
+    private static readonly byte[] s_GzipTimeStamp = [0x19, 0x86, 0x02, 0x20];
+
     // Strict: a text with a lone surrogate or bytes that are no UTF-8 fail instead of turning into '?'.
     private static readonly Encoding s_StrictUtf8 = new UTF8Encoding(false, true);
 
@@ -44,14 +47,19 @@ public static partial class StringUtils
         }
     }
 
-    /// <summary>Base64 of the gzip compression of the text's UTF-8 bytes.</summary>
+    /// <summary>
+    /// Base64 of the gzip compression of the text's UTF-8 bytes. The header's modification time (bytes 4 to 7) is
+    /// the fixed stamp 19 86 02 20 of the framework's stock compressor, not the current time.
+    /// </summary>
     public static string CompressString(string str)
     {
         byte[] raw = Encoding.UTF8.GetBytes(str);
         using var output = new MemoryStream();
         using (var gzip = new GZipStream(output, CompressionLevel.Optimal, leaveOpen: true))
             gzip.Write(raw, 0, raw.Length);
-        return Convert.ToBase64String(output.ToArray());
+        byte[] packed = output.GetBuffer();
+        s_GzipTimeStamp.CopyTo(packed.AsSpan(GzipTimeOffset));
+        return Convert.ToBase64String(packed, 0, (int)output.Length);
     }
 
     /// <summary>

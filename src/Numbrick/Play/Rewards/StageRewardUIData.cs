@@ -1,3 +1,4 @@
+using Numbrick.Data;
 using Numbrick.Shell.DataTables;
 
 namespace Numbrick.Play.Rewards;

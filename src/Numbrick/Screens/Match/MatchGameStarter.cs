@@ -11,7 +11,7 @@ namespace Numbrick.Screens.Match;
 /// <summary>
 /// The boot's hand-over with the match: the boot's own steps, and a first stage played in the match screen. The
 /// entry owns the form system and the rules engine; this registers the match screen's template before the preload
-/// asks for it, and wires the screen's services once the engine is built.
+/// asks for it, and hands the screen its engine and services once the engine is built.
 /// </summary>
 public sealed class MatchGameStarter : IGameStarter
 {
@@ -44,9 +44,7 @@ public sealed class MatchGameStarter : IGameStarter
     private void OnGameBuilt(BrickGameManager game)
     {
         RegisterMissingEntityTemplates();
-        MatchScreenServices.Game = game;
-        MatchScreenServices.BannerAds = new AdBannerAds();
-        MatchScreenServices.UICamera = m_Entry.UICamera;
+        m_Entry.Play.GameFormData = new GameFormOpenData(game) { BannerAds = new AdBannerAds(), UICamera = m_Entry.UICamera };
         _ = new MapFailureBox(game, m_Entry.ConfirmBoxes, m_Entry.Framework.Localization);
     }
 

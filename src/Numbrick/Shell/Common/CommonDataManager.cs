@@ -61,8 +61,10 @@ public sealed class CommonDataManager : QZInstance<CommonDataManager>
 
     /// <summary>
     /// The record stored under <paramref name="dataKey"/>, or null when there is none (the caller builds its default).
-    /// A text that cannot be read as <typeparamref name="T"/> is logged, kept under the key plus
-    /// <see cref="UnreadableSuffix"/>, and answered as no record, so a damaged save never stops a start.
+    /// A text that cannot be read as <typeparamref name="T"/> at all is logged, kept aside (the key plus
+    /// <see cref="UnreadableSuffix"/>, numbered after the first) and answered as no record; a member that cannot be
+    /// read keeps its default and the rest of the record is kept, the text kept aside the same way. So a damaged
+    /// save never stops a start.
     /// </summary>
     public T? GetCustomData<T>(string dataKey) where T : class
     {
@@ -75,17 +77,27 @@ public sealed class CommonDataManager : QZInstance<CommonDataManager>
 
         string text = settings.GetString(dataKey, "") ?? "";
         if (text.Length == 0) return null;
+        var unread = new List<string>();
+        T? record;
         try
         {
-            return JsonMapper.ToObject<T>(text);
+            record = JsonMapper.ToObject(typeof(T), text, unread) as T;
         }
         catch (Exception exception)
         {
             // Any failure to read outside data means a damaged record; the start goes on without it.
-            settings.SetString(dataKey + UnreadableSuffix, text);
-            QZDebug.Error($"The record '{dataKey}' can not be read as {typeof(T).Name}; it is treated as missing and its text kept as '{dataKey + UnreadableSuffix}': {exception.Message}");
+            string kept = settings.KeepUnreadable(dataKey, text);
+            QZDebug.Error($"The record '{dataKey}' can not be read as {typeof(T).Name}; it is treated as missing and its text kept as '{kept}': {exception.Message}");
             return null;
         }
+
+        if (unread.Count > 0)
+        {
+            string kept = settings.KeepUnreadable(dataKey, text);
+            QZDebug.Error($"The record '{dataKey}' has members that can not be read as {typeof(T).Name} ({string.Join(", ", unread)}); they take their defaults, the rest is kept, and the text is kept as '{kept}'.");
+        }
+
+        return record;
     }
 
     /// <summary>Stores the record's member-mapper JSON ("{}" for none) under <paramref name="dataKey"/>; the settings are saved later.</summary>

@@ -1,8 +1,8 @@
 using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Time;
 using Numbrick.Engine.Timers;
+using Numbrick.Platform.Net;
 using Numbrick.Shell.Services;
-using Numbrick.Shell.Services.Net;
 
 namespace Numbrick.Shell.Entry;
 

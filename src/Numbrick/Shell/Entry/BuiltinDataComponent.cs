@@ -2,7 +2,7 @@ using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Framework;
 using Numbrick.Engine.Framework.Localization;
 using Numbrick.Engine.Framework.Settings;
-using Numbrick.Shell.Services;
+using Numbrick.Platform.Net;
 
 namespace Numbrick.Shell.Entry;
 

@@ -12,6 +12,7 @@ using Numbrick.Engine.Framework.Sound;
 using Numbrick.Engine.Framework.Threading;
 using Numbrick.Engine.Framework.WebRequests;
 using Numbrick.Engine.Time;
+using Numbrick.Platform.Net;
 
 namespace Numbrick.Shell.Entry;
 
@@ -19,7 +20,7 @@ namespace Numbrick.Shell.Entry;
 /// The general framework's components of one game, created together and hooked into the frame loop: the
 /// main-thread queue runs in the input phase (so completions from other threads are seen by this frame), the rest
 /// in the framework phase in the order below — loads answer first, their events are dispatched next, and the
-/// procedures see the results last.
+/// procedures see the results last. The settings are written at the end of every frame that changed them.
 /// </summary>
 public sealed class FrameworkSet
 {
@@ -29,6 +30,7 @@ public sealed class FrameworkSet
     private readonly FrameLoop m_Loop;
     private readonly FrameworkPhaseSystem m_InputSystem;
     private readonly FrameworkPhaseSystem m_FrameworkSystem;
+    private readonly SettingFlushSystem m_SettingFlush;
 
     public FrameworkSet(FrameLoop loop, FrameworkSetOptions options)
     {
@@ -50,7 +52,7 @@ public sealed class FrameworkSet
         Fsm = new FsmManager();
         Procedure = new ProcedureComponent(Fsm);
 
-        IWebRequestAgent agent = options.WebRequestAgent ?? new HttpClientWebRequestAgent(options.HttpClient, MainThread);
+        IWebRequestAgent agent = options.WebRequestAgent ?? new WebRequestAgentHelper(options.HttpClient, MainThread);
         WebRequest.AddWebRequestAgent(agent);
 
         Components.Add(Resource);
@@ -68,6 +70,9 @@ public sealed class FrameworkSet
         m_FrameworkSystem = new FrameworkPhaseSystem(Components);
         loop.Add(FramePhase.Input, m_InputSystem);
         loop.Add(FramePhase.Framework, m_FrameworkSystem);
+        // Last in the frame: whatever the frame changed in the settings is written once, after every callback.
+        m_SettingFlush = new SettingFlushSystem(Setting);
+        loop.Add(FramePhase.EndOfFrame, m_SettingFlush);
     }
 
     public FrameworkComponents Components { get; }
@@ -99,6 +104,7 @@ public sealed class FrameworkSet
     {
         m_Loop.Remove(FramePhase.Input, m_InputSystem);
         m_Loop.Remove(FramePhase.Framework, m_FrameworkSystem);
+        m_Loop.Remove(FramePhase.EndOfFrame, m_SettingFlush);
         Components.Shutdown();
         MainThread.Shutdown();
     }

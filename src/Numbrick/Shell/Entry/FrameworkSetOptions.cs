@@ -28,6 +28,6 @@ public sealed class FrameworkSetOptions
     /// <summary>Null: the desktop's updater, which has nothing to update.</summary>
     public IResourceUpdater? ResourceUpdater { get; init; }
 
-    /// <summary>Null: HTTP through <see cref="HttpClient"/>, answers handed to the main-thread queue.</summary>
+    /// <summary>Null: the command protocol's agent, HTTP through <see cref="HttpClient"/> with answers handed to the main-thread queue.</summary>
     public IWebRequestAgent? WebRequestAgent { get; init; }
 }

@@ -15,15 +15,16 @@ using Numbrick.Engine.Timers;
 using Numbrick.Platform;
 using Numbrick.Shell.Procedures;
 using Numbrick.Shell.Services;
-using Numbrick.Shell.Services.Net;
+using Numbrick.Platform.Net;
+using Numbrick.Shell.Services.Remote;
 
 namespace Numbrick.Shell.Entry;
 
 /// <summary>
 /// The game's entry: builds the framework's components into the frame loop and fills the registry with them and
-/// the game's own components, makes the boot's services and the loading screen, registers the server reply hook,
-/// and starts the procedure chain at <see cref="ProcedureLaunch"/>. It also handles the application's focus changes
-/// (sound paused, settings and counters saved) and the quit.
+/// the game's own components, makes the boot's services, the loading screen and the server command client with its
+/// reply hook, and starts the procedure chain at <see cref="ProcedureLaunch"/>. It also handles the application's
+/// focus changes (sound paused, settings and counters saved) and the quit.
 /// </summary>
 /// <remarks>
 /// The registry is static and filled once per process; a test that builds an entry empties it afterwards
@@ -34,6 +35,9 @@ public sealed class GameEntry
     public const int EntryFrameRate = 60;
     public const string OffLineDataKey = "OffLineData";
     public const float MaxOLTime = 60f;
+
+    /// <summary>Remote values a debug configuration reads from the data folder at the SDK start.</summary>
+    public const string LocalRemoteConfigFileName = "remote-config.json";
 
     private readonly IStringMap m_StringMap;
     private bool m_QuitHandled;
@@ -59,7 +63,7 @@ public sealed class GameEntry
         Framework = new FrameworkSet(loop, options.Framework);
         AssetPathExtension.AssetsFolder = Framework.Resource.AssetsRoot;
         Config = options.Config ?? new QZConfigComponent();
-        PlatformFacade = options.PlatformFacade ?? new PlatformComponentBase();
+        PlatformFacade = options.PlatformFacade ?? new PlatformComponent();
         // The registry first: the boot scene's components reach the framework through it as they wake.
         InitBuiltinComponents();
         var bootSprites = new BootSprites(Framework.Resource.AssetsRoot);
@@ -90,9 +94,13 @@ public sealed class GameEntry
         LoadingLayer = loop.Scene.Find(BootScene.LoadingPath)!.GetComponent<LoadingLayer>()!;
         ConfirmBoxes = options.ConfirmBoxes ?? new BootConfirmBox(Framework.Localization, bootSprites, options.TextMeasurer);
         Platform = options.Platform ?? new DesktopBootPlatform(PlatformFacade);
+        WirePlatformFacade(options.Framework.DataDirectory);
 
-        ICommandService commands = options.CommandService ?? new OfflineCommandService(Framework.MainThread);
-        CommandHandler.Register(commands);
+        NetTransport = options.CommandTransport ?? new NetService(Framework.WebRequest, Framework.Event, Config);
+        CommandService = new CommandService(NetTransport, Timers);
+        CommandHandler.Register(CommandService);
+        ConnectivityProbe = new CheckNetService(CommandService, CheckNetService.ConfiguredUrls(Config));
+        PlatformFacade.CheckNet = ConnectivityProbe;
 
         var starter = new DeferredGameStarter();
         Context = new BootContext
@@ -108,7 +116,7 @@ public sealed class GameEntry
             Starter = starter,
             Analytics = options.Analytics ?? new StatBootAnalytics(),
             Platform = Platform,
-            CommandService = commands,
+            CommandService = CommandService,
             Failures = failures,
         };
         starter.Target = options.Starter?.Invoke(this) ?? new GameStarter(this, Play);
@@ -156,7 +164,14 @@ public sealed class GameEntry
 
     public QZConfigComponent Config { get; }
 
-    public PlatformComponentBase PlatformFacade { get; }
+    /// <summary>The platform facade, the registry's <see cref="GameEntryBase.Platform"/> typed as the game's own.</summary>
+    public PlatformComponent PlatformFacade { get; }
+
+    /// <summary>The analytics object the statistics service sends through.</summary>
+    public AnalyticsBase Analytics => StatManager.Analytics;
+
+    /// <summary>The remote A/B value the native layer relays.</summary>
+    public ABTestSettings ABTest { get; } = new();
 
     public BootContext Context { get; }
 
@@ -165,6 +180,15 @@ public sealed class GameEntry
     public IConfirmBoxes ConfirmBoxes { get; }
 
     public IBootPlatform Platform { get; }
+
+    /// <summary>The client of the server command protocol; its replies are dispatched every 1/60 s of game time.</summary>
+    public CommandService CommandService { get; }
+
+    /// <summary>What carries the server requests: the game server over HTTP unless the options named another.</summary>
+    public ICommandTransport NetTransport { get; }
+
+    /// <summary>The connectivity probe, for the facade's network state.</summary>
+    public IConnectivityProbe ConnectivityProbe { get; }
 
     /// <summary>The seconds counter of the one-second callback: 1, 2, …, 60, 0, 1, …</summary>
     public float CurrentOLTime { get; private set; }
@@ -271,6 +295,19 @@ public sealed class GameEntry
         DailyStageCameras = daily;
         Framework.Components.Add(Config);
         Framework.Components.Add(PlatformFacade);
+    }
+
+    // The facade's timers, pause, network reading and outside links; the A/B value goes to the settings.
+    private void WirePlatformFacade(string dataDirectory)
+    {
+        PlatformFacade.Timers = Timers;
+        PlatformFacade.Time = Loop.Time;
+        PlatformFacade.OpenAddress = url => Platform.OpenUrl(url);
+        PlatformFacade.Reachability = () => Platform.IsNetworkReachable ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+        PlatformFacade.LocalRemoteConfigFile = Path.Combine(dataDirectory, LocalRemoteConfigFileName);
+        PlatformFacade.AnalyticsSink = new AnalyticsFileSink(Path.Combine(dataDirectory, "logs", "analytics.jsonl"));
+        PlatformFacade.ABTestReceiver = ABTest.SetABTestData;
+        PlatformFacade.ForegroundInterstitial = static () => AdManager.Instance.EnterForegroundPlayInterstitialAd();
     }
 
     private void TimeRepeat()

@@ -1,6 +1,7 @@
 using Numbrick.Core;
+using Numbrick.Platform;
+using Numbrick.Platform.Net;
 using Numbrick.Shell.Services;
-using Numbrick.Shell.Services.Net;
 
 namespace Numbrick.Shell.Entry;
 
@@ -16,7 +17,7 @@ public sealed class GameEntryOptions
     public BootOptions? Boot { get; init; }
 
     /// <summary>The platform facade; null: the desktop's.</summary>
-    public PlatformComponentBase? PlatformFacade { get; init; }
+    public PlatformComponent? PlatformFacade { get; init; }
 
     /// <summary>The host's text metrics, for text layout; null: fixed advances (headless).</summary>
     public Numbrick.Engine.Hosting.ITextMeasurer? TextMeasurer { get; init; }
@@ -30,8 +31,8 @@ public sealed class GameEntryOptions
     /// <summary>Null: the desktop's, over the platform facade.</summary>
     public IBootPlatform? Platform { get; init; }
 
-    /// <summary>Null: a service that fails every request (no game server).</summary>
-    public ICommandService? CommandService { get; init; }
+    /// <summary>What carries server requests; null: the game server, over the web-request component.</summary>
+    public ICommandTransport? CommandTransport { get; init; }
 
     /// <summary>Null: the boot's own drawn confirm box.</summary>
     public IConfirmBoxes? ConfirmBoxes { get; init; }

@@ -14,4 +14,6 @@ public sealed class JsonObjectHelper : IJsonConverter
     public T? ToObject<T>(string json) => JsonMapper.ToObject<T>(json);
 
     public object? ToObject(Type objectType, string json) => JsonMapper.ToObject(objectType, json);
+
+    public object? ToObject(Type objectType, string json, ICollection<string> unreadMembers) => JsonMapper.ToObject(objectType, json, unreadMembers);
 }

@@ -45,6 +45,9 @@ public sealed class PlayBootstrap
     /// <summary>Receives the match notifications of the engine about to be built; null drops them. Set before the build.</summary>
     public IPlayNotifier? Notifier { get; set; }
 
+    /// <summary>The match screen's open payload, set by the screen's wiring once the engine is built; the screen gets the engine through it.</summary>
+    public object? GameFormData { get; set; }
+
     /// <summary>Runs once, right after the engine was built (and its templates registered).</summary>
     public event Action<BrickGameManager>? Built;
 
@@ -111,7 +114,7 @@ public sealed class PlayBootstrap
     /// <summary>The match screen's template path.</summary>
     public static string GameFormAsset => AssetUtility.GetUIFormAsset("GameForm", "Game", "Modules");
 
-    private static void OpenGameForm() => UiManager.Instance.OpenUIForm(UIFormId.GameForm);
+    private void OpenGameForm() => UiManager.Instance.OpenUIForm(UIFormId.GameForm, GameFormData);
 
     private GameConfigData? ReadConfig()
     {

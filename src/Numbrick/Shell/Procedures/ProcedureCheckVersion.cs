@@ -6,9 +6,9 @@ using Numbrick.Engine.Framework.Fsm;
 using Numbrick.Engine.Framework.Procedures;
 using Numbrick.Engine.Framework.Resources;
 using Numbrick.Engine.Framework.WebRequests;
+using Numbrick.Platform.Net;
 using Numbrick.Shell.Entry;
 using Numbrick.Shell.Services;
-using Numbrick.Shell.Services.Net;
 
 namespace Numbrick.Shell.Procedures;
 
@@ -120,12 +120,13 @@ public sealed class ProcedureCheckVersion : ProcedureBase
         {
             RetryTime = 0;
             m_BuildInfo = info;
-            Context.Framework.Setting.SetInt(ResourceVersionSetting, info.mInternalGameVersion);
+            Context.Framework.Setting.SetInt(ResourceVersionSetting, info.InternalGameVersion);
             RequestVersion();
             return;
         }
 
-        Log.Warning($"获取配置失败 ({status}, {parameter ?? "no build information"})");
+        string reason = parameter is NetData failed ? "error " + failed.ErrorCode : "no build information";
+        Log.Warning($"获取配置失败 ({status}, {reason})");
         if (RetryTime > MaxRetryTime - 1)
         {
             RetryTime = 0;

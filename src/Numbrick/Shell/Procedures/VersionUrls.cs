@@ -1,3 +1,4 @@
+using Numbrick.Platform.Net;
 using Numbrick.Shell.Services;
 
 namespace Numbrick.Shell.Procedures;
@@ -8,16 +9,16 @@ public static class VersionUrls
     /// <summary>The version-information address: the platform's own when that platform has an app address, else the common one.</summary>
     public static string GetCheckVersionUrl(BuildInfo info, BootPlatform platform) => platform switch
     {
-        BootPlatform.Android when !string.IsNullOrEmpty(info.mAndroidAppUrl) => info.mCheckVersionAndroidUrl,
-        BootPlatform.IPhone when !string.IsNullOrEmpty(info.mIosAppUrl) => info.mCheckVersionIosUrl,
-        _ => info.mCheckVersionUrl,
+        BootPlatform.Android when !string.IsNullOrEmpty(info.AndroidAppUrl) => info.CheckVersionAndroidUrl,
+        BootPlatform.IPhone when !string.IsNullOrEmpty(info.IosAppUrl) => info.CheckVersionIosUrl,
+        _ => info.CheckVersionUrl,
     };
 
     public static string GetAppUrl(BuildInfo info, BootPlatform platform) => platform switch
     {
-        BootPlatform.Android when !string.IsNullOrEmpty(info.mAndroidAppUrl) => info.mAndroidAppUrl,
-        BootPlatform.IPhone when !string.IsNullOrEmpty(info.mIosAppUrl) => info.mIosAppUrl,
-        _ => info.mStandaloneAppUrl,
+        BootPlatform.Android when !string.IsNullOrEmpty(info.AndroidAppUrl) => info.AndroidAppUrl,
+        BootPlatform.IPhone when !string.IsNullOrEmpty(info.IosAppUrl) => info.IosAppUrl,
+        _ => info.StandaloneAppUrl,
     };
 
     /// <summary>"1_2_3_17" for version 1.2.3 and resource version 17; empty unless the version has exactly three parts.</summary>

@@ -99,6 +99,14 @@ public sealed class BootConfirmBox : IConfirmBoxes
         }
     }
 
+    /// <summary>The back key: presses Cancel when the box shows it. True when a box is showing (it is modal, so it takes the key either way).</summary>
+    public bool PressBack()
+    {
+        if (m_Current is null) return false;
+        if (m_Current.ShowCancel) Press(false);
+        return true;
+    }
+
     /// <summary>True when the box took the pointer (it is modal: every press lands on it).</summary>
     public bool OnPointerDown(Vector2 designPosition)
     {

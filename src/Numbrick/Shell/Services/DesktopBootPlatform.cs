@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net.NetworkInformation;
 using Numbrick.Core;
+using Numbrick.Platform;
 using Numbrick.Engine.Diagnostics;
 
 namespace Numbrick.Shell.Services;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Numbrick.Data;
 using Numbrick.Screens;
 using Numbrick.Screens.Input;
 

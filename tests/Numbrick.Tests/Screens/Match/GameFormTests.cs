@@ -158,7 +158,7 @@ public sealed class GameFormTests : IDisposable
     public void A_board_drag_plays_a_turn_and_its_end_opens_the_gate_again()
     {
         Camera camera = m_World.UI.Scene.Create("UICamera").AddComponent<Camera>();
-        MatchScreenServices.UICamera = camera;
+        m_World.UICamera = camera;
         m_World.WriteStage(1, 3, "1 1 1 1 1 1 1 1 1", "0 0 0 0 0 0 0 0 0", "0 0 0 0 0 0 0 0 0", "0 0 0 0 0 0 0 0 0",
             "0 0 0 0 0 0 0 0 0", "0 0 0 0 0 0 0 0 0", "0 0 0 0 0 0 0 0 0", "0 0 0 0 0 0 0 0 0", "0 0 0 0 0 0 0 0 0");
         GameForm form = m_World.Start(GameMode.Stage);

@@ -41,7 +41,7 @@ public class AssetFailureTests
             game.App.OnPointerDown(button);
             game.App.OnPointerUp(button);
 
-            Assert.True(game.RunUntil(() => HeadlessGame.WaitsForAim, 60 * 30), "stage 1 did not start after the box");
+            Assert.True(game.RunUntil(() => game.WaitsForAim, 60 * 30), "stage 1 did not start after the box");
             Assert.False(box.IsShowing);
         }
         finally

@@ -39,6 +39,20 @@ public class BootConfirmBoxTests
     }
 
     [Fact]
+    public void TheBackKeyIsCancelWhereTheBoxHasOneAndNothingElse()
+    {
+        Assert.False(m_Box.PressBack());
+        m_Box.Show(Request("retry", showCancel: true));
+        m_Box.Show(Request("update", showCancel: false));
+
+        Assert.True(m_Box.PressBack());
+        Assert.Equal(["retry:cancel"], m_Pressed);
+        Assert.True(m_Box.PressBack());
+        Assert.Equal("update", m_Box.Current!.Message);
+        Assert.Equal(["retry:cancel"], m_Pressed);
+    }
+
+    [Fact]
     public void PressAndReleaseOnDifferentButtonsDoesNothing()
     {
         m_Box.Show(Request("box", showCancel: true));

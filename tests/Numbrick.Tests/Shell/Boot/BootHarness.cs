@@ -52,15 +52,17 @@ internal sealed class BootHarness : IDisposable
                 WebRequestAgent = options.UseHttp ? null : new NeverAnsweringAgent(),
             },
             Boot = options.Boot,
-            PlatformFacade = new PlatformComponentBase(new Numbrick.Tests.Core.Framework.RecordingPlatformBridge()),
+            PlatformFacade = options.RealPlatformFacade ? null : new Numbrick.Tests.Platform.RecordingFacade(),
+            Config = options.Config,
             DefaultDictionaryText = File.ReadAllText(Path.Combine(RepoPaths.Configs, "BuiltinDictionary.xml")),
             BuildInfoText = options.BuildInfoText,
             Platform = Platform,
-            CommandService = Commands,
+            CommandTransport = options.UseGameServer ? null : Commands,
             ConfirmBoxes = Boxes,
             Starter = options.RealStarter ? null : _ => Starter,
             StringMap = options.StringMap,
         });
+        Commands.Service = Entry.CommandService;
         Entry.Framework.Resource.PackageMode = options.PackageMode;
         if (options.RegisterTemplates)
         {
@@ -85,7 +87,7 @@ internal sealed class BootHarness : IDisposable
 
     public FakePlatform Platform { get; } = new();
 
-    public FakeCommandService Commands { get; } = new();
+    public RecordingTransport Commands { get; } = new();
 
     public ProcedureComponent Procedures => Entry.Framework.Procedure;
 

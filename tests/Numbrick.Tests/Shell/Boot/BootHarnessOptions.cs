@@ -25,6 +25,9 @@ internal sealed class BootHarnessOptions
     /// <summary>True: web requests go out through HTTP; false: they never answer.</summary>
     public bool UseHttp { get; init; }
 
+    /// <summary>True: server commands go out over HTTP too, instead of to the recording transport.</summary>
+    public bool UseGameServer { get; init; }
+
     public IResourceUpdater? Updater { get; init; }
 
     public BootOptions Boot { get; init; } = new();
@@ -36,4 +39,10 @@ internal sealed class BootHarnessOptions
     public IStringMap? StringMap { get; init; }
 
     public Action<string>? PrepareAssets { get; init; }
+
+    /// <summary>The configuration; null: the entry's defaults.</summary>
+    public Numbrick.Core.QZConfigComponent? Config { get; init; }
+
+    /// <summary>The game's own facade over the simulated platform, in place of the recording one.</summary>
+    public bool RealPlatformFacade { get; init; }
 }

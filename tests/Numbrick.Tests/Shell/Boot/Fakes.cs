@@ -1,6 +1,6 @@
 using Numbrick.Core;
+using Numbrick.Platform.Net;
 using Numbrick.Shell.Services;
-using Numbrick.Shell.Services.Net;
 
 namespace Numbrick.Tests.Shell.Boot;
 
@@ -67,21 +67,39 @@ internal sealed class FakePlatform : IBootPlatform
     public void Quit() => QuitCalled = true;
 }
 
-/// <summary>Holds the requests; the test answers them through the registered reply hook, as the real service would.</summary>
-internal sealed class FakeCommandService : ICommandService
+/// <summary>
+/// Carries nothing: holds the requests the real command service sends, and lets the test answer the last one with
+/// a reply text that the service dispatches at once, as one from the game server would be.
+/// </summary>
+internal sealed class RecordingTransport : ICommandTransport
 {
+    private Action<string>? m_AddReply;
+
     public List<NetData> Sent { get; } = [];
 
-    public void AddCommand(NetData netData) => Sent.Add(netData);
+    public float TimeoutSeconds { get; set; } = 30f;
 
-    /// <summary>Answers the last request with a reply text.</summary>
-    public void Reply(string data)
+    /// <summary>The service whose dispatch pass a reply runs; set once the entry made it.</summary>
+    public CommandService? Service { get; set; }
+
+    public void Connect(Action<string> addReply) => m_AddReply = addReply;
+
+    public void HttpUrl(NetData netData) => Sent.Add(netData);
+
+    /// <summary>Answers the last request with this "mData" (none when null).</summary>
+    public void Reply(string? data)
     {
         NetData request = Sent[^1];
-        CommandReply reply = CommandDelegate.Delegate!.ExecuteCommand(request, data);
-        request.CallBackFc?.Invoke(reply.Status, reply.Parameter);
+        string member = data is null ? "" : ",\"mData\":" + data;
+        Deliver($"{{\"responseMsg\":{{\"mCommand\":\"{request.Command}\",\"mTimestamp\":\"{request.Index}\"{member}}}}}");
     }
 
-    /// <summary>Ends the last request without an answer.</summary>
-    public void TimeOut() => Sent[^1].CallBackFc?.Invoke(CallBackStatus.CALL_FALIED, null);
+    /// <summary>Ends the last request as a transport failure does.</summary>
+    public void TimeOut() => Reply($"{{\"mError\":{CommandService.FailureErrorCode}}}");
+
+    private void Deliver(string reply)
+    {
+        m_AddReply!(reply);
+        Service!.ExecuteCommand();
+    }
 }

@@ -1,6 +1,5 @@
 using Numbrick.Core;
-using Numbrick.Shell.Services;
-using Numbrick.Shell.Services.Net;
+using Numbrick.Platform.Net;
 using Numbrick.Shell.Services.Remote;
 using Numbrick.Tests.Core;
 
@@ -10,36 +9,52 @@ namespace Numbrick.Tests.Shell.Boot;
 public class ReplyHookTests
 {
     [Fact]
-    public void ReplyWithAServerErrorIsStoredButEndsAsAFailureWithItsCode()
+    public void TheGameHookKeepsTheDataTextAndReadsHotterIntoBuildInformation()
     {
-        var request = new NetData("properties", null, null, false, true, true);
-        CommandReply reply = CommandHandler.Instance.ExecuteCommand(request, "{\"mError\":7,\"x\":1}");
+        var plain = new NetData("properties", null, null, false, true, true);
+        CommandHandler.Instance.ExecuteCommand(plain, "{\"x\":1}");
+        Assert.Equal("{\"x\":1}", plain.ResponseData);
 
-        Assert.Equal(new CommandReply(CallBackStatus.CALL_FALIED, 7), reply);
-        Assert.Equal("{\"mError\":7,\"x\":1}", request.ResponseData);
+        var hotter = new NetData(CommandHandler.HotterCommand, null, null, false, true, true);
+        CommandHandler.Instance.ExecuteCommand(hotter, "{\"mError\":0,\"mInternalGameVersion\":5,\"InternalGameVersion\":6}");
+        Assert.Equal(5, Assert.IsType<BuildInfo>(hotter.ResponseData).InternalGameVersion);
     }
 
     [Theory]
-    [InlineData("{\"mError\":0,\"mInternalGameVersion\":5}", CallBackStatus.CALL_SUCCESS)]
-    [InlineData("{\"mInternalGameVersion\":5}", CallBackStatus.CALL_SUCCESS)]
-    [InlineData("", CallBackStatus.CALL_FALIED)]
-    [InlineData("{oops", CallBackStatus.CALL_FALIED)]
-    public void HotterReplyBecomesBuildInformationOnlyWhenItCarriesSome(string data, CallBackStatus expected)
+    [InlineData("")]
+    [InlineData("{\"mInternalGameVersion\":\"five\"}")]
+    public void AHotterReplyWithoutReadableBuildInformationStaysText(string data)
     {
-        var request = new NetData(CommandHandler.HotterCommand, null, null, false, true, true);
-        CommandReply reply = CommandHandler.Instance.ExecuteCommand(request, data);
-
-        Assert.Equal(expected, reply.Status);
-        if (expected == CallBackStatus.CALL_SUCCESS) Assert.Equal(5, Assert.IsType<BuildInfo>(reply.Parameter).mInternalGameVersion);
-        else Assert.IsNotType<BuildInfo>(request.ResponseData);
+        var hotter = new NetData(CommandHandler.HotterCommand, null, null, false, true, true);
+        CommandHandler.Instance.ExecuteCommand(hotter, data);
+        Assert.Equal(data, hotter.ResponseData);
     }
 
     [Fact]
     public void SocketRepliesAreNotStored()
     {
-        var request = new NetData("push", null, null, false, true, true) { RequestConnectType = RequestConnectType.RCT_WSocket };
-        Assert.Equal(CallBackStatus.CALL_SUCCESS, CommandHandler.Instance.ExecuteCommand(request, "{\"a\":1}").Status);
+        var request = new NetData("push", null, null, false, true, true) { RequestConnectType = ERequestConnectType.RCT_WSocket };
+        CommandHandler.Instance.ExecuteCommand(request, "{\"a\":1}");
         Assert.Null(request.ResponseData);
+    }
+
+    [Fact]
+    public void TheBaseHookReadsTheValueRecordsOfItsCommands()
+    {
+        var hook = new CommandDelegate();
+        var mail = new NetData("findMail", null, null, false, true, true);
+        var check = new NetData("checkMail", null, null, false, true, true);
+        var other = new NetData("other", null, null, false, true, true);
+
+        hook.ExecuteCommand(mail, "{\"mError\":0,\"mType\":1,\"mValue\":[{\"mId\":\"a\",\"mDate\":\"2024-05-01\",\"mExtra\":1},{\"mTitle\":\"t\"}]}");
+        hook.ExecuteCommand(check, "{\"mError\":0,\"mValue\":3}");
+        hook.ExecuteCommand(other, "{\"mValue\":3}");
+
+        QZArray<QZMail> mails = Assert.IsType<QZArray<QZMail>>(mail.ResponseData);
+        Assert.Equal(("a", "2024-05-01", null), (mails[0].Id, mails[0].Date, mails[0].Title));
+        Assert.Equal("t", mails[1].Title);
+        Assert.Equal(3, Assert.IsType<QZIntValue>(check.ResponseData).Value);
+        Assert.Null(other.ResponseData);
     }
 
     [Fact]

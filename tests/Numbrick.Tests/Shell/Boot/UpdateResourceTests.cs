@@ -3,13 +3,14 @@ using Numbrick.Shell.Entry;
 using Numbrick.Shell.Procedures;
 using Numbrick.Shell.Services;
 using Numbrick.Tests.Core;
+using Numbrick.Tests.Platform.Net;
 
 namespace Numbrick.Tests.Shell.Boot;
 
 [Collection(StaticStateCollection.Name)]
 public sealed class UpdateResourceTests : IDisposable
 {
-    private readonly LoopbackHttpServer m_Server = new();
+    private readonly LoopbackGameServer m_Server = new();
     private readonly FakeResourceUpdater m_Updater = new();
 
     public UpdateResourceTests()

@@ -1,7 +1,9 @@
+using Numbrick.Platform.Net;
 using Numbrick.Shell.Entry;
 using Numbrick.Shell.Procedures;
 using Numbrick.Shell.Services;
 using Numbrick.Tests.Core;
+using Numbrick.Tests.Platform.Net;
 
 namespace Numbrick.Tests.Shell.Boot;
 
@@ -12,7 +14,7 @@ public sealed class VersionCheckTests : IDisposable
     private const string GoodVersion =
         "{\"ForceGameUpdate\":false,\"InternalResourceVersion\":17,\"GameUpdateUrl\":\"http://127.0.0.1/res\",\"VersionListLength\":1,\"VersionListHashCode\":2,\"VersionListZipLength\":3,\"VersionListZipHashCode\":4}";
 
-    private readonly LoopbackHttpServer m_Server = new();
+    private readonly LoopbackGameServer m_Server = new();
 
     public void Dispose() => m_Server.Dispose();
 
@@ -42,10 +44,10 @@ public sealed class VersionCheckTests : IDisposable
     }
 
     [Theory]
-    [InlineData("")] // an empty success carries no build information
+    [InlineData(null)] // a success without data carries no build information
     [InlineData("{\"mError\":5}")] // a server error code
-    [InlineData("not json")]
-    public void UnusableBuildInformationRepliesCountAsFailedAttempts(string reply)
+    [InlineData("{\"mInternalGameVersion\":\"five\"}")] // data that is no build information
+    public void UnusableBuildInformationRepliesCountAsFailedAttempts(string? reply)
     {
         using BootHarness boot = NetworkBoot();
         boot.RunUntil(() => boot.Commands.Sent.Count == 1);
@@ -112,6 +114,26 @@ public sealed class VersionCheckTests : IDisposable
         Assert.Empty(boot.Boxes.Shown);
     }
 
+    [Fact]
+    public void OverTheGameServerTheBuildInformationLeadsToTheVersionAndTheResourceUpdate()
+    {
+        m_Server.Answer(VersionPath, 200, GoodVersion);
+        m_Server.BuildInfoJson = $"{{\"mInternalGameVersion\":42,\"mCheckVersionUrl\":\"{m_Server.BaseUri}version.json\"}}";
+        using var boot = new BootHarness(new BootHarnessOptions
+        {
+            PackageMode = true,
+            UseHttp = true,
+            UseGameServer = true,
+            Updater = new FakeResourceUpdater(),
+            Boot = new BootOptions { CommonUrl = m_Server.BaseUri },
+        });
+
+        boot.RunUntilIn<ProcedureUpdateResource>(waitForNetwork: true);
+        Assert.Equal(1, m_Server.Hits("/hotter.action"));
+        Assert.Equal(42, boot.Entry.Framework.Setting.GetInt(ProcedureCheckVersion.ResourceVersionSetting));
+        Assert.Empty(boot.Boxes.Shown);
+    }
+
     [Theory]
     [InlineData("https://store.example/app", true)]
     [InlineData("file:///etc/passwd", false)]
@@ -150,7 +172,7 @@ public sealed class VersionCheckTests : IDisposable
     [InlineData(BootPlatform.Other, "a", "common")]
     public void VersionAddressIsThePlatformsOwnOnlyWhenThatPlatformHasAnAppAddress(BootPlatform platform, string androidApp, string expected)
     {
-        var info = new BuildInfo { mCheckVersionUrl = "common", mCheckVersionAndroidUrl = "android", mCheckVersionIosUrl = "ios", mAndroidAppUrl = androidApp };
+        var info = new BuildInfo { CheckVersionUrl = "common", CheckVersionAndroidUrl = "android", CheckVersionIosUrl = "ios", AndroidAppUrl = androidApp };
         Assert.Equal(expected, VersionUrls.GetCheckVersionUrl(info, platform));
     }
 

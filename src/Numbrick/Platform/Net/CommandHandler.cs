@@ -1,0 +1,45 @@
+using System.Text.Json;
+using Numbrick.Core;
+
+namespace Numbrick.Platform.Net;
+
+/// <summary>
+/// The game's reply hook: keeps each reply's data text as the request's response data and reads the "hotter"
+/// reply into the build information. Whether a reply is a success is the command service's decision.
+/// </summary>
+public sealed class CommandHandler : CommandDelegate
+{
+    public const string HotterCommand = "hotter";
+
+    public static CommandHandler Instance { get; } = new();
+
+    /// <summary>Installs the handler as the reply hook and sends its requests to <paramref name="service"/>. The boot calls this once.</summary>
+    public static void Register(ICommandService service)
+    {
+        Instance.Service = service ?? throw new ArgumentNullException(nameof(service));
+        Delegate = Instance;
+    }
+
+    /// <summary>Sends <paramref name="command"/> over the socket connection, with no callback.</summary>
+    public void AddCommand(string command, object? data)
+        => AddCommand(new NetData(command, data, null, queue: false, asyn: true, isToJson: true) { RequestConnectType = ERequestConnectType.RCT_WSocket });
+
+    public override void ExecuteCommand(NetData nd, string data)
+    {
+        ArgumentNullException.ThrowIfNull(nd);
+        if (nd.RequestConnectType == ERequestConnectType.RCT_WSocket) return;
+
+        nd.ResponseData = data ?? "";
+        if (nd.Command != HotterCommand) return;
+
+        try
+        {
+            nd.DeSerialize<BuildInfo>(data ?? "");
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException)
+        {
+            // The text stays as the response: the version check takes a reply without build information as a failure.
+            QZDebug.Error($"The build information reply can not be read: {exception.Message}");
+        }
+    }
+}

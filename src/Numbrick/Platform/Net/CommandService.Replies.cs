@@ -1,0 +1,104 @@
+using System.Globalization;
+using System.Text.Json;
+using Numbrick.Core;
+
+namespace Numbrick.Platform.Net;
+
+public sealed partial class CommandService
+{
+    /// <summary>Matches one reply text to its request and ends that request; a text that reads as nothing is logged and dropped.</summary>
+    private void Dispatch(string text)
+    {
+        NetData? nd;
+        try
+        {
+            nd = GetNetDateFromList(text);
+        }
+        catch (JsonException exception)
+        {
+            QZDebug.Error($"A server reply can not be read and is dropped: {exception.Message}");
+            return;
+        }
+
+        if (nd is null) return;
+
+        RemoveCommand(nd);
+        if (nd.ErrorCode != 0)
+        {
+            QZDebug.LogWarning($"Command '{nd.GetKey()}' failed with error {nd.ErrorCode}.");
+            Fail(nd, nd.ErrorCode);
+            return;
+        }
+
+        Invoke(nd, CallBackStatus.CALL_SUCCESS, nd.RequestConnectType == ERequestConnectType.RCT_WSocket ? nd : nd.ResponseData);
+    }
+
+    /// <summary>
+    /// The pending request a reply text answers, with its error code set from the reply's "mError" and, when that
+    /// is 0, its data read by the installed hook; null when the reply answers nothing pending.
+    /// </summary>
+    /// <exception cref="JsonException">The text is no JSON.</exception>
+    private NetData? GetNetDateFromList(string text)
+    {
+        using JsonDocument document = JsonDocument.Parse(text);
+        if (document.RootElement.ValueKind != JsonValueKind.Object
+            || !document.RootElement.TryGetProperty(NetEnvelope.ResponseMsgKey, out JsonElement reply)
+            || reply.ValueKind != JsonValueKind.Object)
+            return null;
+
+        string command = MemberText(reply, QZNetKey.Command);
+        if (command.Length == 0) return null;
+
+        string stamp = MemberText(reply, QZNetKey.Timestamp);
+        string key = stamp.Length == 0 ? command : command + "_" + stamp;
+        if (!m_CommandList.TryGetValue(key, out NetData? nd)) return null;
+
+        nd.ErrorCode = 0;
+        bool hasData = reply.TryGetProperty(QZNetKey.Data, out JsonElement data);
+        if (hasData && data.ValueKind == JsonValueKind.Object && data.TryGetProperty(NetEnvelope.ErrorKey, out JsonElement error))
+        {
+            nd.ErrorCode = ErrorCodeOf(error);
+            if (nd.ErrorCode != 0) return nd;
+        }
+
+        CommandDelegate? hook = CommandDelegate.Delegate;
+        if (hook is null)
+        {
+            QZDebug.Log("CommandDelegate.Delegate is null");
+            return nd;
+        }
+
+        try
+        {
+            hook.ExecuteCommand(nd, hasData ? data.GetRawText() : "");
+        }
+        catch (Exception exception)
+        {
+            // A reply the hook cannot read fails its own request and no other.
+            QZDebug.Error($"The reply to '{key}' can not be read: {exception.Message}");
+            nd.ErrorCode = FailureErrorCode;
+        }
+
+        return nd;
+    }
+
+    /// <summary>A member as text: a string as it stands, any other value as its JSON text; "" when absent or null.</summary>
+    private static string MemberText(JsonElement element, string name)
+    {
+        if (!element.TryGetProperty(name, out JsonElement value)) return "";
+        return value.ValueKind switch
+        {
+            JsonValueKind.String => value.GetString() ?? "",
+            JsonValueKind.Null or JsonValueKind.Undefined => "",
+            _ => value.GetRawText(),
+        };
+    }
+
+    /// <summary>"mError" as a whole number (a numeric text too); anything else is no usable reply.</summary>
+    private static int ErrorCodeOf(JsonElement error)
+    {
+        if (error.ValueKind == JsonValueKind.Number && error.TryGetInt32(out int code)) return code;
+        if (error.ValueKind == JsonValueKind.String && int.TryParse(error.GetString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int textCode)) return textCode;
+        return FailureErrorCode;
+    }
+}
