@@ -1,6 +1,5 @@
 using System.Numerics;
 using Numbrick.Core;
-using Numbrick.Engine.Framework.Resources;
 using Numbrick.Engine.Imaging;
 using Numbrick.Engine.Rendering;
 using Numbrick.Engine.UI;
@@ -40,10 +39,7 @@ public static partial class UIUtils
         if (rawImage is null || rawImage.IsDestroyed) return;
         if (!TextureDict.TryGetValue(imagePath, out TextureId texture))
         {
-            string asset = AssetUtility.GetTextureAsset(imagePath, "Texture");
-            ResourceComponent? resources = GameEntryBase.Resource;
-            if (resources is null || !resources.TryGetAssetPath(asset, out string file, out _) || !File.Exists(file)) return;
-            texture = new TextureId(asset);
+            if (!TryFindTexture(imagePath, out texture)) return;
             TextureDict[imagePath] = texture;
         }
         rawImage.Texture = texture;

@@ -124,6 +124,37 @@ public sealed class NetImageTests : IDisposable
         Assert.Equal(0, fetcher.Calls);
     }
 
+    [Fact]
+    public void RawImagesAndMaterialsTakeTexturesThatExistAndCacheOnlyThose()
+    {
+        string folder = Path.Combine(m_Folder, "GameMain", "QResources", "Texture");
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(Path.Combine(folder, "bg.png"), PngEncoder.Encode(Solid(2, 2)));
+        GameEntryBase.Resource = new Numbrick.Engine.Framework.Resources.ResourceComponent(m_Folder);
+        var world = new WidgetScene();
+        RawImage raw = world.Rect("Raw").AddComponent<RawImage>();
+        var material = new Material("UI/Default");
+        try
+        {
+            UIUtils.ReplaceRawImageInTextures(raw, "missing");
+            Assert.True(raw.Texture.IsNone);
+            Assert.False(UIUtils.TextureDict.ContainsKey("missing"));
+
+            UIUtils.ReplaceRawImageInTextures(raw, "bg");
+            UIUtils.ReplaceMaterialTexture(material, "bg");
+            UIUtils.ReplaceMaterialEmissionTexture(material, "missing");
+
+            Assert.Equal("Assets/GameMain/QResources/Texture/bg.png", raw.Texture.AssetPath);
+            Assert.Equal(raw.Texture, UIUtils.TextureDict["bg"]);
+            Assert.Equal(raw.Texture, material.GetTexture(UIUtils.MainTexProperty));
+            Assert.True(material.GetTexture(UIUtils.EmissionMapProperty).IsNone);
+        }
+        finally
+        {
+            UIUtils.TextureDict.Clear();
+        }
+    }
+
     [Theory]
     [InlineData("../x")]
     [InlineData("a/b")]
