@@ -42,6 +42,11 @@ internal sealed class PeripheryScreenApplication : CanvasScreenApplication
         Loop.Tick(FrameSeconds);
         if (++m_Ticks == CaptureFrame) ReadBack();
         if (m_Swiped) return;
+        // The first frame started the view with its three sample cards: number them and add two more.
+        for (int i = 0; i < m_Cards.Count; i++) m_Cards.SetCardName(i, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        while (m_Cards.Count < CardColors.Length) m_Cards.Spawn((m_Cards.Count + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        m_Cards.Current = 1f;
+        m_Cards.Refresh();
         // Dragged to the left and still held: the view stands between its second and third card.
         m_Swiped = true;
         m_Cards.DragBy(-(SwipePosition - 1f) / m_Cards.MoveSpeed);
@@ -105,9 +110,6 @@ internal sealed class PeripheryScreenApplication : CanvasScreenApplication
             number.OutlineWidth = 5;
             return card;
         };
-        for (int i = 0; i < CardColors.Length; i++) m_Cards.Spawn((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
-        m_Cards.Current = 1f;
-        m_Cards.Refresh();
     }
 
     /// <summary>PNG bytes made here and decoded by the host, as a downloaded image would be.</summary>

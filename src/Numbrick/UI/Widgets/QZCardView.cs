@@ -75,7 +75,13 @@ public sealed partial class QZCardView : Component, IBeginDragHandler, IDragHand
     /// <summary>True while a snap, click or autoplay tween runs.</summary>
     public bool IsTweening => m_Tween.Active;
 
-    protected override void Start() => ResetAutoChangeTime();
+    /// <summary>The view starts with three sample cards, "Test-0" to "Test-2", which a screen renames or replaces.</summary>
+    protected override void Start()
+    {
+        ResetAutoChangeTime();
+        if (Template is null) return;
+        for (int i = 0; i < 3; i++) Spawn(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Test-{0}", i));
+    }
 
     protected override void OnEnable() => m_LastAutoChangeTime = Scene?.Time.UnscaledTime ?? 0d;
 

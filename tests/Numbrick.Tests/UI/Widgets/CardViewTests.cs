@@ -99,6 +99,19 @@ public sealed class CardViewTests
     }
 
     [Fact]
+    public void TheViewStartsWithThreeSampleCards()
+    {
+        var world = new WidgetScene();
+        var view = world.Rect("Cards").AddComponent<QZCardView>();
+        view.Template = () => world.Rect("card");
+
+        world.Frames(1);
+
+        Assert.Equal(["Test-0", "Test-1", "Test-2"], Enumerable.Range(0, view.Count).Select(i => view.CardAt(i).Name));
+        Assert.Null(view.GetTop());
+    }
+
+    [Fact]
     public void AnEmptyViewLaysOutNothing()
     {
         var (view, tops) = MakeView(0);
@@ -126,6 +139,9 @@ public sealed class CardViewTests
         view.Template = () => world.Rect("card", size: new Vector2(100, 150));
         var tops = new List<int>();
         view.OnTopChanged += (_, index) => tops.Add(index);
+        // The first frame starts the view with its three sample cards; the tests lay out their own.
+        world.Frames(1);
+        view.Clear();
         for (int i = 0; i < count; i++) view.Spawn("card" + i);
         return (view, tops);
     }
