@@ -1,6 +1,6 @@
+using Numbrick.Core;
+using Numbrick.Data;
 using Numbrick.Engine.Timers;
-using Numbrick.Shell;
-using Numbrick.UI;
 
 namespace Numbrick.Meta;
 
@@ -10,21 +10,9 @@ namespace Numbrick.Meta;
 /// </summary>
 public static class MetaServices
 {
-    public static TimerRegistry? Timers => UIServices.Timers;
-
-    /// <summary>
-    /// Forgets the daily managers (with their timers), for a new game in the same process.
-    /// </summary>
-    public static void Reset()
-    {
-        FreeDiamondsManager.ResetInstance();
-        SignManager.ResetInstance();
-        SpinManager.ResetInstance();
-        TaskManager.ResetInstance();
-        ChallengeManager.ResetInstance();
-    }
+    public static TimerRegistry? Timers => GameEntryBase.Context.Timers;
 
     /// <summary>Fires a UI change for the open forms (dropped before the event component exists).</summary>
     public static void Fire(object sender, UIChangeEventType kind, object? payload = null) =>
-        UIServices.Event?.Fire(sender, UIChangeEventArgs.Create(kind, payload));
+        GameEntryBase.Event?.Fire(sender, UIChangeEventArgs.Create(kind, payload));
 }

@@ -1,6 +1,6 @@
 using Numbrick.Core;
+using Numbrick.Data;
 using Numbrick.Meta;
-using Numbrick.Shell;
 using Numbrick.Tests.Core;
 using Numbrick.Tests.Play;
 
@@ -112,14 +112,18 @@ public sealed class FreeDiamondsManagerTests : IDisposable
     }
 
     [Fact]
-    public void CountedSecondsAreSavedEverySixSlotSeconds()
+    public void CountedSecondsRideAlongWithTheNextWriteOfTheSettings()
     {
         Start(rows: ["1\tShort\t10\t60\t120"]);
-        m_Scope.Run(5);
-        Assert.Contains("\"Time\":60", m_Scope.Saved(FreeDiamondsManager.SaveKey));
+        m_Scope.Shell.Settings.Save();
+        int writes = m_Scope.Shell.Settings.SaveCount;
 
-        m_Scope.Run(1);
+        m_Scope.Run(6);
+        Assert.Equal(writes, m_Scope.Shell.Settings.SaveCount);
+
+        m_Scope.Shell.Settings.Save();
         Assert.Contains("\"Time\":54", m_Scope.Saved(FreeDiamondsManager.SaveKey));
+        Assert.Equal(writes + 1, m_Scope.Shell.Settings.SaveCount);
     }
 
     [Fact]

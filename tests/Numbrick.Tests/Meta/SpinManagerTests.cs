@@ -1,7 +1,7 @@
 using Numbrick.Core;
+using Numbrick.Data;
 using Numbrick.Engine.Time;
 using Numbrick.Meta;
-using Numbrick.Shell;
 using Numbrick.Tests.Core;
 
 namespace Numbrick.Tests.Meta;

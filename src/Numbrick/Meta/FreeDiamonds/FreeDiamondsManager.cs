@@ -1,29 +1,28 @@
 using Numbrick.Core;
+using Numbrick.Data;
+using Numbrick.Data.DataTables;
+using Numbrick.Engine.Framework.Settings;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.Timers;
 using Numbrick.Play.Board;
-using Numbrick.Shell;
-using Numbrick.Shell.DataTables;
 
 namespace Numbrick.Meta;
 
 /// <summary>
 /// The online-time gem slots: each table row is a slot that counts down seconds of play (a one-second timer on game
 /// time) and can then be collected for its gems; each collect lengthens its next wait, and each calendar day starts
-/// every slot over. Saved under "FreeDiamonds" every few counted seconds, on every collect and at the daily reset.
+/// every slot over. Saved under "FreeDiamonds" on every collect and at the daily reset; the counted seconds ride
+/// along with the next write of the settings that something else causes and with the write at focus loss or quit,
+/// so a steady countdown never writes the settings file by itself.
 /// </summary>
-public sealed class FreeDiamondsManager : QZInstance<FreeDiamondsManager>
+public sealed class FreeDiamondsManager : QZInstance<FreeDiamondsManager>, ISettingRecordWriter
 {
     public const string SaveKey = "FreeDiamonds";
-
-    /// <summary>Slot-seconds counted between two periodic saves (the save comes on the one after).</summary>
-    public const int SecondsPerSave = 5;
 
     private readonly Dictionary<int, QZFreeDiamondsInfo> m_InfosById = new();
     private TimerHandle m_CountDown;
     private bool m_HasCountDown;
     private bool m_IsChanged;
-    private int m_CountedSeconds;
 
     private FreeDiamondsManager()
     {
@@ -172,12 +171,16 @@ public sealed class FreeDiamondsManager : QZInstance<FreeDiamondsManager>
             if (slot.IsCollect || slot.Time <= 0) continue;
             slot.Time--;
             m_IsChanged = true;
-            m_CountedSeconds++;
         }
 
-        if (m_CountedSeconds <= SecondsPerSave) return;
-        m_CountedSeconds = 0;
-        SaveData();
+        if (m_IsChanged) GameEntryBase.Setting?.MarkRecordLagging(this);
+    }
+
+    /// <summary>Brings the stored text of the slots up to date; the settings call it before they write.</summary>
+    public void WriteRecord(SettingComponent settings)
+    {
+        settings.SetString(SaveKey, JsonMapper.ToJson(UserData));
+        m_IsChanged = false;
     }
 
     private void SaveData()

@@ -1,8 +1,7 @@
 using Numbrick.Core;
 using Numbrick.Data;
+using Numbrick.Data.DataTables;
 using Numbrick.Engine.Timers;
-using Numbrick.Shell;
-using Numbrick.Shell.DataTables;
 
 namespace Numbrick.Meta;
 

@@ -1,6 +1,5 @@
 using Numbrick.Data;
-using Numbrick.Shell;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data.DataTables;
 
 namespace Numbrick.Meta;
 
