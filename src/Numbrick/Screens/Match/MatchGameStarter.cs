@@ -1,7 +1,12 @@
 using Numbrick.Core;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Scenes;
+using Numbrick.Meta;
+using Numbrick.Screens.Meta;
 using Numbrick.Play.Board;
+using Numbrick.Play.Rewards;
+using Numbrick.Shell;
+using Numbrick.Shell.DataTables;
 using Numbrick.Shell.Entry;
 using Numbrick.Shell.Procedures;
 using Numbrick.Shell.Services;
@@ -24,6 +29,7 @@ public sealed class MatchGameStarter : IGameStarter
         m_Boot = new GameStarter(entry, entry.Play);
         ModuleSprites.AssetsRoot = entry.Framework.Resource.AssetsRoot;
         if (!entry.Templates.Contains(PlayBootstrap.GameFormAsset)) entry.Templates.Register(PlayBootstrap.GameFormAsset, GameFormTemplate.Build);
+        MetaFormTemplates.Register(entry.Templates);
         entry.Play.Notifier = new UIChangePlayNotifier(entry.Framework.Event);
         entry.Play.Built += OnGameBuilt;
     }
@@ -44,8 +50,19 @@ public sealed class MatchGameStarter : IGameStarter
     private void OnGameBuilt(BrickGameManager game)
     {
         RegisterMissingEntityTemplates();
+        LinkMetaGame(game);
         m_Entry.Play.GameFormData = new GameFormOpenData(game) { BannerAds = new AdBannerAds(), UICamera = m_Entry.UICamera };
         _ = new MapFailureBox(game, m_Entry.ConfirmBoxes, m_Entry.Framework.Localization);
+    }
+
+    // The meta managers grant into the rules engine, and the rules engine shows its rewards through the meta forms.
+    private static void LinkMetaGame(BrickGameManager game)
+    {
+        MetaGameLinks.Instance.Game = game;
+        ItemDataManager items = ItemDataManager.Instance;
+        game.RewardServices = new PlayRewardServices { Items = items, Presenter = new MetaRewardPresenter(), Analytics = game.RewardServices.Analytics };
+        game.StageRewards = new StageManager(GameTables.GetAll<QZStageRewardInfo>(), items, game);
+        ShopDataManager.Instance.CheckTryExpired();
     }
 
     // The boot preloads every entity kind the game names; a kind the rules engine does not build yet gets an empty
