@@ -33,10 +33,11 @@ public sealed class DailySystemsHeadlessTests
 
         int gems = game.Game!.GameData.GemNum;
         Assert.True(slots.CollectReward(first, null));
-        game.Frames(FramesPerSecond);
         Assert.Equal(gems + 10, game.Game.GameData.GemNum);
+        // The counter hears of the gems when the last flying icon lands.
+        Assert.True(game.RunUntil(() => offsets.Count > 0, 3 * FramesPerSecond), "the gems never landed");
         Assert.Equal([10], offsets);
-        Assert.Equal(180, first.Time + 1, tolerance: 1);
+        Assert.InRange(first.Time, 176, 180);
 
         // A daily task finished and claimed today.
         QZPlayerDataManager.Instance.AddValue(1, 1);
