@@ -9,6 +9,7 @@ using Numbrick.Meta;
 using Numbrick.Play.Board;
 using Numbrick.Play.Rewards;
 using Numbrick.Screens;
+using Numbrick.Screens.Daily;
 using Numbrick.Screens.Match;
 using Numbrick.Screens.Meta;
 
@@ -31,6 +32,7 @@ public sealed class MatchGameStarter : IGameStarter
         ModuleSprites.AssetsRoot = entry.Framework.Resource.AssetsRoot;
         if (!entry.Templates.Contains(PlayBootstrap.GameFormAsset)) entry.Templates.Register(PlayBootstrap.GameFormAsset, GameFormTemplate.Build);
         MetaFormTemplates.Register(entry.Templates);
+        DailyFormTemplates.Register(entry.Templates);
         entry.Play.Notifier = new UIChangePlayNotifier(entry.Framework.Event);
         entry.Play.Built += OnGameBuilt;
     }
