@@ -8,6 +8,7 @@ namespace Numbrick.Desktop.WindowScenes;
 internal sealed class DailyFormScene : WindowScene
 {
     public const string FreeGemsName = "free-gems";
+    public const string SignName = "sign-in";
     public const string Failure = "failure";
     public const string Frozen = "frozen";
 
@@ -21,6 +22,7 @@ internal sealed class DailyFormScene : WindowScene
     public override IGameApplication CreateApplication() => m_Application = m_Name switch
     {
         FreeGemsName => new DailyFormApplication(UIFormId.FreeDiamondsForm, ShowThreeFaces, static frames => frames >= 40),
+        SignName => new DailyFormApplication(UIFormId.SignForm, SignTwoDays, static frames => frames >= 40),
         _ => throw new ArgumentException($"no daily scene '{m_Name}'"),
     };
 
@@ -28,6 +30,19 @@ internal sealed class DailyFormScene : WindowScene
     {
         result.Set(Failure, m_Application?.Failure ?? string.Empty);
         result.Set(Frozen, m_Application?.Frozen ?? false);
+    }
+
+    // Days 1 and 2 signed on earlier days, so day 3 is today's.
+    private static void SignTwoDays()
+    {
+        SignManager sign = SignManager.Instance;
+        foreach (int day in new[] { 1, 2 })
+        {
+            SignDayData data = sign.GetSignDayData(day)!;
+            data.IsSign = true;
+            data.UpdateTime = 1;
+        }
+        sign.NewDayInit(true);
     }
 
     // The first slot ready, the second waiting two minutes, the third over an hour.

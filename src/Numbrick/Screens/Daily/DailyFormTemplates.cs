@@ -10,6 +10,7 @@ public static class DailyFormTemplates
     {
         ArgumentNullException.ThrowIfNull(templates);
         Add(templates, FreeDiamondsFormTemplate.AssetPath, FreeDiamondsFormTemplate.Build);
+        Add(templates, SignFormTemplate.AssetPath, SignFormTemplate.Build);
     }
 
     private static void Add(TemplateRegistry templates, string path, Func<SceneObject> build)
