@@ -9,6 +9,11 @@ internal sealed class DailyFormScene : WindowScene
 {
     public const string FreeGemsName = "free-gems";
     public const string SignName = "sign-in";
+    public const string WheelName = "wheel";
+    public const string WheelCoolingName = "wheel-cooling";
+
+    /// <summary>Result: the wheel's target rotation of the spin under way.</summary>
+    public const string WheelTarget = "wheelTarget";
     public const string Failure = "failure";
     public const string Frozen = "frozen";
 
@@ -23,14 +28,35 @@ internal sealed class DailyFormScene : WindowScene
     {
         FreeGemsName => new DailyFormApplication(UIFormId.FreeDiamondsForm, ShowThreeFaces, static frames => frames >= 40),
         SignName => new DailyFormApplication(UIFormId.SignForm, SignTwoDays, static frames => frames >= 40),
+        WheelName => new DailyFormApplication(UIFormId.SpinForm, null, SpinHalfway),
+        WheelCoolingName => new DailyFormApplication(UIFormId.SpinForm, static () => { SpinManager.Instance.ChanageInfos(); SpinManager.Instance.DoSpin(false); }, static frames => frames >= 100),
         _ => throw new ArgumentException($"no daily scene '{m_Name}'"),
     };
 
     public override void Report(SceneResult result)
     {
+        if (FindForm<Numbrick.Screens.Daily.SpinForm>(Numbrick.Screens.Daily.SpinFormTemplate.AssetPath)?.LuckIcon is { } luck)
+            result.Set("luck", $"{luck.SceneObject.ActiveInHierarchy} {luck.Enabled} {luck.SceneObject.Transform.Position} {luck.Sprite?.Name}");
+        if (m_Name == WheelName) result.Set(WheelTarget, s_Wheel?.TargetRotation.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none");
         result.Set(Failure, m_Application?.Failure ?? string.Empty);
         result.Set(Frozen, m_Application?.Frozen ?? false);
     }
+
+    private static Numbrick.Screens.Daily.SpinForm? s_Wheel;
+
+    // The free spin is pressed once the form has scaled in; the picture is taken a second and a half into the turn.
+    private static bool SpinHalfway(int frames)
+    {
+        if (frames == 40)
+        {
+            s_Wheel = FindForm<Numbrick.Screens.Daily.SpinForm>(Numbrick.Screens.Daily.SpinFormTemplate.AssetPath);
+            s_Wheel?.PlayBtn?.OnClick.Invoke();
+        }
+        return frames >= 40 + 90;
+    }
+
+    private static T? FindForm<T>(string assetPath) where T : class =>
+        Numbrick.Core.GameEntryBase.UI?.GetUIForm(assetPath)?.Logic as T;
 
     // Days 1 and 2 signed on earlier days, so day 3 is today's.
     private static void SignTwoDays()

@@ -11,6 +11,7 @@ public static class DailyFormTemplates
         ArgumentNullException.ThrowIfNull(templates);
         Add(templates, FreeDiamondsFormTemplate.AssetPath, FreeDiamondsFormTemplate.Build);
         Add(templates, SignFormTemplate.AssetPath, SignFormTemplate.Build);
+        Add(templates, SpinFormTemplate.AssetPath, SpinFormTemplate.Build);
     }
 
     private static void Add(TemplateRegistry templates, string path, Func<SceneObject> build)
