@@ -2,6 +2,7 @@ using Numbrick.Core;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Scenes;
 using Numbrick.Play.Board;
+using Numbrick.Screens.End;
 using Numbrick.Shell.Entry;
 using Numbrick.Shell.Procedures;
 using Numbrick.Shell.Services;
@@ -45,6 +46,9 @@ public sealed class MatchGameStarter : IGameStarter
     {
         RegisterMissingEntityTemplates();
         m_Entry.Play.GameFormData = new GameFormOpenData(game) { BannerAds = new AdBannerAds(), UICamera = m_Entry.UICamera };
+        var endScreens = new MatchEndScreens(game);
+        endScreens.RegisterTemplates(m_Entry.Templates);
+        game.Forms = endScreens;
         _ = new MapFailureBox(game, m_Entry.ConfirmBoxes, m_Entry.Framework.Localization);
     }
 
