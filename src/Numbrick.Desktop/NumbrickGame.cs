@@ -74,7 +74,11 @@ internal sealed class NumbrickGame : Game
         m_EventWatch = SdlEventWatch.TryStart(m_InputEvents);
         if (m_EventWatch is null) m_PolledInput = new PolledInputSource();
         var audio = MonoGameAudioOutput.Create();
-        m_Application.Start(new HostContext(m_DataDirectory, m_AssetsRoot, audio, new FontStashTextMeasurer(m_Fonts)));
+        m_Application.Start(new HostContext(m_DataDirectory, m_AssetsRoot, audio, new FontStashTextMeasurer(m_Fonts))
+        {
+            TextureDecoder = new DesktopTextureDecoder(GraphicsDevice, m_Textures),
+            ScreenCapture = new BackBufferCapture(GraphicsDevice),
+        });
         ApplyFrameRate();
         m_RealTime.Start();
         Log.Info($"Window {GraphicsDevice.PresentationParameters.BackBufferWidth}×{GraphicsDevice.PresentationParameters.BackBufferHeight}, data in {m_DataDirectory}");

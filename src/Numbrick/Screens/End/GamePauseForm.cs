@@ -5,8 +5,8 @@ using Numbrick.Engine.UI;
 using Numbrick.Meta;
 using Numbrick.Platform;
 using Numbrick.Play.Board;
-using Numbrick.Shell;
-using Numbrick.Shell.Procedures;
+using Numbrick.Data;
+
 using Numbrick.UI;
 
 namespace Numbrick.Screens.End;
@@ -21,25 +21,25 @@ public sealed class GamePauseForm : MyQZHCanvasForm
     private static readonly object s_BoxedId = (int)UIFormId.GamePauseForm;
 
     private readonly MatchEndScreens m_Screens;
-    private SceneObject? SoundMask;
-    private bool Mute;
-    private bool isResume;
-    private float mTimeScale = 1f;
+    private SceneObject? m_SoundMask;
+    private bool m_Mute;
+    private bool m_IsResume;
+    private float m_TimeScale = 1f;
 
     public GamePauseForm(MatchEndScreens screens) => m_Screens = screens ?? throw new ArgumentNullException(nameof(screens));
 
     private BrickGameManager Game => m_Screens.Game;
 
     /// <summary>The time scale a resume restores.</summary>
-    public float StoredTimeScale => mTimeScale;
+    public float StoredTimeScale => m_TimeScale;
 
-    public bool IsMuted => Mute;
+    public bool IsMuted => m_Mute;
 
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
         AnimationTransform = FindChild("Content")?.Transform;
-        SoundMask = FindChild("Content/SoundBtn/SoundMask");
+        m_SoundMask = FindChild("Content/SoundBtn/SoundMask");
         FindTransformToBtn("Content/SoundBtn", OnSoundClick);
         FindTransformToBtn("Content/HTPBtn", OnHelpClick);
         FindTransformToBtn("Content/MenuBtn", OnMenuClick);
@@ -51,18 +51,18 @@ public sealed class GamePauseForm : MyQZHCanvasForm
     protected override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
-        isResume = true;
-        mTimeScale = MatchTimeScale.Current;
-        MatchTimeScale.Set(0f);
-        Mute = GameEntryBase.Setting?.GetBool(ProcedureLaunch.SoundMutedSetting, false) ?? false;
-        SoundMask.SetShown(Mute);
+        m_IsResume = true;
+        m_TimeScale = MatchTimeScale.Current(Context);
+        MatchTimeScale.Set(Context, 0f);
+        m_Mute = Context.Setting?.GetBool(SoundExtension.MutedKey(SoundComponent.SoundGroupName), false) ?? false;
+        m_SoundMask.SetShown(m_Mute);
         if (Game.CurGameMode == GameMode.Stage) StatManager.OnStatLine("line_mode1_stage_pause");
     }
 
     protected override void OnClose(bool isShutdown, object? userData)
     {
-        if (isResume && !isShutdown) MatchTimeScale.Set(mTimeScale);
-        isResume = false;
+        if (m_IsResume && !isShutdown) MatchTimeScale.Set(Context, m_TimeScale);
+        m_IsResume = false;
         base.OnClose(isShutdown, userData);
     }
 
@@ -72,24 +72,24 @@ public sealed class GamePauseForm : MyQZHCanvasForm
         UIChangeEventArgs? args = UIChangeEventArgs;
         if (args == null) return;
         if (args.EventType == UIChangeEventType.CloseUI && args.UserData is int id && id == (int)UIFormId.GamePauseForm) Close(true);
-        else if (args.EventType == UIChangeEventType.GameSpeedUp && args.UserData is false) mTimeScale = 1f;
+        else if (args.EventType == UIChangeEventType.GameSpeedUp && args.UserData is false) m_TimeScale = 1f;
     }
 
     public void OnSoundClick()
     {
         PlayBtnSound();
-        Mute = !Mute;
-        GameEntryBase.Sound?.Mute(SoundComponent.SoundGroupName, Mute);
+        m_Mute = !m_Mute;
+        Context.Sound?.Mute(SoundComponent.SoundGroupName, m_Mute);
         // Stored here too: the sound switch must hold even when the sound group is missing (a silent machine).
-        GameEntryBase.Setting?.SetBool(ProcedureLaunch.SoundMutedSetting, Mute);
-        SoundMask.SetShown(Mute);
+        Context.Setting?.SetBool(SoundExtension.MutedKey(SoundComponent.SoundGroupName), m_Mute);
+        m_SoundMask.SetShown(m_Mute);
     }
 
     public void OnHelpClick()
     {
-        isResume = false;
+        m_IsResume = false;
         PlayBtnSound();
-        MatchEndScreens.Open(UIFormId.HelpForm, new HelpFormData(HelpFormType.Game, mTimeScale));
+        MatchEndScreens.Open(UIFormId.HelpForm, new HelpFormData(HelpFormType.Game, m_TimeScale));
         Close(true);
     }
 
@@ -121,8 +121,8 @@ public sealed class GamePauseForm : MyQZHCanvasForm
 
     private void LeaveFree()
     {
-        MatchTimeScale.Set(1f);
-        isResume = false;
+        MatchTimeScale.Set(Context, 1f);
+        m_IsResume = false;
         Game.QuitGame();
         AdManager.Instance.PlayGameInterstitialAdByGoHome();
         FireClosePause();
@@ -130,8 +130,8 @@ public sealed class GamePauseForm : MyQZHCanvasForm
 
     private void LeavePaid()
     {
-        MatchTimeScale.Set(1f);
-        isResume = false;
+        MatchTimeScale.Set(Context, 1f);
+        m_IsResume = false;
         Game.QuitGame();
         AdManager.Instance.PlayGameInterstitialAdByGoHome();
         StaminaManager.Instance.CostStamina();
@@ -140,8 +140,8 @@ public sealed class GamePauseForm : MyQZHCanvasForm
 
     private void Restart()
     {
-        MatchTimeScale.Set(1f);
-        isResume = false;
+        MatchTimeScale.Set(Context, 1f);
+        m_IsResume = false;
         Game.ReStartGame();
         FireClosePause();
     }
@@ -166,15 +166,15 @@ public sealed class GamePauseForm : MyQZHCanvasForm
             Restart();
             return;
         }
-        MatchTimeScale.Set(1f);
-        isResume = false;
+        MatchTimeScale.Set(Context, 1f);
+        m_IsResume = false;
         FireClosePause();
         // The abandoned match was paid above: the result screen must not charge it again.
         MatchEndScreens.Open(UIFormId.ResultForm, new ResultFormData { IsWin = false, IsStaminaPaid = true });
     }
 
-    private static void FireClosePause() =>
-        GameEntryBase.Event?.Fire(typeof(GamePauseForm), UIChangeEventArgs.Create(UIChangeEventType.CloseUI, s_BoxedId));
+    private void FireClosePause() =>
+        Context.Event?.Fire(typeof(GamePauseForm), UIChangeEventArgs.Create(UIChangeEventType.CloseUI, s_BoxedId));
 
-    private static string Localised(string key) => UIServices.Localization?.GetString(key) ?? key;
+    private string Localised(string key) => Context.Localization?.GetString(key) ?? key;
 }

@@ -9,71 +9,71 @@ namespace Numbrick.Screens.End;
 public sealed class HelpForm : MyQZHCanvasForm
 {
     private readonly MatchEndScreens m_Screens;
-    private TaskTabBtn? TabBtn1;
-    private TaskTabBtn? TabBtn2;
-    private HelpScrollNode? GameScrollNode;
-    private HelpScrollNode? PropScrollNode;
-    private HelpFormData? mHelpFormData;
-    private HelpFormType mHelpFormType;
+    private TaskTabBtn? m_TabBtn1;
+    private TaskTabBtn? m_TabBtn2;
+    private HelpScrollNode? m_GameScrollNode;
+    private HelpScrollNode? m_PropScrollNode;
+    private HelpFormData? m_HelpFormData;
+    private HelpFormType m_HelpFormType;
 
     public HelpForm(MatchEndScreens screens) => m_Screens = screens ?? throw new ArgumentNullException(nameof(screens));
 
     /// <summary>The tab shown: its list shows, the other hides, and its tab button is marked.</summary>
     public HelpFormType HelpFormType
     {
-        get => mHelpFormType;
+        get => m_HelpFormType;
         set
         {
-            mHelpFormType = value;
-            GameScrollNode?.SceneObject.SetShown(value == HelpFormType.Game);
-            PropScrollNode?.SceneObject.SetShown(value == HelpFormType.Prop);
-            if (TabBtn1 != null) TabBtn1.IsSelect = value == HelpFormType.Game;
-            if (TabBtn2 != null) TabBtn2.IsSelect = value == HelpFormType.Prop;
+            m_HelpFormType = value;
+            m_GameScrollNode?.SceneObject.SetShown(value == HelpFormType.Game);
+            m_PropScrollNode?.SceneObject.SetShown(value == HelpFormType.Prop);
+            if (m_TabBtn1 != null) m_TabBtn1.IsSelect = value == HelpFormType.Game;
+            if (m_TabBtn2 != null) m_TabBtn2.IsSelect = value == HelpFormType.Prop;
         }
     }
 
-    internal HelpScrollNode? GameList => GameScrollNode;
+    internal HelpScrollNode? GameList => m_GameScrollNode;
 
-    internal HelpScrollNode? PropList => PropScrollNode;
+    internal HelpScrollNode? PropList => m_PropScrollNode;
 
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
         AnimationTransform = FindChild("Content")?.Transform;
         FindTransformToBtn("Content/CloseButton", OnCloseClick);
-        TabBtn1 = FindTransform<TaskTabBtn>("Content/TabBtn1");
-        TabBtn2 = FindTransform<TaskTabBtn>("Content/TabBtn2");
-        TabBtn1?.Button?.OnClick.AddListener(() => OnTabClick(HelpFormType.Game));
-        TabBtn2?.Button?.OnClick.AddListener(() => OnTabClick(HelpFormType.Prop));
-        GameScrollNode = FindTransform<HelpScrollNode>("Content/GameScrollNode");
-        PropScrollNode = FindTransform<HelpScrollNode>("Content/PropScrollNode");
+        m_TabBtn1 = FindTransform<TaskTabBtn>("Content/TabBtn1");
+        m_TabBtn2 = FindTransform<TaskTabBtn>("Content/TabBtn2");
+        m_TabBtn1?.Button?.OnClick.AddListener(() => OnTabClick(HelpFormType.Game));
+        m_TabBtn2?.Button?.OnClick.AddListener(() => OnTabClick(HelpFormType.Prop));
+        m_GameScrollNode = FindTransform<HelpScrollNode>("Content/GameScrollNode");
+        m_PropScrollNode = FindTransform<HelpScrollNode>("Content/PropScrollNode");
     }
 
     protected override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
-        mHelpFormData = userData as HelpFormData ?? new HelpFormData(HelpFormType.Game, MatchTimeScale.Current);
-        MatchTimeScale.Set(0f);
-        HelpFormType = mHelpFormData.HelpFormType;
-        if (GameScrollNode != null)
+        m_HelpFormData = userData as HelpFormData ?? new HelpFormData(HelpFormType.Game, MatchTimeScale.Current(Context));
+        MatchTimeScale.Set(Context, 0f);
+        HelpFormType = m_HelpFormData.HelpFormType;
+        if (m_GameScrollNode != null)
         {
-            GameScrollNode.FormType = HelpFormType.Game;
-            GameScrollNode.ReloadView(m_Screens.Props);
+            m_GameScrollNode.FormType = HelpFormType.Game;
+            m_GameScrollNode.ReloadView(m_Screens.Props, Context.Localization);
         }
-        if (PropScrollNode != null)
+        if (m_PropScrollNode != null)
         {
-            PropScrollNode.FormType = HelpFormType.Prop;
-            PropScrollNode.ReloadView(m_Screens.Props);
+            m_PropScrollNode.FormType = HelpFormType.Prop;
+            m_PropScrollNode.ReloadView(m_Screens.Props, Context.Localization);
         }
-        if (TabBtn1 != null) TabBtn1.Title = Localised("HelpForm.TabBtnTitle1");
-        if (TabBtn2 != null) TabBtn2.Title = Localised("HelpForm.TabBtnTitle2");
+        if (m_TabBtn1 != null) m_TabBtn1.Title = Localised("HelpForm.TabBtnTitle1");
+        if (m_TabBtn2 != null) m_TabBtn2.Title = Localised("HelpForm.TabBtnTitle2");
     }
 
     /// <summary>Every way of closing restores the scale, not only the close button.</summary>
     protected override void OnClose(bool isShutdown, object? userData)
     {
-        if (!isShutdown && mHelpFormData != null) MatchTimeScale.Set(mHelpFormData.TimeScale);
-        mHelpFormData = null;
+        if (!isShutdown && m_HelpFormData != null) MatchTimeScale.Set(Context, m_HelpFormData.TimeScale);
+        m_HelpFormData = null;
         base.OnClose(isShutdown, userData);
     }
 
@@ -83,5 +83,5 @@ public sealed class HelpForm : MyQZHCanvasForm
         HelpFormType = helpFormType;
     }
 
-    private static string Localised(string key) => UIServices.Localization?.GetString(key) ?? key;
+    private string Localised(string key) => Context.Localization?.GetString(key) ?? key;
 }

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Numbrick.Engine.Framework.Localization;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.UI;
 using Numbrick.Play.Props;
-using Numbrick.Shell.Services;
+
 using Numbrick.UI;
 
 namespace Numbrick.Screens.End;
@@ -22,10 +23,10 @@ public sealed class HelpItemNode : Component
 
     public Text? Desc { get; set; }
 
-    public void ReloadUI(HelpPropUIData entry)
+    public void ReloadUI(HelpPropUIData entry, LocalizationComponent? localization)
     {
         ArgumentNullException.ThrowIfNull(entry);
-        Numbrick.Shell.DataTables.QZPropInfo? prop = entry.PropUIData?.Info;
+        Numbrick.Data.DataTables.QZPropInfo? prop = entry.PropUIData?.Info;
         if (Icon != null)
         {
             if (prop != null) ModuleSprites.Set(Icon, prop.Icon, setNativeSize: true);
@@ -40,7 +41,7 @@ public sealed class HelpItemNode : Component
         }
         if (Desc != null)
         {
-            string text = UIServices.Localization?.GetString(entry.Info.Desc) ?? entry.Info.Desc;
+            string text = localization?.GetString(entry.Info.Desc) ?? entry.Info.Desc;
             Numbrick.Engine.Scenes.Rect box = Desc.RectTransform.Rect;
             (Desc.Content, Desc.FontSize) = TextFit.Fit(Desc.Measurer, Desc.Font, DescSize, MinDescSize, text, box.Width, box.Height);
         }

@@ -1,4 +1,5 @@
 using Numbrick.Engine.Diagnostics;
+using Numbrick.Engine.Framework.Localization;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.UI;
 using Numbrick.Play.Props;
@@ -14,6 +15,7 @@ public sealed class HelpScrollNode : Component
 {
     private readonly List<HelpPropUIData> m_Entries = new();
     private Action<int, SceneObject>? m_OnItemRender;
+    private LocalizationComponent? m_Localization;
 
     public ScrollRect? ScrollRect { get; set; }
 
@@ -31,8 +33,9 @@ public sealed class HelpScrollNode : Component
     }
 
     /// <summary>Shows the entries of <see cref="FormType"/> from <paramref name="props"/> (none without an inventory).</summary>
-    public void ReloadView(PropDataManager? props)
+    public void ReloadView(PropDataManager? props, LocalizationComponent? localization)
     {
+        m_Localization = localization;
         m_Entries.Clear();
         if (props != null)
         {
@@ -56,6 +59,6 @@ public sealed class HelpScrollNode : Component
     public void OnItemRender(int index, SceneObject item)
     {
         if (index < 0 || index >= m_Entries.Count) return;
-        item.GetComponent<HelpItemNode>()?.ReloadUI(m_Entries[index]);
+        item.GetComponent<HelpItemNode>()?.ReloadUI(m_Entries[index], m_Localization);
     }
 }

@@ -5,7 +5,6 @@ using Numbrick.Engine.Scenes.Templates;
 using Numbrick.Play.Board;
 using Numbrick.Play.Props;
 using Numbrick.Play.Rewards;
-using Numbrick.Shell;
 using Numbrick.UI;
 
 namespace Numbrick.Screens.End;
@@ -70,8 +69,8 @@ public sealed class MatchEndScreens : IPlayForms
     public void OpenHomeForm() => Open(UIFormId.HomeForm, null);
 
     /// <summary>Tells the match screen that a new or revived board waits for input.</summary>
-    public static void FireRestoreGame() =>
-        GameEntryBase.Event?.Fire(typeof(MatchEndScreens), UIChangeEventArgs.Create(UIChangeEventType.GameStatus, new GameTurnEndStatusData { IsRestoreGame = true }));
+    public static void FireRestoreGame(GameContext context) =>
+        context.Event?.Fire(typeof(MatchEndScreens), UIChangeEventArgs.Create(UIChangeEventType.GameStatus, new GameTurnEndStatusData { IsRestoreGame = true }));
 
     /// <summary>Opens a form at once; a form that cannot open (its screen is not in this build) is logged.</summary>
     public static bool Open(UIFormId id, object? userData)

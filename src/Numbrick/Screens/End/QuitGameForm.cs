@@ -10,11 +10,11 @@ namespace Numbrick.Screens.End;
 public sealed class QuitGameForm : MyQZHCanvasForm
 {
     private readonly MatchEndScreens m_Screens;
-    private Text? Title;
-    private Text? CancelText;
-    private Text? LeaveText;
-    private Text? LeaveCountText;
-    private QuitGameFormData? mQuitGameFormData;
+    private Text? m_Title;
+    private Text? m_CancelText;
+    private Text? m_LeaveText;
+    private Text? m_LeaveCountText;
+    private QuitGameFormData? m_QuitGameFormData;
 
     public QuitGameForm(MatchEndScreens screens) => m_Screens = screens ?? throw new ArgumentNullException(nameof(screens));
 
@@ -25,26 +25,26 @@ public sealed class QuitGameForm : MyQZHCanvasForm
         FindTransformToBtn("Content/CloseButton", OnCancelClick);
         FindTransformToBtn("Content/CancelButton", OnCancelClick);
         FindTransformToBtn("Content/LeaveBtn", OnLeaveClick);
-        Title = FindTransform<Text>("Content/Title");
-        CancelText = FindTransform<Text>("Content/CancelButton/BaseText");
-        LeaveText = FindTransform<Text>("Content/LeaveBtn/BaseText");
-        LeaveCountText = FindTransform<Text>("Content/LeaveBtn/Cost/CountText");
+        m_Title = FindTransform<Text>("Content/Title");
+        m_CancelText = FindTransform<Text>("Content/CancelButton/BaseText");
+        m_LeaveText = FindTransform<Text>("Content/LeaveBtn/BaseText");
+        m_LeaveCountText = FindTransform<Text>("Content/LeaveBtn/Cost/CountText");
     }
 
     protected override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
-        mQuitGameFormData = userData as QuitGameFormData;
-        if (CancelText != null) CancelText.Content = Localised("QuitGameForm.Cancel");
-        if (LeaveText != null) LeaveText.Content = Localised("QuitGameForm.Leave");
-        if (Title != null) Title.Content = mQuitGameFormData?.Title ?? "";
-        if (LeaveCountText != null) LeaveCountText.Content = (-(StaminaManager.Instance.StaminaInfo?.AllCost ?? 0)).ToString(CultureInfo.InvariantCulture);
+        m_QuitGameFormData = userData as QuitGameFormData;
+        if (m_CancelText != null) m_CancelText.Content = Localised("QuitGameForm.Cancel");
+        if (m_LeaveText != null) m_LeaveText.Content = Localised("QuitGameForm.Leave");
+        if (m_Title != null) m_Title.Content = m_QuitGameFormData?.Title ?? "";
+        if (m_LeaveCountText != null) m_LeaveCountText.Content = (-(StaminaManager.Instance.StaminaInfo?.AllCost ?? 0)).ToString(CultureInfo.InvariantCulture);
     }
 
     public void OnCancelClick()
     {
         PlayBtnSound();
-        mQuitGameFormData?.CancelAction?.Invoke();
+        m_QuitGameFormData?.CancelAction?.Invoke();
         StatManager.OnStatLine("Exit_no_click");
         Close(true);
     }
@@ -52,16 +52,16 @@ public sealed class QuitGameForm : MyQZHCanvasForm
     public void OnLeaveClick()
     {
         PlayBtnSound();
-        if (mQuitGameFormData is { NeedCheck: true } && !StaminaManager.Instance.CheckEnoughStamina())
+        if (m_QuitGameFormData is { NeedCheck: true } && !StaminaManager.Instance.CheckEnoughStamina())
         {
             MatchEndScreens.Open(UIFormId.StaminaForm, new StaminaFormData { GameMode = m_Screens.Game.CurGameMode });
             return;
         }
         StatManager.OnStatLine("Exit_yes_click");
-        Action? confirm = mQuitGameFormData?.ConfirmAction;
+        Action? confirm = m_QuitGameFormData?.ConfirmAction;
         Close(true);
         confirm?.Invoke();
     }
 
-    private static string Localised(string key) => UIServices.Localization?.GetString(key) ?? key;
+    private string Localised(string key) => Context.Localization?.GetString(key) ?? key;
 }

@@ -9,7 +9,7 @@ using Numbrick.Meta;
 using Numbrick.Platform;
 using Numbrick.Core;
 using Numbrick.Play.Board;
-using Numbrick.Shell;
+using Numbrick.Data;
 using Numbrick.UI;
 
 namespace Numbrick.Screens.End;
@@ -24,34 +24,34 @@ public sealed partial class ResultForm
     public const float StarWait = 0.55f;
     public const float StarStepTime = 0.5f;
     public const float BoxOpenTime = 1.3f;
-    private const float mAnimTime = 0.3f;
+    private const float AnimTime = 0.3f;
     private const int TopOrderRaise = 30000;
 
-    private int oneStarScore;
-    private int twoStarScore;
-    private int threeStarScore;
-    private int mRewardStarNum;
-    private int newStarNum;
+    private int m_OneStarScore;
+    private int m_TwoStarScore;
+    private int m_ThreeStarScore;
+    private int m_RewardStarNum;
+    private int m_NewStarNum;
     private int m_PreviousStars;
-    private bool mIsGetReward;
+    private bool m_IsGetReward;
     private StarCycleBar? m_StarBar;
     private StarRewards? m_PopupStarRewards;
     private StarRewards? m_DirectStarRewards;
     private CannonCountUp? m_CannonCountUp;
     private int m_HundredBallBanked;
-    private Tween StageStarTweener;
+    private Tween m_StageStarTweener;
     private Tween m_BoxLabelTween;
-    private TimerHandle mHundredBallAnimTimer;
-    private TimerHandle mCannonBallAnimTimer;
-    private TimerHandle mBoxAnimTimer;
-    private int mShowDepthCount;
-    private int mUIGroupDepth;
+    private TimerHandle m_HundredBallAnimTimer;
+    private TimerHandle m_CannonBallAnimTimer;
+    private TimerHandle m_BoxAnimTimer;
+    private int m_ShowDepthCount;
+    private int m_UIGroupDepth;
 
     /// <summary>The star bar's position as shown (0 to 20).</summary>
-    public int RewardStarNum => mRewardStarNum;
+    public int RewardStarNum => m_RewardStarNum;
 
     /// <summary>The bar count-up of this opening has banked the match score.</summary>
-    public bool IsRewardBanked => mIsGetReward;
+    public bool IsRewardBanked => m_IsGetReward;
 
     /// <summary>The cannon boxes the bar shows.</summary>
     public int ShownBoxCount { get; private set; }
@@ -59,7 +59,7 @@ public sealed partial class ResultForm
     protected override void OnDepthChanged(int uiGroupDepth, int depthInUIGroup)
     {
         base.OnDepthChanged(uiGroupDepth, depthInUIGroup);
-        if (m_Parts.DiamondsCanvas != null) mUIGroupDepth = m_Parts.DiamondsCanvas.SortingOrder;
+        if (m_Parts.DiamondsCanvas != null) m_UIGroupDepth = m_Parts.DiamondsCanvas.SortingOrder;
     }
 
     // ----- stage: the 20-star cycle -----
@@ -67,34 +67,34 @@ public sealed partial class ResultForm
     private void StartStageBar()
     {
         BrickGameManager game = Game;
-        newStarNum = m_IsWin ? Math.Max(0, game.StageNewStarNum) : 0;
-        m_PreviousStars = Math.Max(0, (mStageData?.StarNum ?? 0) - newStarNum);
-        mRewardStarNum = game.GetRewardStarNum(!m_IsWin);
-        m_StarBar = new StarCycleBar(mRewardStarNum, newStarNum);
+        m_NewStarNum = m_IsWin ? Math.Max(0, game.StageNewStarNum) : 0;
+        m_PreviousStars = Math.Max(0, (m_StageData?.StarNum ?? 0) - m_NewStarNum);
+        m_RewardStarNum = game.GetRewardStarNum(!m_IsWin);
+        m_StarBar = new StarCycleBar(m_RewardStarNum, m_NewStarNum);
         m_PopupStarRewards ??= new StarRewards(this, direct: false);
         m_DirectStarRewards ??= new StarRewards(this, direct: true);
-        SetFill(mRewardStarNum / (float)StarCycleBar.CycleStars);
+        SetFill(m_RewardStarNum / (float)StarCycleBar.CycleStars);
         SetStarText();
-        QZPlayerDataManager.Instance.AddValue(8, newStarNum);
+        QZPlayerDataManager.Instance.AddValue(8, m_NewStarNum);
         ResetStar(m_Parts.Star1);
         ResetStar(m_Parts.Star2);
         ResetStar(m_Parts.Star3);
-        StageStarTweener.Kill();
-        UIServices.RequireRoutines.Start(this, StageStarAnim());
+        m_StageStarTweener.Kill();
+        Context.RequireRoutines.Start(this, StageStarAnim());
     }
 
     private IEnumerator StageStarAnim()
     {
         int score = Game.Score;
-        int[] thresholds = { oneStarScore, twoStarScore, threeStarScore };
+        int[] thresholds = { m_OneStarScore, m_TwoStarScore, m_ThreeStarScore };
         ClipPlayer?[] stars = { m_Parts.Star1, m_Parts.Star2, m_Parts.Star3 };
         for (int k = 1; k <= 3 && m_IsWin; k++)
         {
             if (score < thresholds[k - 1]) continue;
-            if (m_PreviousStars <= k - 1 && newStarNum >= 1) PlayStageAnim();
+            if (m_PreviousStars <= k - 1 && m_NewStarNum >= 1) PlayStageAnim();
             LightStar(stars[k - 1]);
             PlayBtnSound(StarSound);
-            yield return UIServices.RequireRoutines.Waits.Seconds(StarWait);
+            yield return Context.RequireRoutines.Waits.Seconds(StarWait);
         }
         SetNextInteractable(true);
         if (Game.IsShowUnlockForm) UiManager.Instance.OpenUIForm(UIFormId.UnlockModeForm, Game.UnlockTab, UiFormOpenType.Queue);
@@ -103,25 +103,25 @@ public sealed partial class ResultForm
     /// <summary>One step of the star bar; a step still filling is finished first, so its mark pays.</summary>
     private void PlayStageAnim()
     {
-        if (StageStarTweener.IsActive) StageStarTweener.Complete();
+        if (m_StageStarTweener.IsActive) m_StageStarTweener.Complete();
         if (m_StarBar == null || !m_StarBar.Step(out bool restart)) return;
-        mRewardStarNum = m_StarBar.Position;
+        m_RewardStarNum = m_StarBar.Position;
         if (restart) SetFill(0f);
         SetStarText();
-        TweenRunner? tweens = UIServices.Tweens;
+        TweenRunner? tweens = Context.Tweens;
         if (tweens == null || m_Parts.ProgressBar == null)
         {
             OnStarStepDone();
             return;
         }
-        StageStarTweener = tweens.Fill(m_Parts.ProgressBar, mRewardStarNum / (float)StarCycleBar.CycleStars, StarStepTime).OnComplete(OnStarStepDone);
+        m_StageStarTweener = tweens.Fill(m_Parts.ProgressBar, m_RewardStarNum / (float)StarCycleBar.CycleStars, StarStepTime).OnComplete(OnStarStepDone);
     }
 
     private void OnStarStepDone() => m_StarBar?.CompleteStep(m_PopupStarRewards!);
 
     private void SetStarText()
     {
-        if (m_Parts.ProgressText != null) m_Parts.ProgressText.Content = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", mRewardStarNum, StarCycleBar.CycleStars);
+        if (m_Parts.ProgressText != null) m_Parts.ProgressText.Content = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", m_RewardStarNum, StarCycleBar.CycleStars);
     }
 
     private static void ResetStar(ClipPlayer? star)
@@ -186,19 +186,19 @@ public sealed partial class ResultForm
         m_HundredBallBanked = Game.GameData.HundredBallScore;
         if (m_Parts.HundredBallScoreText != null) m_Parts.HundredBallScoreText.Content = "0";
         SetFill(HundredBallBar.Fill(m_HundredBallBanked));
-        TimerRegistry? timers = UIServices.Timers;
+        TimerRegistry? timers = Context.Timers;
         if (timers == null)
         {
             HundredBallAnimEnd();
             return;
         }
-        timers.Cancel(ref mHundredBallAnimTimer);
-        mHundredBallAnimTimer = timers.During(mAnimTime, HundredBallAnimStep, HundredBallAnimEnd);
+        timers.Cancel(ref m_HundredBallAnimTimer);
+        m_HundredBallAnimTimer = timers.During(AnimTime, HundredBallAnimStep, HundredBallAnimEnd);
     }
 
     private void HundredBallAnimStep(float elapsed)
     {
-        float counted = elapsed / mAnimTime * Game.Score;
+        float counted = elapsed / AnimTime * Game.Score;
         float total = counted + m_HundredBallBanked;
         if (m_Parts.HundredBallScoreText != null) m_Parts.HundredBallScoreText.Content = counted.ToString("N0", CultureInfo.InvariantCulture);
         float fill = HundredBallBar.Fill(total);
@@ -229,7 +229,7 @@ public sealed partial class ResultForm
             Game.SetIsGetHundredBallReward2(true);
         }
         Game.RefreshHundredBallData();
-        mIsGetReward = true;
+        m_IsGetReward = true;
     }
 
     // ----- cannon -----
@@ -263,21 +263,21 @@ public sealed partial class ResultForm
     {
         BrickGameManager game = Game;
         m_CannonCountUp = new CannonCountUp(game.GameData.CannonScore, game.Score, game.Config.CannonBoxScoreMax, game.GameData.CannonBoxCount);
-        TimerRegistry? timers = UIServices.Timers;
+        TimerRegistry? timers = Context.Timers;
         if (timers == null)
         {
             CannonAnimEnd();
             return;
         }
-        timers.Cancel(ref mCannonBallAnimTimer);
-        mCannonBallAnimTimer = timers.During(mAnimTime, CannonAnimStep, CannonAnimEnd);
+        timers.Cancel(ref m_CannonBallAnimTimer);
+        m_CannonBallAnimTimer = timers.During(AnimTime, CannonAnimStep, CannonAnimEnd);
     }
 
     private void CannonAnimStep(float elapsed)
     {
         CannonCountUp? countUp = m_CannonCountUp;
         if (countUp == null) return;
-        if (countUp.Progress(elapsed / mAnimTime) > 0) ShowBoxCount(countUp.Boxes);
+        if (countUp.Progress(elapsed / AnimTime) > 0) ShowBoxCount(countUp.Boxes);
         SetFill(countUp.Fill);
         SetProgressText(countUp.Points, countUp.Step);
     }
@@ -290,7 +290,7 @@ public sealed partial class ResultForm
         SetFill(countUp.Fill);
         SetProgressText(countUp.Remainder, countUp.Step);
         Game.RefreshCannonBallData();
-        mIsGetReward = true;
+        m_IsGetReward = true;
         SetNextInteractable(true);
         ReloadCannonBoxView(countUp.Boxes == 0);
     }
@@ -310,9 +310,9 @@ public sealed partial class ResultForm
         ClipPlayer? box = m_Parts.BoxAnim;
         box?.SetToSetupPose();
         box?.Play("open");
-        TimerRegistry? timers = UIServices.Timers;
+        TimerRegistry? timers = Context.Timers;
         Text? label = m_Parts.BoxCountText;
-        TweenRunner? tweens = UIServices.Tweens;
+        TweenRunner? tweens = Context.Tweens;
         if (label != null && tweens != null)
         {
             m_BoxLabelTween.Kill();
@@ -324,8 +324,8 @@ public sealed partial class ResultForm
             BoxAnimComplete();
             return;
         }
-        timers.Cancel(ref mBoxAnimTimer);
-        mBoxAnimTimer = timers.After(BoxOpenTime, BoxAnimComplete);
+        timers.Cancel(ref m_BoxAnimTimer);
+        m_BoxAnimTimer = timers.After(BoxOpenTime, BoxAnimComplete);
     }
 
     private void BoxAnimComplete()
@@ -400,7 +400,7 @@ public sealed partial class ResultForm
         switch (game.CurGameMode)
         {
             case GameMode.Stage:
-                StageStarTweener.Kill();
+                m_StageStarTweener.Kill();
                 m_StarBar?.CompleteAll(m_DirectStarRewards!);
                 m_StarBar = null;
                 if (game.GetRewardStarNum(true) >= StarCycleBar.FirstMark && !game.GameData.IsGetStageStarReward1)
@@ -409,7 +409,7 @@ public sealed partial class ResultForm
                     game.AddGem(game.Config.Result10StarAddGem, true);
                 }
                 break;
-            case GameMode.HundredBall when !mIsGetReward:
+            case GameMode.HundredBall when !m_IsGetReward:
                 long total = (long)game.GameData.HundredBallScore + game.Score;
                 if (HundredBallBar.ReachesFirst(total) && !game.GameData.IsGetHundredBallReward1)
                 {
@@ -422,11 +422,11 @@ public sealed partial class ResultForm
                     game.AddGem(game.Config.HundredBallReward2GemNum, true);
                 }
                 game.RefreshHundredBallData();
-                mIsGetReward = true;
+                m_IsGetReward = true;
                 break;
-            case GameMode.Cannon when !mIsGetReward:
+            case GameMode.Cannon when !m_IsGetReward:
                 game.RefreshCannonBallData();
-                mIsGetReward = true;
+                m_IsGetReward = true;
                 ReloadCannonBoxView(false);
                 break;
         }
@@ -445,17 +445,17 @@ public sealed partial class ResultForm
     private void ShowAssetDepth()
     {
         Canvas? canvas = m_Parts.DiamondsCanvas;
-        if (mShowDepthCount == 0 && canvas != null) canvas.SortingOrder = mUIGroupDepth + TopOrderRaise;
-        mShowDepthCount++;
+        if (m_ShowDepthCount == 0 && canvas != null) canvas.SortingOrder = m_UIGroupDepth + TopOrderRaise;
+        m_ShowDepthCount++;
     }
 
     private void ResetAssetDepth()
     {
-        int before = mShowDepthCount;
-        mShowDepthCount--;
+        int before = m_ShowDepthCount;
+        m_ShowDepthCount--;
         if (before > 1) return;
-        mShowDepthCount = 0;
-        if (m_Parts.DiamondsCanvas != null) m_Parts.DiamondsCanvas.SortingOrder = mUIGroupDepth;
+        m_ShowDepthCount = 0;
+        if (m_Parts.DiamondsCanvas != null) m_Parts.DiamondsCanvas.SortingOrder = m_UIGroupDepth;
     }
 
     private void SetFill(float fill)

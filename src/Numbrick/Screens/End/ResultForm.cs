@@ -9,7 +9,7 @@ using Numbrick.Meta;
 using Numbrick.Platform;
 using Numbrick.Play.Board;
 using Numbrick.Play.Records;
-using Numbrick.Shell;
+using Numbrick.Data;
 using Numbrick.UI;
 
 namespace Numbrick.Screens.End;
@@ -30,11 +30,11 @@ public sealed partial class ResultForm : MyQZHCanvasForm
     private readonly ResultParts m_Parts = new();
 
     private bool m_IsWin;
-    private int mCurStageId;
-    private StageData? mStageData;
-    private int mClearAnimPlayCount;
-    private TimerHandle CloseBtnTimer;
-    private TimerHandle mOnlineTimer;
+    private int m_CurStageId;
+    private StageData? m_StageData;
+    private int m_ClearAnimPlayCount;
+    private TimerHandle m_CloseBtnTimer;
+    private TimerHandle m_OnlineTimer;
     private Tween m_DailyStageLightTween;
     private Tween m_DailyClassicLightTween;
     private Action? m_ShowCloseButton;
@@ -82,7 +82,7 @@ public sealed partial class ResultForm : MyQZHCanvasForm
         else if (mode == GameMode.Cannon) StatManager.OnStatLine(m_IsWin ? "line_cannon_stage_win" : "line_cannon_stage_fail");
         RefreshOnline();
         ReloadTaskRedDot();
-        mIsGetReward = false;
+        m_IsGetReward = false;
         RefreshAssets();
         if (m_Parts.AdGemText != null) m_Parts.AdGemText.Content = "+" + Game.Config.AdAddGemByResult.ToString(CultureInfo.InvariantCulture);
         ShowCloseButton();
@@ -102,21 +102,21 @@ public sealed partial class ResultForm : MyQZHCanvasForm
     protected override void OnClose(bool isShutdown, object? userData)
     {
         if (!isShutdown) CheckHasReward();
-        TimerRegistry? timers = UIServices.Timers;
+        TimerRegistry? timers = Context.Timers;
         if (timers != null)
         {
-            timers.Cancel(ref mHundredBallAnimTimer);
-            timers.Cancel(ref mCannonBallAnimTimer);
-            timers.Cancel(ref mBoxAnimTimer);
-            timers.Cancel(ref CloseBtnTimer);
-            timers.Cancel(ref mOnlineTimer);
+            timers.Cancel(ref m_HundredBallAnimTimer);
+            timers.Cancel(ref m_CannonBallAnimTimer);
+            timers.Cancel(ref m_BoxAnimTimer);
+            timers.Cancel(ref m_CloseBtnTimer);
+            timers.Cancel(ref m_OnlineTimer);
         }
-        StageStarTweener.Kill();
+        m_StageStarTweener.Kill();
         m_DailyStageLightTween.Kill();
         m_DailyClassicLightTween.Kill();
         m_BoxLabelTween.Kill();
         StopFormRoutines();
-        mShowDepthCount = 0;
+        m_ShowDepthCount = 0;
         base.OnClose(isShutdown, userData);
     }
 
@@ -164,30 +164,30 @@ public sealed partial class ResultForm : MyQZHCanvasForm
         if (Game.CurGameMode == GameMode.Stage)
         {
             StatManager.OnStatLine("line_mode1_stage_win_next");
-            SendStageEvent("finish_next", mCurStageId);
+            SendStageEvent("finish_next", m_CurStageId);
         }
-        if (mCurStageId >= LastStageId)
+        if (m_CurStageId >= LastStageId)
         {
-            Log.Info($"Stage {mCurStageId} is the last stage; next leads home.");
+            Log.Info($"Stage {m_CurStageId} is the last stage; next leads home.");
             Close(true);
             Game.QuitGame();
             return;
         }
-        int stage = mCurStageId;
+        int stage = m_CurStageId;
         Close(true);
         Game.StartGame(stage + 1, Game.CurGameMode, 0);
-        MatchEndScreens.FireRestoreGame();
+        MatchEndScreens.FireRestoreGame(Context);
         AdManager.Instance.PlayGameInterstitialAd(stage, "cp_002");
     }
 
     public void OnCannonNextClick()
     {
-        if (IsClickBtn || mCurStageId >= LastCannonId) return;
+        if (IsClickBtn || m_CurStageId >= LastCannonId) return;
         StatManager.OnStatLine("line_cannon_stage_win_next");
-        int level = mCurStageId;
+        int level = m_CurStageId;
         Close(true);
         Game.StartGame(level + 1, GameMode.Cannon, 0);
-        MatchEndScreens.FireRestoreGame();
+        MatchEndScreens.FireRestoreGame(Context);
         AdManager.Instance.PlayGameInterstitialAd(level, "cp_002");
     }
 
@@ -215,7 +215,7 @@ public sealed partial class ResultForm : MyQZHCanvasForm
         PlayBtnSound();
         Close(true);
         Game.ReStartGame();
-        MatchEndScreens.FireRestoreGame();
+        MatchEndScreens.FireRestoreGame(Context);
         AdManager.Instance.PlayGameInterstitialAd(stage, "cp_001");
     }
 
@@ -275,15 +275,15 @@ public sealed partial class ResultForm : MyQZHCanvasForm
     private void ShowCloseButton()
     {
         m_Parts.CloseBtn?.SceneObject.SetShown(!m_IsWin);
-        TimerRegistry? timers = UIServices.Timers;
+        TimerRegistry? timers = Context.Timers;
         if (timers == null) return;
-        timers.Cancel(ref CloseBtnTimer);
-        if (m_IsWin) CloseBtnTimer = timers.After(CloseButtonDelay, m_ShowCloseButton!);
+        timers.Cancel(ref m_CloseBtnTimer);
+        if (m_IsWin) m_CloseBtnTimer = timers.After(CloseButtonDelay, m_ShowCloseButton!);
     }
 
     private void PlayClearAnim()
     {
-        mClearAnimPlayCount = 0;
+        m_ClearAnimPlayCount = 0;
         ClipPlayer? clear = m_Parts.ClearAnim;
         if (clear == null) return;
         clear.SetToSetupPose();
@@ -293,8 +293,8 @@ public sealed partial class ResultForm : MyQZHCanvasForm
     private void ClearAnimComplete(ClipPlayer player, string clipName, bool interrupted)
     {
         if (interrupted || clipName != "wait_1" || !Available) return;
-        mClearAnimPlayCount++;
-        if (mClearAnimPlayCount <= 3)
+        m_ClearAnimPlayCount++;
+        if (m_ClearAnimPlayCount <= 3)
         {
             player.Play("wait_1");
             return;
@@ -368,16 +368,16 @@ public sealed partial class ResultForm : MyQZHCanvasForm
     {
         SetNextInteractable(false);
         StageInfo? info = Game.CurStageInfo;
-        mCurStageId = info?.StageId ?? Game.CurStage;
-        oneStarScore = info?.OneStar ?? 0;
-        twoStarScore = info?.TwoStar ?? 0;
-        threeStarScore = info?.ThreeStar ?? 0;
-        mStageData = Game.GetStageData(mCurStageId);
-        StatManager.Analytics.LevelEnd("Stage_" + mCurStageId.ToString(CultureInfo.InvariantCulture));
+        m_CurStageId = info?.StageId ?? Game.CurStage;
+        m_OneStarScore = info?.OneStar ?? 0;
+        m_TwoStarScore = info?.TwoStar ?? 0;
+        m_ThreeStarScore = info?.ThreeStar ?? 0;
+        m_StageData = Game.GetStageData(m_CurStageId);
+        StatManager.Analytics.LevelEnd("Stage_" + m_CurStageId.ToString(CultureInfo.InvariantCulture));
         ShowBarRewards(config.Result10StarAddGem, config.Result20StarAddGem);
         if (!Game.GameData.FirstGuide) Game.CompleteFirstGuide();
         PlayWinAnim(m_Parts.WinAnim);
-        if (m_Parts.StageText != null) m_Parts.StageText.Content = "STAGE " + mCurStageId.ToString(CultureInfo.InvariantCulture);
+        if (m_Parts.StageText != null) m_Parts.StageText.Content = "STAGE " + m_CurStageId.ToString(CultureInfo.InvariantCulture);
         m_Parts.ClearText.SetShown(m_IsWin);
         m_Parts.FallText.SetShown(!m_IsWin);
         StartStageBar();
@@ -387,13 +387,13 @@ public sealed partial class ResultForm : MyQZHCanvasForm
     {
         SetNextInteractable(false);
         CannonInfo? info = Game.CurCannonInfo;
-        mCurStageId = info?.StageId ?? Game.CurStage;
-        mStageData = Game.GetCannonData(mCurStageId);
-        StatManager.Analytics.LevelEnd("Cannon_" + mCurStageId.ToString(CultureInfo.InvariantCulture));
+        m_CurStageId = info?.StageId ?? Game.CurStage;
+        m_StageData = Game.GetCannonData(m_CurStageId);
+        StatManager.Analytics.LevelEnd("Cannon_" + m_CurStageId.ToString(CultureInfo.InvariantCulture));
         m_Parts.GemReward1Text?.SceneObject.Parent.SetShown(false);
         m_Parts.GemReward2Text?.SceneObject.Parent.SetShown(false);
         PlayWinAnim(m_Parts.CannonWinAnim);
-        if (m_Parts.CannonStageText != null) m_Parts.CannonStageText.Content = "LEVEL " + mCurStageId.ToString(CultureInfo.InvariantCulture);
+        if (m_Parts.CannonStageText != null) m_Parts.CannonStageText.Content = "LEVEL " + m_CurStageId.ToString(CultureInfo.InvariantCulture);
         m_Parts.CannonFallText.SetShown(!m_IsWin);
         ReloadCannonBoxView(true);
         PlayCannonBallAnim();
@@ -420,10 +420,10 @@ public sealed partial class ResultForm : MyQZHCanvasForm
         title.Play("wait_1");
     }
 
-    private static Tween SpinLight(SceneObject? light, Tween running)
+    private Tween SpinLight(SceneObject? light, Tween running)
     {
         running.Kill();
-        TweenRunner? tweens = UIServices.Tweens;
+        TweenRunner? tweens = Context.Tweens;
         if (light == null || tweens == null) return default;
         return tweens.LocalRotate(light.Transform, 359f, 6f).SetRelative().SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
     }
@@ -443,8 +443,8 @@ public sealed partial class ResultForm : MyQZHCanvasForm
 
     private void ShowButtons(GameMode mode)
     {
-        m_Parts.NextBtn?.SceneObject.SetShown(m_IsWin && mode == GameMode.Stage && Game.CurStageInfo != null && mCurStageId < Game.MaxStageNum);
-        m_Parts.CannonNextBtn?.SceneObject.SetShown(m_IsWin && mode == GameMode.Cannon && Game.CurCannonInfo != null && mCurStageId < Game.MaxCannonNum);
+        m_Parts.NextBtn?.SceneObject.SetShown(m_IsWin && mode == GameMode.Stage && Game.CurStageInfo != null && m_CurStageId < Game.MaxStageNum);
+        m_Parts.CannonNextBtn?.SceneObject.SetShown(m_IsWin && mode == GameMode.Cannon && Game.CurCannonInfo != null && m_CurStageId < Game.MaxCannonNum);
         m_Parts.GetBtn?.SceneObject.SetShown(m_IsWin && mode == GameMode.DailyStageChallenge);
         m_Parts.RetryBtn1?.SceneObject.SetShown(!m_IsWin);
         m_Parts.RetryBtn?.SceneObject.SetShown(ShowsReplay(m_IsWin, mode));
@@ -461,7 +461,7 @@ public sealed partial class ResultForm : MyQZHCanvasForm
             switch (mode)
             {
                 case GameMode.Stage:
-                    StatManager.StatGamePass(mCurStageId, GameMode.Stage, mStageData?.StarNum ?? 0);
+                    StatManager.StatGamePass(m_CurStageId, GameMode.Stage, m_StageData?.StarNum ?? 0);
                     counters.AddValue(1, 1);
                     counters.AddValue(6, 1);
                     break;
@@ -470,7 +470,7 @@ public sealed partial class ResultForm : MyQZHCanvasForm
                     counters.AddValue(3, 1);
                     break;
                 case GameMode.Cannon:
-                    StatManager.StatGamePass(mCurStageId, GameMode.Cannon, mStageData?.StarNum ?? 0);
+                    StatManager.StatGamePass(m_CurStageId, GameMode.Cannon, m_StageData?.StarNum ?? 0);
                     counters.AddValue(2, 1);
                     counters.AddValue(7, 1);
                     break;
@@ -490,11 +490,11 @@ public sealed partial class ResultForm : MyQZHCanvasForm
 
     private void RefreshOnline()
     {
-        TimerRegistry? timers = UIServices.Timers;
+        TimerRegistry? timers = Context.Timers;
         if (timers != null)
         {
-            timers.Cancel(ref mOnlineTimer);
-            mOnlineTimer = timers.Every(1f, m_RefreshOnlineView!);
+            timers.Cancel(ref m_OnlineTimer);
+            m_OnlineTimer = timers.Every(1f, m_RefreshOnlineView!);
         }
         RefreshOnlineView();
     }

@@ -20,11 +20,11 @@ public sealed class ReviveForm : MyQZHCanvasForm
     public const int CostStep = 100;
 
     private readonly MatchEndScreens m_Screens;
-    private Button? CloseBtn;
-    private Button? ContinueBtn;
-    private Text? ContinueText;
-    private Button? ContinueADBtn;
-    private int mCost;
+    private Button? m_CloseBtn;
+    private Button? m_ContinueBtn;
+    private Text? m_ContinueText;
+    private Button? m_ContinueADBtn;
+    private int m_Cost;
     private int m_Opening;
 
     public ReviveForm(MatchEndScreens screens) => m_Screens = screens ?? throw new ArgumentNullException(nameof(screens));
@@ -32,7 +32,7 @@ public sealed class ReviveForm : MyQZHCanvasForm
     private BrickGameManager Game => m_Screens.Game;
 
     /// <summary>The gem cost of this offer.</summary>
-    public int Cost => mCost;
+    public int Cost => m_Cost;
 
     /// <summary>The gem cost of the next gem revive after <paramref name="gemRevives"/> of them.</summary>
     public static int CostFor(int gemRevives) => (CostStep * Math.Max(0, gemRevives)) + CostStep;
@@ -40,19 +40,19 @@ public sealed class ReviveForm : MyQZHCanvasForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        CloseBtn = FindTransformToBtn("Content/CloseBtn", OnCloseClick);
-        ContinueBtn = FindTransformToBtn("Content/ContinueBtn", OnContinueClick);
-        ContinueText = FindTransform<Text>("Content/ContinueBtn/CostText");
-        ContinueADBtn = FindTransformToBtn("Content/ContinueADBtn", OnContinueADClick);
+        m_CloseBtn = FindTransformToBtn("Content/CloseBtn", OnCloseClick);
+        m_ContinueBtn = FindTransformToBtn("Content/ContinueBtn", OnContinueClick);
+        m_ContinueText = FindTransform<Text>("Content/ContinueBtn/CostText");
+        m_ContinueADBtn = FindTransformToBtn("Content/ContinueADBtn", OnContinueADClick);
     }
 
     protected override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
         m_Opening++;
-        ContinueADBtn?.SceneObject.SetShown(!Game.HasADRevive);
-        mCost = CostFor(Game.GemReviveNum);
-        if (ContinueText != null) ContinueText.Content = mCost.ToString(CultureInfo.InvariantCulture);
+        m_ContinueADBtn?.SceneObject.SetShown(!Game.HasADRevive);
+        m_Cost = CostFor(Game.GemReviveNum);
+        if (m_ContinueText != null) m_ContinueText.Content = m_Cost.ToString(CultureInfo.InvariantCulture);
     }
 
     protected override void OnClose(bool isShutdown, object? userData)
@@ -66,13 +66,13 @@ public sealed class ReviveForm : MyQZHCanvasForm
     {
         PlayBtnSound();
         if (IsClickBtn) return;
-        if (!Game.CheckGemEnough(mCost))
+        if (!Game.CheckGemEnough(m_Cost))
         {
             OnDiamondsBtnClick();
-            MatchEndScreens.Open(UIFormId.MsgDialog, UIServices.Localization?.GetString("ShopItem.GemNotEnough") ?? "ShopItem.GemNotEnough");
+            MatchEndScreens.Open(UIFormId.MsgDialog, Context.Localization?.GetString("ShopItem.GemNotEnough") ?? "ShopItem.GemNotEnough");
             return;
         }
-        if (!Game.AddGem(-mCost, true)) return;
+        if (!Game.AddGem(-m_Cost, true)) return;
         int mode = (int)Game.CurGameMode + 1;
         Revive(false);
         StatManager.OnEvent("Stage_mode" + mode.ToString(CultureInfo.InvariantCulture) + "_rebirth");
@@ -119,7 +119,7 @@ public sealed class ReviveForm : MyQZHCanvasForm
     {
         StatManager.OnEvent("Result_click_continue");
         Game.ReviveGame(isAD);
-        MatchEndScreens.FireRestoreGame();
+        MatchEndScreens.FireRestoreGame(Context);
         Close(true);
     }
 

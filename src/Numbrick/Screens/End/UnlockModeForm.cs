@@ -14,20 +14,20 @@ namespace Numbrick.Screens.End;
 public sealed class UnlockModeForm : MyQZHCanvasForm
 {
     private readonly MatchEndScreens m_Screens;
-    private Image? ModeIcon;
-    private TabType unlockMode;
+    private Image? m_ModeIcon;
+    private TabType m_UnlockMode;
 
     public UnlockModeForm(MatchEndScreens screens) => m_Screens = screens ?? throw new ArgumentNullException(nameof(screens));
 
     private BrickGameManager Game => m_Screens.Game;
 
-    public TabType UnlockMode => unlockMode;
+    public TabType UnlockMode => m_UnlockMode;
 
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
         AnimationTransform = FindChild("Content")?.Transform;
-        ModeIcon = FindTransform<Image>("Content/ModeIcon");
+        m_ModeIcon = FindTransform<Image>("Content/ModeIcon");
         FindTransformToBtn("Content/GoBtn", OnGoClick);
         FindTransformToBtn("Content/CloseBtn", OnCloseClick);
     }
@@ -35,16 +35,16 @@ public sealed class UnlockModeForm : MyQZHCanvasForm
     protected override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
-        unlockMode = userData is TabType tab ? tab : TabType.Cannon;
-        if (unlockMode == TabType.Cannon)
+        m_UnlockMode = userData is TabType tab ? tab : TabType.Cannon;
+        if (m_UnlockMode == TabType.Cannon)
         {
             Game.IsShowUnlockCannonAnim = true;
-            if (ModeIcon != null) ModuleSprites.Set(ModeIcon, "Home/ui_bg_jianongpaoicon");
+            if (m_ModeIcon != null) ModuleSprites.Set(m_ModeIcon, "Home/ui_bg_jianongpaoicon");
             StatManager.OnEvent("stage_mode3_show");
         }
-        else if (unlockMode == TabType.Daily)
+        else if (m_UnlockMode == TabType.Daily)
         {
-            if (ModeIcon != null) ModuleSprites.Set(ModeIcon, "Home/ui_bg_wanfa2");
+            if (m_ModeIcon != null) ModuleSprites.Set(m_ModeIcon, "Home/ui_bg_wanfa2");
             StatManager.OnEvent("stage_mode2_show");
         }
         Game.IsShowUnlockForm = false;
@@ -53,9 +53,9 @@ public sealed class UnlockModeForm : MyQZHCanvasForm
     public void OnGoClick()
     {
         PlayBtnSound();
-        StatManager.OnEvent(unlockMode == TabType.Cannon ? "stage_mode3_go" : "stage_mode2_go");
+        StatManager.OnEvent(m_UnlockMode == TabType.Cannon ? "stage_mode3_go" : "stage_mode2_go");
         StatManager.IsUnlockModeGo = true;
-        Game.CurTabType = unlockMode;
+        Game.CurTabType = m_UnlockMode;
         Game.QuitGame();
         UiManager.Instance.CloseUIForm(UIFormId.ResultForm);
         Close(true);
@@ -63,7 +63,7 @@ public sealed class UnlockModeForm : MyQZHCanvasForm
 
     public override void OnCloseClick()
     {
-        StatManager.OnEvent(unlockMode == TabType.Cannon ? "stage_mode3_quit" : "stage_mode2_quit");
+        StatManager.OnEvent(m_UnlockMode == TabType.Cannon ? "stage_mode3_quit" : "stage_mode2_quit");
         base.OnCloseClick();
     }
 }

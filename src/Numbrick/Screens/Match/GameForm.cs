@@ -10,7 +10,6 @@ using Numbrick.Play.Props;
 using Numbrick.Platform;
 using Numbrick.Screens.End;
 using Numbrick.Screens.Input;
-using Numbrick.Shell;
 using Numbrick.UI;
 
 namespace Numbrick.Screens.Match;
@@ -79,9 +78,9 @@ public sealed partial class GameForm : MyQZHCanvasForm
         if (game == null) Log.Error("GameForm opened without a rules engine; the match cannot be played.");
         else game.SetGameForm(this);
 
-        if (m_Data?.BannerAds != null && UIServices.Timers != null)
+        if (m_Data?.BannerAds != null && Context.Timers != null)
         {
-            m_Banner ??= new MatchBanner(m_Data.BannerAds, UIServices.Timers);
+            m_Banner ??= new MatchBanner(m_Data.BannerAds, Context.Timers);
             m_Banner.Open();
         }
 
@@ -193,7 +192,7 @@ public sealed partial class GameForm : MyQZHCanvasForm
         PlayBtnSound();
         int mode = Game == null ? 0 : (int)Game.CurGameMode;
         StatManager.OnEvent(QZString.Format("Stage_mode{0}_Guid", mode + 1));
-        UiManager.Instance.OpenUIForm(UIFormId.HelpForm, new HelpFormData(HelpFormType.Game, UIServices.Time?.TimeScale ?? 1f));
+        UiManager.Instance.OpenUIForm(UIFormId.HelpForm, new HelpFormData(HelpFormType.Game, Context.Time?.TimeScale ?? 1f));
     }
 
     private void OnRecycleButtonClick()
@@ -233,7 +232,7 @@ public sealed partial class GameForm : MyQZHCanvasForm
 
     private void StartPulses()
     {
-        TweenRunner? tweens = UIServices.Tweens;
+        TweenRunner? tweens = Context.Tweens;
         if (tweens == null) return;
         m_GuidePulse.Kill();
         m_CannonPulse.Kill();

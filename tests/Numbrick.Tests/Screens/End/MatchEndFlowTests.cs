@@ -1,6 +1,6 @@
 using System.Numerics;
 using Numbrick.Core;
-using Numbrick.Headless;
+using Numbrick.App.Headless;
 using Numbrick.Meta;
 using Numbrick.Play.Board;
 using Numbrick.Play.Headless;
@@ -118,7 +118,7 @@ public sealed class MatchEndFlowTests
 
     private static T? OpenForm<T>(UIFormId id) where T : MyQZHCanvasForm
     {
-        Numbrick.Engine.Framework.UI.UIForm? form = UIServices.RequireUI.GetUIForm(MatchEndScreens.PathOf(id));
+        Numbrick.Engine.Framework.UI.UIForm? form = GameEntryBase.UI!.GetUIForm(MatchEndScreens.PathOf(id));
         return form is { IsOpen: true } ? form.Logic as T : null;
     }
 
