@@ -38,7 +38,9 @@ public sealed partial class ResultForm
     private StarRewards? m_PopupStarRewards;
     private StarRewards? m_DirectStarRewards;
     private CannonCountUp? m_CannonCountUp;
-    private int m_HundredBallBanked;
+    private HundredBallCountUp? m_HundredBall;
+    private HundredBallRewards? m_PopupHundredBallRewards;
+    private HundredBallRewards? m_DirectHundredBallRewards;
     private Tween m_StageStarTweener;
     private Tween m_BoxLabelTween;
     private TimerHandle m_HundredBallAnimTimer;
@@ -141,7 +143,7 @@ public sealed partial class ResultForm
     }
 
     /// <summary>The star marks paid through the reward popup (the bar's steps) or straight to the gems (an early close).</summary>
-    private sealed class StarRewards : IStarCycleRewards
+    private sealed class StarRewards : IBarRewards
     {
         private readonly ResultForm m_Form;
         private readonly bool m_Direct;
@@ -183,9 +185,11 @@ public sealed partial class ResultForm
     private void PlayHundredBallAnim()
     {
         RefreshAssets();
-        m_HundredBallBanked = Game.GameData.HundredBallScore;
+        m_HundredBall = new HundredBallCountUp(Game.GameData.HundredBallScore, Game.Score);
+        m_PopupHundredBallRewards ??= new HundredBallRewards(this, direct: false);
+        m_DirectHundredBallRewards ??= new HundredBallRewards(this, direct: true);
         if (m_Parts.HundredBallScoreText != null) m_Parts.HundredBallScoreText.Content = "0";
-        SetFill(HundredBallBar.Fill(m_HundredBallBanked));
+        SetFill(m_HundredBall.Fill);
         TimerRegistry? timers = Context.Timers;
         if (timers == null)
         {
@@ -198,38 +202,64 @@ public sealed partial class ResultForm
 
     private void HundredBallAnimStep(float elapsed)
     {
-        float counted = elapsed / AnimTime * Game.Score;
-        float total = counted + m_HundredBallBanked;
-        if (m_Parts.HundredBallScoreText != null) m_Parts.HundredBallScoreText.Content = counted.ToString("N0", CultureInfo.InvariantCulture);
-        float fill = HundredBallBar.Fill(total);
-        SetFill(fill);
-        SetProgressText(fill * HundredBallBar.FullScore, HundredBallBar.FullScore);
-        if (HundredBallBar.ReachesFirst(total) && !Game.GameData.IsGetHundredBallReward1)
-        {
-            GetGemReward(Game.Config.HundredBallReward1GemNum, m_Parts.GemReward1?.Transform);
-            Game.SetIsGetHundredBallReward1(true);
-        }
+        HundredBallCountUp? countUp = m_HundredBall;
+        if (countUp == null) return;
+        countUp.Progress(elapsed / AnimTime, m_PopupHundredBallRewards!);
+        ShowHundredBall(countUp);
     }
 
     private void HundredBallAnimEnd()
     {
-        int score = Game.Score;
-        long total = (long)m_HundredBallBanked + score;
-        if (m_Parts.HundredBallScoreText != null) m_Parts.HundredBallScoreText.Content = score.ToString("N0", CultureInfo.InvariantCulture);
-        SetFill(HundredBallBar.Fill(total));
-        SetProgressText(total, HundredBallBar.FullScore);
-        if (HundredBallBar.ReachesFirst(total) && !Game.GameData.IsGetHundredBallReward1)
-        {
-            GetGemReward(Game.Config.HundredBallReward1GemNum, m_Parts.GemReward1?.Transform);
-            Game.SetIsGetHundredBallReward1(true);
-        }
-        if (HundredBallBar.ReachesSecond(total) && !Game.GameData.IsGetHundredBallReward2)
-        {
-            GetGemReward(Game.Config.HundredBallReward2GemNum, m_Parts.GemReward2?.Transform);
-            Game.SetIsGetHundredBallReward2(true);
-        }
+        HundredBallCountUp? countUp = m_HundredBall;
+        if (countUp == null) return;
+        countUp.End(m_PopupHundredBallRewards!);
+        ShowHundredBall(countUp);
         Game.RefreshHundredBallData();
         m_IsGetReward = true;
+    }
+
+    private void ShowHundredBall(HundredBallCountUp countUp)
+    {
+        if (m_Parts.HundredBallScoreText != null) m_Parts.HundredBallScoreText.Content = countUp.Counted.ToString("N0", CultureInfo.InvariantCulture);
+        SetFill(countUp.Fill);
+        SetProgressText(countUp.Fill * HundredBallCountUp.FullScore, HundredBallCountUp.FullScore);
+    }
+
+    /// <summary>The hundred-ball marks paid through the reward popup (the count-up) or straight to the gems (an early close).</summary>
+    private sealed class HundredBallRewards : IBarRewards
+    {
+        private readonly ResultForm m_Form;
+        private readonly bool m_Direct;
+
+        public HundredBallRewards(ResultForm form, bool direct)
+        {
+            m_Form = form;
+            m_Direct = direct;
+        }
+
+        public bool IsReward1Paid => m_Form.Game.GameData.IsGetHundredBallReward1;
+
+        public bool IsReward2Paid => m_Form.Game.GameData.IsGetHundredBallReward2;
+
+        public void PayReward1()
+        {
+            BrickGameManager game = m_Form.Game;
+            Pay(game.Config.HundredBallReward1GemNum, m_Form.m_Parts.GemReward1);
+            game.SetIsGetHundredBallReward1(true);
+        }
+
+        public void PayReward2()
+        {
+            BrickGameManager game = m_Form.Game;
+            Pay(game.Config.HundredBallReward2GemNum, m_Form.m_Parts.GemReward2);
+            game.SetIsGetHundredBallReward2(true);
+        }
+
+        private void Pay(int gems, Image? from)
+        {
+            if (m_Direct) m_Form.Game.AddGem(gems, true);
+            else m_Form.GetGemReward(gems, from?.Transform);
+        }
     }
 
     // ----- cannon -----
@@ -410,17 +440,8 @@ public sealed partial class ResultForm
                 }
                 break;
             case GameMode.HundredBall when !m_IsGetReward:
-                long total = (long)game.GameData.HundredBallScore + game.Score;
-                if (HundredBallBar.ReachesFirst(total) && !game.GameData.IsGetHundredBallReward1)
-                {
-                    game.SetIsGetHundredBallReward1(true);
-                    game.AddGem(game.Config.HundredBallReward1GemNum, true);
-                }
-                if (HundredBallBar.ReachesSecond(total) && !game.GameData.IsGetHundredBallReward2)
-                {
-                    game.SetIsGetHundredBallReward2(true);
-                    game.AddGem(game.Config.HundredBallReward2GemNum, true);
-                }
+                m_HundredBall ??= new HundredBallCountUp(game.GameData.HundredBallScore, game.Score);
+                m_HundredBall.PayReached(m_DirectHundredBallRewards ??= new HundredBallRewards(this, direct: true));
                 game.RefreshHundredBallData();
                 m_IsGetReward = true;
                 break;

@@ -2,7 +2,7 @@ namespace Numbrick.Screens.End;
 
 /// <summary>
 /// The result screen's 20-star bar: it starts at the cycle position before the match's new stars and steps once
-/// per new star; each step's end pays the mark it reached (10 or 20). Positions are counted on without wrapping,
+/// per new star; each step's end pays the marks reached and still unpaid (10, and 20 with 10 before it). Positions are counted on without wrapping,
 /// so whatever is left unchecked when the screen closes early can still be paid, the 20 mark included.
 /// </summary>
 public sealed class StarCycleBar
@@ -45,20 +45,22 @@ public sealed class StarCycleBar
     }
 
     /// <summary>The end of the last step: pays the mark it reached, if that mark is still unpaid.</summary>
-    public void CompleteStep(IStarCycleRewards rewards) => CheckUpTo(m_Reached, rewards);
+    public void CompleteStep(IBarRewards rewards) => CheckUpTo(m_Reached, rewards);
 
     /// <summary>At an early close: checks every position up to the last new star, stepped or not.</summary>
-    public void CompleteAll(IStarCycleRewards rewards) => CheckUpTo(m_Target, rewards);
+    public void CompleteAll(IBarRewards rewards) => CheckUpTo(m_Target, rewards);
 
-    private void CheckUpTo(int position, IStarCycleRewards rewards)
+    private void CheckUpTo(int position, IBarRewards rewards)
     {
         ArgumentNullException.ThrowIfNull(rewards);
         while (m_Checked < position)
         {
             m_Checked++;
             int inCycle = m_Checked % CycleStars;
-            if (inCycle == FirstMark && !rewards.IsReward1Paid) rewards.PayReward1();
-            else if (inCycle == 0 && !rewards.IsReward2Paid) rewards.PayReward2();
+            bool full = inCycle == 0;
+            // A cycle that reaches 20 with its 10-star mark still unpaid pays that mark too, before the new cycle clears it.
+            if ((inCycle >= FirstMark || full) && !rewards.IsReward1Paid) rewards.PayReward1();
+            if (full && !rewards.IsReward2Paid) rewards.PayReward2();
         }
     }
 }
