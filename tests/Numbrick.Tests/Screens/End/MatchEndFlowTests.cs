@@ -1,5 +1,6 @@
 using System.Numerics;
 using Numbrick.Core;
+using Numbrick.Data;
 using Numbrick.App.Headless;
 using Numbrick.Meta;
 using Numbrick.Play.Board;
@@ -27,14 +28,14 @@ public sealed class MatchEndFlowTests
 
     private static string AssetsRoot => Path.Combine(RepoPaths.Root, "assets");
 
-    /// <summary>Stage 1 with three full rows of bricks too strong to break: every board is lost after a few turns.</summary>
+    /// <summary>Stage 1 with twelve full rows of bricks too strong to break: every board is lost after a few turns, and a revive leaves rows above.</summary>
     private static string UnbreakableStageOne()
     {
         var types = new List<string>();
         var points = new List<string>();
-        for (int cell = 0; cell < 81; cell++)
+        for (int cell = 0; cell < 9 * 12; cell++)
         {
-            bool brick = cell >= 27 && cell < 54;
+            bool brick = true;
             types.Add(brick ? "1" : "0");
             points.Add(brick ? "900" : "0");
         }
@@ -51,7 +52,7 @@ public sealed class MatchEndFlowTests
         int staminaBefore = StaminaManager.Instance.StaminaNum;
 
         var bot = new AimBot(() => game.Game, game.Frame, seed: 5) { FixedAngle = 60f };
-        Assert.True(bot.PlayToEnd(MatchFrames), "stage 1 was never lost");
+        PlayUntilLost(game, bot);
         Assert.False(rules.IsWin);
         ReviveForm revive = WaitForForm<ReviveForm>(game, UIFormId.ReviveForm);
         Assert.Equal(100, revive.Cost);
@@ -106,6 +107,130 @@ public sealed class MatchEndFlowTests
         Assert.Equal(2, rules.CurStage);
         Assert.True(game.RunUntil(() => game.WaitsForAim, BootFrames), "stage 2 never waited for aim");
         DragAndShoot(game);
+    }
+
+    [Fact]
+    public void AGemReviveClearsTheBottomAndTheNextDragAims()
+    {
+        using var assets = new AssetMirror(AssetsRoot, "GameMain/QResources/Modules/Game/MapData/StageInfo/mapdata1.txt", UnbreakableStageOne());
+        using var game = new HeadlessGame(assets.Root, seed: 3);
+        Assert.True(game.RunUntil(() => game.WaitsForAim, BootFrames), "stage 1 never waited for aim");
+        BrickGameManager rules = game.Game!;
+        var bot = new AimBot(() => game.Game, game.Frame, seed: 5) { FixedAngle = 60f };
+        PlayUntilLost(game, bot);
+        rules.AddGem(100 - rules.GameData.GemNum, false);
+
+        ReviveForm revive = WaitForForm<ReviveForm>(game, UIFormId.ReviveForm);
+        Press(revive, "Content/ContinueBtn");
+        game.Frames(2);
+        Assert.Null(OpenForm<ReviveForm>(UIFormId.ReviveForm));
+        Assert.Equal(0, rules.GameData.GemNum);
+        Assert.Equal(1, rules.GemReviveNum);
+        Assert.True(game.RunUntil(() => game.WaitsForAim, BootFrames), "the revived board never waited for aim");
+        DragAndShoot(game);
+
+        // The next loss offers the revive again, 100 gems dearer.
+        PlayUntilLost(game, bot);
+        Assert.Equal(200, WaitForForm<ReviveForm>(game, UIFormId.ReviveForm).Cost);
+    }
+
+    [Fact]
+    public void PauseHelpAndSpeedUpHandTheTimeScaleOver()
+    {
+        using var game = new HeadlessGame(AssetsRoot, seed: 3);
+        Assert.True(game.RunUntil(() => game.WaitsForAim, BootFrames), "stage 1 never waited for aim");
+        var time = GameEntryBase.Context.Time!;
+
+        // Paused during a speed-up that ends meanwhile: the game resumes at normal speed.
+        time.TimeScale = 3f;
+        Press(game.Form!, "Content/GameMain/TopNode/PauseButton");
+        GamePauseForm pause = WaitForForm<GamePauseForm>(game, UIFormId.GamePauseForm);
+        Assert.Equal(0f, time.TimeScale);
+        GameEntryBase.Event!.Fire(this, UIChangeEventArgs.Create(UIChangeEventType.GameSpeedUp, false));
+        game.Frames(2);
+        Press(pause, "Content/ContinueBtn");
+        game.Frames(2);
+        Assert.Equal(1f, time.TimeScale);
+
+        // Help from the pause dialog keeps the game still and restores the scale the pause found.
+        time.TimeScale = 2f;
+        Press(game.Form!, "Content/GameMain/TopNode/PauseButton");
+        pause = WaitForForm<GamePauseForm>(game, UIFormId.GamePauseForm);
+        Press(pause, "Content/HTPBtn");
+        HelpForm help = WaitForForm<HelpForm>(game, UIFormId.HelpForm);
+        Assert.Null(OpenForm<GamePauseForm>(UIFormId.GamePauseForm));
+        Assert.Equal(0f, time.TimeScale);
+        Press(help, "Content/CloseButton");
+        game.Frames(2);
+        Assert.Equal(2f, time.TimeScale);
+
+        // Help from the match screen, closed another way than its button, restores the scale too.
+        time.TimeScale = 1f;
+        Press(game.Form!, "Content/GameMain/TopNode/HelpBtn");
+        help = WaitForForm<HelpForm>(game, UIFormId.HelpForm);
+        Assert.Equal(0f, time.TimeScale);
+        UiManager.Instance.CloseUIForm(UIFormId.HelpForm);
+        game.Frames(2);
+        Assert.Equal(1f, time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(GameMode.Stage, 1, true, "StageNode", "NextBtn RetryBtn")]
+    [InlineData(GameMode.Stage, 1, false, "StageNode", "RetryBtn_1")]
+    [InlineData(GameMode.Classic, 1, false, "ClassicNode", "RetryBtn_1")]
+    [InlineData(GameMode.HundredBall, 1, false, "HunderdBallNode", "RetryBtn_1")]
+    [InlineData(GameMode.DailyStageChallenge, 1, true, "DailyStageNode", "GetBtn")]
+    [InlineData(GameMode.DailyStageChallenge, 1, false, "DailyStageNode", "RetryBtn_1")]
+    [InlineData(GameMode.DailyClassicChallenge, 1, true, "DailyClassicNode", "RetryBtn")]
+    [InlineData(GameMode.Cannon, 1, true, "CannonNode", "CannonNextBtn")]
+    [InlineData(GameMode.Cannon, 1, false, "CannonNode", "RetryBtn_1")]
+    public void TheResultShowsTheModesOutcomeAndChargesStaminaOnlyForALoss(GameMode mode, int stage, bool win, string node, string buttons)
+    {
+        using var game = new HeadlessGame(AssetsRoot, seed: 3);
+        Assert.True(game.RunUntil(() => game.WaitsForAim, BootFrames), "stage 1 never waited for aim");
+        BrickGameManager rules = game.Game!;
+        rules.StartGame(stage, mode, 0);
+        Assert.True(game.RunUntil(() => game.WaitsForAim && rules.CurGameMode == mode, BootFrames), $"{mode} never waited for aim");
+        int staminaBefore = StaminaManager.Instance.StaminaNum;
+
+        if (win)
+        {
+            // The engine's own win opening, without playing the board out.
+            rules.Forms!.OpenResultForm(true);
+        }
+        else
+        {
+            rules.GameOver();
+            if (mode != GameMode.HundredBall) Press(WaitForForm<ReviveForm>(game, UIFormId.ReviveForm), "Content/CloseBtn");
+        }
+        ResultForm result = WaitForForm<ResultForm>(game, UIFormId.ResultForm);
+
+        Assert.Equal(win, result.IsWin);
+        string[] modeNodes = ["StageNode", "CannonNode", "ClassicNode", "HunderdBallNode", "DailyStageNode", "DailyClassicNode"];
+        foreach (string name in modeNodes) Assert.True(Shown(result, name) == (name == node), $"{name} shown: {Shown(result, name)}");
+        Assert.Equal(mode is GameMode.Stage or GameMode.HundredBall or GameMode.Cannon, Shown(result, "BarBg"));
+        string[] expected = buttons.Split(' ');
+        foreach (string name in new[] { "NextBtn", "CannonNextBtn", "GetBtn", "RetryBtn", "RetryBtn_1" })
+            Assert.True(Shown(result, name) == expected.Contains(name), $"{name} shown: {Shown(result, name)}");
+        int charged = win || mode == GameMode.HundredBall ? 0 : StaminaManager.Instance.StaminaInfo!.AllCost;
+        Assert.Equal(staminaBefore - charged, StaminaManager.Instance.StaminaNum);
+    }
+
+    private static bool Shown(MyQZHCanvasForm form, string name) => form.SceneObject.Find("Content/" + name)!.ActiveSelf;
+
+    /// <summary>
+    /// Plays until the board is lost. The bot aims past the input gate, so it stops at the loss itself: the match
+    /// screen's gate would refuse a drag from then on, but the bot's commands would still be taken.
+    /// </summary>
+    private static void PlayUntilLost(HeadlessGame game, AimBot bot)
+    {
+        BrickGameManager rules = game.Game!;
+        for (int i = 0; i < MatchFrames && !rules.IsGameOver; i++)
+        {
+            bot.Act();
+            game.Frame();
+        }
+        Assert.True(rules.IsGameOver, "the board was never lost");
     }
 
     private static T WaitForForm<T>(HeadlessGame game, UIFormId id) where T : MyQZHCanvasForm
