@@ -12,6 +12,7 @@ using Numbrick.Screens;
 using Numbrick.Screens.Daily;
 using Numbrick.Screens.Match;
 using Numbrick.Screens.Meta;
+using Numbrick.Screens.End;
 
 namespace Numbrick.App.Entry;
 
@@ -55,6 +56,9 @@ public sealed class MatchGameStarter : IGameStarter
         RegisterMissingEntityTemplates();
         LinkMetaGame(game);
         m_Entry.Play.GameFormData = new GameFormOpenData(game) { BannerAds = new AdBannerAds(), UICamera = m_Entry.UICamera };
+        var endScreens = new MatchEndScreens(game);
+        endScreens.RegisterTemplates(m_Entry.Templates);
+        game.Forms = endScreens;
         _ = new MapFailureBox(game, m_Entry.ConfirmBoxes, m_Entry.Framework.Localization);
     }
 

@@ -8,6 +8,7 @@ using Numbrick.Engine.UI;
 using Numbrick.Play.Board;
 using Numbrick.Play.Props;
 using Numbrick.Platform;
+using Numbrick.Screens.End;
 using Numbrick.Screens.Input;
 using Numbrick.UI;
 
@@ -183,7 +184,7 @@ public sealed partial class GameForm : MyQZHCanvasForm
     private void OnPauseClick()
     {
         PlayBtnSound();
-        Log.Info("Pause: the pause dialog is not part of this build yet.");
+        UiManager.Instance.OpenUIForm(UIFormId.GamePauseForm);
     }
 
     private void OnHelpBtnClick()
@@ -191,7 +192,7 @@ public sealed partial class GameForm : MyQZHCanvasForm
         PlayBtnSound();
         int mode = Game == null ? 0 : (int)Game.CurGameMode;
         StatManager.OnEvent(QZString.Format("Stage_mode{0}_Guid", mode + 1));
-        Log.Info("Help: the help dialog is not part of this build yet.");
+        UiManager.Instance.OpenUIForm(UIFormId.HelpForm, new HelpFormData(HelpFormType.Game, Context.Time?.TimeScale ?? 1f));
     }
 
     private void OnRecycleButtonClick()
