@@ -1,6 +1,7 @@
 using Numbrick.Core;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Scenes;
+using Numbrick.Meta.Home;
 using Numbrick.Play.Board;
 using Numbrick.Shell.Entry;
 using Numbrick.Shell.Procedures;
@@ -24,6 +25,7 @@ public sealed class MatchGameStarter : IGameStarter
         m_Boot = new GameStarter(entry, entry.Play);
         ModuleSprites.AssetsRoot = entry.Framework.Resource.AssetsRoot;
         if (!entry.Templates.Contains(PlayBootstrap.GameFormAsset)) entry.Templates.Register(PlayBootstrap.GameFormAsset, GameFormTemplate.Build);
+        HomeScreens.Register(entry.Templates, () => entry.Play.Game, () => entry.DailyStageCameras);
         entry.Play.Notifier = new UIChangePlayNotifier(entry.Framework.Event);
         entry.Play.Built += OnGameBuilt;
     }
@@ -44,6 +46,7 @@ public sealed class MatchGameStarter : IGameStarter
     private void OnGameBuilt(BrickGameManager game)
     {
         RegisterMissingEntityTemplates();
+        HomeScreens.ConfigurePreviewCameras(m_Entry.DailyStageCameras);
         m_Entry.Play.GameFormData = new GameFormOpenData(game) { BannerAds = new AdBannerAds(), UICamera = m_Entry.UICamera };
         _ = new MapFailureBox(game, m_Entry.ConfirmBoxes, m_Entry.Framework.Localization);
     }
