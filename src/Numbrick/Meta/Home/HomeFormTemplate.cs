@@ -28,7 +28,6 @@ public static class HomeFormTemplate
         root.RectTransform!.SizeDelta = s_Screen;
         var form = new HomeForm(game);
         Tint(root, "Bg", ScreenColor, Vector2.Zero, s_Screen);
-        Tint(root, "Glow", new Color(70, 90, 170, 90), new Vector2(0f, 420f), new Vector2(1080f, 1080f));
 
         form.TempNode = Node(root, "TempNode", Vector2.Zero, s_Screen).RectTransform;
         form.AdapterNode1 = Node(root, "AdapterNode1", new Vector2(0f, BarHeight / 2f), new Vector2(1080f, s_Screen.Y - BarHeight)).RectTransform;
