@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Numbrick.Headless;
+using Numbrick.App.Headless;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Time;
 using Numbrick.Play.Board;

@@ -9,7 +9,7 @@ public sealed class DamagedSaveTests
     private static readonly TimeSpan s_Boot = TimeSpan.FromSeconds(60);
 
     [Fact]
-    public void A_byte_order_mark_a_lone_surrogate_and_a_number_cost_only_their_own_entries()
+    public void AByteOrderMarkALoneSurrogateAndANumberCostOnlyTheirOwnEntries()
     {
         using var temp = new TempFolder();
         string file = Path.Combine(temp.Path, "settings.json");

@@ -8,7 +8,7 @@ namespace Numbrick.Desktop.Tests.Saves;
 public sealed class DataFolderTests
 {
     [Fact]
-    public void A_second_game_on_a_data_folder_in_use_says_so_and_exits_without_touching_it()
+    public void ASecondGameOnADataFolderInUseSaysSoAndExitsWithoutTouchingIt()
     {
         using var temp = new TempFolder();
         string settings = Path.Combine(temp.Path, "settings.json");
@@ -31,7 +31,7 @@ public sealed class DataFolderTests
     }
 
     [Fact]
-    public void The_lock_is_free_again_once_its_holder_lets_go()
+    public void TheLockIsFreeAgainOnceItsHolderLetsGo()
     {
         using var temp = new TempFolder();
         using (DataFolderLock.TryAcquire(temp.Path, out _, out _)) { }
@@ -43,7 +43,7 @@ public sealed class DataFolderTests
     }
 
     [SkippableFact]
-    public void A_log_on_a_full_disk_loses_its_lines_but_never_fails_a_write_or_the_close()
+    public void ALogOnAFullDiskLosesItsLinesButNeverFailsAWriteOrTheClose()
     {
         Skip.IfNot(File.Exists("/dev/full"), "no /dev/full to stand for a full disk");
         // Every write to /dev/full fails as on a full disk (ENOSPC).
@@ -56,7 +56,7 @@ public sealed class DataFolderTests
     }
 
     [Fact]
-    public void Log_lines_reach_the_file_as_they_are_written()
+    public void LogLinesReachTheFileAsTheyAreWritten()
     {
         using var temp = new TempFolder();
         using FileLogSink sink = FileLogSink.TryOpen(temp.Path, out string? failure)!;

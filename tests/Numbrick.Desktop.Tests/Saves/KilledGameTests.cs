@@ -14,7 +14,7 @@ public sealed class KilledGameTests(ITestOutputHelper output)
     private static readonly TimeSpan s_Win = TimeSpan.FromSeconds(120);
 
     [Fact]
-    public void A_win_killed_right_after_its_frame_is_read_back_by_the_next_start()
+    public void AWinKilledRightAfterItsFrameIsReadBackByTheNextStart()
     {
         using var temp = new TempFolder();
 
@@ -33,7 +33,7 @@ public sealed class KilledGameTests(ITestOutputHelper output)
 
     [Fact]
     [Trait("Category", "Long")]
-    public void Fifty_kills_during_saves_leave_no_torn_file_no_temp_file_and_no_value_gone_back()
+    public void FiftyKillsDuringSavesLeaveNoTornFileNoTempFileAndNoValueGoneBack()
     {
         // Two data folders side by side halve the time; each game is started and killed in turn on its own.
         using var first = new TempFolder();

@@ -16,14 +16,14 @@ public class StringUtilsCipherTests
     [InlineData(Key32, CipherMode.CBC, PaddingMode.PKCS7, Plain, "eSveR5i9ZILS5nTJ9ju6MzNcm5oo0udj6L0tItMM22SxmxaNrZn78oXrhc28sL0c")]
     [InlineData(Key16, CipherMode.ECB, PaddingMode.PKCS7, Plain, "67IP6H9pf5Qp/XU6cXd8CjCmiG5UYydEaTBGFZumgSS9e6rSw0TA66TCoV7jDuYX")]
     [InlineData(Key16, CipherMode.CBC, PaddingMode.None, "0123456789abcdef", "ZXXPazdHnZIVM3/5dn/nhg==")]
-    public void Known_cipher_texts_are_made_and_read_back(string key, CipherMode mode, PaddingMode padding, string plain, string cipher)
+    public void KnownCipherTextsAreMadeAndReadBack(string key, CipherMode mode, PaddingMode padding, string plain, string cipher)
     {
         Assert.Equal(cipher, StringUtils.AesEncrypt(plain, key, Iv, mode, padding));
         Assert.Equal(plain, StringUtils.AesDecrypt(cipher, key, Iv, mode, padding));
     }
 
     [Fact]
-    public void A_wrong_key_or_vector_gives_nothing_and_never_throws()
+    public void AWrongKeyOrVectorGivesNothingAndNeverThrows()
     {
         string cipher = StringUtils.AesEncrypt(Plain, Key16, Iv, CipherMode.CBC, PaddingMode.PKCS7)!;
 
@@ -43,7 +43,7 @@ public class StringUtilsCipherTests
     [InlineData("text", Key16, "short vector", CipherMode.CBC, PaddingMode.PKCS7)]
     [InlineData("not a block", Key16, Iv, CipherMode.CBC, PaddingMode.None)]
     [InlineData("text", Key16, Iv, CipherMode.CTS, PaddingMode.PKCS7)]
-    public void Encryption_that_cannot_be_done_gives_nothing(string? plain, string key, string iv, CipherMode mode, PaddingMode padding)
+    public void EncryptionThatCannotBeDoneGivesNothing(string? plain, string key, string iv, CipherMode mode, PaddingMode padding)
         => Assert.Null(StringUtils.AesEncrypt(plain, key, iv, mode, padding));
 
     [Theory]
@@ -51,6 +51,6 @@ public class StringUtilsCipherTests
     [InlineData("")]
     [InlineData("not base64!")]
     [InlineData("AAAA")]
-    public void Decryption_of_text_that_is_no_cipher_gives_nothing(string? cipher)
+    public void DecryptionOfTextThatIsNoCipherGivesNothing(string? cipher)
         => Assert.Null(StringUtils.AesDecrypt(cipher, Key16, Iv, CipherMode.CBC, PaddingMode.PKCS7));
 }

@@ -2,7 +2,7 @@ using Numbrick.Core;
 using Numbrick.Engine.Framework.Events;
 using Numbrick.Engine.Time;
 using Numbrick.Engine.Timers;
-using Numbrick.Shell;
+using Numbrick.Data;
 using Numbrick.Tests.Shell;
 using Numbrick.UI;
 

@@ -1,8 +1,8 @@
 using Numbrick.Data;
 using Numbrick.Meta;
 using Numbrick.Play.Props;
-using Numbrick.Shell;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data;
+using Numbrick.Data.DataTables;
 using Numbrick.Tests.Core;
 using Numbrick.Tests.Play;
 

@@ -1,6 +1,6 @@
 using Numbrick.Engine.Framework.Settings;
 using Numbrick.Engine.Time;
-using Numbrick.Headless;
+using Numbrick.App.Headless;
 using Numbrick.Play.Board;
 using Numbrick.Play.Bricks;
 using Numbrick.Play.Records;
@@ -19,7 +19,7 @@ public sealed class SaveScheduleTests
     private const int GemBricks = 10;
 
     [Fact]
-    public void A_physics_step_that_breaks_ten_gem_bricks_writes_the_file_once_after_it()
+    public void APhysicsStepThatBreaksTenGemBricksWritesTheFileOnceAfterIt()
     {
         using var game = new HeadlessGame(Path.Combine(RepoPaths.Root, "assets"));
         Assert.True(game.RunUntil(() => game.WaitsForAim, BootFrames), "stage 1 never waited for aim");

@@ -19,7 +19,7 @@ public class GameDataStoreTests
     }
 
     [Fact]
-    public void A_first_start_creates_a_numbered_record_with_its_refresh_twelve_hours_on()
+    public void AFirstStartCreatesANumberedRecordWithItsRefreshTwelveHoursOn()
     {
         SettingComponent settings = NewSettings();
 
@@ -34,7 +34,7 @@ public class GameDataStoreTests
     }
 
     [Fact]
-    public void A_stored_record_is_repaired_on_load()
+    public void AStoredRecordIsRepairedOnLoad()
     {
         SettingComponent settings = NewSettings();
         var stored = new GameData { DailyStageChallengeId1 = 0, DailyStageChallengeId2 = 7, DailyStageChallengeId3 = 8, SelectBallId = 0 };
@@ -53,7 +53,7 @@ public class GameDataStoreTests
     }
 
     [Fact]
-    public void Ticks_survive_the_round_trip_exactly()
+    public void TicksSurviveTheRoundTripExactly()
     {
         SettingComponent settings = NewSettings();
         var store = new GameDataStore(settings);
@@ -72,7 +72,7 @@ public class GameDataStoreTests
     [InlineData("{not json")]
     [InlineData("[1,2,3]")]
     [InlineData("\"text\"")]
-    public void An_unreadable_record_is_kept_aside_and_a_fresh_one_started(string text)
+    public void AnUnreadableRecordIsKeptAsideAndAFreshOneStarted(string text)
     {
         SettingComponent settings = NewSettings();
         settings.SetString(GameDataStore.Key, text);
@@ -85,7 +85,7 @@ public class GameDataStoreTests
     }
 
     [Fact]
-    public void A_field_of_the_wrong_shape_is_defaulted_and_every_other_field_and_stage_kept()
+    public void AFieldOfTheWrongShapeIsDefaultedAndEveryOtherFieldAndStageKept()
     {
         SettingComponent settings = NewSettings();
         var stored = new GameData { GemNum = 777, ClassicHighestScore = 4321 };
@@ -106,7 +106,7 @@ public class GameDataStoreTests
     }
 
     [Fact]
-    public void A_second_unreadable_record_is_kept_beside_the_first()
+    public void ASecondUnreadableRecordIsKeptBesideTheFirst()
     {
         SettingComponent settings = NewSettings();
         settings.SetString(GameDataStore.Key, "{first");

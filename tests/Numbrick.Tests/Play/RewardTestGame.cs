@@ -1,4 +1,5 @@
 using Numbrick.Core;
+using Numbrick.Data;
 using Numbrick.Engine.Framework;
 using Numbrick.Engine.Framework.Entities;
 using Numbrick.Engine.Framework.Events;
@@ -11,7 +12,7 @@ using Numbrick.Engine.Time;
 using Numbrick.Engine.Timers;
 using Numbrick.Play.Board;
 using Numbrick.Play.Rewards;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data.DataTables;
 using Numbrick.Tests.Content;
 
 namespace Numbrick.Tests.Play;

@@ -1,7 +1,8 @@
+using Numbrick.App.Entry;
 using Numbrick.Play.Board;
 using Numbrick.Core;
 using Numbrick.Meta;
-using Numbrick.Shell;
+using Numbrick.Data;
 using Numbrick.Tests.Content;
 using Numbrick.Tests.Core;
 using Numbrick.Tests.Core.Framework;

@@ -1,8 +1,8 @@
+using Numbrick.Core;
 using System.Numerics;
 using Numbrick.Data;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.UI;
-using Numbrick.Shell;
 using Numbrick.UI;
 
 namespace Numbrick.Meta.Home;
@@ -38,7 +38,7 @@ public sealed class BottomTabNode : Component
             if (SelectImage is not null && value >= 0 && value < Btns.Length)
             {
                 float x = Btns[value].Transform.Position.X;
-                if (UIServices.Tweens is { } tweens) tweens.MoveX(SelectImage.Transform, x, SelectSlideSeconds);
+                if (GameEntryBase.Context.Tweens is { } tweens) tweens.MoveX(SelectImage.Transform, x, SelectSlideSeconds);
                 else
                 {
                     Vector3 p = SelectImage.Transform.Position;
@@ -82,7 +82,7 @@ public sealed class BottomTabNode : Component
 
     public void OnClose()
     {
-        if (SelectImage is not null) UIServices.Tweens?.KillTweensOf(SelectImage.Transform);
+        if (SelectImage is not null) GameEntryBase.Context.Tweens?.KillTweensOf(SelectImage.Transform);
         if (PageView is not null && m_OnPageChanged is not null) PageView.OnPageChanged -= m_OnPageChanged;
         PageView = null;
         for (int i = 0; i < Btns.Length; i++)

@@ -56,15 +56,15 @@ public sealed class CannonStartForm : MyQZHCanvasForm
         BrickGameManager? game = m_Game();
         if (game is null) return;
         if (DescText is not null)
-            DescText.Content = UIServices.Localization?.GetString("CannonStartForm.Desc", game.Config.CannonBoxGemNumMin, game.Config.CannonBoxGemNumMax) ?? "";
+            DescText.Content = Context.Localization?.GetString("CannonStartForm.Desc", game.Config.CannonBoxGemNumMin, game.Config.CannonBoxGemNumMax) ?? "";
         ReloadUI(true);
     }
 
     protected override void OnClose(bool isShutdown, object? userData)
     {
         IsClickBtn = false;
-        UIServices.Timers?.Cancel(ref mBoxAnimTimer);
-        if (BoxCountText is not null) UIServices.Tweens?.KillTweensOf(BoxCountText.Transform);
+        Context.Timers?.Cancel(ref mBoxAnimTimer);
+        if (BoxCountText is not null) Context.Tweens?.KillTweensOf(BoxCountText.Transform);
         base.OnClose(isShutdown, userData);
     }
 
@@ -119,12 +119,12 @@ public sealed class CannonStartForm : MyQZHCanvasForm
         BoxAnim?.SetToSetupPose();
         BoxAnim?.Play("open");
         m_OnBoxOpened ??= AnimComplete;
-        if (UIServices.Timers is { } timers) mBoxAnimTimer = timers.After(BoxOpenSeconds, m_OnBoxOpened);
+        if (Context.Timers is { } timers) mBoxAnimTimer = timers.After(BoxOpenSeconds, m_OnBoxOpened);
         else AnimComplete();
         if (BoxCountText is null) return;
-        UIServices.Tweens?.KillTweensOf(BoxCountText.Transform);
+        Context.Tweens?.KillTweensOf(BoxCountText.Transform);
         BoxCountText.Transform.LocalScale = Vector3.One;
-        UIServices.Tweens?.Scale(BoxCountText.Transform, 0f, 0.5f);
+        Context.Tweens?.Scale(BoxCountText.Transform, 0f, 0.5f);
     }
 
     private void AnimComplete()

@@ -1,3 +1,4 @@
+using Numbrick.Data;
 using Numbrick.Core;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Play.Board;
@@ -9,7 +10,7 @@ namespace Numbrick.Meta.Home;
 /// <summary>What the home pages do beyond their own nodes: sounds, analytics, opening other forms by id, the toast, the test switch.</summary>
 public static class HomeActions
 {
-    public static void PlayClick() => UIServices.PlaySound(1);
+    public static void PlayClick() => GameEntryBase.Context.Sound?.PlaySound(1);
 
     public static void Event(string name) => StatManager.OnEvent(name);
 
@@ -25,9 +26,9 @@ public static class HomeActions
 
     public static void Toast(string text) => Open(UIFormId.MsgDialog, text);
 
-    public static string Text(string key) => UIServices.Localization?.GetString(key) ?? key;
+    public static string Text(string key) => GameEntryBase.Context.Localization?.GetString(key) ?? key;
 
-    public static string Text(string key, object arg) => UIServices.Localization?.GetString(key, arg) ?? key;
+    public static string Text(string key, object arg) => GameEntryBase.Context.Localization?.GetString(key, arg) ?? key;
 
     /// <summary>The test switch that opens every level: the platform's, which only a debug configuration accepts, or the configuration's own.</summary>
     public static bool IsGM => GameEntryBase.Platform is PlatformComponent { IsGM: true } || GameEntryBase.QZConfig?.IsGM == true;

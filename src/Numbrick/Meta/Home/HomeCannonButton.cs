@@ -1,3 +1,4 @@
+using Numbrick.Core;
 using System.Numerics;
 using Numbrick.Engine.Animation;
 using Numbrick.Engine.Scenes;
@@ -61,7 +62,7 @@ public sealed class HomeCannonButton : Component
 
     public void DoShowUnlockCannonAnim()
     {
-        TweenRunner? tweens = UIServices.Tweens;
+        TweenRunner? tweens = GameEntryBase.Context.Tweens;
         if (LockIcon is null || LockBg is null || LockBg1 is null || tweens is null)
         {
             OnUnlockDone();

@@ -7,7 +7,6 @@ using Numbrick.Engine.Scenes;
 using Numbrick.Engine.Timers;
 using Numbrick.Play.Board;
 using Numbrick.Platform;
-using Numbrick.Shell;
 using Numbrick.UI;
 
 namespace Numbrick.Meta.Home;
@@ -60,7 +59,7 @@ public sealed class HomeForm : MyQZHCanvasForm, IHomeScreen
 
     protected override void OnOpen(object? userData)
     {
-        UIServices.Event?.Fire(this, UpdateResourceEventArgs.Create(UpdateResourceEventType.CloseLoading));
+        Context.Event?.Fire(this, UpdateResourceEventArgs.Create(UpdateResourceEventType.CloseLoading));
         base.OnOpen(userData);
         BrickGameManager? game = m_Game();
         game?.SetHomeForm(this);
@@ -68,7 +67,7 @@ public sealed class HomeForm : MyQZHCanvasForm, IHomeScreen
         StatManager.OnEvent("main_show");
         game?.NewPlayerStep("A");
         m_OnDailyTick ??= RefreshDailyChallengeUI;
-        if (UIServices.Timers is { } timers) mDailyCountdownTimer = timers.Every(DailyTickSeconds, m_OnDailyTick);
+        if (Context.Timers is { } timers) mDailyCountdownTimer = timers.Every(DailyTickSeconds, m_OnDailyTick);
         if (CanShowSkinGuide(game)) ShowSkinGuide();
         ShowBannerIfReady();
         m_OnSelectChanged ??= OnSelectChanged;
@@ -86,8 +85,8 @@ public sealed class HomeForm : MyQZHCanvasForm, IHomeScreen
     {
         base.OnClose(isShutdown, userData);
         if (!(GameEntryBase.Platform is PlatformComponent { IsXiaomi: true })) AdManager.Instance.ShowNativeBanner();
-        UIServices.Timers?.Cancel(ref mDailyCountdownTimer);
-        UIServices.Timers?.Cancel(ref mShowBannerTimer);
+        Context.Timers?.Cancel(ref mDailyCountdownTimer);
+        Context.Timers?.Cancel(ref mShowBannerTimer);
         BrickGameManager? game = m_Game();
         game?.HideHomeModelBrick();
         ChallangesTabNode?.HidePreviews();
@@ -123,7 +122,7 @@ public sealed class HomeForm : MyQZHCanvasForm, IHomeScreen
     /// <summary>After another form closes: the free-skin guide, when nothing but the home screen is showing.</summary>
     public override void OnCloseUIFormComplete(object? sender, GameEventArgs e)
     {
-        if (UIServices.UI is not { } ui) return;
+        if (Context.UI is not { } ui) return;
         m_LoadedForms.Clear();
         ui.GetAllLoadedUIForms(m_LoadedForms);
         bool onlyHome = true;
@@ -193,11 +192,11 @@ public sealed class HomeForm : MyQZHCanvasForm, IHomeScreen
     {
         if (TryShowBanner()) 
         {
-            UIServices.Timers?.Cancel(ref mShowBannerTimer);
+            Context.Timers?.Cancel(ref mShowBannerTimer);
             return;
         }
         QZDebug.Log("再次没有banner广告 ");
-        UIServices.Timers?.Cancel(ref mShowBannerTimer);
+        Context.Timers?.Cancel(ref mShowBannerTimer);
         StartBannerRetry();
     }
 
@@ -234,7 +233,7 @@ public sealed class HomeForm : MyQZHCanvasForm, IHomeScreen
     private void StartBannerRetry()
     {
         m_OnBannerRetry ??= CheckShowBanner;
-        if (UIServices.Timers is { } timers) mShowBannerTimer = timers.After(BannerRetrySeconds, m_OnBannerRetry);
+        if (Context.Timers is { } timers) mShowBannerTimer = timers.After(BannerRetrySeconds, m_OnBannerRetry);
     }
 
     private static bool CanShowSkinGuide(BrickGameManager? game) =>

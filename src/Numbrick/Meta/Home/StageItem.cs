@@ -1,3 +1,4 @@
+using Numbrick.Core;
 using Numbrick.Data;
 using Numbrick.Engine.Framework.Pooling;
 using Numbrick.Engine.Scenes;
@@ -5,7 +6,6 @@ using Numbrick.Engine.UI;
 using Numbrick.Play.Board;
 using Numbrick.Play.Records;
 using Numbrick.Play.Rewards;
-using Numbrick.Shell;
 using Numbrick.UI;
 
 namespace Numbrick.Meta.Home;
@@ -52,7 +52,7 @@ public sealed class StageItem : Component
         if (stageData.StageId == next)
         {
             UIChangeEventArgs args = UIChangeEventArgs.Create(UIChangeEventType.SetSellectStage, this);
-            if (UIServices.Event is { } events) events.Fire(this, args);
+            if (GameEntryBase.Context.Event is { } events) events.Fire(this, args);
             else ReferencePool.Release(args);
         }
         else if (SellectStageAnim is not null)

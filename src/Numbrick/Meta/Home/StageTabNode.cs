@@ -4,7 +4,6 @@ using Numbrick.Engine.Scenes;
 using Numbrick.Engine.UI;
 using Numbrick.Play.Board;
 using Numbrick.Play.Rewards;
-using Numbrick.Shell;
 using Numbrick.UI;
 
 namespace Numbrick.Meta.Home;

@@ -1,6 +1,7 @@
 using Numbrick.Core;
 using Numbrick.Engine.UI;
 using Numbrick.Play.Board;
+using Numbrick.Data;
 using Numbrick.Play.Records;
 using Numbrick.Platform;
 using Numbrick.UI;

@@ -1,3 +1,4 @@
+using Numbrick.Core;
 using System.Numerics;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.Tweening;
@@ -84,7 +85,7 @@ public sealed class SwipePageView : Component
 
     protected override void Update()
     {
-        float delta = UIServices.Time?.DeltaTime ?? 0f;
+        float delta = GameEntryBase.Context.Time?.DeltaTime ?? 0f;
         Pager.Update(delta);
     }
 
@@ -119,7 +120,7 @@ public sealed class SwipePageView : Component
 
     private void TweenTo(float target)
     {
-        TweenRunner? tweens = UIServices.Tweens;
+        TweenRunner? tweens = GameEntryBase.Context.Tweens;
         if (tweens is null)
         {
             SetPosition(target);

@@ -36,7 +36,7 @@ public sealed class TabBtnButton : Component
             if (mIsSelect == value) return;
             mIsSelect = value;
             Title?.SceneObject.SetActive(value);
-            TweenRunner? tweens = UIServices.Tweens;
+            TweenRunner? tweens = GameEntryBase.Context.Tweens;
             if (Icon is not null) tweens?.KillTweensOf(Icon.Transform);
             float width = value ? BottomTabNode?.SelectWidth ?? 0f : BottomTabNode?.DefaulWidth ?? 0f;
             if (SceneObject.RectTransform is { } rect && width > 0f) rect.SizeDelta = new Vector2(width, rect.SizeDelta.Y);
@@ -79,7 +79,7 @@ public sealed class TabBtnButton : Component
 
     public void OnClose()
     {
-        if (Icon is not null) UIServices.Tweens?.KillTweensOf(Icon.Transform);
+        if (Icon is not null) GameEntryBase.Context.Tweens?.KillTweensOf(Icon.Transform);
         BottomTabNode = null;
         Btn?.OnClick.RemoveAllListeners();
     }
@@ -89,7 +89,7 @@ public sealed class TabBtnButton : Component
 
     public void ReloadTabTitle()
     {
-        if (Title is not null) Title.Content = UIServices.Localization?.GetString(QZString.Format("HomeForm.BottomTab{0}", Index + 1)) ?? "";
+        if (Title is not null) Title.Content = GameEntryBase.Context.Localization?.GetString(QZString.Format("HomeForm.BottomTab{0}", Index + 1)) ?? "";
     }
 
     /// <summary>The task tab shows a dot while tasks or challenges have rewards to take.</summary>

@@ -9,7 +9,6 @@ using Numbrick.Play.Board;
 using Numbrick.Play.Props;
 using Numbrick.Platform;
 using Numbrick.Screens.Input;
-using Numbrick.Shell;
 using Numbrick.UI;
 
 namespace Numbrick.Screens.Match;
@@ -78,9 +77,9 @@ public sealed partial class GameForm : MyQZHCanvasForm
         if (game == null) Log.Error("GameForm opened without a rules engine; the match cannot be played.");
         else game.SetGameForm(this);
 
-        if (m_Data?.BannerAds != null && UIServices.Timers != null)
+        if (m_Data?.BannerAds != null && Context.Timers != null)
         {
-            m_Banner ??= new MatchBanner(m_Data.BannerAds, UIServices.Timers);
+            m_Banner ??= new MatchBanner(m_Data.BannerAds, Context.Timers);
             m_Banner.Open();
         }
 
@@ -232,7 +231,7 @@ public sealed partial class GameForm : MyQZHCanvasForm
 
     private void StartPulses()
     {
-        TweenRunner? tweens = UIServices.Tweens;
+        TweenRunner? tweens = Context.Tweens;
         if (tweens == null) return;
         m_GuidePulse.Kill();
         m_CannonPulse.Kill();
