@@ -68,7 +68,7 @@ public sealed class RewardGrantTests : IDisposable
         Items.DoGetReward(Items.GetRewards("[{\"gid\":11,\"nums\":10},{\"gid\":11,\"nums\":5},{\"gid\":102,\"nums\":3},{\"gid\":203,\"nums\":0},{\"gid\":999,\"nums\":7}]"));
 
         Assert.Equal(gems + 15, m_Play.Game.GameData.GemNum);
-        Assert.Equal(saves + 2, m_Play.GameDataSaves);
+        Assert.Equal(saves + 1, m_Play.GameDataSaves); // the two gem entries mark the record; it is written once
         Assert.Equal(0, m_Play.Notifier.Count(UIChangeEventType.RefreshAsset));
         Assert.Equal(extraBalls + 3, m_Props.GetPropData(2)!.Count);
         Assert.Contains(PropDataManager.SaveKey, m_PropStore.Texts.Keys);
