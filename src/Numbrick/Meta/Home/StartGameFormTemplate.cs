@@ -21,7 +21,6 @@ public static class StartGameFormTemplate
 
         SceneObject hundred = Stretch(content, "HundredBallNode");
         Picture(hundred, "Frame", "Common/ui_bg_panel", new Vector2(0f, 180f), new Vector2(520f, 570f), true);
-        hundred.AddComponent<Image>().Color = Color.Transparent;
         Node(hundred, "StageIcon", new Vector2(0f, 180f), new Vector2(ChallengePageTemplate.PreviewWidth * 1.7f, ChallengePageTemplate.PreviewHeight * 1.7f))
             .AddComponent(new RawImage { Color = Color.White, RaycastTarget = false });
         Image bar = Bar(hundred, "BarBg", "Common/ui_bar_fill_gold", new Vector2(0f, -170f), new Vector2(700f, 56f));
