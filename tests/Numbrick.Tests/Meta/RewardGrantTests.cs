@@ -1,7 +1,6 @@
 using Numbrick.Data;
 using Numbrick.Meta;
 using Numbrick.Play.Props;
-using Numbrick.Data;
 using Numbrick.Data.DataTables;
 using Numbrick.Tests.Core;
 using Numbrick.Tests.Play;

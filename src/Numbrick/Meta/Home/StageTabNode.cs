@@ -185,7 +185,14 @@ public sealed class StageTabNode : Component
     /// <summary>The toast on the locked cannon button: how many levels remain before the cannon unlocks.</summary>
     public static string CannonLockText(int unlockCannon, int nextStageId)
     {
-        int remaining = unlockCannon - nextStageId + 1;
-        return remaining >= 2 ? HomeActions.Text(LockManyKey, remaining) : HomeActions.Text(LockOneKey);
+        string key = CannonLockKey(unlockCannon, nextStageId, out int remaining);
+        return key == LockManyKey ? HomeActions.Text(key, remaining) : HomeActions.Text(key);
+    }
+
+    /// <summary>The dictionary key of <see cref="CannonLockText"/>, and the number of levels it names.</summary>
+    public static string CannonLockKey(int unlockCannon, int nextStageId, out int remaining)
+    {
+        remaining = unlockCannon - nextStageId + 1;
+        return remaining >= 2 ? LockManyKey : LockOneKey;
     }
 }

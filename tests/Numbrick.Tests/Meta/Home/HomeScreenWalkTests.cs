@@ -137,6 +137,35 @@ public sealed class HomeScreenWalkTests : IDisposable
         Assert.Equal(2, Home!.PageView!.Pager.CurrentPageIndex);
     }
 
+    [Fact]
+    public void TheBackgroundFormKeepsOneLabelPerPreviewBrickAndReopensWithoutStaleOnes()
+    {
+        var labels = (BGForm)Rules.CurBGForm!;
+        Assert.True(labels.LabelCount > 0, "the hundred-ball preview shows no numbers");
+        Assert.Same(labels.ShowHPText(-77), labels.ShowHPText(-77));
+        labels.HideHPText(-78);
+        var stale = (PreviewLabel)labels.ShowHPText(-77);
+
+        UiManager.Instance.CloseUIForm(UIFormId.BGForm);
+        m_Game.Frames(5);
+        UiManager.Instance.OpenUIForm(UIFormId.BGForm);
+        Assert.True(m_Game.RunUntil(() => Rules.CurBGForm is not null, 120), "the background form did not come back");
+        Assert.Equal(0, ((BGForm)Rules.CurBGForm!).LabelCount);
+        Assert.True(stale.SceneObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void AStageRecordShorterThanTheMapLeavesTheMissingButtonsEmpty()
+    {
+        Rules.GameData.StageDatas.RemoveRange(3, Rules.GameData.StageDatas.Count - 3);
+        StageTabNode page = Home!.StageTabNode!;
+        StageListItem row = page.StageScrollList!.Items[0].GetComponent<StageListItem>()!;
+        page.OnStageItemRender(Rules.HomeStageListCount - 1, row.SceneObject);
+        Assert.Equal(3, row.StageItems.Count(item => item.SceneObject.ActiveSelf));
+        page.OnStageItemRender(0, row.SceneObject);
+        Assert.DoesNotContain(row.StageItems, item => item.SceneObject.ActiveSelf);
+    }
+
     private T OpenForm<T>(UIFormId id) where T : class
     {
         T? form = null;
