@@ -43,7 +43,6 @@ public sealed class HomeCannonButton : Component
         LockIcon?.SetActive(locked);
         IconAnim?.SetActive(!locked);
         Bg3?.SceneObject.SetActive(!locked);
-        Bar?.SceneObject.SetActive(!locked);
         if (locked) return;
         RefreshHomeCannon();
         if (Bar is not null) Bar.FillAmount = game.Config.CannonBoxScoreMax > 0 ? game.GameData.CannonScore / (float)game.Config.CannonBoxScoreMax : 0f;

@@ -27,7 +27,8 @@ public static class HomeFormTemplate
         root.AddComponent(new Canvas());
         root.RectTransform!.SizeDelta = s_Screen;
         var form = new HomeForm(game);
-        Tint(root, "Bg", ScreenColor, Vector2.Zero, s_Screen);
+        Tint(root, "BgColor", ScreenColor, Vector2.Zero, s_Screen);
+        Picture(root, "Bg", "Game_GameBG/ui_bg_home", Vector2.Zero, s_Screen);
 
         form.TempNode = Node(root, "TempNode", Vector2.Zero, s_Screen).RectTransform;
         form.AdapterNode1 = Node(root, "AdapterNode1", new Vector2(0f, BarHeight / 2f), new Vector2(1080f, s_Screen.Y - BarHeight)).RectTransform;
@@ -73,9 +74,9 @@ public static class HomeFormTemplate
             Image hit = tab.AddComponent(new Image { Color = Color.Transparent });
             var button = tab.AddComponent(new Button { TargetGraphic = hit });
             Image icon = Picture(tab, "Icon", s_TabIcons[i], new Vector2(0f, 10f), new Vector2(120f, 120f));
-            Text title = Label(tab, "Title", "", 40f, Color.White, new Vector2(0f, -70f), new Vector2(width, 56f));
+            Text title = Label(tab, "Title", "", 38f, Color.White, new Vector2(0f, -62f), new Vector2(width, 50f));
             title.SceneObject.SetActive(false);
-            Text title1 = Label(tab, "Title1", "", 30f, Gold, new Vector2(0f, -72f), new Vector2(width, 44f));
+            Text title1 = Label(tab, "Title1", "", 26f, Gold, new Vector2(0f, -94f), new Vector2(width, 34f));
             if (i != (int)BottomTabType.ChallangesType) title1.SceneObject.SetActive(false);
             node.Btns[i] = tab.AddComponent(new TabBtnButton
             {

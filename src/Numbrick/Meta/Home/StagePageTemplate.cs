@@ -12,7 +12,7 @@ namespace Numbrick.Meta.Home;
 /// <summary>The stage map page: the star bar under the top bar, sign-in and wheel on the left, the cannon on the right, the zig-zag level list and the continue button above the bottom bar.</summary>
 public static class StagePageTemplate
 {
-    private const float ListTop = 370f;
+    private const float ListTop = 340f;
     private const float ListBottom = -600f;
     private static readonly float[] s_ColumnX = [-400f, -200f, 0f, 200f, 400f];
 
@@ -67,29 +67,29 @@ public static class StagePageTemplate
 
     private static HomeCannonButton BuildCannon(SceneObject page, Func<BrickGameManager?> game)
     {
-        SceneObject node = Node(page, "HomeCannonButton", new Vector2(420f, 510f), new Vector2(190f, 260f));
+        SceneObject node = Node(page, "HomeCannonButton", new Vector2(420f, 520f), new Vector2(200f, 250f));
         var cannon = node.AddComponent(new HomeCannonButton { Game = game });
-        cannon.Bg1 = Picture(node, "Bg1", "Home/ui_bg_shopdi03", new Vector2(0f, 20f), new Vector2(190f, 220f), true);
-        cannon.Bg2 = Picture(node, "Bg2", "Home/ui_btn_youxi3_2", new Vector2(0f, 36f), new Vector2(150f, 150f), true);
-        cannon.Bg3 = Picture(node, "Bg3", "Common/ui_bg_panel_light", new Vector2(0f, 36f), new Vector2(150f, 150f), true);
-        cannon.Bg3.Color = new Color(255, 255, 255, 60);
+        cannon.Bg1 = Picture(node, "Bg1", "Home/ui_bg_shopdi03", Vector2.Zero, new Vector2(200f, 250f), true);
+        cannon.Bg2 = Picture(node, "Bg2", "Home/ui_btn_youxi3_2", new Vector2(0f, 30f), new Vector2(160f, 160f), true);
+        cannon.Bg3 = Picture(node, "Bg3", "Common/ui_bg_panel_light", new Vector2(0f, 30f), new Vector2(150f, 150f), true);
+        cannon.Bg3.Color = new Color(255, 255, 255, 50);
         Image hit = node.AddComponent(new Image { Color = Color.Transparent });
         cannon.Btn = node.AddComponent(new Button { TargetGraphic = hit });
-        SceneObject icon = Node(node, "IconAnim", new Vector2(0f, 40f), new Vector2(130f, 130f));
+        SceneObject icon = Node(node, "IconAnim", new Vector2(0f, 32f), new Vector2(130f, 130f));
         Picture(icon, "Icon", "Home/ui_bg_jianongpaoicon", Vector2.Zero, new Vector2(130f, 130f));
         cannon.IconAnim = icon;
-        SceneObject box = Node(node, "BoxAnim", new Vector2(-58f, -50f), new Vector2(70f, 70f));
-        Picture(box, "Icon", "Home/ui_icon_gift", Vector2.Zero, new Vector2(70f, 70f));
+        cannon.Bar = Bar(node, "BarBg", "Common/ui_bar_fill_blue", new Vector2(-14f, -84f), new Vector2(140f, 32f));
+        SceneObject box = Node(node, "BoxAnim", new Vector2(66f, -80f), new Vector2(64f, 64f));
+        Picture(box, "Icon", "Home/ui_icon_gift", Vector2.Zero, new Vector2(64f, 64f));
         cannon.BoxAnim = box.AddComponent<ClipPlayer>();
-        cannon.BoxAnim.AddClip(new AnimationClip("idle", 2f) { Scale = new FloatCurve().Add(0f, 1f).Add(1f, 1.04f).Add(2f, 1f) });
+        cannon.BoxAnim.AddClip(new AnimationClip("idle", 2f) { Scale = new FloatCurve().Add(0f, 1f).Add(1f, 1.06f).Add(2f, 1f) });
         cannon.BoxAnim.AddClip(new AnimationClip("wait_1", 0.8f) { Rotation = new FloatCurve().Add(0f, 0f).Add(0.2f, 12f).Add(0.4f, -12f).Add(0.6f, 0f).Add(0.8f, 0f) });
-        cannon.Bar = Bar(node, "BarBg", "Common/ui_bar_fill_blue", new Vector2(18f, -52f), new Vector2(120f, 30f));
-        cannon.RedDot = RedDot(node, new Vector2(80f, 120f));
-        cannon.LockBg = Picture(node, "LockBg", "Home/ui_btn_youxi3_1", new Vector2(0f, 36f), new Vector2(150f, 150f), true).SceneObject;
-        cannon.LockBg1 = Tint(node, "LockBg1", new Color(20, 24, 50, 150), new Vector2(0f, 36f), new Vector2(140f, 140f)).SceneObject;
-        cannon.LockIcon = Picture(node, "LockIcon", "Common/ui_icon_lock", new Vector2(0f, 40f), new Vector2(96f, 96f)).SceneObject;
-        Label(node, "Caption", "Cannon", 34f, Color.White, new Vector2(0f, -100f), new Vector2(190f, 50f));
-        Image finger = Picture(node, "FingerAnim", "Common/ui_icon_finger", new Vector2(40f, -20f), new Vector2(100f, 100f));
+        cannon.RedDot = RedDot(node, new Vector2(88f, 112f));
+        cannon.LockBg = Picture(node, "LockBg", "Home/ui_btn_youxi3_1", new Vector2(0f, 30f), new Vector2(160f, 160f), true).SceneObject;
+        cannon.LockBg1 = Tint(node, "LockBg1", new Color(20, 24, 50, 120), new Vector2(0f, 30f), new Vector2(140f, 140f)).SceneObject;
+        cannon.LockIcon = Picture(node, "LockIcon", "Common/ui_icon_lock", new Vector2(0f, 34f), new Vector2(90f, 90f)).SceneObject;
+        Label(node, "Caption", "Cannon", 34f, Color.White, new Vector2(0f, -150f), new Vector2(200f, 50f));
+        Image finger = Picture(node, "FingerAnim", "Common/ui_icon_finger", new Vector2(50f, -10f), new Vector2(100f, 100f));
         finger.SceneObject.SetActive(false);
         cannon.FingerAnim = finger.SceneObject;
         return cannon;
