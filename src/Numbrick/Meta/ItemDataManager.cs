@@ -1,11 +1,10 @@
 using System.Text.Json;
 using Numbrick.Core;
 using Numbrick.Data;
+using Numbrick.Data.DataTables;
 using Numbrick.Play.Board;
 using Numbrick.Play.Props;
 using Numbrick.Play.Rewards;
-using Numbrick.Shell;
-using Numbrick.Shell.DataTables;
 
 namespace Numbrick.Meta;
 

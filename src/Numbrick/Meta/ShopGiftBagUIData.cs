@@ -1,5 +1,5 @@
 using Numbrick.Data;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data.DataTables;
 
 namespace Numbrick.Meta;
 

@@ -1,7 +1,7 @@
 using Numbrick.Core;
 using Numbrick.Engine.Timers;
-using Numbrick.Shell;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data;
+using Numbrick.Data.DataTables;
 using Numbrick.UI;
 
 namespace Numbrick.Meta;
@@ -109,7 +109,7 @@ public sealed class StaminaManager : QZInstance<StaminaManager>
             StopRegeneration();
         }
 
-        UIServices.Event?.Fire(this, UIChangeEventArgs.Create(UIChangeEventType.RefreshStamina));
+        GameEntryBase.Event?.Fire(this, UIChangeEventArgs.Create(UIChangeEventType.RefreshStamina));
         SaveData();
     }
 
@@ -118,7 +118,7 @@ public sealed class StaminaManager : QZInstance<StaminaManager>
     {
         if (!IsSetAddStaminaTime || m_HasCountDown) return;
         StaminaCountDownTS = SecondsLeft();
-        TimerRegistry? timers = UIServices.Timers;
+        TimerRegistry? timers = GameEntryBase.Context.Timers;
         if (timers is null)
         {
             QZDebug.Error("StaminaManager: no timer registry; the countdown waits for the next start.");
@@ -156,7 +156,7 @@ public sealed class StaminaManager : QZInstance<StaminaManager>
             StopRegeneration();
         }
 
-        UIServices.Event?.Fire(this, UIChangeEventArgs.Create(UIChangeEventType.RefreshStamina));
+        GameEntryBase.Event?.Fire(this, UIChangeEventArgs.Create(UIChangeEventType.RefreshStamina));
         SaveData();
     }
 
@@ -200,7 +200,7 @@ public sealed class StaminaManager : QZInstance<StaminaManager>
         UserData.OffLineStaminaTime = -1;
         StaminaCountDownTS = 0;
         if (!m_HasCountDown) return;
-        UIServices.Timers?.Cancel(ref m_CountDown);
+        GameEntryBase.Context.Timers?.Cancel(ref m_CountDown);
         m_HasCountDown = false;
     }
 

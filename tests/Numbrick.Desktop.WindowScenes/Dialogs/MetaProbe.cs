@@ -6,8 +6,7 @@ using Numbrick.Engine.Framework.Localization;
 using Numbrick.Engine.Time;
 using Numbrick.Meta;
 using Numbrick.Screens.Meta;
-using Numbrick.Shell;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data.DataTables;
 using Numbrick.UI;
 
 namespace Numbrick.Desktop.WindowScenes.Dialogs;
@@ -25,7 +24,7 @@ internal static class MetaProbe
 
     public static void Prepare(DataTableComponent tables, LocalizationComponent localization, FrameLoop loop)
     {
-        MetaFormTemplates.Register(UIServices.Templates!);
+        MetaFormTemplates.Register(GameEntryBase.Context.Templates!);
         GameEntryBase.Setting = PreferenceSettingJsonHelper.Create(new MemoryPreferenceStore());
         QZTimeUtils.Use(loop.Clock);
         Read<QZItemInfo>(tables, "ItemInfo");
@@ -75,11 +74,11 @@ internal static class MetaProbe
                 break;
             case UITestAction.TopBarCountUp:
                 UiManager.Instance.OpenUIForm(UIFormId.PlayerInfoForm);
-                UIServices.Timers!.After(0.3f, static () =>
+                GameEntryBase.Context.Timers!.After(0.3f, static () =>
                 {
                     var offset = new AssetOffset { Offset = 250 };
                     AssetEffectManager.Instance.ShowAssetEffect(new AssetEffectData(AssetEffectType.Gem, 250, 0,
-                        () => UIServices.Event?.Fire(AssetEffectManager.Instance, UIChangeEventArgs.Create(UIChangeEventType.RefreshAsset, offset)),
+                        () => GameEntryBase.Event?.Fire(AssetEffectManager.Instance, UIChangeEventArgs.Create(UIChangeEventType.RefreshAsset, offset)),
                         new Vector3(0f, -2f, 0f), Vector3.Zero, true));
                 });
                 break;

@@ -1,4 +1,4 @@
-using Numbrick.Headless;
+using Numbrick.App.Headless;
 using Numbrick.Meta;
 using Numbrick.Play.Board;
 using Numbrick.Screens.Rewards;

@@ -2,7 +2,7 @@ using Numbrick.Core;
 using Numbrick.Engine.Framework.Events;
 using Numbrick.Engine.Time;
 using Numbrick.Engine.Timers;
-using Numbrick.Shell;
+using Numbrick.Data;
 using Numbrick.Tests.Shell;
 using Numbrick.UI;
 
@@ -25,7 +25,7 @@ internal sealed class MetaScope : IDisposable
         QZTimeUtils.Use(Clock);
         Loop = new FrameLoop(Clock, new SeededRandom(3));
         Timers = new TimerRegistry(Loop);
-        UIServices.Timers = Timers;
+        GameEntryBase.Context.Timers = Timers;
         Events.Subscribe(UIChangeEventArgs.EventId, OnEvent);
     }
 
@@ -73,7 +73,7 @@ internal sealed class MetaScope : IDisposable
     public void Dispose()
     {
         Events.Unsubscribe(UIChangeEventArgs.EventId, OnEvent);
-        UIServices.Reset();
+        GameEntryBase.Context.Timers = null;
         QZTimeUtils.Use(SystemClock.Instance);
         m_Shell.Dispose();
     }

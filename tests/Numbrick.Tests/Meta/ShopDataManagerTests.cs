@@ -129,8 +129,8 @@ public sealed class ShopDataManagerTests : IDisposable
         Assert.Single(Shop.UserData.BuyBallIds!, id => id == 2);
 
         ShopDataManager.ResetInstance();
-        m_Scope.Shell.Tables.DestroyDataTable<Numbrick.Shell.DataTables.QZShopInfo>(Numbrick.Shell.GameTables.OwnTableName);
-        m_Scope.Shell.Tables.DestroyDataTable<Numbrick.Shell.DataTables.QZBallSkinInfo>(Numbrick.Shell.GameTables.OwnTableName);
+        m_Scope.Shell.Tables.DestroyDataTable<Numbrick.Data.DataTables.QZShopInfo>(Numbrick.Data.GameTables.OwnTableName);
+        m_Scope.Shell.Tables.DestroyDataTable<Numbrick.Data.DataTables.QZBallSkinInfo>(Numbrick.Data.GameTables.OwnTableName);
         m_Scope.LoadTable("ShopInfo", "1\tWhite\t1\t1\t0\t0\t0\t0\t0");
         m_Scope.LoadTable("BallSkinInfo", "1\tWhite\t1.0\t1.0\t0.15\t1\tball_skin_1");
         Assert.Null(Shop.GetFreeSkin());

@@ -1,6 +1,6 @@
 using Numbrick.Core;
 using Numbrick.Meta;
-using Numbrick.Shell;
+using Numbrick.Data;
 using Numbrick.Tests.Core;
 
 namespace Numbrick.Tests.Meta;

@@ -1,6 +1,5 @@
 using Numbrick.Data;
 using Numbrick.Meta;
-using Numbrick.Shell;
 using Numbrick.Tests.UI;
 using Numbrick.UI;
 

@@ -5,7 +5,6 @@ using Numbrick.Engine.Framework.Events;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.Timers;
 using Numbrick.Engine.UI;
-using Numbrick.Shell;
 using Numbrick.UI;
 
 namespace Numbrick.Meta;
@@ -101,7 +100,7 @@ public sealed class DiamondsNode : UIChangeWidget
             return;
         }
 
-        TimerRegistry? timers = UIServices.Timers;
+        TimerRegistry? timers = GameEntryBase.Context.Timers;
         if (timers is null)
         {
             mShowGemCount += offset.Offset;
@@ -138,7 +137,7 @@ public sealed class DiamondsNode : UIChangeWidget
 
     private void StopCount()
     {
-        if (m_Counting) UIServices.Timers?.Cancel(ref m_RefreshAssetTimer);
+        if (m_Counting) GameEntryBase.Context.Timers?.Cancel(ref m_RefreshAssetTimer);
         m_Counting = false;
         m_Current = null;
     }

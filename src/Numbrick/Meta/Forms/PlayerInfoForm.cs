@@ -4,7 +4,7 @@ using Numbrick.Engine.Scenes;
 using Numbrick.Engine.UI;
 using Numbrick.Platform;
 using Numbrick.Play.Board;
-using Numbrick.Shell;
+using Numbrick.Data;
 using Numbrick.UI;
 
 namespace Numbrick.Meta;

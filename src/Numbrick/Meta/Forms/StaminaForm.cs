@@ -4,7 +4,7 @@ using Numbrick.Engine.Timers;
 using Numbrick.Engine.UI;
 using Numbrick.Platform;
 using Numbrick.Play.Board;
-using Numbrick.Shell;
+using Numbrick.Data;
 using Numbrick.UI;
 
 namespace Numbrick.Meta;
@@ -54,7 +54,7 @@ public sealed class StaminaForm : MyQZHCanvasForm
         base.OnOpen(userData);
         mStaminaFormData = userData as StaminaFormData;
         ReloadView();
-        TimerRegistry? timers = UIServices.Timers;
+        TimerRegistry? timers = Context.Timers;
         if (timers != null)
         {
             m_TimeTimer = timers.Every(1f, RefreshTime);
@@ -68,7 +68,7 @@ public sealed class StaminaForm : MyQZHCanvasForm
         mStaminaFormData = null;
         closeAction?.Invoke();
         base.OnClose(isShutdown, userData);
-        if (m_HasTimer) UIServices.Timers?.Cancel(ref m_TimeTimer);
+        if (m_HasTimer) Context.Timers?.Cancel(ref m_TimeTimer);
         m_HasTimer = false;
     }
 

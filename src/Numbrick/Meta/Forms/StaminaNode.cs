@@ -2,7 +2,7 @@ using Numbrick.Core;
 using Numbrick.Engine.Framework.Events;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.UI;
-using Numbrick.Shell;
+using Numbrick.Data;
 using Numbrick.UI;
 
 namespace Numbrick.Meta;

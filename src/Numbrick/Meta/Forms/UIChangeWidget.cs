@@ -1,7 +1,7 @@
 using Numbrick.Core;
 using Numbrick.Engine.Framework.Events;
 using Numbrick.Engine.Scenes;
-using Numbrick.Shell;
+using Numbrick.Data;
 using Numbrick.UI;
 
 namespace Numbrick.Meta;
@@ -21,7 +21,7 @@ public abstract class UIChangeWidget : Component
 
     protected void Subscribe()
     {
-        if (m_Subscribed || UIServices.Event is null) return;
+        if (m_Subscribed || GameEntryBase.Event is null) return;
         QZNotification.AddNotification(UIChangeEventArgs.EventId, m_OnEvent);
         m_Subscribed = true;
     }

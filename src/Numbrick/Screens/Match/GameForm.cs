@@ -9,7 +9,6 @@ using Numbrick.Play.Board;
 using Numbrick.Play.Props;
 using Numbrick.Platform;
 using Numbrick.Screens.Input;
-using Numbrick.Shell;
 using Numbrick.UI;
 
 namespace Numbrick.Screens.Match;
@@ -80,9 +79,9 @@ public sealed partial class GameForm : MyQZHCanvasForm
         // The top bar stays open over the match with its content hidden.
         game?.CurPlayerInfoForm?.BgContentShow(false);
 
-        if (m_Data?.BannerAds != null && UIServices.Timers != null)
+        if (m_Data?.BannerAds != null && Context.Timers != null)
         {
-            m_Banner ??= new MatchBanner(m_Data.BannerAds, UIServices.Timers);
+            m_Banner ??= new MatchBanner(m_Data.BannerAds, Context.Timers);
             m_Banner.Open();
         }
 
@@ -234,7 +233,7 @@ public sealed partial class GameForm : MyQZHCanvasForm
 
     private void StartPulses()
     {
-        TweenRunner? tweens = UIServices.Tweens;
+        TweenRunner? tweens = Context.Tweens;
         if (tweens == null) return;
         m_GuidePulse.Kill();
         m_CannonPulse.Kill();

@@ -4,8 +4,8 @@ using Numbrick.Engine.Scenes;
 using Numbrick.Engine.Tweening;
 using Numbrick.Engine.UI;
 using Numbrick.Meta;
-using Numbrick.Shell;
-using Numbrick.Shell.DataTables;
+using Numbrick.Core;
+using Numbrick.Data.DataTables;
 using Numbrick.UI;
 
 namespace Numbrick.Screens.Rewards;
@@ -66,7 +66,7 @@ public sealed class GetRewardNode : Component
     /// <summary>Stops the glow.</summary>
     public void OnClose()
     {
-        if (EffectBg != null) UIServices.Tweens?.KillTweensOf(EffectBg.SceneObject.Transform);
+        if (EffectBg != null) GameEntryBase.Context.Tweens?.KillTweensOf(EffectBg.SceneObject.Transform);
     }
 
     private void ShowProp(int propRowId, bool isSamll)
@@ -91,7 +91,7 @@ public sealed class GetRewardNode : Component
     {
         if (EffectBg == null) return;
         Transform glow = EffectBg.SceneObject.Transform;
-        TweenRunner? tweens = UIServices.Tweens;
+        TweenRunner? tweens = GameEntryBase.Context.Tweens;
         tweens?.KillTweensOf(glow);
         glow.LocalRotation = Quaternion.Identity;
         tweens?.LocalRotate(glow, 359f, GlowTurnSeconds).SetRelative().SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
