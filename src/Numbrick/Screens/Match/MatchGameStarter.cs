@@ -2,6 +2,7 @@ using Numbrick.Core;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Scenes;
 using Numbrick.Play.Board;
+using Numbrick.Screens.Guides;
 using Numbrick.Shell.Entry;
 using Numbrick.Shell.Procedures;
 using Numbrick.Shell.Services;
@@ -24,6 +25,8 @@ public sealed class MatchGameStarter : IGameStarter
         m_Boot = new GameStarter(entry, entry.Play);
         ModuleSprites.AssetsRoot = entry.Framework.Resource.AssetsRoot;
         if (!entry.Templates.Contains(PlayBootstrap.GameFormAsset)) entry.Templates.Register(PlayBootstrap.GameFormAsset, GameFormTemplate.Build);
+        RegisterForm(entry, "GuideForm", GuideFormTemplate.Build);
+        RegisterForm(entry, "PropGuideForm", PropGuideFormTemplate.Build);
         entry.Play.Notifier = new UIChangePlayNotifier(entry.Framework.Event);
         entry.Play.Built += OnGameBuilt;
     }
@@ -46,6 +49,12 @@ public sealed class MatchGameStarter : IGameStarter
         RegisterMissingEntityTemplates();
         m_Entry.Play.GameFormData = new GameFormOpenData(game) { BannerAds = new AdBannerAds(), UICamera = m_Entry.UICamera };
         _ = new MapFailureBox(game, m_Entry.ConfirmBoxes, m_Entry.Framework.Localization);
+    }
+
+    private static void RegisterForm(GameEntry entry, string name, Func<SceneObject> build)
+    {
+        string path = AssetUtility.GetUIFormAsset(name, "Game", "Modules");
+        if (!entry.Templates.Contains(path)) entry.Templates.Register(path, build);
     }
 
     // The boot preloads every entity kind the game names; a kind the rules engine does not build yet gets an empty
