@@ -5,8 +5,8 @@ using Numbrick.Engine.Hosting;
 using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Time;
 using Numbrick.Screens.Match;
-using Numbrick.Shell.Entry;
-using Numbrick.Shell.Services;
+using Numbrick.App.Entry;
+using Numbrick.App.Services;
 using Numbrick.UI;
 
 namespace Numbrick;
@@ -52,6 +52,8 @@ public sealed class NumbrickApplication : IGameApplication
         ArgumentNullException.ThrowIfNull(context);
         m_Loop = new FrameLoop(m_Clock, new SeededRandom(m_Seed));
         m_HttpClient = new HttpClient { Timeout = TimeSpan.FromSeconds(60) };
+        Numbrick.UI.UIUtils.TextureDecoder = context.TextureDecoder;
+        Numbrick.UI.UIUtils.ScreenCapture = context.ScreenCapture;
         string configs = Path.Combine(context.AssetsRoot, ConfigFolder);
         m_Entry = new GameEntry(m_Loop, new GameEntryOptions
         {
@@ -61,7 +63,7 @@ public sealed class NumbrickApplication : IGameApplication
                 AssetsRoot = context.AssetsRoot,
                 DataDirectory = context.DataDirectory,
                 Audio = context.Audio,
-                LocalizationParser = new Numbrick.Shell.XmlLocalizationHelper(),
+                LocalizationParser = new Numbrick.Data.XmlLocalizationHelper(),
                 HttpClient = m_HttpClient,
             },
             TextMeasurer = context.TextMeasurer,

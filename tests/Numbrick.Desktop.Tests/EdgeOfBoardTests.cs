@@ -17,7 +17,7 @@ public sealed class EdgeOfBoardTests
     [SkippableTheory]
     [InlineData(EdgeOfBoardScene.PraiseName)]
     [InlineData(EdgeOfBoardScene.GameOverName)]
-    public void The_count_stays_whole_left_of_a_launcher_at_the_wall_and_the_word_is_drawn_as_art(string scene)
+    public void TheCountStaysWholeLeftOfALauncherAtTheWallAndTheWordIsDrawnAsArt(string scene)
     {
         Skip.IfNot(ProgramRunner.HasDisplay, "no DISPLAY to open a window on");
         using var temp = new TempFolder();

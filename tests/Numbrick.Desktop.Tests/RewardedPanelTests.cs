@@ -7,7 +7,7 @@ namespace Numbrick.Desktop.Tests;
 public sealed class RewardedPanelTests
 {
     [SkippableFact]
-    public void The_rewarded_panel_covers_the_match_screen_with_its_kind_and_close_button()
+    public void TheRewardedPanelCoversTheMatchScreenWithItsKindAndCloseButton()
     {
         Skip.IfNot(ProgramRunner.HasDisplay, "no DISPLAY to open a window on");
         using var temp = new TempFolder();
@@ -25,7 +25,7 @@ public sealed class RewardedPanelTests
     }
 
     [SkippableFact]
-    public void A_rewarded_request_waits_behind_the_overlay_shows_the_panel_and_its_close_button_answers_success()
+    public void ARewardedRequestWaitsBehindTheOverlayShowsThePanelAndItsCloseButtonAnswersSuccess()
     {
         Skip.IfNot(ProgramRunner.HasDisplay, "no DISPLAY to open a window on");
         using var temp = new TempFolder();

@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using Numbrick.Bench.Play;
-using Numbrick.Headless;
+using Numbrick.App.Headless;
 
 namespace Numbrick.Bench.Game;
 

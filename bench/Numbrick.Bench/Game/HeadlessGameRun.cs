@@ -1,5 +1,5 @@
 using System.Numerics;
-using Numbrick.Headless;
+using Numbrick.App.Headless;
 using Numbrick.Play.Headless;
 using Numbrick.Play.Launcher;
 

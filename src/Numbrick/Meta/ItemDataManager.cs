@@ -1,8 +1,7 @@
 using System.Text.Json;
 using Numbrick.Core;
 using Numbrick.Data;
-using Numbrick.Shell;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data.DataTables;
 
 namespace Numbrick.Meta;
 

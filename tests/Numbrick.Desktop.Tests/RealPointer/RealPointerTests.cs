@@ -20,7 +20,7 @@ public sealed class RealPointerTests
     private static readonly string s_ShotFolder = Path.Combine(AppContext.BaseDirectory, "real-pointer");
 
     [SkippableFact]
-    public void A_held_drag_on_the_board_draws_the_dotted_aim_while_the_button_is_down()
+    public void AHeldDragOnTheBoardDrawsTheDottedAimWhileTheButtonIsDown()
     {
         using var game = RunningGame.Start();
         var before = game.Picture("board-before");
@@ -35,7 +35,7 @@ public sealed class RealPointerTests
     }
 
     [SkippableFact]
-    public void A_held_slider_drag_moves_the_knob_and_the_aim_with_it()
+    public void AHeldSliderDragMovesTheKnobAndTheAimWithIt()
     {
         using var game = RunningGame.Start();
         var before = game.Picture("slider-before");
@@ -51,7 +51,7 @@ public sealed class RealPointerTests
     }
 
     [SkippableFact]
-    public void A_click_whose_press_and_release_fall_in_one_frame_still_counts()
+    public void AClickWhosePressAndReleaseFallInOneFrameStillCounts()
     {
         using var game = RunningGame.Start();
 

@@ -28,7 +28,7 @@ internal static class RewardedVideoProbe
         var config = new QZConfigComponent();
         config.AdConfigDic[QZConstant.Config.CanShowVideoView] = new QZGroup(QZGroupDataType.Bool, QZConstant.Config.CanShowVideoView, true, "");
         GameEntryBase.QZConfig = config;
-        var facade = new PlatformComponent { Timers = UIServices.Timers ?? new TimerRegistry(loop), Time = loop.Time };
+        var facade = new PlatformComponent { Timers = GameEntryBase.Context.Timers ?? new TimerRegistry(loop), Time = loop.Time };
         // Debug mode opens the service's gated log lines, the success line among them.
         facade.IsOpenDebug("1");
         GameEntryBase.Platform = facade;

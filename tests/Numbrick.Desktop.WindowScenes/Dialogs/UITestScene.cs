@@ -1,5 +1,6 @@
 using System.Numerics;
 using Numbrick.Core;
+using Numbrick.Engine.Drawing;
 using Numbrick.Engine.Framework;
 using Numbrick.Engine.Framework.DataTables;
 using Numbrick.Engine.Framework.Events;
@@ -15,8 +16,8 @@ using Numbrick.Engine.Time;
 using Numbrick.Engine.Timers;
 using Numbrick.Engine.Tweening;
 using Numbrick.Engine.UI;
-using Numbrick.Shell;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data;
+using Numbrick.Data.DataTables;
 
 using Numbrick.UI;
 
@@ -71,11 +72,11 @@ internal sealed class UITestScene(UITestAction startWith = UITestAction.None) : 
         m_Builder = new DrawListBuilder(scene);
         m_Input = new EventSystem(scene, m_Builder);
         m_Loop.Add(FramePhase.Input, m_Input);
-        UIServices.Timers = new TimerRegistry(m_Loop);
-        UIServices.Tweens = new TweenRunner(m_Loop);
-        UIServices.Routines = new RoutineRunner(m_Loop);
-        UIServices.Templates = new TemplateRegistry();
-        UIServices.Time = m_Loop.Time;
+        GameEntryBase.Context.Timers = new TimerRegistry(m_Loop);
+        GameEntryBase.Context.Tweens = new TweenRunner(m_Loop);
+        GameEntryBase.Context.Routines = new RoutineRunner(m_Loop);
+        GameEntryBase.Context.Templates = new TemplateRegistry();
+        GameEntryBase.Context.Time = m_Loop.Time;
 
         Camera camera = scene.Create("UICamera").AddComponent<Camera>();
         camera.ClearToColor = true;
@@ -88,9 +89,9 @@ internal sealed class UITestScene(UITestAction startWith = UITestAction.None) : 
         resources.RegisterLoader(typeof(SpriteAtlas), new SpriteAtlasLoader());
         var tables = m_Components.Add(new DataTableComponent(resources, events));
         var localization = m_Components.Add(new LocalizationComponent(resources, events, new XmlLocalizationHelper(), Language.English));
-        BuiltinTemplates.Register(UIServices.Templates);
-        UIServices.Templates.Register(UITestForm.TemplatePath, UITestFormTemplate.Build);
-        m_UI = m_Components.Add(new UIComponent(events, new TemplateFormFactory(UIServices.Templates), builtinUI, static group => group.AddComponent(new FormGroupHelper())));
+        BuiltinTemplates.Register(GameEntryBase.Context.Templates);
+        GameEntryBase.Context.Templates.Register(UITestForm.TemplatePath, UITestFormTemplate.Build);
+        m_UI = m_Components.Add(new UIComponent(events, new TemplateFormFactory(GameEntryBase.Context.Templates), builtinUI, static group => group.AddComponent(new FormGroupHelper())));
         foreach ((string name, int depth) in UIGroupNames.All) m_UI.AddUIGroup(name, depth);
         m_Loop.Add(FramePhase.Framework, new FrameworkStep(m_Components));
 
@@ -122,7 +123,7 @@ internal sealed class UITestScene(UITestAction startWith = UITestAction.None) : 
     public void Tick(double realDeltaSeconds)
     {
         m_Loop.Tick(realDeltaSeconds);
-        if (m_FormOpened || UIServices.FormTable is not { Count: > 0 }) return;
+        if (m_FormOpened || UIExtension.FormTable is not { Count: > 0 }) return;
         m_FormOpened = true;
         m_UI.OpenUIForm(UITestForm.TemplatePath, UIGroupNames.Default);
         Run(startWith);

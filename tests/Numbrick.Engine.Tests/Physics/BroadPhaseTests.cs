@@ -7,7 +7,7 @@ namespace Numbrick.Engine.Tests.Physics;
 public sealed class BroadPhaseTests
 {
     [Fact]
-    public void Balls_fly_and_meet_their_contacts_exactly_as_on_Aethers_own_broad_phase()
+    public void BallsFlyAndMeetTheirContactsExactlyAsOnAethersOwnBroadPhase()
     {
         // Aether's broad phase reports pairs in the order its tree walk finds them, so only the order within each
         // ball's own contacts is compared; positions and velocities must match bit for bit.
@@ -31,7 +31,7 @@ public sealed class BroadPhaseTests
     }
 
     [Fact]
-    public void Balls_on_a_layer_switched_to_collide_with_itself_meet_each_other_and_stop_when_switched_back()
+    public void BallsOnALayerSwitchedToCollideWithItselfMeetEachOtherAndStopWhenSwitchedBack()
     {
         var arena = new TestArena();
         PhysicsBody left = arena.AddBall(new Vector2(-1f, 0f), new Vector2(5f, 0f));

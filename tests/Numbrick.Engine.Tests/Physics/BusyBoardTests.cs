@@ -6,7 +6,7 @@ namespace Numbrick.Engine.Tests.Physics;
 public sealed class BusyBoardTests
 {
     [Fact]
-    public void A_step_that_sweeps_many_balls_at_once_reports_each_bounce_once()
+    public void AStepThatSweepsManyBallsAtOnceReportsEachBounceOnce()
     {
         // 120 balls in a row reach the top wall in the same step, then the bottom wall in the same later step:
         // 120 swept pairs in one step, whose late Aether begins must all stay silent in the next.
@@ -36,7 +36,7 @@ public sealed class BusyBoardTests
     }
 
     [Fact]
-    public void Balls_keep_their_speed_over_a_long_flight_among_bricks()
+    public void BallsKeepTheirSpeedOverALongFlightAmongBricks()
     {
         // Balls wedged against two brick corners at once are the case that used to gain speed.
         var board = new BusyBoard(100);

@@ -1,5 +1,5 @@
 using Numbrick.Tests.Content;
-using Numbrick.Headless;
+using Numbrick.App.Headless;
 using System.Numerics;
 using Numbrick.Play.Board;
 using Numbrick.Play.Launcher;
@@ -36,7 +36,7 @@ public sealed class SteadyFrameTests(ITestOutputHelper output)
     private static readonly Vector2 s_Aim = new(-1.2f, 4.5f);
 
     [Fact]
-    public void Aiming_and_a_volley_in_flight_allocate_nothing_per_frame()
+    public void AimingAndAVolleyInFlightAllocateNothingPerFrame()
     {
         using (var warmUp = new HeadlessGame(AssetsRoot, Seed)) Play(warmUp);
         using var game = new HeadlessGame(AssetsRoot, Seed);

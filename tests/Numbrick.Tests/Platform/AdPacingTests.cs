@@ -28,7 +28,7 @@ public sealed class AdPacingTests : IDisposable
     private void AnswerInterstitials() => m_Scope.Platform.OnVideoAdReward(new QZAdData { mType = AdsType.AT_Interstitial, mStatus = CallBackStatus.CALL_SUCCESS, mPlaceId = "cp_002" }.Serialization2());
 
     [Fact]
-    public void Stages_below_seven_never_count_and_every_third_counted_action_shows_one()
+    public void StagesBelowSevenNeverCountAndEveryThirdCountedActionShowsOne()
     {
         Ads.StartData();
         for (int stage = 1; stage <= 6; stage++) Ads.PlayGameInterstitialAd(stage, "cp_002");
@@ -49,7 +49,7 @@ public sealed class AdPacingTests : IDisposable
     [Theory]
     [InlineData("0")]
     [InlineData("-3")]
-    public void A_click_limit_of_zero_or_less_never_shows_one(string limit)
+    public void AClickLimitOfZeroOrLessNeverShowsOne(string limit)
     {
         Push(("btn_click_count_long", limit), ("unlock_IS_long", "1"));
         Ads.StartData();
@@ -61,7 +61,7 @@ public sealed class AdPacingTests : IDisposable
     }
 
     [Fact]
-    public void A_remote_limit_beyond_32_bits_is_clamped_and_later_pushes_are_not_applied()
+    public void ARemoteLimitBeyond32BitsIsClampedAndLaterPushesAreNotApplied()
     {
         Push(("unlock_IS_long", "9000000000"));
         Ads.StartData();
@@ -71,7 +71,7 @@ public sealed class AdPacingTests : IDisposable
     }
 
     [Fact]
-    public void Go_home_interstitials_need_the_count_and_are_spaced_by_120_seconds()
+    public void GoHomeInterstitialsNeedTheCountAndAreSpacedBy120Seconds()
     {
         Ads.StartData();
         Ads.PlayGameInterstitialAdByGoHome();
@@ -92,7 +92,7 @@ public sealed class AdPacingTests : IDisposable
     }
 
     [Fact]
-    public void A_second_readiness_answer_of_false_shows_but_resets_neither_time_nor_count()
+    public void ASecondReadinessAnswerOfFalseShowsButResetsNeitherTimeNorCount()
     {
         Ads.StartData();
         Ads.PlayGameInterstitialAdByGoHome();
@@ -106,7 +106,7 @@ public sealed class AdPacingTests : IDisposable
     }
 
     [Fact]
-    public void The_foreground_interstitial_waits_for_the_start_and_never_covers_a_rewarded_video()
+    public void TheForegroundInterstitialWaitsForTheStartAndNeverCoversARewardedVideo()
     {
         Ads.EnterForegroundPlayInterstitialAd();
         Ads.StartData();

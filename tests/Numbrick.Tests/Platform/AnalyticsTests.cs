@@ -14,7 +14,7 @@ public sealed class AnalyticsTests : IDisposable
     private List<(string Key, string Json)> Events => m_Scope.Bridge.RawEvents;
 
     [Fact]
-    public void An_absent_or_empty_map_travels_as_an_empty_text()
+    public void AnAbsentOrEmptyMapTravelsAsAnEmptyText()
     {
         m_Analytics.OnEvent("a", null);
         m_Analytics.OnEvent("b", new Dictionary<string, string>());
@@ -26,7 +26,7 @@ public sealed class AnalyticsTests : IDisposable
     [InlineData(0L, true, "{\"level_name\":\"Stage_3\",\"success_bool\":\"True\"}")]
     [InlineData(0L, false, "{\"level_name\":\"Stage_3\"}")]
     [InlineData(1L, false, "{\"level_name\":\"Stage_3\",\"qz_time_long\":\"1\"}")]
-    public void LevelEnd_adds_success_and_time_only_when_they_say_something(long time, bool success, string json)
+    public void LevelEndAddsSuccessAndTimeOnlyWhenTheySaySomething(long time, bool success, string json)
     {
         m_Analytics.LevelEnd("Stage_3", time, success);
 
@@ -34,7 +34,7 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void The_eleventh_step_sends_nothing_and_maps_go_back_to_the_pool()
+    public void TheEleventhStepSendsNothingAndMapsGoBackToThePool()
     {
         for (int step = 1; step <= 11; step++) m_Analytics.NewPlayerStep("s" + step);
 
@@ -44,7 +44,7 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void User_properties_collect_until_an_update_then_start_afresh()
+    public void UserPropertiesCollectUntilAnUpdateThenStartAfresh()
     {
         var updates = new List<(string, string)>();
         m_Scope.Platform.UserProperties = updates;
@@ -58,7 +58,7 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void Named_pages_and_ids_use_their_formats_and_a_marked_map_gets_ShuShu()
+    public void NamedPagesAndIdsUseTheirFormatsAndAMarkedMapGetsShuShu()
     {
         m_Analytics.OnPageStart("Home");
         m_Analytics.SendEvent(7);

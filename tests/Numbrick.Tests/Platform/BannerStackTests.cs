@@ -18,7 +18,7 @@ public sealed class BannerStackTests : IDisposable
     private RecordingPlatform Bridge => m_Scope.Bridge;
 
     [Fact]
-    public void A_native_wish_falls_back_to_the_ready_bottom_banner()
+    public void ANativeWishFallsBackToTheReadyBottomBanner()
     {
         Bridge.Ready[AdsType.AT_NativeBanner] = false;
 
@@ -31,7 +31,7 @@ public sealed class BannerStackTests : IDisposable
     }
 
     [Fact]
-    public void A_second_wish_of_the_same_kind_sends_nothing_and_another_kind_swaps()
+    public void ASecondWishOfTheSameKindSendsNothingAndAnotherKindSwaps()
     {
         Facade.ShowBottomBanner(1, AdsType.AT_Banner_Bottom, "", 0, 0, 0);
         Facade.ShowBottomBanner(2, AdsType.AT_Banner_Bottom, "", 0, 0, 0);
@@ -44,7 +44,7 @@ public sealed class BannerStackTests : IDisposable
     }
 
     [Fact]
-    public void Closing_pops_in_reverse_order_and_the_form_below_gets_its_banner_back()
+    public void ClosingPopsInReverseOrderAndTheFormBelowGetsItsBannerBack()
     {
         Facade.ShowBottomBanner(1, AdsType.AT_NativeBanner, "", 0, 0, 0);
         Facade.ShowBottomBanner(2, AdsType.AT_Banner_Bottom, "", 0, 0, 0);
@@ -61,7 +61,7 @@ public sealed class BannerStackTests : IDisposable
     }
 
     [Fact]
-    public void A_no_banner_wish_hides_the_banner_and_closing_it_alone_sends_nothing()
+    public void ANoBannerWishHidesTheBannerAndClosingItAloneSendsNothing()
     {
         Facade.NotShowBanner(5);
         Facade.CloseBottomBanner(5);
@@ -75,7 +75,7 @@ public sealed class BannerStackTests : IDisposable
     }
 
     [Fact]
-    public void A_shown_report_under_a_no_banner_wish_closes_the_banner_again()
+    public void AShownReportUnderANoBannerWishClosesTheBannerAgain()
     {
         Facade.NotShowBanner(5);
 
@@ -88,7 +88,7 @@ public sealed class BannerStackTests : IDisposable
     }
 
     [Fact]
-    public void The_games_facade_keeps_no_flags_from_native_reports()
+    public void TheGamesFacadeKeepsNoFlagsFromNativeReports()
     {
         Facade.AdStatusListen(new QZAdData { mType = AdsType.AT_NativeBanner, mStatus = CallBackStatus.CALL_AD_SHOW }.Serialization2());
 

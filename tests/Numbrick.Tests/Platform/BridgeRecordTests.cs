@@ -12,7 +12,7 @@ public sealed class BridgeRecordTests : IDisposable
     public void Dispose() => m_Scope.Dispose();
 
     [Fact]
-    public void The_interstitial_request_is_written_field_by_field_and_a_pooled_param_comes_back_cleared()
+    public void TheInterstitialRequestIsWrittenFieldByFieldAndAPooledParamComesBackCleared()
     {
         m_Scope.Platform.ShowConfigAd(AdsType.AT_Interstitial, "cp_001", null);
 
@@ -28,7 +28,7 @@ public sealed class BridgeRecordTests : IDisposable
     }
 
     [Fact]
-    public void A_login_answer_reads_its_private_members()
+    public void ALoginAnswerReadsItsPrivateMembers()
     {
         NetLoginData login = ClassFactory.GetClassByName<NetLoginData>("{\"openid\":\"a\",\"name\":\"b\"}")!;
 
@@ -36,7 +36,7 @@ public sealed class BridgeRecordTests : IDisposable
     }
 
     [Fact]
-    public void Each_typed_reader_parses_for_itself_and_bad_text_answers_the_default()
+    public void EachTypedReaderParsesForItselfAndBadTextAnswersTheDefault()
     {
         var data = JsonMapper.ToObject<FBCData>("{\"mValue\":\"7\"}");
         Assert.Equal(7L, data.Long);
@@ -54,7 +54,7 @@ public sealed class BridgeRecordTests : IDisposable
     }
 
     [Fact]
-    public void Remote_values_answer_each_type_and_later_pushes_replace_by_key()
+    public void RemoteValuesAnswerEachTypeAndLaterPushesReplaceByKey()
     {
         PlatformComponentBase facade = m_Scope.Platform;
         Assert.Equal((0, 0L, 0d, false, "", null), (facade.GetConfigInt("i"), facade.GetConfigLong("l"), facade.GetConfigDouble("d"), facade.GetConfigBool("b"), facade.GetConfigStr("s"), facade.GetFBCData("s")));
@@ -75,7 +75,7 @@ public sealed class BridgeRecordTests : IDisposable
     }
 
     [Fact]
-    public void The_local_remote_values_are_pushed_once_and_only_in_a_debug_configuration()
+    public void TheLocalRemoteValuesArePushedOnceAndOnlyInADebugConfiguration()
     {
         string file = Path.Combine(Path.GetTempPath(), "numbrick-remote-" + Guid.NewGuid().ToString("N") + ".json");
         File.WriteAllText(file, Push(("unlock_IS_long", "9")));

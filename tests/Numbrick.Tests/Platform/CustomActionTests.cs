@@ -29,7 +29,7 @@ public sealed class CustomActionTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Actions))]
-    public void Actions_send_flat_text_maps_with_kind_suffixes(Action<PlatformComponent> act, string action, string param)
+    public void ActionsSendFlatTextMapsWithKindSuffixes(Action<PlatformComponent> act, string action, string param)
     {
         act(Facade);
 
@@ -39,7 +39,7 @@ public sealed class CustomActionTests : IDisposable
     }
 
     [Fact]
-    public void Two_requests_in_one_tick_get_their_own_answers_once_each()
+    public void TwoRequestsInOneTickGetTheirOwnAnswersOnceEach()
     {
         var answers = new List<string>();
         Facade.WriteSnapshot("a", data => answers.Add("first"));
@@ -56,7 +56,7 @@ public sealed class CustomActionTests : IDisposable
     }
 
     [Fact]
-    public void An_answer_callback_may_start_a_request_under_its_own_name()
+    public void AnAnswerCallbackMayStartARequestUnderItsOwnName()
     {
         int runs = 0;
         Facade.AddCustomCallBack("again", _ =>
@@ -72,7 +72,7 @@ public sealed class CustomActionTests : IDisposable
     }
 
     [Fact]
-    public void A_reported_error_reaches_the_log_the_native_log_and_the_reporter_once()
+    public void AReportedErrorReachesTheLogTheNativeLogAndTheReporterOnce()
     {
         using var log = new TestLog();
         m_Scope.Registry.ShowAllLog();
@@ -88,7 +88,7 @@ public sealed class CustomActionTests : IDisposable
     }
 
     [Fact]
-    public void Saves_and_player_ids_stay_out_of_the_debug_log()
+    public void SavesAndPlayerIdsStayOutOfTheDebugLog()
     {
         using var log = new TestLog();
         m_Scope.Registry.ShowAllLog();
@@ -106,14 +106,14 @@ public sealed class CustomActionTests : IDisposable
     [InlineData("True", true)]
     [InlineData("false", false)]
     [InlineData("", false)]
-    public void JoinQQGroup_reads_the_answer_as_a_boolean(string answer, bool joined)
+    public void JoinQQGroupReadsTheAnswerAsABoolean(string answer, bool joined)
     {
         Facade.Bridge.ByStringAnswer = answer;
         Assert.Equal(joined, Facade.JoinQQGroup("k"));
     }
 
     [Fact]
-    public void The_parameter_pool_keeps_twenty_cleared_maps_and_refuses_a_second_recycle()
+    public void TheParameterPoolKeepsTwentyClearedMapsAndRefusesASecondRecycle()
     {
         var maps = Enumerable.Range(0, 21).Select(_ => new Dictionary<string, string> { ["a"] = "b" }).ToList();
         foreach (var map in maps) Facade.RecycleDic(map);

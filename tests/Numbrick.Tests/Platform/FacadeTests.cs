@@ -16,7 +16,7 @@ public sealed class FacadeTests : IDisposable
     private RecordingFacade Facade => m_Scope.Platform;
 
     [Fact]
-    public void The_desktop_facade_makes_the_simulated_bridge_and_starts_the_sdk_once()
+    public void TheDesktopFacadeMakesTheSimulatedBridgeAndStartsTheSdkOnce()
     {
         var facade = new PlatformComponent();
         facade.InitSdk(0);
@@ -32,7 +32,7 @@ public sealed class FacadeTests : IDisposable
     [InlineData("https://example.org/app", true)]
     [InlineData("file:///etc/passwd", false)]
     [InlineData("calc.exe", false)]
-    public void Only_web_addresses_are_opened_for_the_app_download(string url, bool opened)
+    public void OnlyWebAddressesAreOpenedForTheAppDownload(string url, bool opened)
     {
         using var log = new TestLog();
         Facade.DownloadApp(url);
@@ -44,14 +44,14 @@ public sealed class FacadeTests : IDisposable
     [Theory]
     [InlineData("1", true)]
     [InlineData("true", false)]
-    public void The_debug_switch_is_on_only_for_1(string answer, bool on)
+    public void TheDebugSwitchIsOnOnlyFor1(string answer, bool on)
     {
         Facade.IsOpenDebug(answer);
         Assert.Equal(on, Facade.IsDebug);
     }
 
     [Fact]
-    public void The_background_simulation_restores_only_volumes_a_pause_kept()
+    public void TheBackgroundSimulationRestoresOnlyVolumesAPauseKept()
     {
         var sound = new SoundComponent(new Numbrick.Engine.Framework.Resources.ResourceComponent(Path.GetTempPath()), new Numbrick.Engine.Audio.SilentAudioOutput());
         sound.AddSoundGroup(SoundComponent.MusicGroupName);
@@ -76,7 +76,7 @@ public sealed class FacadeTests : IDisposable
     [InlineData(false, "{\"IsSkipAd\":true}", false, false, false)]
     [InlineData(true, "{\"IsSkipAd\":true}", false, true, false)]
     [InlineData(true, "{\"IsGM\":true,\"IsXiaomi\":true}", true, false, true)]
-    public void Test_switches_are_taken_only_in_a_debug_configuration(bool debug, string json, bool gm, bool skipAd, bool xiaomi)
+    public void TestSwitchesAreTakenOnlyInADebugConfiguration(bool debug, string json, bool gm, bool skipAd, bool xiaomi)
     {
         m_Scope.SetCustom(QZConstant.Config.IsDebug, debug);
         Facade.NativeCallbacks.Post("GetTestConfig", "{\"IsGM\":true,\"IsSkipAd\":true,\"IsXiaomi\":true}");
@@ -90,7 +90,7 @@ public sealed class FacadeTests : IDisposable
     }
 
     [Fact]
-    public void Native_calls_outside_the_table_are_refused_and_known_ones_wait_for_the_frame()
+    public void NativeCallsOutsideTheTableAreRefusedAndKnownOnesWaitForTheFrame()
     {
         Assert.False(Facade.NativeCallbacks.Post("DeleteEverything", "x"));
         Assert.True(Facade.NativeCallbacks.Post("IsOpenDebug", "1"));
@@ -102,7 +102,7 @@ public sealed class FacadeTests : IDisposable
     }
 
     [Fact]
-    public void The_foreground_interstitial_runs_only_on_devices_that_want_it()
+    public void TheForegroundInterstitialRunsOnlyOnDevicesThatWantIt()
     {
         int shown = 0;
         Facade.ForegroundInterstitial = () => shown++;
@@ -118,7 +118,7 @@ public sealed class FacadeTests : IDisposable
     }
 
     [Fact]
-    public void Shutting_the_component_down_stops_every_game_timer()
+    public void ShuttingTheComponentDownStopsEveryGameTimer()
     {
         bool fired = false;
         m_Scope.Timers.After(1f, () => fired = true);
@@ -130,7 +130,7 @@ public sealed class FacadeTests : IDisposable
     }
 
     [Fact]
-    public void New_player_steps_accumulate_up_to_ten()
+    public void NewPlayerStepsAccumulateUpToTen()
     {
         Numbrick.Platform.AnalyticsBase analytics = Numbrick.Platform.AnalyticsBase.Create();
         for (int step = 1; step <= 12; step++) analytics.NewPlayerStep("s" + step);
@@ -144,7 +144,7 @@ public sealed class FacadeTests : IDisposable
     [InlineData(false, 10, "classicmode_getpoint_010")]
     [InlineData(false, 2, null)]
     [InlineData(true, 2, "frist_classicmode_getpoint_02")]
-    public void Classic_milestones_are_sent_only_for_their_scores(bool firstOpen, int score, string? expected)
+    public void ClassicMilestonesAreSentOnlyForTheirScores(bool firstOpen, int score, string? expected)
     {
         StatManager.IsFirstOpen = firstOpen;
         StatManager.StatEndless(score);

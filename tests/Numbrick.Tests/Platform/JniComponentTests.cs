@@ -41,7 +41,7 @@ public sealed class JniComponentTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Calls))]
-    public void Each_operation_is_one_static_call_of_its_class(Action<PlatformInterface> act, string className, string method, string arguments, JavaResultKind result)
+    public void EachOperationIsOneStaticCallOfItsClass(Action<PlatformInterface> act, string className, string method, string arguments, JavaResultKind result)
     {
         act(m_Bridge);
 
@@ -50,7 +50,7 @@ public sealed class JniComponentTests : IDisposable
     }
 
     [Fact]
-    public void Calls_without_a_java_side_answer_neutrally()
+    public void CallsWithoutAJavaSideAnswerNeutrally()
     {
         m_Bridge.CheckVersion();
         Assert.Equal("", m_Bridge.GetIDFVAndUA());
@@ -58,7 +58,7 @@ public sealed class JniComponentTests : IDisposable
     }
 
     [Fact]
-    public void An_exception_report_becomes_a_java_exception_with_one_element_per_frame()
+    public void AnExceptionReportBecomesAJavaExceptionWithOneElementPerFrame()
     {
         m_Bridge.RecordCustomException("Boom", "bad", "Game.Board.Step () (at Assets/Board.cs:12)\nGame.Loop.Tick () (at Assets/Loop.cs:3)");
 

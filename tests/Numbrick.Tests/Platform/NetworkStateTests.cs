@@ -23,7 +23,7 @@ public sealed class NetworkStateTests : IDisposable
     private PlatformComponentBase Facade => m_Scope.Platform;
 
     [Fact]
-    public void The_state_is_no_until_the_first_foreground_call_and_wifi_without_the_switch_starts_no_probe()
+    public void TheStateIsNoUntilTheFirstForegroundCallAndWifiWithoutTheSwitchStartsNoProbe()
     {
         Assert.Equal(EnumNetWorkState.No, Facade.EnumNetWorkState);
 
@@ -35,7 +35,7 @@ public sealed class NetworkStateTests : IDisposable
     }
 
     [Fact]
-    public void A_failing_probe_is_rechecked_every_minute_ten_times_and_a_later_success_reads_the_device()
+    public void AFailingProbeIsRecheckedEveryMinuteTenTimesAndALaterSuccessReadsTheDevice()
     {
         m_Device = NetworkReachability.ReachableViaCarrierDataNetwork;
         m_Scope.SetCustom(QZConstant.Config.OpenCheckNet, true);
@@ -61,7 +61,7 @@ public sealed class NetworkStateTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_probe_a_check_only_reads_the_device()
+    public void WithoutAProbeACheckOnlyReadsTheDevice()
     {
         Facade.CheckNet = null;
         m_Scope.SetCustom(QZConstant.Config.OpenCheckNet, true);

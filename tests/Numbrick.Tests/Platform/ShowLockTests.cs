@@ -23,7 +23,7 @@ public sealed class ShowLockTests : IDisposable
     [InlineData(29.9, false)]
     [InlineData(30.0, true)]
     [InlineData(45.0, true)]
-    public void A_held_lock_refuses_a_video_until_it_is_thirty_seconds_old(double after, bool sent)
+    public void AHeldLockRefusesAVideoUntilItIsThirtySecondsOld(double after, bool sent)
     {
         Show(AdsType.AT_Interstitial, "cp_001");
         long lockedAt = Facade.ShowAdTime;
@@ -45,7 +45,7 @@ public sealed class ShowLockTests : IDisposable
     }
 
     [Fact]
-    public void Banners_neither_respect_nor_take_the_lock()
+    public void BannersNeitherRespectNorTakeTheLock()
     {
         Show(AdsType.AT_RewardVideo, "sp_001");
         Show(AdsType.AT_Banner_Bottom, "ba_001");
@@ -56,7 +56,7 @@ public sealed class ShowLockTests : IDisposable
     }
 
     [Fact]
-    public void Show_and_click_reports_are_ignored_and_the_ending_answer_reaches_its_callback_once()
+    public void ShowAndClickReportsAreIgnoredAndTheEndingAnswerReachesItsCallbackOnce()
     {
         Show(AdsType.AT_RewardVideo, "sp_004");
 
@@ -77,7 +77,7 @@ public sealed class ShowLockTests : IDisposable
     [Theory]
     [InlineData(AdsType.AT_RewardVideo, CallBackStatus.CALL_FALIED)]
     [InlineData(AdsType.AT_Reward_IntVideo, CallBackStatus.CALL_SUCCESS)]
-    public void The_games_facade_frees_the_lock_on_any_ending_answer_even_for_an_unknown_place(AdsType type, CallBackStatus status)
+    public void TheGamesFacadeFreesTheLockOnAnyEndingAnswerEvenForAnUnknownPlace(AdsType type, CallBackStatus status)
     {
         Show(type, "sp_004");
 
@@ -88,7 +88,7 @@ public sealed class ShowLockTests : IDisposable
     }
 
     [Fact]
-    public void An_answer_without_a_place_id_goes_to_the_bare_prefix()
+    public void AnAnswerWithoutAPlaceIdGoesToTheBarePrefix()
     {
         Facade.ShowConfigAd(AdsType.AT_RewardVideo, "", record => m_Answers.Add((QZAdData)record!));
 
@@ -98,7 +98,7 @@ public sealed class ShowLockTests : IDisposable
     }
 
     [Fact]
-    public void The_games_own_show_refuses_every_kind_while_locked_without_a_place_id()
+    public void TheGamesOwnShowRefusesEveryKindWhileLockedWithoutAPlaceId()
     {
         Show(AdsType.AT_RewardVideo, "sp_001");
         Facade.ShowAd(AdsType.AT_Banner_Bottom, "ba_001", record => m_Answers.Add((QZAdData)record!));

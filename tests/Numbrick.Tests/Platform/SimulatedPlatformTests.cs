@@ -35,7 +35,7 @@ public sealed class SimulatedPlatformTests : IDisposable
     private void Click() => Bridge.Panels.Video!.Find(SimulatedAdPanels.CloseButtonPath)!.GetComponent<Button>()!.OnClick.Invoke();
 
     [Fact]
-    public void Without_a_video_panel_a_rewarded_show_succeeds_after_the_answer_delay()
+    public void WithoutAVideoPanelARewardedShowSucceedsAfterTheAnswerDelay()
     {
         Start(videoPanel: false);
         ShowRewarded("sp_004");
@@ -48,7 +48,7 @@ public sealed class SimulatedPlatformTests : IDisposable
     }
 
     [Fact]
-    public void The_video_panel_shows_the_kind_and_succeeds_only_by_its_close_button_once()
+    public void TheVideoPanelShowsTheKindAndSucceedsOnlyByItsCloseButtonOnce()
     {
         Start(videoPanel: true);
         ShowRewarded("sp_004");
@@ -67,7 +67,7 @@ public sealed class SimulatedPlatformTests : IDisposable
     }
 
     [Fact]
-    public void A_second_show_answers_the_first_as_failed_so_one_click_grants_one_reward()
+    public void ASecondShowAnswersTheFirstAsFailedSoOneClickGrantsOneReward()
     {
         Start(videoPanel: true);
         ShowRewarded("sp_001");
@@ -82,7 +82,7 @@ public sealed class SimulatedPlatformTests : IDisposable
     }
 
     [Fact]
-    public void A_banner_asked_before_readiness_waits_and_a_close_before_it_fires_cancels_it()
+    public void ABannerAskedBeforeReadinessWaitsAndACloseBeforeItFiresCancelsIt()
     {
         m_Facade.InitSdk(0);
         Assert.False(Bridge.CheckAd(AdsType.AT_Banner_Bottom, "ba_001"));
@@ -96,7 +96,7 @@ public sealed class SimulatedPlatformTests : IDisposable
     }
 
     [Fact]
-    public void Login_and_payment_answer_at_once()
+    public void LoginAndPaymentAnswerAtOnce()
     {
         m_Scope.Config.DeviceIdSource = () => "device-7";
         QZModelBase? login = null;

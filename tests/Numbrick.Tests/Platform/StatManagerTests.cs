@@ -20,7 +20,7 @@ public sealed class StatManagerTests : IDisposable
     [InlineData(100, "levelmode_level51_100_pass", "00100")]
     [InlineData(123, "levelmode_leve100_more_pass", "00123")]
     [InlineData(0, "levelmode_leve100_more_pass", "00000")]
-    public void A_passed_stage_sends_its_range_then_the_pass_with_the_five_digit_name(int stage, string range, string name)
+    public void APassedStageSendsItsRangeThenThePassWithTheFiveDigitName(int stage, string range, string name)
     {
         StatManager.StatGameStart(stage, GameMode.Stage, 0);
         m_Scope.Clock.Advance(42.7);
@@ -32,7 +32,7 @@ public sealed class StatManagerTests : IDisposable
     }
 
     [Fact]
-    public void On_the_first_launch_only_stage_one_has_a_pass_funnel_and_a_clock_gone_back_counts_no_time()
+    public void OnTheFirstLaunchOnlyStageOneHasAPassFunnelAndAClockGoneBackCountsNoTime()
     {
         StatManager.IsFirstOpen = true;
         StatManager.StatGameStart(2, GameMode.Stage, 0);
@@ -48,7 +48,7 @@ public sealed class StatManagerTests : IDisposable
     }
 
     [Fact]
-    public void Classic_and_cannon_passes_carry_their_scores()
+    public void ClassicAndCannonPassesCarryTheirScores()
     {
         StatManager.StatGamePass(12, GameMode.Cannon, 2);
         StatManager.StatGamePass(0, GameMode.Classic, 57);
@@ -63,7 +63,7 @@ public sealed class StatManagerTests : IDisposable
     }
 
     [Fact]
-    public void Shots_send_the_first_three_stage_one_funnels_and_one_second_stage_shot_per_match()
+    public void ShotsSendTheFirstThreeStageOneFunnelsAndOneSecondStageShotPerMatch()
     {
         StatManager.StatGameStart(1, GameMode.Stage, 0);
         Events.Clear();
@@ -76,7 +76,7 @@ public sealed class StatManagerTests : IDisposable
     }
 
     [Fact]
-    public void The_vocabulary_keeps_its_spellings_and_placeholders()
+    public void TheVocabularyKeepsItsSpellingsAndPlaceholders()
     {
         string[] names = typeof(StatKey).GetFields().Select(f => (string)f.GetRawConstantValue()!).ToArray();
 

@@ -13,7 +13,7 @@ public class BallSpeedTests
     private const string Gaps = ". 1:9999 . 1:9999 . 1:9999 . 1:9999 .";
 
     [Fact]
-    public void Game_balls_keep_the_shot_speed_over_a_long_flight_among_bricks()
+    public void GameBallsKeepTheShotSpeedOverALongFlightAmongBricks()
     {
         // Bricks side by side leave corners a ball can meet two at a time. Balls that come back are fired again
         // at once, so the same balls fly for the whole run.

@@ -21,7 +21,7 @@ public class ClipPictureTests
     }
 
     [Fact]
-    public void Every_pictured_clip_finds_its_sprite_in_the_shipped_atlas()
+    public void EveryPicturedClipFindsItsSpriteInTheShippedAtlas()
     {
         using BoardFixture f = Open(sprites: true);
         Assert.True(f.Game.BrickAnimData.PicturesAttached);
@@ -36,7 +36,7 @@ public class ClipPictureTests
     [InlineData("Great", "texiao_word_great")]
     [InlineData("Unbelievable", "texiao_word_unbelievable")]
     [InlineData("COMPLETE", "texiao_word_complete")]
-    public void A_word_shows_its_baked_picture_instead_of_text(string word, string sprite)
+    public void AWordShowsItsBakedPictureInsteadOfText(string word, string sprite)
     {
         using BoardFixture f = Open(sprites: true);
         f.Game.ShowTeXiaoZi(word);
@@ -51,7 +51,7 @@ public class ClipPictureTests
     }
 
     [Fact]
-    public void Without_the_atlas_a_word_falls_back_to_its_text()
+    public void WithoutTheAtlasAWordFallsBackToItsText()
     {
         using BoardFixture f = Open(sprites: false);
         f.Game.ShowTeXiaoZi("Good");
@@ -63,7 +63,7 @@ public class ClipPictureTests
     }
 
     [Fact]
-    public void A_hit_laser_brick_flashes_its_beams_and_the_flash_fades_away()
+    public void AHitLaserBrickFlashesItsBeamsAndTheFlashFadesAway()
     {
         using BoardFixture f = Open(sprites: true, E, ". . . . 20:9 . . . .");
         BrickLogic laser = f.Brick(4, 1);

@@ -7,7 +7,7 @@ namespace Numbrick.Tests.Play;
 public class MatchInputEngineTests
 {
     [Fact]
-    public void Input_before_the_launcher_is_dropped_with_one_warning_until_a_launcher_comes()
+    public void InputBeforeTheLauncherIsDroppedWithOneWarningUntilALauncherComes()
     {
         using var f = new BoardFixture();
         IMatchInputEngine engine = f.Game;

@@ -25,7 +25,7 @@ public class MatchScreenTests
     [InlineData(4.8f, true)]
     [InlineData(-4.8f, false)]
     [InlineData(0f, false)]
-    public void The_ball_count_sits_right_of_the_launcher_except_at_the_right_wall(float x, bool rightAligned)
+    public void TheBallCountSitsRightOfTheLauncherExceptAtTheRightWall(float x, bool rightAligned)
     {
         var (f, screen) = Open(3, ". . . . 1:9 . . . .", E, E, E);
         using (f)
@@ -44,7 +44,7 @@ public class MatchScreenTests
     [InlineData(4.3f, 5, false)]
     [InlineData(4.3f, 100, true)]
     [InlineData(-4.95f, 100, false)]
-    public void The_ball_count_moves_left_wherever_it_would_run_past_the_right_edge(float x, int count, bool rightAligned)
+    public void TheBallCountMovesLeftWhereverItWouldRunPastTheRightEdge(float x, int count, bool rightAligned)
     {
         var (f, screen) = Open(3, ". . . . 1:9 . . . .", E, E, E);
         using (f)
@@ -61,7 +61,7 @@ public class MatchScreenTests
     }
 
     [Fact]
-    public void A_count_that_grows_past_the_edge_during_the_aim_moves_left_at_once()
+    public void ACountThatGrowsPastTheEdgeDuringTheAimMovesLeftAtOnce()
     {
         var (f, screen) = Open(3, ". . . . 1:9 . . . .", E, E, E);
         using (f)
@@ -80,7 +80,7 @@ public class MatchScreenTests
     }
 
     [Fact]
-    public void Setting_the_count_it_already_shows_writes_nothing()
+    public void SettingTheCountItAlreadyShowsWritesNothing()
     {
         var (f, screen) = Open(3, ". . . . 1:9 . . . .", E, E, E);
         using (f)
@@ -96,7 +96,7 @@ public class MatchScreenTests
     }
 
     [Fact]
-    public void Extra_balls_replace_an_earlier_extra_count_instead_of_adding_to_it()
+    public void ExtraBallsReplaceAnEarlierExtraCountInsteadOfAddingToIt()
     {
         var (f, _) = Open(10, ". . . . 1:9 . . . .", E, E, E);
         using (f)
@@ -114,7 +114,7 @@ public class MatchScreenTests
     }
 
     [Fact]
-    public void Granted_extra_balls_play_the_burst_once_and_hide_it()
+    public void GrantedExtraBallsPlayTheBurstOnceAndHideIt()
     {
         var (f, _) = Open(10, ". . . . 1:9 . . . .", E, E, E);
         using (f)
@@ -131,7 +131,7 @@ public class MatchScreenTests
     }
 
     [Fact]
-    public void Broken_bricks_float_their_score_and_gem_carriers_their_gems()
+    public void BrokenBricksFloatTheirScoreAndGemCarriersTheirGems()
     {
         var (f, screen) = Open(2, E, "1:1 1:1 . . . . . . .");
         using (f)
@@ -147,7 +147,7 @@ public class MatchScreenTests
     }
 
     [Fact]
-    public void Bricks_label_their_points_while_shown_and_drop_the_label_when_hidden()
+    public void BricksLabelTheirPointsWhileShownAndDropTheLabelWhenHidden()
     {
         var (f, screen) = Open(2, E, ". . . . 1:6 24 . . .");
         using (f)

@@ -1,5 +1,5 @@
 using Numbrick.Play.Board;
-using Numbrick.Shell;
+using Numbrick.Data;
 
 namespace Numbrick.Tests.Play;
 

@@ -43,7 +43,7 @@ public sealed class RewardedAdTests : IDisposable
     }
 
     [Fact]
-    public void A_skipped_video_opens_and_closes_the_overlay_in_the_call_and_reaches_no_facade()
+    public void ASkippedVideoOpensAndClosesTheOverlayInTheCallAndReachesNoFacade()
     {
         GameEntryBase.QZConfig!.CustomDic[QZConstant.Config.IsDebug] = new QZGroup(QZGroupDataType.Bool, "isDebug", true, "");
         m_Facade.GetTestConfig("{\"IsSkipAd\":true}");
@@ -58,7 +58,7 @@ public sealed class RewardedAdTests : IDisposable
     }
 
     [Fact]
-    public void A_success_closes_the_overlay_and_each_answer_reaches_its_own_callback_once()
+    public void ASuccessClosesTheOverlayAndEachAnswerReachesItsOwnCallbackOnce()
     {
         Show("first", "sp_004");
         Assert.NotNull(MainUIManger.LoadWaitForm);
@@ -73,7 +73,7 @@ public sealed class RewardedAdTests : IDisposable
     }
 
     [Fact]
-    public void A_failure_closes_the_overlay_opens_the_box_and_answers_false()
+    public void AFailureClosesTheOverlayOpensTheBoxAndAnswersFalse()
     {
         Show("video", "sp_003");
         Answer("sp_003", CallBackStatus.CALL_FALIED);
@@ -84,7 +84,7 @@ public sealed class RewardedAdTests : IDisposable
     }
 
     [Fact]
-    public void Without_any_answer_the_overlay_times_out_and_frees_the_foreground_interstitial()
+    public void WithoutAnyAnswerTheOverlayTimesOutAndFreesTheForegroundInterstitial()
     {
         Show("video", "sp_004");
         Assert.True(AdManager.Instance.isShowRewardVideo);

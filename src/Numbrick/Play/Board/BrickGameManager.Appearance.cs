@@ -1,7 +1,7 @@
 using System.Numerics;
 using Numbrick.Play.Bricks;
 using Numbrick.Play.Effects;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data.DataTables;
 
 namespace Numbrick.Play.Board;
 

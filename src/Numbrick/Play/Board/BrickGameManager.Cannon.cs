@@ -1,5 +1,5 @@
 using Numbrick.Engine.Scenes;
-using Numbrick.Shell;
+using Numbrick.Data;
 
 namespace Numbrick.Play.Board;
 

@@ -1,6 +1,6 @@
 using Numbrick.Play.Bricks;
 using Numbrick.Play.Records;
-using Numbrick.Shell;
+using Numbrick.Data;
 
 namespace Numbrick.Play.Board;
 

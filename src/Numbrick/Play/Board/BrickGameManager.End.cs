@@ -1,6 +1,6 @@
 using System.Numerics;
 using Numbrick.Play.Bricks;
-using Numbrick.Shell;
+using Numbrick.Data;
 
 namespace Numbrick.Play.Board;
 

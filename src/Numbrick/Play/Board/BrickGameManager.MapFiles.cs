@@ -4,7 +4,7 @@ using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Framework.Pooling;
 using Numbrick.Play.Bricks;
 using Numbrick.Play.Records;
-using Numbrick.Shell;
+using Numbrick.Data;
 
 namespace Numbrick.Play.Board;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Numbrick.Core;
 using Numbrick.Engine.Framework.Pooling;
 using Numbrick.Play.Launcher;
-using Numbrick.Shell;
+using Numbrick.Data;
 
 namespace Numbrick.Play.Board;
 

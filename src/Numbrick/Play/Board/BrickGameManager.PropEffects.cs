@@ -1,11 +1,10 @@
 using Numbrick.Core;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Framework.Pooling;
-using Numbrick.Platform;
 using Numbrick.Play.Bricks;
 using Numbrick.Play.Props;
-using Numbrick.Shell;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data.DataTables;
+using Numbrick.Data;
 
 namespace Numbrick.Play.Board;
 
@@ -23,7 +22,7 @@ public sealed partial class BrickGameManager
     /// <summary>This turn's balls times the row's ball factor.</summary>
     public bool UseAddBallProp()
     {
-        StatManager.OnEvent("porpuse_plus");
+        Analytics?.OnEvent("porpuse_plus");
         QZPropInfo? info = PropRow(PropId.AddBall);
         if (info == null) return false;
         PlayerLogic?.UseAddBallProp(info.EffectTime);
@@ -33,7 +32,7 @@ public sealed partial class BrickGameManager
     /// <summary>The advertisement reward: this turn's extra balls become <paramref name="count"/>.</summary>
     public void AdAdBall(int count)
     {
-        StatManager.OnEvent("porpuse_plusball");
+        Analytics?.OnEvent("porpuse_plusball");
         PlayerLogic?.AdAdBall(count);
     }
 
@@ -60,7 +59,7 @@ public sealed partial class BrickGameManager
             Log.Error("The lightning prop was fired without its prop row; nothing happens.");
             return false;
         }
-        StatManager.OnEvent("porpuse_thunder");
+        Analytics?.OnEvent("porpuse_thunder");
         m_Board.ForEachLive(info.EffectTime, static (brick, rate) =>
         {
             if (brick.SceneObject.ActiveSelf && brick.Data.HP > 0) brick.OnBallHit(GetLightningDamage(brick.Data.HP, rate));
@@ -84,7 +83,7 @@ public sealed partial class BrickGameManager
     /// </summary>
     public void TurnBack()
     {
-        StatManager.OnEvent("porpuse_undo");
+        Analytics?.OnEvent("porpuse_undo");
         PlayerLogic?.UseTurnBackProp();
         if (m_Match.Mode == GameMode.Stage && m_Scores.Combo > 0) m_Scores.UndoCombo();
         Notify(UIChangeEventType.RefreshScore);

@@ -1,5 +1,5 @@
 using Numbrick.Play.Bricks;
-using Numbrick.Shell;
+using Numbrick.Data;
 
 namespace Numbrick.Play.Board;
 

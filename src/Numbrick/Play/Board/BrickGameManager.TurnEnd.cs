@@ -2,8 +2,7 @@ using Numbrick.Core;
 using Numbrick.Data;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Play.Bricks;
-using Numbrick.Shell;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data.DataTables;
 
 namespace Numbrick.Play.Board;
 

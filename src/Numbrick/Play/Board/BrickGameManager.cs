@@ -1,9 +1,9 @@
 using System.Numerics;
+using Numbrick.Data;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Play.Bricks;
 using Numbrick.Play.Launcher;
 using Numbrick.Play.Records;
-using Numbrick.Shell;
 
 namespace Numbrick.Play.Board;
 

@@ -4,7 +4,6 @@ using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Scenes;
 using Numbrick.Play.Records;
 using Numbrick.Play.Rewards;
-using Numbrick.Shell;
 
 namespace Numbrick.Play.Board;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Numbrick.Engine.Framework.Pooling;
 using Numbrick.Play.Balls;
 using Numbrick.Play.Board;
-using Numbrick.Shell;
+using Numbrick.Data;
 
 namespace Numbrick.Play.Launcher;
 

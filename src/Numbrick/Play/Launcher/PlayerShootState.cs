@@ -4,7 +4,6 @@ using Numbrick.Engine.Framework.Fsm;
 using Numbrick.Engine.Framework.Pooling;
 using Numbrick.Play.Balls;
 using Numbrick.Play.Board;
-using Numbrick.Shell;
 
 namespace Numbrick.Play.Launcher;
 

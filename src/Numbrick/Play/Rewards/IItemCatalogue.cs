@@ -1,5 +1,5 @@
+using Numbrick.Data.DataTables;
 using Numbrick.Data;
-using Numbrick.Shell.DataTables;
 
 namespace Numbrick.Play.Rewards;
 

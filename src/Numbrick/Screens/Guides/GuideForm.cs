@@ -4,7 +4,7 @@ using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.Tweening;
 using Numbrick.Engine.UI;
-using Numbrick.Shell;
+using Numbrick.Data;
 using Numbrick.UI;
 
 namespace Numbrick.Screens.Guides;
@@ -126,7 +126,7 @@ public sealed class GuideForm : MyQZHCanvasForm
 
         if (currentData.IsRegesiterMaskClick) m_MaskButton?.SceneObject.SetShown(true);
         RectTransform target = currentData.mTRectransform!;
-        TweenRunner? tweens = UIServices.Tweens;
+        TweenRunner? tweens = Context.Tweens;
         Vector2 size = target.Rect.Size + new Vector2(40f, 20f);
         Vector3 centre = CentreOf(target);
         m_FrameTween.Kill();
@@ -147,7 +147,7 @@ public sealed class GuideForm : MyQZHCanvasForm
     public void PlayFinger(bool play)
     {
         GuideFormData? data = currentData;
-        TweenRunner? tweens = UIServices.Tweens;
+        TweenRunner? tweens = Context.Tweens;
         if (data == null || m_Tip == null || m_Finger == null) return;
         m_TipFade.Kill();
         m_TipScale.Kill();
@@ -226,7 +226,7 @@ public sealed class GuideForm : MyQZHCanvasForm
     private void OnMaskClick()
     {
         currentData?.MaskClickAction?.Invoke();
-        UIServices.Event?.Fire(this, UIChangeEventArgs.Create(UIChangeEventType.GuideStep, null));
+        Context.Event?.Fire(this, UIChangeEventArgs.Create(UIChangeEventType.GuideStep, null));
     }
 
     private void StopFinger()

@@ -6,7 +6,7 @@ using Numbrick.Engine.Timers;
 using Numbrick.Engine.Tweening;
 using Numbrick.Engine.UI;
 using Numbrick.Play.Props;
-using Numbrick.Shell;
+using Numbrick.Data;
 using Numbrick.UI;
 
 namespace Numbrick.Screens.Guides;
@@ -69,9 +69,9 @@ public sealed class PropGuideForm : MyQZHCanvasForm
         if (CloseTitle == null) return;
         CloseTitle.SceneObject.SetShown(false);
         CloseTitle.LocalScale = Vector3.One;
-        TweenRunner? tweens = UIServices.Tweens;
+        TweenRunner? tweens = Context.Tweens;
         if (tweens != null) m_HintPulse = tweens.Scale(CloseTitle, new Vector3(1.1f, 1.1f, 1f), 1f).SetLoops(-1, LoopType.Yoyo);
-        TimerRegistry? timers = UIServices.Timers;
+        TimerRegistry? timers = Context.Timers;
         if (timers != null) IsClickBtnTimer = timers.After(HintDelay, () => CloseTitle.SceneObject.SetShown(true));
         else CloseTitle.SceneObject.SetShown(true);
     }
@@ -88,21 +88,21 @@ public sealed class PropGuideForm : MyQZHCanvasForm
         SetText(m_Desc, row?.Info.Desc);
         for (int i = 0; i < m_Nodes.Length; i++) m_Nodes[i].SetShown(PropGuideFormPaths.Nodes[i].Prop == prop);
 
-        if (prop == PropId.MapBomb && UIServices.Timers is { } timers && m_PlayBomb != null)
+        if (prop == PropId.MapBomb && Context.Timers is { } timers && m_PlayBomb != null)
         {
             timers.Cancel(ref ShowMapBombTimer);
             ShowMapBombTimer = timers.Every(BombReplaySeconds, m_PlayBomb);
         }
-        UIServices.Event?.Fire(this, UIChangeEventArgs.Create(UIChangeEventType.PropGuideShow, null));
+        Context.Event?.Fire(this, UIChangeEventArgs.Create(UIChangeEventType.PropGuideShow, null));
     }
 
     protected override void OnClose(bool isShutdown, object? userData)
     {
         if (mPropData is { NeedNextGuide: true } && !isShutdown)
-            UIServices.Event?.Fire(this, UIChangeEventArgs.Create(UIChangeEventType.PropGuideCloseUI, mPropData));
+            Context.Event?.Fire(this, UIChangeEventArgs.Create(UIChangeEventType.PropGuideCloseUI, mPropData));
         base.OnClose(isShutdown, userData);
         mPropData = null;
-        TimerRegistry? timers = UIServices.Timers;
+        TimerRegistry? timers = Context.Timers;
         timers?.Cancel(ref IsClickBtnTimer);
         timers?.Cancel(ref ShowMapBombTimer);
         m_HintPulse.Kill();
@@ -114,9 +114,9 @@ public sealed class PropGuideForm : MyQZHCanvasForm
         for (int i = 0; i < m_BombParticles.Length; i++) m_BombParticles[i]?.Play();
     }
 
-    private static void SetText(Text? text, string? key)
+    private void SetText(Text? text, string? key)
     {
         if (text == null) return;
-        text.Content = string.IsNullOrEmpty(key) ? "" : UIServices.Localization?.GetString(key) ?? key;
+        text.Content = string.IsNullOrEmpty(key) ? "" : Context.Localization?.GetString(key) ?? key;
     }
 }

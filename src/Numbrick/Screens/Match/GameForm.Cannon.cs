@@ -4,7 +4,7 @@ using Numbrick.Platform;
 using Numbrick.Play.Board;
 using Numbrick.Play.Props;
 using Numbrick.Screens.Props;
-using Numbrick.Shell;
+using Numbrick.Data;
 using Numbrick.UI;
 
 namespace Numbrick.Screens.Match;
@@ -84,7 +84,7 @@ public sealed partial class GameForm
         float seconds = Game?.UseCannonClock() ?? 0f;
         UseClockAnim();
         InCdMask(seconds);
-        TimerRegistry? timers = UIServices.Timers;
+        TimerRegistry? timers = Context.Timers;
         timers?.Cancel(ref mUseCannonClockTimer);
         if (timers != null) mUseCannonClockTimer = timers.After(seconds, () => FireUIChange(UIChangeEventType.CanonUsePropEnd, PropId.CannonClock));
         FreeClickAfter(PropBusySeconds);
@@ -144,7 +144,7 @@ public sealed partial class GameForm
     private void UseCannonBoost(float seconds, PropId prop, ref TimerHandle timer)
     {
         InCdMask(seconds);
-        TimerRegistry? timers = UIServices.Timers;
+        TimerRegistry? timers = Context.Timers;
         timers?.Cancel(ref timer);
         if (timers != null)
         {
@@ -159,7 +159,7 @@ public sealed partial class GameForm
 
     private void CancelCannonTimers()
     {
-        TimerRegistry? timers = UIServices.Timers;
+        TimerRegistry? timers = Context.Timers;
         if (timers == null) return;
         timers.Cancel(ref mUseCannonClockTimer);
         timers.Cancel(ref mUseCannonAddDamage1Timer);

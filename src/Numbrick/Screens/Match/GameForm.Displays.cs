@@ -7,8 +7,8 @@ using Numbrick.Engine.UI;
 using Numbrick.Play.Board;
 using Numbrick.Play.Records;
 using Numbrick.Screens.Displays;
-using Numbrick.Shell;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data;
+using Numbrick.Data.DataTables;
 using Numbrick.UI;
 
 namespace Numbrick.Screens.Match;
@@ -217,7 +217,7 @@ public sealed partial class GameForm
         SetText(mStageScoreText, NumberTexts.Of(score));
         if (info == null) return;
         ScoreBarTweener.Kill();
-        TweenRunner? tweens = UIServices.Tweens;
+        TweenRunner? tweens = Context.Tweens;
         float fill = ScoreBarMath.Ratio(score, info.ThreeStar);
         if (mScoreBar != null)
         {
@@ -288,9 +288,9 @@ public sealed partial class GameForm
 
     public void HideHPText(int entityId) => m_Labels.Hide(entityId);
 
-    public void ShowAddScore(int score, Vector3 position) => mAddScoreTextList.Take().Show(NumberTexts.Of(score), position, UIServices.Tweens);
+    public void ShowAddScore(int score, Vector3 position) => mAddScoreTextList.Take().Show(NumberTexts.Of(score), position, Context.Tweens);
 
-    public void ShowAddGem(int gem, Vector3 position) => mAddGemList.Take().Show(NumberTexts.Plus(gem), position, UIServices.Tweens);
+    public void ShowAddGem(int gem, Vector3 position) => mAddGemList.Take().Show(NumberTexts.Plus(gem), position, Context.Tweens);
 
     /// <summary>Where a broken brick's effect flies in the stage mode: along the bar by the score, capped at its end.</summary>
     public Vector3 GetScoreBarPos()

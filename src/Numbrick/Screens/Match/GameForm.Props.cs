@@ -10,7 +10,7 @@ using Numbrick.Platform;
 using Numbrick.Screens.Guides;
 using Numbrick.Screens.Input;
 using Numbrick.Screens.Props;
-using Numbrick.Shell;
+using Numbrick.Data;
 using Numbrick.UI;
 
 namespace Numbrick.Screens.Match;
@@ -43,7 +43,7 @@ public sealed partial class GameForm
     private const int LightningSound = 11;
 
     private readonly List<PropBtnData> mPropBtns = new(PropSlots.Length);
-    private GamePropButton? mRetreatPropButton;
+    private GamePropButton? m_RetreatPropButton;
     private bool mInPropGuide;
     private TimerHandle mLightningAnimTimer;
     private TimerHandle m_ClickBtnTimer;
@@ -55,7 +55,7 @@ public sealed partial class GameForm
     /// <summary>The five slots in row order.</summary>
     public IReadOnlyList<PropBtnData> PropButtons => mPropBtns;
 
-    public GamePropButton? RetreatPropButton => mRetreatPropButton;
+    public GamePropButton? RetreatPropButton => m_RetreatPropButton;
 
     private PropDataManager? Props => Game?.Props;
 
@@ -63,19 +63,19 @@ public sealed partial class GameForm
 
     private void InitProp()
     {
-        mRetreatPropButton = FindTransform<GamePropButton>(GameFormPaths.RetreatButton);
-        if (mRetreatPropButton != null)
+        m_RetreatPropButton = FindTransform<GamePropButton>(GameFormPaths.RetreatButton);
+        if (m_RetreatPropButton != null)
         {
-            mRetreatPropButton.InitUI(Game, UIServices.Tweens);
-            mRetreatPropButton.SetPropId(PropId.Retreat);
-            mRetreatPropButton.Button?.OnClick.AddListener(OnTurnBackClick);
+            m_RetreatPropButton.InitUI(Game, Context.Tweens);
+            m_RetreatPropButton.SetPropId(PropId.Retreat);
+            m_RetreatPropButton.Button?.OnClick.AddListener(OnTurnBackClick);
         }
 
         for (int i = 0; i < PropSlots.Length; i++)
         {
             GamePropButton? button = FindTransform<GamePropButton>(QZString.Format(GameFormPaths.PropButtonFormat, i + 1));
             if (button == null) continue;
-            button.InitUI(Game, UIServices.Tweens);
+            button.InitUI(Game, Context.Tweens);
             button.SetPropId(PropSlots[i]);
             int slot = mPropBtns.Count;
             button.Button?.OnClick.AddListener(() => OnPropButtonClick(slot));
@@ -89,7 +89,7 @@ public sealed partial class GameForm
     public void ReloadPropView()
     {
         for (int i = 0; i < mPropBtns.Count; i++) mPropBtns[i].Button.ReloadUI(mInPropGuide);
-        mRetreatPropButton?.ReloadUI(mInPropGuide);
+        m_RetreatPropButton?.ReloadUI(mInPropGuide);
         ReloadCannonViews();
     }
 
@@ -111,8 +111,8 @@ public sealed partial class GameForm
 
     public void OnTurnBackClick()
     {
-        if (mRetreatPropButton == null) return;
-        UsePropByClick(mRetreatPropButton, UseTurnBackEvent, () =>
+        if (m_RetreatPropButton == null) return;
+        UsePropByClick(m_RetreatPropButton, UseTurnBackEvent, () =>
         {
             StatManager.OnEvent("Stage_Buyundo_Click");
             UseTurnBackEvent();
@@ -132,7 +132,7 @@ public sealed partial class GameForm
         if (button.IsLock)
         {
             int stage = button.UIData?.Info.StageId ?? 0;
-            string text = UIServices.Localization?.GetString(PropUnlockKey, stage) ?? PropUnlockKey;
+            string text = Context.Localization?.GetString(PropUnlockKey, stage) ?? PropUnlockKey;
             UiManager.Instance.OpenUIForm(UIFormId.MsgDialog, text);
             return;
         }
@@ -262,7 +262,7 @@ public sealed partial class GameForm
         if (!cannon) SetBoardInput(false);
         PlayBtnSound(LightningSound);
         UseLightningAnim();
-        TimerRegistry? timers = UIServices.Timers;
+        TimerRegistry? timers = Context.Timers;
         timers?.Cancel(ref mLightningAnimTimer);
         if (timers == null)
         {
@@ -337,7 +337,7 @@ public sealed partial class GameForm
             ((IMatchInputView)this).DragAreaEnabled = true;
             return;
         }
-        string tip = UIServices.Localization?.GetString(GuidePropKey) ?? "";
+        string tip = Context.Localization?.GetString(GuidePropKey) ?? "";
         var step = new GuideFormData(PropGuideStepIndex, slot.Button.SceneObject.RectTransform, System.Numerics.Vector3.Zero, tip, true) { isRight = true };
         GuideManager.Instance.AddGuide(step);
         UiManager.Instance.OpenUIForm(UIFormId.GuideForm, true);
@@ -352,7 +352,7 @@ public sealed partial class GameForm
         mInPropGuide = false;
         mPropNode?.SetShown(false);
         if (m_Gate != null) m_Gate.IsUseLightning = false;
-        TimerRegistry? timers = UIServices.Timers;
+        TimerRegistry? timers = Context.Timers;
         timers?.Cancel(ref mLightningAnimTimer);
         timers?.Cancel(ref m_ClickBtnTimer);
         CancelCannonTimers();
@@ -385,7 +385,7 @@ public sealed partial class GameForm
 
     private void FreeClickAfter(float seconds)
     {
-        TimerRegistry? timers = UIServices.Timers;
+        TimerRegistry? timers = Context.Timers;
         if (timers == null)
         {
             IsClickBtn = false;
@@ -401,5 +401,5 @@ public sealed partial class GameForm
         StatManager.OnEvent(QZString.Format(modeEvent, mode));
     }
 
-    private void FireUIChange(UIChangeEventType kind, object? payload) => UIServices.Event?.Fire(this, UIChangeEventArgs.Create(kind, payload));
+    private void FireUIChange(UIChangeEventType kind, object? payload) => Context.Event?.Fire(this, UIChangeEventArgs.Create(kind, payload));
 }

@@ -10,7 +10,6 @@ using Numbrick.Play.Props;
 using Numbrick.Platform;
 using Numbrick.Screens.Guides;
 using Numbrick.Screens.Input;
-using Numbrick.Shell;
 using Numbrick.UI;
 
 namespace Numbrick.Screens.Match;
@@ -80,9 +79,9 @@ public sealed partial class GameForm : MyQZHCanvasForm
         if (game == null) Log.Error("GameForm opened without a rules engine; the match cannot be played.");
         else game.SetGameForm(this);
 
-        if (m_Data?.BannerAds != null && UIServices.Timers != null)
+        if (m_Data?.BannerAds != null && Context.Timers != null)
         {
-            m_Banner ??= new MatchBanner(m_Data.BannerAds, UIServices.Timers);
+            m_Banner ??= new MatchBanner(m_Data.BannerAds, Context.Timers);
             m_Banner.Open();
         }
 
@@ -247,7 +246,7 @@ public sealed partial class GameForm : MyQZHCanvasForm
 
     private void StartPulses()
     {
-        TweenRunner? tweens = UIServices.Tweens;
+        TweenRunner? tweens = Context.Tweens;
         if (tweens == null) return;
         m_GuidePulse.Kill();
         m_CannonPulse.Kill();

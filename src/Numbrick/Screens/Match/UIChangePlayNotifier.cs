@@ -1,6 +1,6 @@
 using Numbrick.Engine.Framework.Events;
 using Numbrick.Play.Board;
-using Numbrick.Shell;
+using Numbrick.Data;
 
 namespace Numbrick.Screens.Match;
 

@@ -16,10 +16,10 @@ public sealed class CannonButton : PropOfferButton
 {
     private const string EndClip = "wait_1";
 
-    private Image? mBg;
-    private Image? mIcon;
-    private Image? mCdMask;
-    private ClipPlayer? mCdAnim;
+    private Image? m_Bg;
+    private Image? m_Icon;
+    private Image? m_CdMask;
+    private ClipPlayer? m_CdAnim;
     private ClipCompletedHandler? m_OnCdAnimEnd;
 
     private bool mIsGray;
@@ -28,10 +28,10 @@ public sealed class CannonButton : PropOfferButton
     private bool m_WaitsCdAnimEnd;
 
     /// <summary>The mask shows: a cooldown or its end animation runs.</summary>
-    public bool IsInCD => mCdMask != null && mCdMask.SceneObject.ActiveSelf;
+    public bool IsInCD => m_CdMask != null && m_CdMask.SceneObject.ActiveSelf;
 
     /// <summary>The remaining part of the cooldown, 1 at its start.</summary>
-    public float MaskFill => mCdMask?.FillAmount ?? 0f;
+    public float MaskFill => m_CdMask?.FillAmount ?? 0f;
 
     /// <summary>Seconds of the running cooldown (0 when none runs).</summary>
     public float CoolDown => mCD;
@@ -44,23 +44,23 @@ public sealed class CannonButton : PropOfferButton
             if (mIsGray == value) return;
             mIsGray = value;
             Color tint = value ? GamePropButton.GrayTint : Color.White;
-            if (mBg != null) mBg.Color = tint;
+            if (m_Bg != null) m_Bg.Color = tint;
             if (AdIcon != null) AdIcon.Color = tint;
-            if (mIcon != null) mIcon.Color = tint;
+            if (m_Icon != null) m_Icon.Color = tint;
         }
     }
 
     public void InitUI(BrickGameManager? game)
     {
         InitOffer(game, PropBarPaths.CannonCountText, PropBarPaths.CannonGemNode, PropBarPaths.CannonGemText, PropBarPaths.CannonAdIcon);
-        mBg = Part(PropBarPaths.CannonBg)?.GetComponent<Image>();
-        mIcon = Part(PropBarPaths.CannonIcon)?.GetComponent<Image>();
-        mCdMask = Part(PropBarPaths.CannonCdMask)?.GetComponent<Image>();
-        mCdAnim = Part(PropBarPaths.CannonCdAnim)?.GetComponent<ClipPlayer>();
-        if (mCdAnim != null)
+        m_Bg = Part(PropBarPaths.CannonBg)?.GetComponent<Image>();
+        m_Icon = Part(PropBarPaths.CannonIcon)?.GetComponent<Image>();
+        m_CdMask = Part(PropBarPaths.CannonCdMask)?.GetComponent<Image>();
+        m_CdAnim = Part(PropBarPaths.CannonCdAnim)?.GetComponent<ClipPlayer>();
+        if (m_CdAnim != null)
         {
             m_OnCdAnimEnd = OnCdAnimEnd;
-            mCdAnim.Completed += m_OnCdAnimEnd;
+            m_CdAnim.Completed += m_OnCdAnimEnd;
         }
         ResetCD();
     }
@@ -82,9 +82,9 @@ public sealed class CannonButton : PropOfferButton
         mCD = seconds;
         mCDDelay = 0f;
         m_WaitsCdAnimEnd = false;
-        if (mCdMask == null) return;
-        mCdMask.FillAmount = 1f;
-        mCdMask.SceneObject.SetShown(true);
+        if (m_CdMask == null) return;
+        m_CdMask.FillAmount = 1f;
+        m_CdMask.SceneObject.SetShown(true);
     }
 
     public void ResetCD()
@@ -92,25 +92,25 @@ public sealed class CannonButton : PropOfferButton
         mCD = 0f;
         mCDDelay = 0f;
         m_WaitsCdAnimEnd = false;
-        if (mCdMask != null)
+        if (m_CdMask != null)
         {
-            mCdMask.FillAmount = 1f;
-            mCdMask.SceneObject.SetShown(false);
+            m_CdMask.FillAmount = 1f;
+            m_CdMask.SceneObject.SetShown(false);
         }
-        mCdAnim?.SceneObject.SetShown(false);
+        m_CdAnim?.SceneObject.SetShown(false);
     }
 
     /// <summary>Plays the end animation once; its end hides it and the mask.</summary>
     public void OnCdAnim()
     {
-        if (mCdAnim == null)
+        if (m_CdAnim == null)
         {
-            mCdMask?.SceneObject.SetShown(false);
+            m_CdMask?.SceneObject.SetShown(false);
             return;
         }
         m_WaitsCdAnimEnd = true;
-        mCdAnim.SceneObject.SetShown(true);
-        if (!mCdAnim.Play(EndClip)) OnCdAnimEnd(mCdAnim, EndClip, false);
+        m_CdAnim.SceneObject.SetShown(true);
+        if (!m_CdAnim.Play(EndClip)) OnCdAnimEnd(m_CdAnim, EndClip, false);
     }
 
     /// <summary>Drains the mask by the frame's game time.</summary>
@@ -118,7 +118,7 @@ public sealed class CannonButton : PropOfferButton
     {
         if (mCD <= 0f) return;
         mCDDelay += gameSeconds;
-        if (mCdMask != null) mCdMask.FillAmount = 1f - (mCDDelay / mCD);
+        if (m_CdMask != null) m_CdMask.FillAmount = 1f - (mCDDelay / mCD);
         if (mCD > mCDDelay) return;
         mCD = 0f;
         OnCdAnim();
@@ -128,7 +128,7 @@ public sealed class CannonButton : PropOfferButton
 
     protected override void OnDestroy()
     {
-        if (mCdAnim != null && m_OnCdAnimEnd != null) mCdAnim.Completed -= m_OnCdAnimEnd;
+        if (m_CdAnim != null && m_OnCdAnimEnd != null) m_CdAnim.Completed -= m_OnCdAnimEnd;
     }
 
     private void OnCdAnimEnd(ClipPlayer player, string clipName, bool interrupted)
@@ -136,6 +136,6 @@ public sealed class CannonButton : PropOfferButton
         if (!m_WaitsCdAnimEnd) return;
         m_WaitsCdAnimEnd = false;
         player.SceneObject.SetShown(false);
-        mCdMask?.SceneObject.SetShown(false);
+        m_CdMask?.SceneObject.SetShown(false);
     }
 }

@@ -21,13 +21,13 @@ public sealed class GamePropButton : PropOfferButton
 
     private TweenRunner? m_Tweens;
 
-    private SceneObject? mShowNode;
-    private Image? mBg;
-    private Image? mIcon;
-    private ClipPlayer? mAnim;
-    private SceneObject? mLockNode;
-    private Transform? mLockBg;
-    private Transform? mLockImage;
+    private SceneObject? m_ShowNode;
+    private Image? m_Bg;
+    private Image? m_Icon;
+    private ClipPlayer? m_Anim;
+    private SceneObject? m_LockNode;
+    private Transform? m_LockBg;
+    private Transform? m_LockImage;
 
     private bool mIsGray;
     private bool mIsLock;
@@ -43,7 +43,7 @@ public sealed class GamePropButton : PropOfferButton
             if (mIsGray == value) return;
             mIsGray = value;
             Color tint = value ? GrayTint : Color.White;
-            if (mBg != null) mBg.Color = tint;
+            if (m_Bg != null) m_Bg.Color = tint;
             if (AdIcon != null) AdIcon.Color = tint;
         }
     }
@@ -54,8 +54,8 @@ public sealed class GamePropButton : PropOfferButton
         set
         {
             mIsLock = value;
-            mShowNode.SetShown(!value);
-            mLockNode.SetShown(value);
+            m_ShowNode.SetShown(!value);
+            m_LockNode.SetShown(value);
         }
     }
 
@@ -67,20 +67,20 @@ public sealed class GamePropButton : PropOfferButton
     {
         InitOffer(game, PropBarPaths.ShowText, PropBarPaths.ShowGemNode, PropBarPaths.ShowGemText, PropBarPaths.ShowAdIcon);
         m_Tweens = tweens;
-        mShowNode = Part(PropBarPaths.ShowNode);
-        mBg = Part(PropBarPaths.ShowImage)?.GetComponent<Image>();
-        mIcon = Part(PropBarPaths.ShowIcon)?.GetComponent<Image>();
-        mAnim = Part(PropBarPaths.ShowAnim)?.GetComponent<ClipPlayer>();
-        mLockNode = Part(PropBarPaths.LockNode);
-        mLockBg = Part(PropBarPaths.LockBg)?.Transform;
-        mLockImage = Part(PropBarPaths.LockImage)?.Transform;
+        m_ShowNode = Part(PropBarPaths.ShowNode);
+        m_Bg = Part(PropBarPaths.ShowImage)?.GetComponent<Image>();
+        m_Icon = Part(PropBarPaths.ShowIcon)?.GetComponent<Image>();
+        m_Anim = Part(PropBarPaths.ShowAnim)?.GetComponent<ClipPlayer>();
+        m_LockNode = Part(PropBarPaths.LockNode);
+        m_LockBg = Part(PropBarPaths.LockBg)?.Transform;
+        m_LockImage = Part(PropBarPaths.LockImage)?.Transform;
     }
 
     /// <summary>Takes the prop's row and shows its icon at the sprite's size.</summary>
     public override void SetPropId(PropId propId)
     {
         base.SetPropId(propId);
-        if (UIData != null && mIcon != null) ModuleSprites.Set(mIcon, UIData.Info.Icon, setNativeSize: true);
+        if (UIData != null && m_Icon != null) ModuleSprites.Set(m_Icon, UIData.Info.Icon, setNativeSize: true);
     }
 
     /// <summary>Refreshes the offer and the count, and the lock unless a prop guide holds it.</summary>
@@ -94,18 +94,18 @@ public sealed class GamePropButton : PropOfferButton
     public void DoUnLockAnim(Action? action)
     {
         mUnlockSeq.Kill();
-        if (mLockImage != null) mLockImage.LocalScale = Vector3.One;
-        if (mLockBg != null) mLockBg.LocalScale = Vector3.One;
-        if (m_Tweens == null || mLockImage == null || mLockBg == null)
+        if (m_LockImage != null) m_LockImage.LocalScale = Vector3.One;
+        if (m_LockBg != null) m_LockBg.LocalScale = Vector3.One;
+        if (m_Tweens == null || m_LockImage == null || m_LockBg == null)
         {
             IsLock = false;
             action?.Invoke();
             return;
         }
         mUnlockSeq = m_Tweens.Sequence()
-            .Append(m_Tweens.ShakeScale(mLockImage, 1f, 1f, 10, 90f, true))
-            .Append(m_Tweens.Scale(mLockImage, 0f, 0.2f))
-            .Append(m_Tweens.Scale(mLockBg, 0f, 0.01f))
+            .Append(m_Tweens.ShakeScale(m_LockImage, 1f, 1f, 10, 90f, true))
+            .Append(m_Tweens.Scale(m_LockImage, 0f, 0.2f))
+            .Append(m_Tweens.Scale(m_LockBg, 0f, 0.01f))
             .OnComplete(() =>
             {
                 IsLock = false;
@@ -124,7 +124,7 @@ public sealed class GamePropButton : PropOfferButton
     public void HideTipsWarning() { }
 
     /// <summary>The warning pulse of the button's animation.</summary>
-    public void DoShowTipsWarning() => mAnim?.Play("wait_1", loop: true);
+    public void DoShowTipsWarning() => m_Anim?.Play("wait_1", loop: true);
 
     protected override void OnDestroy() => mUnlockSeq.Kill();
 }

@@ -7,7 +7,7 @@ using Numbrick.Engine.Framework.WebRequests;
 using Numbrick.Engine.Time;
 using Numbrick.Engine.Timers;
 using Numbrick.Platform.Net;
-using Numbrick.Shell.Entry;
+using Numbrick.App.Entry;
 using Numbrick.Tests.Core.Framework;
 
 namespace Numbrick.Tests.Platform.Net;

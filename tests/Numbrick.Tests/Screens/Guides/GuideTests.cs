@@ -3,7 +3,7 @@ using Numbrick.Engine.Animation;
 using Numbrick.Engine.Scenes;
 using Numbrick.Play.Props;
 using Numbrick.Screens.Guides;
-using Numbrick.Shell;
+using Numbrick.Data;
 using Numbrick.Tests.Core.Framework;
 using Numbrick.Tests.Screens.Match;
 using Numbrick.Tests.UI;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Numbrick.Core;
-using Numbrick.Headless;
+using Numbrick.App.Headless;
 using Numbrick.Play.Board;
 using Numbrick.Play.Headless;
 using Numbrick.Play.Props;

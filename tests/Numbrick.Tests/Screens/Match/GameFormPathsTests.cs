@@ -15,7 +15,7 @@ public sealed class GameFormPathsTests
     };
 
     [Fact]
-    public void Every_path_the_form_looks_up_exists_in_the_built_template()
+    public void EveryPathTheFormLooksUpExistsInTheBuiltTemplate()
     {
         SceneObject root = GameFormTemplate.Build();
         var missing = new List<string>();

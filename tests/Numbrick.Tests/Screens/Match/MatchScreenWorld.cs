@@ -11,7 +11,7 @@ using Numbrick.Play.Launcher;
 using Numbrick.Play.Props;
 using Numbrick.Screens;
 using Numbrick.Screens.Guides;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data.DataTables;
 using Numbrick.Screens.Match;
 using Numbrick.Tests.Content;
 using Numbrick.Tests.UI;

@@ -2,7 +2,7 @@ using Numbrick.Play.Board;
 using Numbrick.Play.Props;
 using Numbrick.Screens.Match;
 using Numbrick.Screens.Props;
-using Numbrick.Shell;
+using Numbrick.Data;
 using Numbrick.Tests.Screens.Match;
 using Numbrick.Tests.UI;
 

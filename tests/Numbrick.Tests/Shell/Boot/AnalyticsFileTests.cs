@@ -1,5 +1,5 @@
 using Numbrick.Core;
-using Numbrick.Shell.Procedures;
+using Numbrick.App.Procedures;
 
 namespace Numbrick.Tests.Shell.Boot;
 
@@ -11,7 +11,7 @@ public sealed class AnalyticsFileTests
     [InlineData(true, true, true)]
     [InlineData(true, false, false)]
     [InlineData(false, true, false)]
-    public void A_first_boot_writes_its_events_only_with_the_switch_on(bool debug, bool switchOn, bool written)
+    public void AFirstBootWritesItsEventsOnlyWithTheSwitchOn(bool debug, bool switchOn, bool written)
     {
         var config = new QZConfigComponent();
         config.CustomDic[QZConstant.Config.IsDebug] = new QZGroup(QZGroupDataType.Bool, QZConstant.Config.IsDebug, debug, "");

@@ -1,6 +1,6 @@
 using Numbrick.Core;
 using Numbrick.Engine.Framework.Resources;
-using Numbrick.Shell.Entry;
+using Numbrick.App.Entry;
 
 namespace Numbrick.Tests.Shell.Boot;
 
