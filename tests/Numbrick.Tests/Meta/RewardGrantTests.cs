@@ -24,7 +24,7 @@ public sealed class RewardGrantTests : IDisposable
         m_Play = new RewardTestGame();
         m_Props = new PropDataManager(m_PropStore, RewardTestGame.Table<QZPropInfo>("PropInfo"), RewardTestGame.Table<QZHelpInfo>("HelpInfo"), m_Play.Game);
         MetaGameLinks.Instance.Game = m_Play.Game;
-        MetaGameLinks.Instance.Props = m_Props;
+        m_Play.Game.UseProps(m_Props);
     }
 
     public void Dispose()

@@ -9,8 +9,9 @@ using Numbrick.Play.Board;
 using Numbrick.App.Procedures;
 using Numbrick.App.Services;
 using Numbrick.Play.Rewards;
-using Numbrick.Screens.Match;
 using Numbrick.Screens;
+using Numbrick.Screens.Guides;
+using Numbrick.Screens.Match;
 
 namespace Numbrick.App.Entry;
 
@@ -31,6 +32,8 @@ public sealed class MatchGameStarter : IGameStarter
         ModuleSprites.AssetsRoot = entry.Framework.Resource.AssetsRoot;
         if (!entry.Templates.Contains(PlayBootstrap.GameFormAsset)) entry.Templates.Register(PlayBootstrap.GameFormAsset, GameFormTemplate.Build);
         MetaFormTemplates.Register(entry.Templates);
+        RegisterForm(entry, "GuideForm", GuideFormTemplate.Build);
+        RegisterForm(entry, "PropGuideForm", PropGuideFormTemplate.Build);
         entry.Play.Notifier = new UIChangePlayNotifier(entry.Framework.Event);
         entry.Play.Built += OnGameBuilt;
     }
@@ -64,6 +67,12 @@ public sealed class MatchGameStarter : IGameStarter
         game.RewardServices = new PlayRewardServices { Items = items, Presenter = new MetaRewardPresenter(), Analytics = game.RewardServices.Analytics };
         game.StageRewards = new StageManager(GameTables.GetAll<QZStageRewardInfo>(), items, game);
         ShopDataManager.Instance.CheckTryExpired();
+    }
+
+    private static void RegisterForm(GameEntry entry, string name, Func<SceneObject> build)
+    {
+        string path = AssetUtility.GetUIFormAsset(name, "Game", "Modules");
+        if (!entry.Templates.Contains(path)) entry.Templates.Register(path, build);
     }
 
     // The boot preloads every entity kind the game names; a kind the rules engine does not build yet gets an empty
