@@ -60,8 +60,10 @@ public sealed class HomeForm : MyQZHCanvasForm, IHomeScreen
     protected override void OnOpen(object? userData)
     {
         Context.Event?.Fire(this, UpdateResourceEventArgs.Create(UpdateResourceEventType.CloseLoading));
-        base.OnOpen(userData);
         BrickGameManager? game = m_Game();
+        if (game is { CurPlayerInfoForm: null }) HomeActions.Open(UIFormId.PlayerInfoForm);
+        base.OnOpen(userData);
+        game?.CurPlayerInfoForm?.BgContentShow(true);
         game?.SetHomeForm(this);
         StatManager.OnStatLine("line_main_show");
         StatManager.OnEvent("main_show");
