@@ -129,6 +129,9 @@ public sealed class HomeScreenWalkTests : IDisposable
         m_Game.Frames(90);
         Assert.Equal(0, Rules.GameData.CannonBoxCount);
         Assert.Equal("wait_2", form.BoxClip);
+        Assert.True(IsOpen(UIFormId.GetRewardForm), "the box's gems were not shown");
+        UiManager.Instance.CloseUIForm(UIFormId.GetRewardForm);
+        m_Game.Frames(30);
         Tap(form.PlayBtn!);
         Assert.True(m_Game.RunUntil(() => m_Game.WaitsForAim, BootFrames), "the cannon match never waited for aim");
         Assert.Equal((GameMode.Cannon, Rules.NextCannonId), (Rules.CurGameMode, Rules.CurStage));
