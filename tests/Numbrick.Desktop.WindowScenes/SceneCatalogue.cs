@@ -9,7 +9,7 @@ internal static class SceneCatalogue
         + CannonScene.Name + ", " + ClassicScene.Name + ", " + RewardedPanelScene.Name + ", " + RewardedVideoScene.Name + ", "
         + EdgeOfBoardScene.PraiseName + ", " + EdgeOfBoardScene.GameOverName + ", "
         + DialogsScene.ConfirmFormName + ", " + DialogsScene.ToastName + ", " + DialogsScene.WaitOverlayName + ", " + DialogsScene.ConfirmBoxName + ", "
-        + PeripheryScene.Name + ", " + DailyFormScene.FreeGemsName + ", " + DailyFormScene.SignName + ", " + DailyFormScene.WheelName + ", " + DailyFormScene.WheelCoolingName;
+        + PeripheryScene.Name + ", " + MetaScene.Names + ", " + DailyFormScene.FreeGemsName + ", " + DailyFormScene.SignName + ", " + DailyFormScene.WheelName + ", " + DailyFormScene.WheelCoolingName;
 
     public static WindowScene? Find(string name) => name switch
     {
@@ -29,6 +29,6 @@ internal static class SceneCatalogue
         DialogsScene.ConfirmBoxName => new DialogsScene(UITestAction.ConfirmBox),
         PeripheryScene.Name => new PeripheryScene(),
         DailyFormScene.FreeGemsName or DailyFormScene.SignName or DailyFormScene.WheelName or DailyFormScene.WheelCoolingName => new DailyFormScene(name),
-        _ => null,
+        _ => MetaScene.Find(name),
     };
 }

@@ -1,10 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Numbrick.Core;
-using Numbrick.Data;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.Tweening;
 using Numbrick.Engine.UI;
+using Numbrick.Data;
 using Numbrick.UI;
 
 namespace Numbrick.Meta;
@@ -142,7 +142,7 @@ public sealed class AssetEffectForm : MyQZHCanvasForm
         item.alive = false;
         ListRedPacks.Remove(item);
         Recycle(item.transform);
-        if (request.AssetEffectType == AssetEffectType.Gem) Context.Sound?.PlaySound(GemGetSound);
+        if (request.AssetEffectType == AssetEffectType.Gem) PlayBtnSound(GemGetSound);
         if (index == 1) RunComplete(request);
     }
 

@@ -1,6 +1,6 @@
 using Numbrick.Core;
-using Numbrick.Data;
 using Numbrick.Data.DataTables;
+using Numbrick.Data;
 using Numbrick.Engine.Framework.Events;
 using Numbrick.Platform;
 using Numbrick.Play.Board;

@@ -1,7 +1,7 @@
 using Numbrick.Core;
+using Numbrick.Engine.Timers;
 using Numbrick.Data;
 using Numbrick.Data.DataTables;
-using Numbrick.Engine.Timers;
 using Numbrick.UI;
 
 namespace Numbrick.Meta;

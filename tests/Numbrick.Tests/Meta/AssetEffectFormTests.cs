@@ -1,7 +1,7 @@
 using System.Numerics;
-using Numbrick.Data;
 using Numbrick.Engine.Scenes;
 using Numbrick.Meta;
+using Numbrick.Data;
 using Numbrick.Tests.UI;
 
 namespace Numbrick.Tests.Meta;

@@ -1,8 +1,8 @@
 using Numbrick.Core;
-using Numbrick.Data;
 using Numbrick.Engine.Framework.Events;
 using Numbrick.Engine.Time;
 using Numbrick.Engine.Timers;
+using Numbrick.Data;
 using Numbrick.Tests.Shell;
 using Numbrick.UI;
 

@@ -1,11 +1,11 @@
 using Numbrick.Core;
-using Numbrick.Data;
-using Numbrick.Data.DataTables;
 using Numbrick.Engine.Framework.DataTables;
 using Numbrick.Engine.Framework.Settings;
 using Numbrick.Meta;
 using Numbrick.Platform;
 using Numbrick.Screens.Meta;
+using Numbrick.Data;
+using Numbrick.Data.DataTables;
 using Numbrick.Tests.Platform;
 using Numbrick.Tests.Play;
 using Numbrick.Tests.UI;

@@ -1,6 +1,6 @@
 using Numbrick.Core;
-using Numbrick.Data;
 using Numbrick.Meta;
+using Numbrick.Data;
 using Numbrick.Tests.Core;
 
 namespace Numbrick.Tests.Meta;

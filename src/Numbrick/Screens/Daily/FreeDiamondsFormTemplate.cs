@@ -21,7 +21,7 @@ public static class FreeDiamondsFormTemplate
         SceneObject content = PopupFrame.Build(root, new Vector2(960f, 900f), new Vector2(0f, 40f), "Free Gems");
         SceneObject bg = content.FindChild("Bg")!;
         SceneObject titleBg = TemplateNodes.Node("TitleBg", bg, new Vector2(960f, 900f));
-        PopupFrame.CloseButton(titleBg);
+        PopupFrame.CloseButton(titleBg, new Vector2(960f, 900f));
         TemplateNodes.Text(TemplateNodes.Node("TipsText", bg, new Vector2(820f, 120f), new Vector2(0f, 250f)),
             "Keep playing to earn free gems.\nEach collect makes the next wait longer.", 38f, s_TipColour);
         SceneObject items = TemplateNodes.Node("ItemNodes", bg, new Vector2(900f, 520f), new Vector2(0f, -110f));

@@ -23,7 +23,7 @@ public static class SignFormTemplate
         SceneObject root = TemplateNodes.Root("SignForm");
         root.AddComponent(new Canvas());
         SceneObject content = PopupFrame.Build(root, new Vector2(980f, 1400f), new Vector2(0f, 20f), "7-Day Sign-in");
-        PopupFrame.CloseButton(content, "CloseBtn");
+        PopupFrame.CloseButton(content, new Vector2(980f, 1400f), "CloseBtn");
         SceneObject days = TemplateNodes.Node("Days", content, new Vector2(940f, 1000f), new Vector2(0f, 100f));
         for (int i = 0; i < 6; i++)
             Day<DayItem>("Day" + (i + 1), days, new Vector2((i % 3 - 1) * 300f, i < 3 ? 330f : 20f), new Vector2(280f, 290f));

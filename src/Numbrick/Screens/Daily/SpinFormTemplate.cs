@@ -28,7 +28,7 @@ public static class SpinFormTemplate
         SceneObject root = TemplateNodes.Root("SpinForm");
         root.AddComponent(new Canvas());
         SceneObject content = PopupFrame.Build(root, new Vector2(980f, 1440f), new Vector2(0f, 20f), "Lucky Wheel");
-        PopupFrame.CloseButton(content, "CloseBtn");
+        PopupFrame.CloseButton(content, new Vector2(980f, 1440f), "CloseBtn");
 
         SceneObject wheel = TemplateNodes.Node("Wheel", content, new Vector2(WheelSize, WheelSize), new Vector2(0f, 120f));
         SceneObject disc = TemplateNodes.Node("SpinBg", wheel, new Vector2(WheelSize, WheelSize));
