@@ -11,6 +11,8 @@ internal sealed class DailyFormScene : WindowScene
     public const string SignName = "sign-in";
     public const string WheelName = "wheel";
     public const string WheelCoolingName = "wheel-cooling";
+    public const string TasksName = "tasks-daily";
+    public const string AchievementsName = "tasks-achievements";
 
     /// <summary>Result: the wheel's target rotation of the spin under way.</summary>
     public const string WheelTarget = "wheelTarget";
@@ -30,6 +32,8 @@ internal sealed class DailyFormScene : WindowScene
         SignName => new DailyFormApplication(UIFormId.SignForm, SignTwoDays, static frames => frames >= 40),
         WheelName => new DailyFormApplication(UIFormId.SpinForm, null, SpinHalfway),
         WheelCoolingName => new DailyFormApplication(UIFormId.SpinForm, static () => { SpinManager.Instance.ChanageInfos(); SpinManager.Instance.DoSpin(false); }, static frames => frames >= 100),
+        TasksName => new DailyFormApplication(UIFormId.HomeForm, ProgressTasks, static frames => frames >= 60),
+        AchievementsName => new DailyFormApplication(UIFormId.HomeForm, ProgressTasks, ShowAchievements),
         _ => throw new ArgumentException($"no daily scene '{m_Name}'"),
     };
 
@@ -57,6 +61,27 @@ internal sealed class DailyFormScene : WindowScene
 
     private static T? FindForm<T>(string assetPath) where T : class =>
         Numbrick.Core.GameEntryBase.UI?.GetUIForm(assetPath)?.Logic as T;
+
+    // The home screen on its tasks page: a stage won and claimed, four stars of five, three props used; stage 12 passed.
+    private static void ProgressTasks()
+    {
+        var counters = Numbrick.Data.QZPlayerDataManager.Instance;
+        counters.AddValue(1, 1);
+        counters.AddValue(8, 4);
+        counters.AddValue(9, 3);
+        counters.AddValue(6, 12);
+        counters.AddValue(10, 3);
+        TaskManager.Instance.ReceiveTaskReward(1);
+        ChallengeManager.Instance.ReceiveTaskReward(118);
+        if (Numbrick.Meta.MetaGameLinks.Instance.Game is { } game) game.BottomTabType = Numbrick.Play.Board.BottomTabType.TaskType;
+    }
+
+    private static bool ShowAchievements(int frames)
+    {
+        if (frames == 30 && Numbrick.Core.GameEntryBase.UI?.GetUIForm(Numbrick.Core.AssetUtility.GetUIFormAsset("HomeForm", "Home", "Modules"))?.Logic is Numbrick.Meta.Home.HomeForm home)
+            home.TaskTabNode?.GetComponent<Numbrick.Screens.Tasks.TaskTabNode>()?.TaskTabBtn2?.Button?.OnClick.Invoke();
+        return frames >= 60;
+    }
 
     // Days 1 and 2 signed on earlier days, so day 3 is today's.
     private static void SignTwoDays()

@@ -9,7 +9,7 @@ internal static class SceneCatalogue
         + CannonScene.Name + ", " + ClassicScene.Name + ", " + RewardedPanelScene.Name + ", " + RewardedVideoScene.Name + ", "
         + EdgeOfBoardScene.PraiseName + ", " + EdgeOfBoardScene.GameOverName + ", "
         + DialogsScene.ConfirmFormName + ", " + DialogsScene.ToastName + ", " + DialogsScene.WaitOverlayName + ", " + DialogsScene.ConfirmBoxName + ", "
-        + PeripheryScene.Name + ", " + MetaScene.Names + ", " + DailyFormScene.FreeGemsName + ", " + DailyFormScene.SignName + ", " + DailyFormScene.WheelName + ", " + DailyFormScene.WheelCoolingName;
+        + PeripheryScene.Name + ", " + MetaScene.Names + ", " + DailyFormScene.FreeGemsName + ", " + DailyFormScene.SignName + ", " + DailyFormScene.WheelName + ", " + DailyFormScene.WheelCoolingName + ", " + DailyFormScene.TasksName + ", " + DailyFormScene.AchievementsName;
 
     public static WindowScene? Find(string name) => name switch
     {
@@ -28,7 +28,7 @@ internal static class SceneCatalogue
         DialogsScene.WaitOverlayName => new DialogsScene(UITestAction.WaitOverlay),
         DialogsScene.ConfirmBoxName => new DialogsScene(UITestAction.ConfirmBox),
         PeripheryScene.Name => new PeripheryScene(),
-        DailyFormScene.FreeGemsName or DailyFormScene.SignName or DailyFormScene.WheelName or DailyFormScene.WheelCoolingName => new DailyFormScene(name),
+        DailyFormScene.FreeGemsName or DailyFormScene.SignName or DailyFormScene.WheelName or DailyFormScene.WheelCoolingName or DailyFormScene.TasksName or DailyFormScene.AchievementsName => new DailyFormScene(name),
         _ => MetaScene.Find(name),
     };
 }

@@ -14,6 +14,7 @@ using Numbrick.Screens.Daily;
 using Numbrick.Screens.End;
 using Numbrick.Screens.Guides;
 using Numbrick.Screens.Match;
+using Numbrick.Screens.Tasks;
 using Numbrick.Screens.Meta;
 
 namespace Numbrick.App.Entry;
@@ -34,7 +35,7 @@ public sealed class MatchGameStarter : IGameStarter
         m_Boot = new GameStarter(entry, entry.Play);
         ModuleSprites.AssetsRoot = entry.Framework.Resource.AssetsRoot;
         if (!entry.Templates.Contains(PlayBootstrap.GameFormAsset)) entry.Templates.Register(PlayBootstrap.GameFormAsset, GameFormTemplate.Build);
-        HomeScreens.Register(entry.Templates, () => entry.Play.Game, () => entry.DailyStageCameras);
+        HomeScreens.Register(entry.Templates, () => entry.Play.Game, () => entry.DailyStageCameras, TaskPageTemplate.Build);
         MetaFormTemplates.Register(entry.Templates);
         DailyFormTemplates.Register(entry.Templates);
         RegisterForm(entry, "GuideForm", GuideFormTemplate.Build);

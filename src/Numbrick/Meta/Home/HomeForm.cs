@@ -42,6 +42,7 @@ public sealed class HomeForm : MyQZHCanvasForm, IHomeScreen
     private Action? m_OnDailyTick;
     private Action? m_OnBannerRetry;
     private Action<int>? m_OnSelectChanged;
+    private IHomePage? m_TaskPage;
 
     public HomeForm(Func<BrickGameManager?> game) => m_Game = game ?? throw new ArgumentNullException(nameof(game));
 
@@ -55,6 +56,8 @@ public sealed class HomeForm : MyQZHCanvasForm, IHomeScreen
         if (PageView is not null && TempNode is not null) BottomTabNode?.OnInit(PageView, TempNode);
         StageTabNode?.OnInit();
         ChallangesTabNode?.OnInit();
+        m_TaskPage = TaskTabNode?.GetComponent<IHomePage>();
+        m_TaskPage?.OnInit();
     }
 
     protected override void OnOpen(object? userData)
@@ -80,6 +83,7 @@ public sealed class HomeForm : MyQZHCanvasForm, IHomeScreen
         }
         StageTabNode?.OnOpen();
         ChallangesTabNode?.OnOpen();
+        m_TaskPage?.OnOpen();
         RefreshDailyCountdown();
     }
 
@@ -96,6 +100,7 @@ public sealed class HomeForm : MyQZHCanvasForm, IHomeScreen
         if (BottomTabNode is not null && m_OnSelectChanged is not null) BottomTabNode.OnSelectChanged -= m_OnSelectChanged;
         BottomTabNode?.OnClose();
         StageTabNode?.OnClose();
+        m_TaskPage?.OnClose();
     }
 
     public override void OnUIChangeEvent(object? sender, GameEventArgs e)
@@ -119,6 +124,7 @@ public sealed class HomeForm : MyQZHCanvasForm, IHomeScreen
     {
         BottomTabNode?.OnUIChange(UIChangeEventArgs);
         StageTabNode?.OnUIChange(UIChangeEventArgs);
+        m_TaskPage?.OnUIChange(UIChangeEventArgs);
     }
 
     /// <summary>After another form closes: the free-skin guide, when nothing but the home screen is showing.</summary>
@@ -169,7 +175,10 @@ public sealed class HomeForm : MyQZHCanvasForm, IHomeScreen
                 StatManager.OnEvent("Main_Skin_Click");
                 break;
             case BottomTabType.ChallangesType: StatManager.OnEvent("Main_challenge_click"); break;
-            case BottomTabType.TaskType: StatManager.OnEvent("Main_task_click"); break;
+            case BottomTabType.TaskType:
+                StatManager.OnEvent("Main_task_click");
+                m_TaskPage?.OnSelect();
+                break;
         }
     }
 
