@@ -4,7 +4,10 @@ using Numbrick.UI;
 
 namespace Numbrick.Desktop.WindowScenes;
 
-/// <summary>The daily forms over the first stage: the free gems, the sign-in and the wheel mid-spin.</summary>
+/// <summary>
+/// The daily forms over the first stage: the free gems, the sign-in, the wheel mid-spin or cooling down, and the
+/// home screen's tasks page on either tab.
+/// </summary>
 internal sealed class DailyFormScene : WindowScene
 {
     public const string FreeGemsName = "free-gems";
@@ -39,8 +42,6 @@ internal sealed class DailyFormScene : WindowScene
 
     public override void Report(SceneResult result)
     {
-        if (FindForm<Numbrick.Screens.Daily.SpinForm>(Numbrick.Screens.Daily.SpinFormTemplate.AssetPath)?.LuckIcon is { } luck)
-            result.Set("luck", $"{luck.SceneObject.ActiveInHierarchy} {luck.Enabled} {luck.SceneObject.Transform.Position} {luck.Sprite?.Name}");
         if (m_Name == WheelName) result.Set(WheelTarget, s_Wheel?.TargetRotation.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none");
         result.Set(Failure, m_Application?.Failure ?? string.Empty);
         result.Set(Frozen, m_Application?.Frozen ?? false);
