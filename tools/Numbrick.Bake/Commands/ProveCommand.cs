@@ -51,9 +51,10 @@ public sealed class ProveCommand : IBakeCommand
     private static string AssetsRootOf(BakeContext context) =>
         Path.GetFullPath(Path.Combine(context.ResourceRoot, "..", ".."));
 
-    public static IReadOnlyList<ProofResult> ProveHere(BakeContext context, IReadOnlyList<ProofLevel> levels, bool regenerate = false)
+    /// <param name="prover">Plays the levels; by default one on the context's own tree.</param>
+    public static IReadOnlyList<ProofResult> ProveHere(BakeContext context, IReadOnlyList<ProofLevel> levels, bool regenerate = false, LevelProver? prover = null)
     {
-        var prover = new LevelProver(AssetsRootOf(context));
+        prover ??= new LevelProver(AssetsRootOf(context));
         var results = new List<ProofResult>(levels.Count);
         foreach (ProofLevel level in levels) results.Add(ProveOne(context, prover, level, regenerate));
         return results;

@@ -19,11 +19,13 @@ public sealed class LevelProver
     private readonly int m_Seed;
 
     /// <param name="assetsRoot">The folder that holds "GameMain/..." with the level files to prove.</param>
-    public LevelProver(string assetsRoot, int seed = 1)
+    /// <param name="config">The game's tuning; read from <paramref name="assetsRoot"/> when null.</param>
+    /// <param name="tables">The play tables; read from <paramref name="assetsRoot"/> when null.</param>
+    public LevelProver(string assetsRoot, int seed = 1, GameConfigData? config = null, PlayTables? tables = null)
     {
         m_AssetsRoot = assetsRoot;
-        m_Config = HeadlessMatch.LoadConfig(assetsRoot);
-        m_Tables = HeadlessMatch.LoadTables(assetsRoot);
+        m_Config = config ?? HeadlessMatch.LoadConfig(assetsRoot);
+        m_Tables = tables ?? HeadlessMatch.LoadTables(assetsRoot);
         m_Seed = seed;
     }
 
