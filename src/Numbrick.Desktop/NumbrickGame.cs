@@ -26,7 +26,10 @@ internal sealed class NumbrickGame : Game
     private readonly GraphicsDeviceManager m_Graphics;
     private readonly LetterboxTransform m_Letterbox = new(GameInfo.DesignWidth, GameInfo.DesignHeight);
     private readonly DrawList m_DrawList = new();
-    private readonly InputForwarder m_Input = new();
+    private readonly HostInputQueue m_InputEvents = new();
+    private readonly InputForwarder m_Input;
+    private SdlEventWatch? m_EventWatch;
+    private PolledInputSource? m_PolledInput;
     private readonly Stopwatch m_RealTime = new();
     private FontLibrary? m_Fonts;
     private TextureCache? m_Textures;
@@ -42,6 +45,7 @@ internal sealed class NumbrickGame : Game
         m_Options = options;
         m_DataDirectory = dataDirectory;
         m_AssetsRoot = assetsRoot;
+        m_Input = new InputForwarder(m_InputEvents);
         m_Graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = DefaultWindowWidth,
@@ -67,6 +71,8 @@ internal sealed class NumbrickGame : Game
         m_Fonts = FontLibrary.Load(m_AssetsRoot);
         m_Textures = new TextureCache(GraphicsDevice, new AssetPathResolver(m_AssetsRoot));
         m_Renderer = new DrawListRenderer(GraphicsDevice, m_Textures, m_Fonts);
+        m_EventWatch = SdlEventWatch.TryStart(m_InputEvents);
+        if (m_EventWatch is null) m_PolledInput = new PolledInputSource();
         var audio = MonoGameAudioOutput.Create();
         m_Application.Start(new HostContext(m_DataDirectory, m_AssetsRoot, audio, new FontStashTextMeasurer(m_Fonts)));
         ApplyFrameRate();
@@ -79,6 +85,8 @@ internal sealed class NumbrickGame : Game
         m_Renderer?.Dispose();
         m_Textures?.Dispose();
         m_Fonts?.Dispose();
+        m_EventWatch?.Dispose();
+        m_EventWatch = null;
     }
 
     protected override void Update(GameTime gameTime)
@@ -86,7 +94,8 @@ internal sealed class NumbrickGame : Game
         var parameters = GraphicsDevice.PresentationParameters;
         m_Letterbox.Resize(parameters.BackBufferWidth, parameters.BackBufferHeight);
         ApplyFrameRate();
-        m_Input.Poll(m_Application, m_Letterbox, IsActive);
+        m_PolledInput?.Poll(m_InputEvents);
+        m_Input.Forward(m_Application, m_Letterbox, IsActive);
         // Real time from a stopwatch: the fixed time step reports the target interval, not what passed.
         var delta = m_RealTime.Elapsed.TotalSeconds;
         m_RealTime.Restart();

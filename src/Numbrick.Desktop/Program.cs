@@ -7,6 +7,7 @@ public static class Program
 {
     private const int ExitFailure = 1;
     private const int ExitUsage = 2;
+    private const int ExitFolderInUse = 3;
 
     public static int Main(string[] args)
     {
@@ -26,10 +27,19 @@ public static class Program
             Console.Error.WriteLine($"Numbrick.Desktop: cannot create the data folder {dataDirectory}: {e.Message}");
             return ExitFailure;
         }
+        // Before the log is opened: a second game must not even rotate the first one's log.
+        using var folderLock = DataFolderLock.TryAcquire(dataDirectory, out var heldElsewhere, out var lockFailure);
+        if (heldElsewhere)
+        {
+            Console.Error.WriteLine($"Numbrick.Desktop: another Numbrick is already running on the data folder {dataDirectory}. "
+                + "Two games on one folder would overwrite each other's progress, so this one exits without touching it; close the other one first, or give this one its own --data-dir.");
+            return ExitFolderInUse;
+        }
         var console = new ConsoleLogSink();
         using var file = FileLogSink.TryOpen(dataDirectory, out var logFailure);
         Log.Sink = file is null ? console : new TeeLogSink(console, file);
         if (logFailure is not null) Log.Warning($"No log file in {dataDirectory}: {logFailure}");
+        if (lockFailure is not null) Log.Warning($"The data folder {dataDirectory} could not be locked ({lockFailure}); a second game on it would not be stopped.");
         var assetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
         if (!Directory.Exists(assetsRoot))
         {

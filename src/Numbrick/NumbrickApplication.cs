@@ -5,8 +5,9 @@ using Numbrick.Engine.Hosting;
 using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Time;
 using Numbrick.Screens.Match;
-using Numbrick.Shell.Entry;
-using Numbrick.Shell.Services;
+using Numbrick.App.Entry;
+using Numbrick.App.Services;
+using Numbrick.UI;
 
 namespace Numbrick;
 
@@ -60,7 +61,7 @@ public sealed class NumbrickApplication : IGameApplication
                 AssetsRoot = context.AssetsRoot,
                 DataDirectory = context.DataDirectory,
                 Audio = context.Audio,
-                LocalizationParser = new Numbrick.Shell.XmlLocalizationHelper(),
+                LocalizationParser = new Numbrick.Data.XmlLocalizationHelper(),
                 HttpClient = m_HttpClient,
             },
             TextMeasurer = context.TextMeasurer,
@@ -110,8 +111,12 @@ public sealed class NumbrickApplication : IGameApplication
         m_Entry.EventSystem.Wheel(delta, DesignSpace.HostToScreen(designPosition));
     }
 
+    /// <summary>Back (Escape) is the close button of the boot's box when one shows, else of the topmost form that has one.</summary>
     public void OnKeyDown(HostKey key)
     {
+        if (key != HostKey.Back || m_Entry is null) return;
+        if (m_Entry.ConfirmBoxes is BootConfirmBox box && box.PressBack()) return;
+        BackKeyRouter.PressBack(m_Entry.UI);
     }
 
     public void OnFocusChanged(bool hasFocus)

@@ -11,7 +11,7 @@ public sealed class DialogScreenshotTests
     [InlineData(DialogsScene.ToastName)]
     [InlineData(DialogsScene.WaitOverlayName)]
     [InlineData(DialogsScene.ConfirmBoxName)]
-    public void The_dialog_draws_over_the_test_form(string scene)
+    public void TheDialogDrawsOverTheTestForm(string scene)
     {
         Skip.IfNot(ProgramRunner.HasDisplay, "no DISPLAY to open a window on");
         using var temp = new TempFolder();

@@ -10,11 +10,14 @@ public sealed class InputForwarderTests
 {
     // 1080×960 window: design scale 0.5, bars 270 px wide left and right.
     private readonly LetterboxTransform m_Letterbox = new(1080, 1920);
-    private readonly InputForwarder m_Input = new();
+    private readonly HostInputQueue m_Queue = new();
+    private readonly PolledInputSource m_Polled = new();
+    private readonly InputForwarder m_Input;
     private readonly RecordingApplication m_App = new();
 
     public InputForwarderTests()
     {
+        m_Input = new InputForwarder(m_Queue);
         m_Letterbox.Resize(1080, 960);
         Frame(540, 480, pressed: false); // primes the previous state
     }
@@ -44,12 +47,47 @@ public sealed class InputForwarderTests
     [Fact]
     public void AButtonHeldAtStartIsNotAPress()
     {
-        var input = new InputForwarder();
+        var polled = new PolledInputSource();
+        var queue = new HostInputQueue();
+        var input = new InputForwarder(queue);
         var app = new RecordingApplication();
-        input.Forward(app, m_Letterbox, true, Mouse(540, 480, true, 0), default);
-        input.Forward(app, m_Letterbox, true, Mouse(540, 480, true, 0), default);
+        polled.Queue(queue, Mouse(540, 480, true, 0), default);
+        input.Forward(app, m_Letterbox, true);
+        polled.Queue(queue, Mouse(540, 480, true, 0), default);
+        input.Forward(app, m_Letterbox, true);
+        queue.Add(new HostInputEvent(HostInputKind.Release, 540, 480));
+        input.Forward(app, m_Letterbox, true);
 
         Assert.Empty(app.Calls);
+    }
+
+    [Fact]
+    public void EveryEventOfOneFrameIsSentInOrder()
+    {
+        m_Queue.Add(new HostInputEvent(HostInputKind.Press, 540, 480));
+        m_Queue.Add(new HostInputEvent(HostInputKind.Move, 560, 470));
+        m_Queue.Add(new HostInputEvent(HostInputKind.Move, 580, 460));
+        m_Queue.Add(new HostInputEvent(HostInputKind.Release, 580, 460));
+        m_Queue.Add(new HostInputEvent(HostInputKind.Press, 600, 450));
+        m_Queue.Add(new HostInputEvent(HostInputKind.Release, 600, 450));
+        m_Queue.Add(new HostInputEvent(HostInputKind.Back, float.NaN, float.NaN));
+        m_Input.Forward(m_App, m_Letterbox, true);
+
+        Assert.Equal(["down 540,960", "move 580,940", "move 620,920", "up 620,920", "down 660,900", "up 660,900", "key Back"], m_App.Calls);
+    }
+
+    [Fact]
+    public void AFullQueueKeepsTheLatestMoveAndDropsTheRest()
+    {
+        m_Queue.Add(new HostInputEvent(HostInputKind.Press, 540, 480));
+        for (var i = 1; i < HostInputQueue.Capacity + 50; i++) m_Queue.Add(new HostInputEvent(HostInputKind.Move, 540, 480 + (i % 400)));
+        m_Queue.Add(new HostInputEvent(HostInputKind.Move, 700, 300));
+        m_Queue.Add(new HostInputEvent(HostInputKind.Release, 700, 300));
+        m_Input.Forward(m_App, m_Letterbox, true);
+
+        Assert.Equal(HostInputQueue.Capacity, m_App.Calls.Count);
+        Assert.Equal("move 860,600", m_App.Calls[^1]);
+        Assert.Equal(0, m_Queue.Count);
     }
 
     [Fact]
@@ -73,8 +111,11 @@ public sealed class InputForwarderTests
         Assert.StartsWith("up", m_App.Calls[1]);
     }
 
-    private void Frame(int x, int y, bool pressed, int wheel = 0, bool escape = false) =>
-        m_Input.Forward(m_App, m_Letterbox, true, Mouse(x, y, pressed, wheel), escape ? new KeyboardState(Keys.Escape) : default);
+    private void Frame(int x, int y, bool pressed, int wheel = 0, bool escape = false)
+    {
+        m_Polled.Queue(m_Queue, Mouse(x, y, pressed, wheel), escape ? new KeyboardState(Keys.Escape) : default);
+        m_Input.Forward(m_App, m_Letterbox, true);
+    }
 
     private static MouseState Mouse(int x, int y, bool pressed, int wheel) =>
         new(x, y, wheel, pressed ? ButtonState.Pressed : ButtonState.Released, ButtonState.Released, ButtonState.Released,

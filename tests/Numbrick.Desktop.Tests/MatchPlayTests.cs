@@ -7,7 +7,7 @@ namespace Numbrick.Desktop.Tests;
 public sealed class MatchPlayTests
 {
     [SkippableFact]
-    public void Three_turns_by_mouse_drags_and_a_screenshot_mid_volley()
+    public void ThreeTurnsByMouseDragsAndAScreenshotMidVolley()
     {
         Skip.IfNot(ProgramRunner.HasDisplay, "no DISPLAY to open a window on");
         using var temp = new TempFolder();

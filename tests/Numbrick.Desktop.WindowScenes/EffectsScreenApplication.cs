@@ -1,4 +1,5 @@
 using System.Numerics;
+using Numbrick.Engine.Drawing;
 using Numbrick.Engine.Hosting;
 using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
@@ -6,7 +7,7 @@ using Numbrick.Play.Board;
 using Numbrick.Play.Headless;
 using Numbrick.Play.Launcher;
 using Numbrick.Play.Props;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data.DataTables;
 
 namespace Numbrick.Desktop.WindowScenes;
 

@@ -6,7 +6,8 @@ namespace Numbrick.Desktop.WindowScenes;
 internal static class SceneCatalogue
 {
     public const string Names = SampleScene.Name + ", " + BoardScene.Name + ", " + MatchScene.Name + ", " + EffectsScene.Name + ", "
-        + CannonScene.Name + ", " + ClassicScene.Name + ", "
+        + CannonScene.Name + ", " + ClassicScene.Name + ", " + RewardedPanelScene.Name + ", " + RewardedVideoScene.Name + ", "
+        + EdgeOfBoardScene.PraiseName + ", " + EdgeOfBoardScene.GameOverName + ", "
         + DialogsScene.ConfirmFormName + ", " + DialogsScene.ToastName + ", " + DialogsScene.WaitOverlayName + ", " + DialogsScene.ConfirmBoxName;
 
     public static WindowScene? Find(string name) => name switch
@@ -17,6 +18,10 @@ internal static class SceneCatalogue
         EffectsScene.Name => new EffectsScene(),
         CannonScene.Name => new CannonScene(),
         ClassicScene.Name => new ClassicScene(),
+        RewardedPanelScene.Name => new RewardedPanelScene(),
+        RewardedVideoScene.Name => new RewardedVideoScene(),
+        EdgeOfBoardScene.PraiseName => new EdgeOfBoardScene("Unbelievable"),
+        EdgeOfBoardScene.GameOverName => new EdgeOfBoardScene(Numbrick.Play.Effects.SkeletonAnimLogic.NoSpace),
         DialogsScene.ConfirmFormName => new DialogsScene(UITestAction.ConfirmForm),
         DialogsScene.ToastName => new DialogsScene(UITestAction.Toast),
         DialogsScene.WaitOverlayName => new DialogsScene(UITestAction.WaitOverlay),

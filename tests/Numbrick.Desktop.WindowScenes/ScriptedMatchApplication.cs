@@ -2,6 +2,7 @@ using System.Numerics;
 using Numbrick.Engine.Hosting;
 using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Time;
+using Numbrick.Play.Board;
 using Numbrick.Play.Launcher;
 using Numbrick.Screens.Input;
 using Numbrick.Screens.Match;
@@ -78,11 +79,13 @@ internal sealed class ScriptedMatchApplication : IGameApplication
 
     public void OnQuitRequested() => m_Game.OnQuitRequested();
 
-    private static GameForm? Form => MatchScreenServices.Game?.CurGameForm as GameForm;
+    private BrickGameManager? Game => m_Game.Entry?.Play.Game;
 
-    private static bool WaitsForAim =>
+    private GameForm? Form => Game?.CurGameForm as GameForm;
+
+    private bool WaitsForAim =>
         Form is { } form && form.Gate.Status is GameDragStatus.None or GameDragStatus.UIPrepare
-        && MatchScreenServices.Game?.PlayerLogic?.CurrentState is PlayerAimSate;
+        && Game?.PlayerLogic?.CurrentState is PlayerAimSate;
 
     // Board world point → host design position (top left, y down); one design pixel is 0.01 world units.
     private static Vector2 Design(Vector2 world) => new(540f + (world.X * 100f), 960f - (world.Y * 100f));

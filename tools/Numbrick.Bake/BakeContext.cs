@@ -56,7 +56,7 @@ public sealed class BakeContext
             }
         }
 
-        output ??= FindRepositoryResourceRoot();
+        output ??= RepositoryResourceRoot();
         if (output is null)
         {
             error = "cannot find the repository (Numbrick.slnx) above the working folder; pass --out DIR";
@@ -68,7 +68,8 @@ public sealed class BakeContext
         return true;
     }
 
-    private static string? FindRepositoryResourceRoot()
+    /// <summary>The repository's own resource root, found above the working folder, or null.</summary>
+    public static string? RepositoryResourceRoot()
     {
         for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir is not null; dir = dir.Parent)
         {

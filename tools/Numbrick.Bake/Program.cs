@@ -4,11 +4,11 @@ namespace Numbrick.Bake;
 
 /// <summary>
 /// Regenerates the shipped assets: <c>dotnet run --project tools/Numbrick.Bake -- [command] [--out DIR] [--sheet FILE]</c>.
-/// With no command every generator runs. Each command lives in its own class; add one to <see cref="Commands"/>.
+/// With no command every generator runs. Each command lives in its own class; add one to <see cref="s_Commands"/>.
 /// </summary>
 public static class Program
 {
-    private static readonly IBakeCommand[] Commands =
+    private static readonly IBakeCommand[] s_Commands =
     [
         new AtlasesCommand(),
         new SoundsCommand(),
@@ -24,7 +24,7 @@ public static class Program
 
         bool runAll = commandName is "" or "all";
         bool any = false;
-        foreach (var command in Commands)
+        foreach (var command in s_Commands)
         {
             if (runAll ? !command.RunsWithAll : command.Name != commandName)
                 continue;
@@ -37,7 +37,7 @@ public static class Program
                 return code;
         }
 
-        return any ? 0 : Fail($"unknown command '{commandName}'; known: all, {string.Join(", ", Array.ConvertAll(Commands, c => c.Name))}");
+        return any ? 0 : Fail($"unknown command '{commandName}'; known: all, {string.Join(", ", Array.ConvertAll(s_Commands, c => c.Name))}");
     }
 
     private static int Fail(string message)

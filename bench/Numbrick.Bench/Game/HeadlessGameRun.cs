@@ -1,5 +1,5 @@
 using System.Numerics;
-using Numbrick.Headless;
+using Numbrick.App.Headless;
 using Numbrick.Play.Headless;
 using Numbrick.Play.Launcher;
 
@@ -20,11 +20,14 @@ internal sealed class HeadlessGameRun : IDisposable
     public HeadlessGameRun(int seed = 1)
     {
         m_Game = new HeadlessGame(HeadlessMatch.FindAssetsRoot(), seed);
-        Require(m_Game.RunUntil(() => HeadlessGame.WaitsForAim, MaxFrames), "stage 1 never waited for aim");
+        Require(m_Game.RunUntil(() => m_Game.WaitsForAim, MaxFrames), "stage 1 never waited for aim");
     }
 
     /// <summary>True while the volley flies with every ball out, before its balls come home.</summary>
-    public static bool InFlight => HeadlessGame.Player?.CurrentState is PlayerShootState { Status: not BallShootStatus.RecycleEnd };
+    public bool InFlight => m_Game.Player?.CurrentState is PlayerShootState { Status: not BallShootStatus.RecycleEnd };
+
+    /// <summary>The game being run, for benchmarks that reach into its match.</summary>
+    public HeadlessGame Game => m_Game;
 
     public void Frame() => m_Game.Frame();
 
@@ -51,11 +54,11 @@ internal sealed class HeadlessGameRun : IDisposable
     {
         PressAndDrag();
         m_Game.App.OnPointerUp(HeadlessGame.Design(s_Aim));
-        Require(m_Game.RunUntil(() => HeadlessGame.Player?.CurrentState is PlayerShootState, MaxFrames), "the first volley never started");
-        Require(m_Game.RunUntil(() => HeadlessGame.WaitsForAim, MaxFrames), "the first volley never ended");
+        Require(m_Game.RunUntil(() => m_Game.Player?.CurrentState is PlayerShootState, MaxFrames), "the first volley never started");
+        Require(m_Game.RunUntil(() => m_Game.WaitsForAim, MaxFrames), "the first volley never ended");
         PressAndDrag();
         m_Game.App.OnPointerUp(HeadlessGame.Design(s_Aim));
-        Require(m_Game.RunUntil(() => HeadlessGame.Player is { } p && p.CurrentState is PlayerShootState && p.ShootBallLogics.Count >= p.Data.ShootBallAllCount, MaxFrames),
+        Require(m_Game.RunUntil(() => m_Game.Player is { } p && p.CurrentState is PlayerShootState && p.ShootBallLogics.Count >= p.Data.ShootBallAllCount, MaxFrames),
             "the second volley never had every ball out");
     }
 

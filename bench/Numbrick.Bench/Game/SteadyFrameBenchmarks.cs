@@ -7,7 +7,7 @@ namespace Numbrick.Bench.Game;
 /// One frame of the whole game (Tick and BuildDrawList) in steady play on stage 1: aiming with the finger held
 /// down, and the second volley in flight with every ball out. A flight invocation runs <see cref="FlightFrames"/>
 /// frames of a volley set up fresh for it (a volley lands after about two seconds), and the figure is reported per
-/// frame.
+/// frame. The same frame with 100 and 300 balls in flight is <see cref="CrowdedFrameBenchmarks"/>.
 /// </summary>
 [MemoryDiagnoser]
 public class SteadyFrameBenchmarks
@@ -49,7 +49,7 @@ public class SteadyFrameBenchmarks
     public int FlightFrame()
     {
         int frames = 0;
-        for (; frames < FlightFrames && HeadlessGameRun.InFlight; frames++) m_Flight!.Frame();
+        for (; frames < FlightFrames && m_Flight!.InFlight; frames++) m_Flight!.Frame();
         if (frames < FlightFrames) throw new InvalidOperationException($"The volley landed after {frames} of {FlightFrames} frames.");
         return frames;
     }

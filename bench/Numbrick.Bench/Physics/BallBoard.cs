@@ -7,12 +7,11 @@ using Vector2 = System.Numerics.Vector2;
 namespace Numbrick.Bench.Physics;
 
 /// <summary>
-/// The benchmark board: a walled 9-column field (cell 1.18) with 60 box bricks and 300 small balls at one speed,
-/// built once through the engine's adapter and once straight on Aether, from the same seeded layout.
+/// The benchmark board: a walled 9-column field (cell 1.18) with 60 box bricks and a given number of small balls at
+/// one speed, built once through the engine's adapter and once straight on Aether, from the same seeded layout.
 /// </summary>
 internal static class BallBoard
 {
-    public const int BallCount = 300;
     public const int BrickCount = 60;
     public const float BallRadius = 0.1f;
     public const float BallSpeed = 15f;
@@ -25,7 +24,7 @@ internal static class BallBoard
     private const int WallLayer = 9;
     private const int BallLayer = 11;
 
-    public static PhysicsWorld BuildAdapter(IContactListener ballListener)
+    public static PhysicsWorld BuildAdapter(int ballCount, IContactListener ballListener)
     {
         var world = new PhysicsWorld();
         world.Layers.Define(BrickLayer, "Brick");
@@ -47,7 +46,7 @@ internal static class BallBoard
             brick.Tag = "Brick";
         }
 
-        foreach ((Vector2 position, Vector2 velocity) in Balls())
+        foreach ((Vector2 position, Vector2 velocity) in Balls(ballCount))
         {
             PhysicsBody ball = world.CreateBody(PhysicsBodyType.Dynamic, position);
             ball.IsBullet = true;
@@ -59,7 +58,7 @@ internal static class BallBoard
         return world;
     }
 
-    public static World BuildPlain()
+    public static World BuildPlain(int ballCount)
     {
         var world = new World(AetherVector2.Zero);
         var ballCategory = (Category)(1 << BallLayer);
@@ -75,7 +74,7 @@ internal static class BallBoard
             MakeElastic(brick, (Category)(1 << BrickLayer), Category.All);
         }
 
-        foreach ((Vector2 position, Vector2 velocity) in Balls())
+        foreach ((Vector2 position, Vector2 velocity) in Balls(ballCount))
         {
             Body ball = world.CreateBody(ToAether(position), 0f, BodyType.Dynamic);
             ball.IsBullet = true;
@@ -117,10 +116,10 @@ internal static class BallBoard
         }
     }
 
-    private static IEnumerable<(Vector2 Position, Vector2 Velocity)> Balls()
+    private static IEnumerable<(Vector2 Position, Vector2 Velocity)> Balls(int ballCount)
     {
         var random = new Random(20261226);
-        for (int i = 0; i < BallCount; i++)
+        for (int i = 0; i < ballCount; i++)
         {
             double angle = random.NextDouble() * Math.PI * 2.0;
             var position = new Vector2(

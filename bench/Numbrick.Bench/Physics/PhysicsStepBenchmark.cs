@@ -1,19 +1,21 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
-using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Dynamics;
 using Numbrick.Engine.Physics;
 
 namespace Numbrick.Bench.Physics;
 
 /// <summary>
-/// One fixed physics step of a busy board (300 balls, 60 bricks), through the engine's adapter and straight on
-/// Aether. Every iteration rebuilds the board from the same seed, warms it up, then measures its next 1,000 steps,
-/// so all three variants are timed over the same stretch of play and figures are per step.
+/// One fixed physics step of a busy board (60 bricks and the given number of balls), through the engine's adapter
+/// and straight on Aether with its own continuous collision; both record every begin-contact and hand it out after
+/// the step. Every iteration rebuilds the board from the same seed, warms it up, then measures its next 1,000 steps,
+/// so both are timed over the same stretch of play and figures are per step. On a shared machine the minimum is the
+/// steadiest figure for comparing ball counts.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
-[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 2, iterationCount: 15, invocationCount: 1)]
+[MinColumn]
+[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 9, invocationCount: 1)]
 public class PhysicsStepBenchmark
 {
     private const int Steps = 1000;
@@ -21,37 +23,44 @@ public class PhysicsStepBenchmark
 
     private PhysicsWorld m_Adapter = null!;
     private World m_Plain = null!;
+    private PlainContactLog m_PlainContacts = null!;
     private ContactCounter m_Counter = null!;
+
+    [Params(50, 100, 200, 300, 600)]
+    public int Balls { get; set; }
 
     [IterationSetup(Target = nameof(Adapter))]
     public void SetupAdapter()
     {
         m_Counter = new ContactCounter();
-        m_Adapter = BallBoard.BuildAdapter(m_Counter);
+        m_Adapter = BallBoard.BuildAdapter(Balls, m_Counter);
         for (int i = 0; i < WarmUpSteps; i++)
         {
             m_Adapter.Step(PhysicsWorld.FixedStep);
         }
     }
 
-    [IterationSetup(Targets = new[] { nameof(PlainAether), nameof(PlainAetherDiscrete) })]
+    [IterationSetup(Target = nameof(PlainAether))]
     public void SetupPlain()
     {
-        m_Plain = BallBoard.BuildPlain();
+        m_Plain = BallBoard.BuildPlain(Balls);
+        m_PlainContacts = new PlainContactLog(m_Plain);
         for (int i = 0; i < WarmUpSteps; i++)
         {
-            m_Plain.Step(PhysicsWorld.FixedStep);
+            PlainStep();
         }
     }
 
     /// <summary>Plain Aether with its own continuous collision for the bullet balls: the same job the adapter does.</summary>
     [Benchmark(Baseline = true, OperationsPerInvoke = Steps)]
-    public void PlainAether()
+    public int PlainAether()
     {
         for (int i = 0; i < Steps; i++)
         {
-            m_Plain.Step(PhysicsWorld.FixedStep);
+            PlainStep();
         }
+
+        return m_PlainContacts.Delivered;
     }
 
     /// <summary>The adapter: bullet sweeps, Aether step, contacts recorded and delivered to a listener per ball.</summary>
@@ -66,18 +75,10 @@ public class PhysicsStepBenchmark
         return m_Counter.Count;
     }
 
-    /// <summary>Plain Aether with no continuous collision at all: a floor for any adapter, not a like-for-like match.</summary>
-    [Benchmark(OperationsPerInvoke = Steps)]
-    public void PlainAetherDiscrete()
+    private void PlainStep()
     {
-        bool continuous = Settings.ContinuousPhysics;
-        Settings.ContinuousPhysics = false;
-        for (int i = 0; i < Steps; i++)
-        {
-            m_Plain.Step(PhysicsWorld.FixedStep);
-        }
-
-        Settings.ContinuousPhysics = continuous;
+        m_Plain.Step(PhysicsWorld.FixedStep);
+        m_PlainContacts.Deliver();
     }
 
     private sealed class ContactCounter : IContactListener

@@ -12,6 +12,7 @@ namespace Numbrick.Bench.Play;
 public class MatchBenchmarks
 {
     private const int MaxFrames = 60 * 60 * 30;
+    private const int ClassicSeed = 3;
 
     [GlobalSetup]
     public void Report()
@@ -20,9 +21,10 @@ public class MatchBenchmarks
         var bot = new AimBot(stage, 3) { AimAtLowestBrick = true };
         bot.PlayToEnd(MaxFrames);
         Console.WriteLine($"// Stage 1: {stage.RealSeconds:F1} simulated s, {bot.Volleys} volleys, won {stage.Game.IsWin}");
-        HeadlessMatch classic = PlayBoards.ClassicLike(7, 30);
-        int volleys = PlayClassic(classic);
-        Console.WriteLine($"// Classic-like: {classic.RealSeconds:F1} simulated s, {volleys} volleys, ended {classic.Game.IsMatchEnded}, balls {classic.Player?.Data.CurBallCount}");
+        HeadlessMatch classic = PlayBoards.Classic(ClassicSeed);
+        var classicBot = new AimBot(classic, ClassicSeed) { AimAtLowestBrick = true };
+        bool ended = classicBot.PlayToEnd(MaxFrames);
+        Console.WriteLine($"// Classic: {classic.RealSeconds:F1} simulated s, {classicBot.Volleys} volleys, ended {ended}, score {classic.Game.Score}, balls {classic.Player?.Data.CurBallCount}");
     }
 
     [Benchmark]
@@ -33,24 +35,16 @@ public class MatchBenchmarks
         return match.RealSeconds;
     }
 
+    /// <summary>A classic match on the shipped tables, played by the bot until the bricks reach the bottom.</summary>
     [Benchmark]
-    public double ClassicLike30Turns()
+    public double Classic()
     {
-        HeadlessMatch match = PlayBoards.ClassicLike(7, 30);
-        PlayClassic(match);
-        return match.RealSeconds;
-    }
-
-    private static int PlayClassic(HeadlessMatch match)
-    {
-        var bot = new AimBot(match, 3) { AimAtLowestBrick = true };
-        for (int i = 0; i < MaxFrames && bot.Volleys < 30 && !match.Game.IsMatchEnded; i++)
+        HeadlessMatch match = PlayBoards.Classic(ClassicSeed);
+        if (!new AimBot(match, ClassicSeed) { AimAtLowestBrick = true }.PlayToEnd(MaxFrames))
         {
-            bot.Act();
-            match.Tick();
+            throw new InvalidOperationException("The classic match did not end.");
         }
-        // Let the thirtieth volley come back and its turn end run.
-        match.RunUntil(() => match.Player?.CurrentState is Numbrick.Play.Launcher.PlayerAimSate || match.Game.IsMatchEnded, MaxFrames);
-        return bot.Volleys;
+
+        return match.RealSeconds;
     }
 }

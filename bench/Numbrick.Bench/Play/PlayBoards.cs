@@ -18,6 +18,14 @@ internal static class PlayBoards
         return match;
     }
 
+    /// <summary>A classic match on the shipped assets: endless lines entering from the top.</summary>
+    public static HeadlessMatch Classic(int seed)
+    {
+        var match = new HeadlessMatch(RealAssets, seed);
+        match.Game.StartGame(0, GameMode.Classic, 0);
+        return match;
+    }
+
     /// <summary>
     /// A classic-like run: a tall board of light alternating lines that keeps entering one row at a time, with a
     /// fixed ball count, so a match lasts many turns through the real turn end.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Numbrick.Engine.Drawing;
 using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.Time;

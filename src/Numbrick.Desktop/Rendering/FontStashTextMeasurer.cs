@@ -1,5 +1,4 @@
 using System.Numerics;
-using Numbrick.Engine.Hosting;
 using Numbrick.Engine.Rendering;
 
 namespace Numbrick.Desktop.Rendering;

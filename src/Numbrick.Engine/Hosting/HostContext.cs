@@ -1,4 +1,5 @@
 using Numbrick.Engine.Audio;
+using Numbrick.Engine.Rendering;
 
 namespace Numbrick.Engine.Hosting;
 

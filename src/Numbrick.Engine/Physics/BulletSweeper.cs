@@ -1,4 +1,8 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using Vector2 = System.Numerics.Vector2;
 
 namespace Numbrick.Engine.Physics;
 
@@ -18,6 +22,8 @@ internal sealed class BulletSweeper
     private readonly CircleCaster m_Caster;
     private SweptBullet[] m_Swept = new SweptBullet[16];
     private int m_Count;
+    private FlightSpeed[] m_Speeds = new FlightSpeed[16];
+    private int m_SpeedCount;
 
     public BulletSweeper(CircleCaster caster)
     {
@@ -28,11 +34,13 @@ internal sealed class BulletSweeper
     public void Clamp(List<PhysicsBody> bodies, float deltaSeconds, bool pairsCurrent)
     {
         m_Count = 0;
+        m_SpeedCount = 0;
         if (m_Swept.Length < bodies.Count)
         {
             // Sized by the body count, so the buffer only grows when bodies are added, never in steady play; it
             // doubles, so bodies added one at a time (a ball, a drop) do not resize it at each new high.
             m_Swept = new SweptBullet[Math.Max(bodies.Count, m_Swept.Length * 2)];
+            m_Speeds = new FlightSpeed[m_Swept.Length];
         }
 
         for (int i = 0; i < bodies.Count; i++)
@@ -44,6 +52,7 @@ internal sealed class BulletSweeper
             }
 
             Vector2 velocity = body.LinearVelocity;
+            m_Speeds[m_SpeedCount++] = new FlightSpeed { Body = body, SpeedSquared = velocity.LengthSquared() };
             float travel = velocity.Length() * deltaSeconds;
             if (travel > Overlap)
             {
@@ -84,6 +93,50 @@ internal sealed class BulletSweeper
         }
 
         m_Count = 0;
+        KeepSpeeds();
+    }
+
+    /// <summary>
+    /// A frictionless elastic bounce off bodies that stand still never speeds a ball up, yet Aether's solver, given a
+    /// ball touching two surfaces at once, may hand out more than one full bounce. A bullet that touched nothing but
+    /// still bodies in this step leaves it no faster than it came in.
+    /// </summary>
+    private void KeepSpeeds()
+    {
+        for (int i = 0; i < m_SpeedCount; i++)
+        {
+            ref FlightSpeed flight = ref m_Speeds[i];
+            PhysicsBody body = flight.Body;
+            Vector2 velocity = body.LinearVelocity;
+            float speedSquared = velocity.LengthSquared();
+            if (speedSquared > flight.SpeedSquared * (1f + 1e-6f) && body.IsInWorld && TouchesOnlyStillBodies(body))
+            {
+                body.LinearVelocity = velocity * MathF.Sqrt(flight.SpeedSquared / speedSquared);
+            }
+
+            flight = default;
+        }
+
+        m_SpeedCount = 0;
+    }
+
+    private static bool TouchesOnlyStillBodies(PhysicsBody body)
+    {
+        for (ContactEdge? edge = body.Aether.ContactList; edge is not null; edge = edge.Next)
+        {
+            if (!edge.Contact.IsTouching)
+            {
+                continue;
+            }
+
+            Body other = edge.Other;
+            if (other.BodyType == BodyType.Dynamic || other.LinearVelocity != AetherVector2.Zero || other.AngularVelocity != 0f)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private void SweepBody(PhysicsBody body, Vector2 velocity, float travel, bool pairsCurrent)

@@ -20,6 +20,7 @@ internal sealed class CircleCaster
     private readonly World m_World;
     private readonly PhysicsLayers m_Layers;
     private readonly QueryReportFixtureDelegate m_Visit;
+    private readonly BroadPhaseQueryCallback m_VisitProxy;
 
     private Vector2 m_Origin;
     private Vector2 m_Direction;
@@ -37,6 +38,7 @@ internal sealed class CircleCaster
         m_World = world;
         m_Layers = layers;
         m_Visit = Visit;
+        m_VisitProxy = VisitProxy;
     }
 
     /// <summary>A query cast: everything on <paramref name="layerMask"/>.</summary>
@@ -83,6 +85,11 @@ internal sealed class CircleCaster
                     Visit(contact.FixtureA);
                 }
             }
+        }
+        else if (fixture is not null && fixture.ProxyCount == 1 && m_World.ContactManager.BroadPhase is LayerSplitBroadPhase split)
+        {
+            AABB bounds = PathBounds(distance);
+            split.QueryFor(fixture.Proxies[0].ProxyId, m_VisitProxy, ref bounds);
         }
         else
         {
@@ -156,6 +163,8 @@ internal sealed class CircleCaster
         hit = new CastHit(collider, centre - (m_BestNormal * m_Radius), m_BestNormal, m_BestTravel, centre);
         return true;
     }
+
+    private bool VisitProxy(int proxyId) => Visit(m_World.ContactManager.BroadPhase.GetProxy(proxyId).Fixture);
 
     private bool Visit(Fixture fixture)
     {

@@ -19,4 +19,7 @@ internal struct ContactRecord
 
     /// <summary>Relative normal velocity (B - A along the normal) when the contact began; negative while closing.</summary>
     public float NormalSpeedBefore;
+
+    /// <summary>Length of the relative velocity (B - A) when the contact began.</summary>
+    public float RelativeSpeedBefore;
 }

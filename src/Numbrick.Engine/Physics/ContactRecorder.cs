@@ -21,11 +21,8 @@ internal sealed class ContactRecorder
     private ContactRecord[] m_Records = new ContactRecord[256];
     private int m_Count;
 
-    // Pairs reported from bullet sweeps in the last step and in this one; Aether begins each such pair one step late.
-    private PhysicsCollider?[] m_SweptBefore = new PhysicsCollider?[64];
-    private int m_SweptBeforeCount;
-    private PhysicsCollider?[] m_SweptNow = new PhysicsCollider?[64];
-    private int m_SweptNowCount;
+    // Numbers the steps, so a collider can tell whether its sweep reported a pair in the last one.
+    private long m_Step;
 
     public ContactRecorder(ContactManager manager)
     {
@@ -37,6 +34,12 @@ internal sealed class ContactRecorder
     /// a compile-time constant), so a slow or grazing ball would stick to a wall instead of bouncing. For every solid
     /// contact that began below that speed, give back the elastic separation speed the solver withheld.
     /// </summary>
+    /// <remarks>
+    /// Each contact gives back its own normal speed, so a ball wedged against two corners at once would get both
+    /// back and leave faster than it came. Against a body that does not yield (static or kinematic), an elastic
+    /// frictionless bounce never changes the relative speed, so the ball's speed relative to it is capped at the
+    /// speed it had when the contact began.
+    /// </remarks>
     public void RestoreSlowBounces()
     {
         for (int i = 0; i < m_Count; i++)
@@ -72,8 +75,19 @@ internal sealed class ContactRecorder
                 continue;
             }
 
-            a.LinearVelocity = (velocityA - (record.Normal * (deficit * inverseMassA / inverseMassSum))).ToAether();
-            b.LinearVelocity = (velocityB + (record.Normal * (deficit * inverseMassB / inverseMassSum))).ToAether();
+            velocityA -= record.Normal * (deficit * inverseMassA / inverseMassSum);
+            velocityB += record.Normal * (deficit * inverseMassB / inverseMassSum);
+            if (inverseMassA == 0f)
+            {
+                velocityB = velocityA + CapSpeed(velocityB - velocityA, record.RelativeSpeedBefore);
+            }
+            else if (inverseMassB == 0f)
+            {
+                velocityA = velocityB + CapSpeed(velocityA - velocityB, record.RelativeSpeedBefore);
+            }
+
+            a.LinearVelocity = velocityA.ToAether();
+            b.LinearVelocity = velocityB.ToAether();
         }
     }
 
@@ -100,44 +114,26 @@ internal sealed class ContactRecorder
         m_Count = 0;
     }
 
-    /// <summary>Starts a step: forgets last step's records and remembers which pairs its sweeps reported.</summary>
+    /// <summary>Starts a step: forgets last step's records; the pairs its sweeps reported stay marked on their bullets.</summary>
     public void BeginStep()
     {
         Array.Clear(m_Records, 0, m_Count);
         m_Count = 0;
-        (m_SweptBefore, m_SweptNow) = (m_SweptNow, m_SweptBefore);
-        m_SweptBeforeCount = m_SweptNowCount;
-        Array.Clear(m_SweptNow, 0, m_SweptNowCount);
-        m_SweptNowCount = 0;
+        m_Step++;
     }
 
     /// <summary>A contact a bullet sweep ended on; <paramref name="normalIntoBullet"/> points from the surface into it.</summary>
     public void AddSwept(CircleCollider bullet, PhysicsCollider other, Vector2 point, Vector2 normalIntoBullet)
     {
-        if (m_SweptNowCount + 2 > m_SweptNow.Length)
-        {
-            Array.Resize(ref m_SweptNow, m_SweptNow.Length * 2);
-        }
-
-        m_SweptNow[m_SweptNowCount++] = bullet;
-        m_SweptNow[m_SweptNowCount++] = other;
+        // A bullet's sweep ends on one contact per step at most, so one mark per collider holds every pair.
+        bullet.SweptPartner = other;
+        bullet.SweptStep = m_Step;
         Add(new ContactRecord { A = bullet, B = other, Point = point, Normal = -normalIntoBullet, Swept = true });
     }
 
-    private bool WasSweptBefore(PhysicsCollider a, PhysicsCollider b)
-    {
-        for (int i = 0; i < m_SweptBeforeCount; i += 2)
-        {
-            PhysicsCollider? first = m_SweptBefore[i];
-            PhysicsCollider? second = m_SweptBefore[i + 1];
-            if ((first == a && second == b) || (first == b && second == a))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    /// <summary>Aether begins each pair a sweep reported one step late; that begin is not news.</summary>
+    private bool WasSweptBefore(PhysicsCollider a, PhysicsCollider b) =>
+        (a.SweptPartner == b && a.SweptStep == m_Step - 1) || (b.SweptPartner == a && b.SweptStep == m_Step - 1);
 
     private void Add(in ContactRecord record)
     {
@@ -147,6 +143,12 @@ internal sealed class ContactRecorder
         }
 
         m_Records[m_Count++] = record;
+    }
+
+    private static Vector2 CapSpeed(Vector2 velocity, float maxSpeed)
+    {
+        float speedSquared = velocity.LengthSquared();
+        return speedSquared > maxSpeed * maxSpeed ? velocity * (maxSpeed / MathF.Sqrt(speedSquared)) : velocity;
     }
 
     private static void DeliverTo(PhysicsCollider receiver, PhysicsCollider other, Vector2 point, Vector2 normal, bool isTrigger)
@@ -209,6 +211,7 @@ internal sealed class ContactRecorder
             normal = worldNormal.ToNumerics();
         }
 
+        Vector2 relative = bodyB.LinearVelocity.ToNumerics() - bodyA.LinearVelocity.ToNumerics();
         Add(new ContactRecord
         {
             A = a,
@@ -216,8 +219,9 @@ internal sealed class ContactRecorder
             Point = point,
             Normal = normal,
             IsTrigger = isTrigger,
-            Silent = !isTrigger && m_SweptBeforeCount > 0 && WasSweptBefore(a, b),
-            NormalSpeedBefore = Vector2.Dot(bodyB.LinearVelocity.ToNumerics() - bodyA.LinearVelocity.ToNumerics(), normal),
+            Silent = !isTrigger && WasSweptBefore(a, b),
+            NormalSpeedBefore = Vector2.Dot(relative, normal),
+            RelativeSpeedBefore = relative.Length(),
         });
         return true;
     }

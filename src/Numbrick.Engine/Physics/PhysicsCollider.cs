@@ -99,6 +99,11 @@ public abstract class PhysicsCollider
 
     internal Fixture? Fixture => m_Fixture;
 
+    /// <summary>What this bullet collider's sweep last ended on, and in which step (see <see cref="ContactRecorder"/>).</summary>
+    internal PhysicsCollider? SweptPartner { get; set; }
+
+    internal long SweptStep { get; set; } = -2;
+
     private protected abstract Shape CreateShape();
 
     /// <summary>Stores a new shape parameter and rebuilds the fixture; storing the value it already has costs nothing.</summary>

@@ -1,4 +1,5 @@
 using nkast.Aether.Physics2D;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
@@ -28,8 +29,14 @@ public sealed class PhysicsWorld
     private bool m_PairsStale = true;
 
     public PhysicsWorld()
+        : this(new LayerSplitBroadPhase())
     {
-        m_World = new World(AetherVector2.Zero);
+    }
+
+    /// <summary>A world on another broad phase, to hold the default one up against Aether's own.</summary>
+    internal PhysicsWorld(IBroadPhase broadPhase)
+    {
+        m_World = new World(broadPhase) { Gravity = AetherVector2.Zero };
 
         // Aether may solve big islands on worker threads; keep every callback on the frame loop's thread.
         m_World.ContactManager.VelocityConstraintsMultithreadThreshold = int.MaxValue;

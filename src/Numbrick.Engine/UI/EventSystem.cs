@@ -18,7 +18,7 @@ public sealed class EventSystem : IFrameSystem
     /// <summary>Pixels a press must move before it counts as a drag.</summary>
     public const float DragThreshold = 10f;
 
-    private readonly DrawListBuilder m_Raycaster;
+    private readonly IUiRaycaster m_Raycaster;
     private readonly PointerEventData m_Data = new();
     private readonly List<Component> m_Components = new(8);
     private readonly List<Component> m_Targets = new(8);
@@ -26,7 +26,7 @@ public sealed class EventSystem : IFrameSystem
     private PointerInput[] m_Queue = new PointerInput[16];
     private int m_QueueCount;
 
-    public EventSystem(Scene scene, DrawListBuilder raycaster)
+    public EventSystem(Scene scene, IUiRaycaster raycaster)
     {
         m_Raycaster = raycaster;
         scene.SetService(this);

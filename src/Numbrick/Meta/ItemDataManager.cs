@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Numbrick.Core;
-using Numbrick.Shell;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data;
+using Numbrick.Data.DataTables;
 
 namespace Numbrick.Meta;
 

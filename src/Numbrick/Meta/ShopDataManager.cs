@@ -1,6 +1,6 @@
 using Numbrick.Core;
-using Numbrick.Shell;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data;
+using Numbrick.Data.DataTables;
 
 namespace Numbrick.Meta;
 

@@ -2,25 +2,25 @@ using Numbrick.Core;
 
 namespace Numbrick.Platform;
 
-/// <summary>An advertisement request: the kind, the place id and two values the place passes through.</summary>
+/// <summary>An advertisement request of a screen: the kind, the place id and a screen position (never forwarded).</summary>
 public sealed class AdCallData
 {
-    private AdCallData(AdsType adsType, string placeId, int param1, int param2)
+    private AdCallData(AdsType adsType, string placeId, int px, int py)
     {
         AdsType = adsType;
         PlaceId = placeId;
-        Param1 = param1;
-        Param2 = param2;
+        Px = px;
+        Py = py;
     }
 
     public AdsType AdsType { get; }
 
     public string PlaceId { get; }
 
-    public int Param1 { get; }
+    public int Px { get; }
 
-    public int Param2 { get; }
+    public int Py { get; }
 
-    public static AdCallData CreateByShow(AdsType adsType, string placeId, int param1, int param2) =>
-        new(adsType, placeId ?? string.Empty, param1, param2);
+    public static AdCallData CreateByShow(AdsType adsType, string placeId, int px, int py) =>
+        new(adsType, placeId ?? string.Empty, px, py);
 }

@@ -7,7 +7,7 @@ namespace Numbrick.Desktop.Tests.Play;
 public sealed class BoardScreenshotTests
 {
     [SkippableFact]
-    public void Stage_one_is_drawn_with_its_bricks_launcher_and_balls()
+    public void StageOneIsDrawnWithItsBricksLauncherAndBalls()
     {
         const int shotFrame = 60;
         Skip.IfNot(ProgramRunner.HasDisplay, "no DISPLAY to open a window on");

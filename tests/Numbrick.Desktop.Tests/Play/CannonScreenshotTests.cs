@@ -6,7 +6,7 @@ namespace Numbrick.Desktop.Tests.Play;
 public sealed class CannonScreenshotTests
 {
     [SkippableFact]
-    public void A_cannon_level_is_drawn_with_its_multi_cell_bricks_streaming_balls_and_its_countdown_running()
+    public void ACannonLevelIsDrawnWithItsMultiCellBricksStreamingBallsAndItsCountdownRunning()
     {
         const int shotFrame = 170;
         Skip.IfNot(ProgramRunner.HasDisplay, "no DISPLAY to open a window on");

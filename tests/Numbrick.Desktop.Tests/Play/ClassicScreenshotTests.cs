@@ -6,7 +6,7 @@ namespace Numbrick.Desktop.Tests.Play;
 public sealed class ClassicScreenshotTests
 {
     [SkippableFact]
-    public void A_classic_match_is_drawn_lines_in_with_a_volley_in_flight_and_bursts()
+    public void AClassicMatchIsDrawnLinesInWithAVolleyInFlightAndBursts()
     {
         const int shotFrame = 30;
         Skip.IfNot(ProgramRunner.HasDisplay, "no DISPLAY to open a window on");

@@ -7,7 +7,7 @@ namespace Numbrick.Desktop.Tests.Play;
 public sealed class EffectsScreenshotTests
 {
     [SkippableFact]
-    public void A_match_is_drawn_with_props_bursts_dropped_balls_and_a_praise_word()
+    public void AMatchIsDrawnWithPropsBurstsDroppedBallsAndAPraiseWord()
     {
         const int shotFrame = 70;
         Skip.IfNot(ProgramRunner.HasDisplay, "no DISPLAY to open a window on");

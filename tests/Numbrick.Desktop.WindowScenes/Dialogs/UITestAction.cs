@@ -10,4 +10,5 @@ internal enum UITestAction
     Toast = 2,
     WaitOverlay = 3,
     ConfirmBox = 4,
+    RewardedVideo = 5,
 }

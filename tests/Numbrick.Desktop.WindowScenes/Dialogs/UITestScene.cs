@@ -1,5 +1,6 @@
 using System.Numerics;
 using Numbrick.Core;
+using Numbrick.Engine.Drawing;
 using Numbrick.Engine.Framework;
 using Numbrick.Engine.Framework.DataTables;
 using Numbrick.Engine.Framework.Events;
@@ -15,8 +16,8 @@ using Numbrick.Engine.Time;
 using Numbrick.Engine.Timers;
 using Numbrick.Engine.Tweening;
 using Numbrick.Engine.UI;
-using Numbrick.Shell;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data;
+using Numbrick.Data.DataTables;
 
 using Numbrick.UI;
 
@@ -57,6 +58,9 @@ internal sealed class UITestScene(UITestAction startWith = UITestAction.None) : 
             case UITestAction.ConfirmBox:
                 MainUIManger.ShowDoubleConfirmForm("No network.\nCheck the connection\nand try again.", null, "Retry", "Cancel");
                 break;
+            case UITestAction.RewardedVideo:
+                RewardedVideoProbe.Request();
+                break;
         }
     }
 
@@ -68,11 +72,11 @@ internal sealed class UITestScene(UITestAction startWith = UITestAction.None) : 
         m_Builder = new DrawListBuilder(scene);
         m_Input = new EventSystem(scene, m_Builder);
         m_Loop.Add(FramePhase.Input, m_Input);
-        UIServices.Timers = new TimerRegistry(m_Loop);
-        UIServices.Tweens = new TweenRunner(m_Loop);
-        UIServices.Routines = new RoutineRunner(m_Loop);
-        UIServices.Templates = new TemplateRegistry();
-        UIServices.Time = m_Loop.Time;
+        GameEntryBase.Context.Timers = new TimerRegistry(m_Loop);
+        GameEntryBase.Context.Tweens = new TweenRunner(m_Loop);
+        GameEntryBase.Context.Routines = new RoutineRunner(m_Loop);
+        GameEntryBase.Context.Templates = new TemplateRegistry();
+        GameEntryBase.Context.Time = m_Loop.Time;
 
         Camera camera = scene.Create("UICamera").AddComponent<Camera>();
         camera.ClearToColor = true;
@@ -85,9 +89,9 @@ internal sealed class UITestScene(UITestAction startWith = UITestAction.None) : 
         resources.RegisterLoader(typeof(SpriteAtlas), new SpriteAtlasLoader());
         var tables = m_Components.Add(new DataTableComponent(resources, events));
         var localization = m_Components.Add(new LocalizationComponent(resources, events, new XmlLocalizationHelper(), Language.English));
-        BuiltinTemplates.Register(UIServices.Templates);
-        UIServices.Templates.Register(UITestForm.TemplatePath, UITestFormTemplate.Build);
-        m_UI = m_Components.Add(new UIComponent(events, new TemplateFormFactory(UIServices.Templates), builtinUI, static group => group.AddComponent(new FormGroupHelper())));
+        BuiltinTemplates.Register(GameEntryBase.Context.Templates);
+        GameEntryBase.Context.Templates.Register(UITestForm.TemplatePath, UITestFormTemplate.Build);
+        m_UI = m_Components.Add(new UIComponent(events, new TemplateFormFactory(GameEntryBase.Context.Templates), builtinUI, static group => group.AddComponent(new FormGroupHelper())));
         foreach ((string name, int depth) in UIGroupNames.All) m_UI.AddUIGroup(name, depth);
         m_Loop.Add(FramePhase.Framework, new FrameworkStep(m_Components));
 
@@ -104,12 +108,22 @@ internal sealed class UITestScene(UITestAction startWith = UITestAction.None) : 
         localization.AddRawString("Common.Tip", "Leave match");
         localization.AddRawString("Common.Cancal", "Stay");
         localization.AddRawString("Confirm.Tip", "Connection");
+        localization.AddRawString("LoadWaitForm.Wait", "Please wait...");
+        if (startWith == UITestAction.RewardedVideo) RewardedVideoProbe.StartPlatform(m_Loop);
+    }
+
+    /// <summary>A press and release at a design position (top left, y down), then one frame for the click to land.</summary>
+    public void Click(Vector2 designPosition)
+    {
+        OnPointerDown(designPosition);
+        OnPointerUp(designPosition);
+        m_Loop.Tick(1.0 / 60.0);
     }
 
     public void Tick(double realDeltaSeconds)
     {
         m_Loop.Tick(realDeltaSeconds);
-        if (m_FormOpened || UIServices.FormTable is not { Count: > 0 }) return;
+        if (m_FormOpened || UIExtension.FormTable is not { Count: > 0 }) return;
         m_FormOpened = true;
         m_UI.OpenUIForm(UITestForm.TemplatePath, UIGroupNames.Default);
         Run(startWith);

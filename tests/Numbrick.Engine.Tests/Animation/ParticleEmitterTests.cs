@@ -1,5 +1,6 @@
 using System.Numerics;
 using Numbrick.Engine.Animation;
+using Numbrick.Engine.Drawing;
 using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Time;
 

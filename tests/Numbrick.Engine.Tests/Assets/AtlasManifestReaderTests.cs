@@ -11,7 +11,7 @@ public sealed class AtlasManifestReaderTests
         """;
 
     [Fact]
-    public void A_sprite_list_reads_with_rects_pivots_and_borders()
+    public void ASpriteListReadsWithRectsPivotsAndBorders()
     {
         Assert.True(AtlasManifestReader.TryRead(Valid, out var manifest, out string error), error);
         Assert.Equal("Game", manifest!.Name);
@@ -28,7 +28,7 @@ public sealed class AtlasManifestReaderTests
     [InlineData("\"left\":8", "\"left\":30", "nine-slice")]
     [InlineData("\"width\":64", "\"width\":0", "no picture size")]
     [InlineData("]}", "]", "not valid JSON")]
-    public void A_broken_list_is_refused_with_its_reason(string from, string to, string reason)
+    public void ABrokenListIsRefusedWithItsReason(string from, string to, string reason)
     {
         Assert.False(AtlasManifestReader.TryRead(Valid.Replace(from, to), out var manifest, out string error));
         Assert.Null(manifest);

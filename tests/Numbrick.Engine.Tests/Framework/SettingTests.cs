@@ -106,7 +106,8 @@ public sealed class SettingTests : IDisposable
     [Theory]
     [InlineData("{\"Gems\":\"10")]
     [InlineData("[1,2]")]
-    [InlineData("{\"Gems\":10}")]
+    [InlineData("")]
+    [InlineData("\"Gems\"")]
     public void UnreadableFileIsKeptAsideAndTheStoreStartsEmpty(string content)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(m_File)!);
@@ -136,5 +137,225 @@ public sealed class SettingTests : IDisposable
         Assert.Equal(1, settings.GetObject<Progress>("Progress")!.Stage);
         Assert.Equal("{not json", settings.GetString("Progress" + SettingComponent.UnreadableSuffix));
         Assert.Equal(1, log.Count("Progress"));
+    }
+
+    [Theory]
+    // A lone surrogate escaped in a value, in a key; a number, a flag, an object and null where text belongs.
+    [InlineData("{\"Name\":\"keep\\ud800me\",\"Gems\":\"777\"}", "Name", "\"keep\\ud800me\"")]
+    [InlineData("{\"a\\udc00b\":\"x\",\"Gems\":\"777\"}", "a\\udc00b", "\"x\"")]
+    [InlineData("{\"CodeVersion\":1,\"Gems\":\"777\"}", "CodeVersion", "1")]
+    [InlineData("{\"Gems\":\"777\",\"Muted\":true}", "Muted", "true")]
+    [InlineData("{\"Gems\":\"777\",\"Shop\":{\"Skins\":[1,2]}}", "Shop", "{\"Skins\":[1,2]}")]
+    [InlineData("\uFEFF{\"Gems\":\"777\",\"Bad\":null}", "Bad", "null")]
+    public void AnEntryThatIsNotTextIsKeptAsideAndEveryOtherEntryIsRead(string content, string badName, string keptJson)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(m_File)!);
+        File.WriteAllText(m_File, content); // UTF-8 without a byte-order mark unless the content starts with one
+        using var log = new LogCapture();
+
+        SettingComponent settings = NewSettings();
+        Assert.True(settings.Load());
+
+        Assert.Equal(777, settings.GetInt("Gems"));
+        Assert.Equal(keptJson, settings.GetString(badName + SettingComponent.UnreadableSuffix));
+        Assert.False(settings.HasSetting(badName));
+        Assert.Equal(1, log.Count(badName));
+        // The repair is on disk at once: the next start reads the same without a complaint.
+        SettingComponent next = NewSettings();
+        Assert.True(next.Load());
+        Assert.Equal(keptJson, next.GetString(badName + SettingComponent.UnreadableSuffix));
+        Assert.Equal(777, next.GetInt("Gems"));
+        Assert.Equal(1, log.Count(badName));
+    }
+
+    [Fact]
+    public void AFileThatBreaksOffKeepsTheEntriesBeforeTheFault()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(m_File)!);
+        File.WriteAllText(m_File, "{\"Gems\":\"777\",\"Muted\":\"true\",\"GameData\":\"{\\\"m_GemNum");
+
+        SettingComponent settings = NewSettings();
+        Assert.False(settings.Load());
+
+        Assert.Equal(777, settings.GetInt("Gems"));
+        Assert.True(settings.GetBool("Muted"));
+        Assert.True(File.Exists(m_File + JsonFileSettingBackend.UnreadableSuffix + "20261226T093000Z"));
+        Assert.Equal(777, ReloadedInt("Gems"));
+    }
+
+    [Fact]
+    public void KeptAsideTextsAreNumberedAndNeverOverwritten()
+    {
+        SettingComponent settings = NewSettings();
+        settings.Load();
+        for (int i = 1; i <= SettingComponent.MaxKeptUnreadable + 2; i++)
+        {
+            settings.SetString("Progress", "{broken " + i);
+            Assert.Equal(1, settings.GetObject<Progress>("Progress")!.Stage);
+        }
+        settings.SetString("Progress", "{broken 7"); // the same text again is not kept twice
+        settings.GetObject<Progress>("Progress");
+
+        var names = new List<string>();
+        settings.GetAllSettingNames(names);
+        string prefix = "Progress" + SettingComponent.UnreadableSuffix;
+        List<string> kept = names.Where(n => n.StartsWith(prefix, StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToList();
+        Assert.Equal(Enumerable.Range(3, 5).Select(n => prefix + "." + n), kept);
+        Assert.Equal("{broken 3", settings.GetString(prefix + ".3"));
+        Assert.Equal("{broken 7", settings.GetString(prefix + ".7"));
+    }
+
+    [Fact]
+    public void AFieldOfTheWrongShapeIsDefaultedAndTheRestOfTheRecordKept()
+    {
+        using var log = new LogCapture();
+        SettingComponent settings = new(new JsonFileSettingBackend(m_File, m_Clock), new LenientConverter());
+        settings.SetString("Progress", "{\"Stage\":\"twelve\",\"Ticks\":42}");
+
+        Progress progress = settings.GetObject<Progress>("Progress")!;
+
+        Assert.Equal(1, progress.Stage);
+        Assert.Equal(42, progress.Ticks);
+        Assert.Equal("{\"Stage\":\"twelve\",\"Ticks\":42}", settings.GetString("Progress" + SettingComponent.UnreadableSuffix));
+        Assert.Equal(1, log.Count("Stage"));
+    }
+
+    [Fact]
+    public void ATempFileLeftByAKillIsRemovedAtLoad()
+    {
+        SettingComponent settings = NewSettings();
+        settings.Load();
+        settings.SetInt("Gems", 5);
+        settings.Save();
+        File.WriteAllText(m_File + JsonFileSettingBackend.TempSuffix, "{\"Gems\":\"9");
+
+        Assert.True(NewSettings().Load());
+
+        Assert.False(File.Exists(m_File + JsonFileSettingBackend.TempSuffix));
+        Assert.Equal(5, ReloadedInt("Gems"));
+    }
+
+    [Fact]
+    public void ALinkedSettingsFileIsWrittenThroughToItsTarget()
+    {
+        if (OperatingSystem.IsWindows()) return; // symbolic links need rights there
+        string target = Path.Combine(m_Folder.Path, "elsewhere", "real.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        File.WriteAllText(target, "{\"Gems\":\"1\"}");
+        Directory.CreateDirectory(Path.GetDirectoryName(m_File)!);
+        File.CreateSymbolicLink(m_File, target);
+
+        SettingComponent settings = NewSettings();
+        Assert.True(settings.Load());
+        settings.SetInt("Gems", 2);
+        Assert.True(settings.Save());
+
+        Assert.NotNull(new FileInfo(m_File).LinkTarget);
+        Assert.Contains("\"2\"", File.ReadAllText(target));
+        Assert.Equal(2, ReloadedInt("Gems"));
+        Assert.False(File.Exists(target + JsonFileSettingBackend.TempSuffix));
+    }
+
+    [Fact]
+    public void OnlyAChangeMakesAWriteAndAnyNumberOfChangesMakeOne()
+    {
+        using var log = new LogCapture();
+        SettingComponent settings = NewSettings();
+        settings.Load();
+        var record = new CountingRecord();
+
+        Assert.False(settings.SaveIfChanged());
+        settings.SetInt("Gems", 3);
+        for (int i = 0; i < 10; i++)
+        {
+            record.Gems++;
+            settings.MarkRecordChanged(record);
+        }
+        Assert.Equal(0, record.Writes); // nothing is serialised until the store is read or written
+        Assert.True(settings.SaveIfChanged());
+        Assert.False(settings.SaveIfChanged());
+        settings.SetInt("Gems", 3); // the same value is no change
+        Assert.False(settings.SaveIfChanged());
+
+        Assert.Equal(1, settings.SaveCount);
+        Assert.Equal(1, record.Writes);
+        Assert.Equal("10", ReloadedString(CountingRecord.Key));
+        Assert.Empty(log.Lines); // the folder was flushed after the rename, too
+    }
+
+    [Fact]
+    public void AFailedWriteWaitsForTheNextChangeOrAnExplicitSave()
+    {
+        Directory.CreateDirectory(m_File); // a folder where the file should be: every write fails
+        using var log = new LogCapture();
+        SettingComponent settings = new(new JsonFileSettingBackend(m_File, m_Clock), new TestJsonConverter());
+        settings.SetInt("Gems", 1);
+
+        Assert.False(settings.SaveIfChanged());
+        Assert.False(settings.SaveIfChanged());
+        Assert.Equal(1, settings.SaveCount);
+        Assert.False(settings.Save());
+        Assert.Equal(2, settings.SaveCount);
+    }
+
+    private int ReloadedInt(string name)
+    {
+        SettingComponent settings = NewSettings();
+        settings.Load();
+        return settings.GetInt(name, -1);
+    }
+
+    private string? ReloadedString(string name)
+    {
+        SettingComponent settings = NewSettings();
+        settings.Load();
+        return settings.GetString(name);
+    }
+
+    private sealed class CountingRecord : ISettingRecordWriter
+    {
+        public const string Key = "Counter";
+
+        public int Gems { get; set; }
+
+        public int Writes { get; private set; }
+
+        public void WriteRecord(SettingComponent settings)
+        {
+            Writes++;
+            settings.SetString(Key, Gems.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+    }
+
+    /// <summary>Reads a record member by member, as the game's converters do: a member it cannot read keeps its default.</summary>
+    private sealed class LenientConverter : IJsonConverter
+    {
+        private static readonly JsonSerializerOptions s_Options = new() { IncludeFields = true };
+
+        public string ToJson(object obj) => JsonSerializer.Serialize(obj, obj.GetType(), s_Options);
+
+        public T? ToObject<T>(string json) => (T?)ToObject(typeof(T), json);
+
+        public object? ToObject(Type objectType, string json) => JsonSerializer.Deserialize(json, objectType, s_Options);
+
+        public object? ToObject(Type objectType, string json, ICollection<string> unreadMembers)
+        {
+            using JsonDocument document = JsonDocument.Parse(json);
+            object record = Activator.CreateInstance(objectType, nonPublic: true)!;
+            foreach (JsonProperty property in document.RootElement.EnumerateObject())
+            {
+                System.Reflection.FieldInfo? field = objectType.GetField(property.Name);
+                if (field is null) continue;
+                try
+                {
+                    field.SetValue(record, property.Value.Deserialize(field.FieldType, s_Options));
+                }
+                catch (JsonException)
+                {
+                    unreadMembers.Add(property.Name);
+                }
+            }
+            return record;
+        }
     }
 }

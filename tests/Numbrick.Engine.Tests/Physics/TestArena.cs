@@ -13,9 +13,9 @@ internal sealed class TestArena
     public const float HalfHeight = 8f;
     private const float Thickness = 0.5f;
 
-    public TestArena(bool withWalls = true)
+    public TestArena(bool withWalls = true, PhysicsWorld? world = null)
     {
-        World = new PhysicsWorld();
+        World = world ?? new PhysicsWorld();
         World.Layers.Define(BrickLayer, "Brick");
         World.Layers.Define(WallLayer, "Wall");
         World.Layers.Define(BallLayer, "Ball");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Numbrick.Engine.Drawing;
 using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.Time;

@@ -9,7 +9,7 @@ public sealed class AtlasFilesTests
 
     [Theory]
     [MemberData(nameof(AtlasNames))]
-    public void Each_atlas_list_is_valid_and_matches_its_picture(string atlas)
+    public void EachAtlasListIsValidAndMatchesItsPicture(string atlas)
     {
         var manifest = Load(atlas);
         Assert.Equal(atlas, manifest.Name);
@@ -20,7 +20,7 @@ public sealed class AtlasFilesTests
     }
 
     [Fact]
-    public void Every_brick_sprite_the_board_asks_for_exists()
+    public void EveryBrickSpriteTheBoardAsksForExists()
     {
         var names = Names("Game_Brick");
         // Colour-indexed names are formatted with the colour index 1..11 of the brick colour rule.
@@ -60,7 +60,7 @@ public sealed class AtlasFilesTests
     [InlineData("Home/ui_icon_renwu08")]
     [InlineData("Game_Ball/ball_skin_1")]
     [InlineData("Game_Ball/ball_skin_12")]
-    public void Screen_sprite_paths_resolve(string path)
+    public void ScreenSpritePathsResolve(string path)
     {
         int slash = path.LastIndexOf('/');
         Assert.Contains(path[(slash + 1)..], Names(path[..slash]));

@@ -8,7 +8,7 @@ namespace Numbrick.Tests.Content;
 public sealed class LevelFilesTests
 {
     // Unknown keys would mean a writer and the records disagree about a name.
-    private static readonly JsonSerializerOptions Strict = new() { UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow };
+    private static readonly JsonSerializerOptions s_Strict = new() { UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow };
 
     private static string MapData => Path.Combine(RepoPaths.QResources, "Modules", "Game", "MapData");
 
@@ -17,7 +17,7 @@ public sealed class LevelFilesTests
     [InlineData("HundredBallInfo", "mapdata100ball_{0}.txt", 30)]
     [InlineData("DailyChallengeInfo", "mapdataDaily_{0}.txt", 30)]
     [InlineData("CannonInfo", "mapData_N{0}.txt", 50)]
-    public void Every_family_has_exactly_its_numbered_files(string folder, string pattern, int count)
+    public void EveryFamilyHasExactlyItsNumberedFiles(string folder, string pattern, int count)
     {
         string dir = Path.Combine(MapData, folder);
         for (int id = 1; id <= count; id++)
@@ -26,7 +26,7 @@ public sealed class LevelFilesTests
     }
 
     [Fact]
-    public void Stage_files_are_consistent_and_grow_harder()
+    public void StageFilesAreConsistentAndGrowHarder()
     {
         int previousBalls = 0;
         for (int id = 1; id <= 100; id++)
@@ -41,7 +41,7 @@ public sealed class LevelFilesTests
     }
 
     [Fact]
-    public void Hundred_ball_and_daily_files_are_consistent()
+    public void HundredBallAndDailyFilesAreConsistent()
     {
         for (int id = 1; id <= 30; id++)
         {
@@ -57,7 +57,7 @@ public sealed class LevelFilesTests
     }
 
     [Fact]
-    public void Cannon_files_are_consistent()
+    public void CannonFilesAreConsistent()
     {
         for (int id = 1; id <= 50; id++)
         {
@@ -71,7 +71,7 @@ public sealed class LevelFilesTests
     }
 
     [Fact]
-    public void Stage_one_teaches_with_few_plain_bricks()
+    public void StageOneTeachesWithFewPlainBricks()
     {
         var first = Split(Read<StageInfo>("StageInfo", "mapdata1.txt").TypeData);
         Assert.All(first, k => Assert.True(k is 0 or (int)BrickType.Noraml));
@@ -81,7 +81,7 @@ public sealed class LevelFilesTests
     private static T Read<T>(string folder, string file)
     {
         string text = File.ReadAllText(Path.Combine(MapData, folder, file));
-        return JsonSerializer.Deserialize<T>(text, Strict) ?? throw new InvalidDataException(file + " is empty");
+        return JsonSerializer.Deserialize<T>(text, s_Strict) ?? throw new InvalidDataException(file + " is empty");
     }
 
     private static int[] Split(string cells)

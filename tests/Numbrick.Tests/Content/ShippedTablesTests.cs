@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Text.Json;
 using System.Xml.Linq;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data.DataTables;
 
 namespace Numbrick.Tests.Content;
 
@@ -127,7 +127,7 @@ public class ShippedTablesTests
     }
 
     private static Type RowTypeOf(string name) =>
-        typeof(QZPropInfo).Assembly.GetType("Numbrick.Shell.DataTables.QZ" + name, throwOnError: true)!;
+        typeof(QZPropInfo).Assembly.GetType("Numbrick.Data.DataTables.QZ" + name, throwOnError: true)!;
 
     private static HashSet<string> DictionaryKeys()
     {

@@ -4,7 +4,7 @@ namespace Numbrick.Tests.Content;
 
 public sealed class SoundFilesTests
 {
-    private static readonly string[] Names =
+    private static readonly string[] s_Names =
     [
         "ui_click", "brick_hit", "brick_break", "bomb", "laser", "add_ball_brick", "add_ball", "lose", "warning", "match_start",
         "lightning", "win", "praise_1", "praise_2", "praise_3", "praise_4", "praise_5", "clock", "wheel_tick", "star", "gem",
@@ -14,9 +14,9 @@ public sealed class SoundFilesTests
     private static string Folder => Path.Combine(RepoPaths.QResources, "Sounds");
 
     [Fact]
-    public void Every_sound_is_16_bit_mono_pcm_at_44100_and_quiet_enough()
+    public void EverySoundIs16BitMonoPcmAt44100AndQuietEnough()
     {
-        foreach (string name in Names)
+        foreach (string name in s_Names)
         {
             byte[] wav = File.ReadAllBytes(Path.Combine(Folder, name + ".wav"));
             var span = wav.AsSpan();
@@ -37,7 +37,7 @@ public sealed class SoundFilesTests
     [Theory]
     [InlineData("music_home")]
     [InlineData("music_game")]
-    public void Music_loops_are_long_quiet_and_join_without_a_click(string name)
+    public void MusicLoopsAreLongQuietAndJoinWithoutAClick(string name)
     {
         short[] samples = Samples(File.ReadAllBytes(Path.Combine(Folder, name + ".wav")));
         double seconds = samples.Length / 44100.0;

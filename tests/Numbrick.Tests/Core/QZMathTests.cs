@@ -3,9 +3,11 @@ using Numbrick.Engine.Time;
 
 namespace Numbrick.Tests.Core;
 
-[Collection(StaticStateCollection.Name)]
+/// <remarks>Each test draws from its own game context's source, so the class runs beside others.</remarks>
 public class QZMathTests
 {
+    public QZMathTests() => GameEntryBase.Context = new GameContext();
+
     /// <summary>Answers queued draws so a test can pick the exact point the walk starts from.</summary>
     private sealed class ScriptedRandom : IRandomSource
     {

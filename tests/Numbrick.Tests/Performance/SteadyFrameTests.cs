@@ -1,5 +1,5 @@
 using Numbrick.Tests.Content;
-using Numbrick.Headless;
+using Numbrick.App.Headless;
 using System.Numerics;
 using Numbrick.Play.Board;
 using Numbrick.Play.Launcher;
@@ -36,7 +36,7 @@ public sealed class SteadyFrameTests(ITestOutputHelper output)
     private static readonly Vector2 s_Aim = new(-1.2f, 4.5f);
 
     [Fact]
-    public void Aiming_and_a_volley_in_flight_allocate_nothing_per_frame()
+    public void AimingAndAVolleyInFlightAllocateNothingPerFrame()
     {
         using (var warmUp = new HeadlessGame(AssetsRoot, Seed)) Play(warmUp);
         using var game = new HeadlessGame(AssetsRoot, Seed);
@@ -53,7 +53,7 @@ public sealed class SteadyFrameTests(ITestOutputHelper output)
 
     private static SteadyFrames Play(HeadlessGame game)
     {
-        Assert.True(game.RunUntil(() => HeadlessGame.WaitsForAim, BootFrames), "stage 1 never waited for aim on the match screen");
+        Assert.True(game.RunUntil(() => game.WaitsForAim, BootFrames), "stage 1 never waited for aim on the match screen");
 
         // Aiming: the finger goes down and sweeps back and forth over the board without letting go.
         PressAndDrag(game);
@@ -68,19 +68,19 @@ public sealed class SteadyFrameTests(ITestOutputHelper output)
         long aiming = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < MeasuredFrames; i++) Aim();
         aiming = GC.GetAllocatedBytesForCurrentThread() - aiming;
-        Assert.IsType<PlayerAimSate>(Player.CurrentState);
+        Assert.IsType<PlayerAimSate>(Player(game).CurrentState);
 
         // The warm-up volley, played out until the launcher waits again.
         Shoot(game, press: false);
-        Assert.True(game.RunUntil(() => HeadlessGame.WaitsForAim, TurnFrames), "the first volley never ended");
+        Assert.True(game.RunUntil(() => game.WaitsForAim, TurnFrames), "the first volley never ended");
 
         // The measured volley: the same shot; a volley that outgrew the first one adds balls to the pool while
         // they are launched, so the measure starts with every ball out and bouncing, and ends before the turn does.
         Shoot(game, press: true);
-        Assert.True(game.RunUntil(() => Player.ShootBallLogics.Count >= Player.Data.ShootBallAllCount, TurnFrames), "the second volley never had every ball out");
+        Assert.True(game.RunUntil(() => Player(game).ShootBallLogics.Count >= Player(game).Data.ShootBallAllCount, TurnFrames), "the second volley never had every ball out");
         var frames = new SteadyFrames { AimingBytes = aiming };
-        BrickGameManager rules = MatchScreenServices.Game!;
-        for (int i = 0; i < MeasuredFrames && Player.CurrentState is PlayerShootState { Status: not BallShootStatus.RecycleEnd }; i++)
+        BrickGameManager rules = game.Game!;
+        for (int i = 0; i < MeasuredFrames && Player(game).CurrentState is PlayerShootState { Status: not BallShootStatus.RecycleEnd }; i++)
         {
             int score = rules.Score;
             long before = GC.GetAllocatedBytesForCurrentThread();
@@ -101,7 +101,7 @@ public sealed class SteadyFrameTests(ITestOutputHelper output)
         return frames;
     }
 
-    private static PlayerLogic Player => MatchScreenServices.Game?.PlayerLogic ?? throw new InvalidOperationException("no launcher on the board");
+    private static PlayerLogic Player(HeadlessGame game) => game.Player ?? throw new InvalidOperationException("no launcher on the board");
 
     /// <summary>Finger down below the bricks, then a drag toward the aim point past the drag threshold, a frame per step.</summary>
     private static void PressAndDrag(HeadlessGame game)
@@ -119,7 +119,7 @@ public sealed class SteadyFrameTests(ITestOutputHelper output)
     {
         if (press) PressAndDrag(game);
         game.App.OnPointerUp(HeadlessGame.Design(s_Aim));
-        Assert.True(game.RunUntil(static () => Player.CurrentState is PlayerShootState, WarmUpFrames), "letting go launched no volley");
+        Assert.True(game.RunUntil(() => Player(game).CurrentState is PlayerShootState, WarmUpFrames), "letting go launched no volley");
     }
 
     private struct SteadyFrames

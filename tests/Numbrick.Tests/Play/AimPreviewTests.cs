@@ -10,7 +10,7 @@ public class AimPreviewTests
     private static PlayerAimSate Aim(BoardFixture f) => Assert.IsType<PlayerAimSate>(f.Player.CurrentState);
 
     [Fact]
-    public void Straight_up_with_two_segments_puts_one_ghost_ball_at_the_top_and_stops_at_the_floor()
+    public void StraightUpWithTwoSegmentsPutsOneGhostBallAtTheTopAndStopsAtTheFloor()
     {
         using var f = new BoardFixture();
         f.WriteStage(4, 1, "1:9 . . . . . . . .", E, E, E, E, E);
@@ -32,7 +32,7 @@ public class AimPreviewTests
     }
 
     [Fact]
-    public void Without_the_aim_line_prop_bricks_do_not_bend_the_preview()
+    public void WithoutTheAimLinePropBricksDoNotBendThePreview()
     {
         using var f = new BoardFixture();
         f.WriteStage(4, 1, E, E, ". . . . 1:9 . . . .", E, E, E);
@@ -55,7 +55,7 @@ public class AimPreviewTests
     }
 
     [Fact]
-    public void The_preview_is_cut_at_its_length_limit()
+    public void ThePreviewIsCutAtItsLengthLimit()
     {
         using var f = new BoardFixture();
         f.WriteStage(4, 1, "1:9 . . . . . . . .", E, E, E, E, E);
@@ -72,7 +72,7 @@ public class AimPreviewTests
     }
 
     [Fact]
-    public void An_unchanged_angle_does_not_redraw()
+    public void AnUnchangedAngleDoesNotRedraw()
     {
         using var f = new BoardFixture();
         f.WriteStage(4, 1, "1:9 . . . . . . . .", E, E, E, E, E);

@@ -14,7 +14,7 @@ public class BallCountTests
     [InlineData(150, 100, 50, 1, 50, 2)]
     [InlineData(250, 100, 50, 2, 50, 3)]
     [InlineData(1234, 100, 66, 12, 34, 13)]
-    public void Normal_counts_spread_over_at_most_100_balls(int total, int balls, int baseCount, int baseDamage, int maxCount, int maxDamage)
+    public void NormalCountsSpreadOverAtMost100Balls(int total, int balls, int baseCount, int baseDamage, int maxCount, int maxDamage)
     {
         var data = new PlayerData { CurBallCount = total };
 
@@ -33,7 +33,7 @@ public class BallCountTests
     [InlineData(51, 1, 2)]
     [InlineData(50, 0, 1)]
     [InlineData(80, 30, 2)]
-    public void Cannon_gives_damage_two_to_the_balls_beyond_fifty_at_the_front(int total, int doubled, int ballIndex)
+    public void CannonGivesDamageTwoToTheBallsBeyondFiftyAtTheFront(int total, int doubled, int ballIndex)
     {
         var data = new PlayerData { CurBallCount = total, GameMode = GameMode.Cannon };
 
@@ -45,7 +45,7 @@ public class BallCountTests
     }
 
     [Fact]
-    public void A_count_of_zero_still_fires_one_ball_so_the_volley_can_end()
+    public void ACountOfZeroStillFiresOneBallSoTheVolleyCanEnd()
     {
         var data = new PlayerData { CurBallCount = 0 };
 
@@ -59,7 +59,7 @@ public class BallCountTests
     [InlineData(15, 4.2f, 47)] // 62.999996 in single precision
     [InlineData(10, 1f, 0)]
     [InlineData(10, 0.5f, 0)] // a rate below 1 never takes balls away
-    public void Extra_balls_of_a_multiplier_truncate_the_single_precision_product(int all, float rate, int extra)
+    public void ExtraBallsOfAMultiplierTruncateTheSinglePrecisionProduct(int all, float rate, int extra)
     {
         Assert.Equal(extra, PlayerData.ExtraBallsFor(all, rate));
     }

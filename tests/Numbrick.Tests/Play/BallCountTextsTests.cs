@@ -10,7 +10,7 @@ public sealed class BallCountTextsTests
     [InlineData(BallCountTexts.CachedCount - 1, "x4095")]
     [InlineData(BallCountTexts.CachedCount, "x4096")]
     [InlineData(-3, "x-3")]
-    public void Counts_read_as_x_and_the_number_and_cached_ones_are_built_once(int count, string expected)
+    public void CountsReadAsXAndTheNumberAndCachedOnesAreBuiltOnce(int count, string expected)
     {
         string first = BallCountTexts.Of(count);
         Assert.Equal(expected, first);

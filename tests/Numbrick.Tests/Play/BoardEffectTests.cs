@@ -26,7 +26,7 @@ public class BoardEffectTests
     }
 
     [Fact]
-    public void A_score_token_reaches_its_target_in_eight_tenths_of_a_second_and_goes()
+    public void AScoreTokenReachesItsTargetInEightTenthsOfASecondAndGoes()
     {
         using BoardFixture f = Open();
         var target = new Vector3(3f, 7f, 0f);
@@ -41,7 +41,7 @@ public class BoardEffectTests
     }
 
     [Fact]
-    public void A_breaking_brick_bursts_in_its_colour_and_the_burst_goes_when_its_particles_are_done()
+    public void ABreakingBrickBurstsInItsColourAndTheBurstGoesWhenItsParticlesAreDone()
     {
         using BoardFixture f = Open();
         f.Brick(4, 1).OnBallHit(5);
@@ -56,7 +56,7 @@ public class BoardEffectTests
     }
 
     [Fact]
-    public void Undo_of_a_broken_brick_shows_the_restore_burst()
+    public void UndoOfABrokenBrickShowsTheRestoreBurst()
     {
         using BoardFixture f = Open();
         f.Brick(4, 1).OnBallHit(5);
@@ -69,7 +69,7 @@ public class BoardEffectTests
     }
 
     [Fact]
-    public void A_praise_word_plays_its_sound_once_and_hides_when_done()
+    public void APraiseWordPlaysItsSoundOnceAndHidesWhenDone()
     {
         using BoardFixture f = Open();
         var sounds = new Sounds();
@@ -85,7 +85,7 @@ public class BoardEffectTests
     }
 
     [Fact]
-    public void A_looping_decoration_stays_until_its_brick_hides_it()
+    public void ALoopingDecorationStaysUntilItsBrickHidesIt()
     {
         using BoardFixture f = Open();
         BrickLogic brick = f.Brick(4, 1);
@@ -101,7 +101,7 @@ public class BoardEffectTests
     }
 
     [Fact]
-    public void The_game_over_text_registers_itself_and_a_restart_hides_it_even_while_it_loads()
+    public void TheGameOverTextRegistersItselfAndARestartHidesItEvenWhileItLoads()
     {
         using BoardFixture f = Open();
         f.Game.ShowTeXiaoZi(SkeletonAnimLogic.NoSpace);
@@ -122,7 +122,7 @@ public class BoardEffectTests
     }
 
     [Fact]
-    public void The_board_background_shows_with_the_first_layout_at_the_origin_and_only_once()
+    public void TheBoardBackgroundShowsWithTheFirstLayoutAtTheOriginAndOnlyOnce()
     {
         using BoardFixture f = Open();
         f.Match.Tick();
@@ -136,7 +136,7 @@ public class BoardEffectTests
     }
 
     [Fact]
-    public void A_lost_turn_shows_the_game_over_text()
+    public void ALostTurnShowsTheGameOverText()
     {
         using BoardFixture f = Open(". . . . 1:50 . . . .");
         f.Game.TurnEnd();
@@ -146,7 +146,7 @@ public class BoardEffectTests
     }
 
     [Fact]
-    public void A_broken_brick_sends_its_score_token_to_the_score_bar()
+    public void ABrokenBrickSendsItsScoreTokenToTheScoreBar()
     {
         using var f = new BoardFixture();
         f.WriteStage(4, 1, E, ". . . . 1:5 . . . .");
@@ -180,6 +180,8 @@ public class BoardEffectTests
         public void SetBallTextPos(Vector3 worldPosition) { }
 
         public void SetBallTextAlignment(bool rightAligned) { }
+
+        public bool BallTextFitsRightOf(Vector3 worldPosition) => true;
 
         public void ShowTipsWarning(bool show) { }
 

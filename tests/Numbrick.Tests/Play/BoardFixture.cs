@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Numbrick.Data;
 using Numbrick.Play.Board;
 using Numbrick.Play.Bricks;
 using Numbrick.Play.Headless;

@@ -28,7 +28,7 @@ public class BrickAppearanceTests
     [InlineData(3, 5, 4)]
     [InlineData(7, 7, 3)]
     [InlineData(8, 5, 1)]
-    public void The_colour_step_follows_the_points_against_the_strongest(int hp, int max, int color) =>
+    public void TheColourStepFollowsThePointsAgainstTheStrongest(int hp, int max, int color) =>
         Assert.Equal(color, BrickAppearance.ColorIndex(hp, max));
 
     [Theory]
@@ -62,14 +62,14 @@ public class BrickAppearanceTests
     [InlineData(BrickType.BrickCross, true, "cannonbrick_4_{0}")]
     [InlineData(BrickType.Barrier, false, "kept")]
     [InlineData(BrickType.CannonTopBarrier, true, "kept")]
-    public void Sprites_by_kind_and_mode(BrickType type, bool cannon, string sprite)
+    public void SpritesByKindAndMode(BrickType type, bool cannon, string sprite)
     {
         var data = new BrickData { BrickType = type };
         Assert.Equal(sprite, BrickAppearance.InitSprite(data, cannon, "kept"));
     }
 
     [Fact]
-    public void Obstacles_irons_and_gem_carriers_have_their_own_plain_sprites()
+    public void ObstaclesIronsAndGemCarriersHaveTheirOwnPlainSprites()
     {
         Assert.Equal("ui_icon_yanse_13", BrickAppearance.InitSprite(new BrickData { BrickType = BrickType.Noraml, IsObstacle = true }, false, ""));
         Assert.Equal("ui_icon_yanse_13", BrickAppearance.InitSprite(new BrickData { BrickType = BrickType.Noraml, IsIron = true }, false, ""));
@@ -85,7 +85,7 @@ public class BrickAppearanceTests
     [InlineData(BrickType.VBomb, true, 22)]
     [InlineData(BrickType.Noraml, false, 50)]
     [InlineData(BrickType.BrickT1, true, 42)]
-    public void Label_sizes_by_kind_and_mode(BrickType type, bool cannon, int size) =>
+    public void LabelSizesByKindAndMode(BrickType type, bool cannon, int size) =>
         Assert.Equal(size, BrickAppearance.HpFontSize(type, cannon));
 
     [Theory]
@@ -98,11 +98,11 @@ public class BrickAppearanceTests
     [InlineData(BrickType.BrickZ2, "BrickZ")]
     [InlineData(BrickType.Rise, "")]
     [InlineData(BrickType.Glass, "")]
-    public void Animation_assets_by_kind(BrickType type, string asset) =>
+    public void AnimationAssetsByKind(BrickType type, string asset) =>
         Assert.Equal(asset, BrickAppearance.SkeletonAsset(new BrickData { BrickType = type }));
 
     [Fact]
-    public void A_brick_takes_its_colour_step_and_a_gem_carrier_returns_to_it_when_its_gems_go()
+    public void ABrickTakesItsColourStepAndAGemCarrierReturnsToItWhenItsGemsGo()
     {
         using var f = new BoardFixture();
         f.WriteStage(1, 1, E, ". . . . 1:8 1:42 . . .");
@@ -122,7 +122,7 @@ public class BrickAppearanceTests
     }
 
     [Fact]
-    public void An_obstacle_plays_its_appearance_and_loses_it_as_a_plain_brick()
+    public void AnObstaclePlaysItsAppearanceAndLosesItAsAPlainBrick()
     {
         using var f = new BoardFixture();
         f.Start(0, GameMode.Classic);
@@ -146,7 +146,7 @@ public class BrickAppearanceTests
     }
 
     [Fact]
-    public void An_add_brick_rests_looping_and_goes_when_its_hit_clip_ends()
+    public void AnAddBrickRestsLoopingAndGoesWhenItsHitClipEnds()
     {
         using var f = new BoardFixture();
         f.WriteStage(1, 1, E, ". . . . 22:0 1:5 . . .");
@@ -162,7 +162,7 @@ public class BrickAppearanceTests
     }
 
     [Fact]
-    public void Bricks_show_their_sprites_and_an_add_brick_is_drawn_by_its_animation()
+    public void BricksShowTheirSpritesAndAnAddBrickIsDrawnByItsAnimation()
     {
         using var f = new BoardFixture(sprites: new AtlasSpriteCatalogue(Numbrick.Play.Headless.HeadlessMatch.FindAssetsRoot()));
         f.WriteStage(1, 1, E, ". . . . 21:0 1:8 1:42 7:3 .");
@@ -181,7 +181,7 @@ public class BrickAppearanceTests
     private static SpriteRenderer Skin(BrickLogic brick) => brick.SceneObject.Find("Skin")!.GetComponent<SpriteRenderer>()!;
 
     [Fact]
-    public void Two_hits_within_a_tenth_of_a_second_pulse_the_label_once_and_the_label_gets_the_kinds_size()
+    public void TwoHitsWithinATenthOfASecondPulseTheLabelOnceAndTheLabelGetsTheKindsSize()
     {
         using var f = new BoardFixture();
         f.WriteStage(4, 1, E, ". . . . 3:20 . . . .");
@@ -224,6 +224,8 @@ public class BrickAppearanceTests
         public void SetBallTextPos(System.Numerics.Vector3 worldPosition) { }
 
         public void SetBallTextAlignment(bool rightAligned) { }
+
+        public bool BallTextFitsRightOf(System.Numerics.Vector3 worldPosition) => true;
 
         public void ShowTipsWarning(bool show) { }
 

@@ -6,7 +6,7 @@ namespace Numbrick.Tests.Play;
 public class BrickHitAllocationTests
 {
     [Fact]
-    public void Hits_laser_sweeps_label_pulses_and_wall_flashes_allocate_nothing_in_steady_play()
+    public void HitsLaserSweepsLabelPulsesAndWallFlashesAllocateNothingInSteadyPlay()
     {
         using var f = new BoardFixture();
         f.WriteStage(1, 1, BoardFixture.Empty, ". . . . 1:100000 18:0 21:0 . .");

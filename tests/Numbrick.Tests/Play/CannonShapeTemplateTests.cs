@@ -25,7 +25,7 @@ public class CannonShapeTemplateTests
     [InlineData(BrickType.BrickT3, 4)]
     [InlineData(BrickType.BrickT4, 4)]
     [InlineData(BrickType.BrickCross, 5)]
-    public void A_multi_cell_brick_is_shown_with_one_box_per_cell_inside_its_hit_range(BrickType type, int cells)
+    public void AMultiCellBrickIsShownWithOneBoxPerCellInsideItsHitRange(BrickType type, int cells)
     {
         using var log = new TestLog();
         using var f = new BoardFixture();

@@ -32,7 +32,7 @@ public class CannonTests
     private static int Row(BoardFixture f) => f.Game.Bricks.Single(b => b.Data.HP > 0).Data.YIndex;
 
     [Fact]
-    public void The_countdown_moves_the_board_on_game_time_and_runs_once()
+    public void TheCountdownMovesTheBoardOnGameTimeAndRunsOnce()
     {
         using var f = StartCannon(5, "1:5 . . . . . . . . . .", R, R, R, R);
         Assert.Equal(5, Row(f));
@@ -65,7 +65,7 @@ public class CannonTests
     }
 
     [Fact]
-    public void A_loss_freezes_the_cannon_and_a_revive_gets_the_countdown_back()
+    public void ALossFreezesTheCannonAndAReviveGetsTheCountdownBack()
     {
         var forms = new RecordingForms();
         using var f = StartCannon(20, "1:900 . . . . . . . . . .", R, R, "1:900 . . . . . . . . . .");
@@ -101,7 +101,7 @@ public class CannonTests
     }
 
     [Fact]
-    public void The_damage_queue_fires_the_double_balls_first_and_loads_returning_balls_at_the_end()
+    public void TheDamageQueueFiresTheDoubleBallsFirstAndLoadsReturningBallsAtTheEnd()
     {
         using var f = StartCannon(60, "1:99999 . 1:99999 . 1:99999 . 1:99999 . 1:99999 . 1:99999", R, R, R, R, R, R, R);
         PlayerShootState shoot = Fire(f, 60f);
@@ -129,7 +129,7 @@ public class CannonTests
     }
 
     [Fact]
-    public void The_damage_boost_reaches_balls_in_flight_and_never_outlives_its_match()
+    public void TheDamageBoostReachesBallsInFlightAndNeverOutlivesItsMatch()
     {
         using var f = StartCannon(30, "1:99999 . 1:99999 . 1:99999 . 1:99999 . 1:99999 . 1:99999", R, R, R, R, R, R, R);
         Fire(f, 75f);
@@ -156,7 +156,7 @@ public class CannonTests
     }
 
     [Fact]
-    public void A_break_and_a_countdown_move_in_one_frame_end_the_match_once()
+    public void ABreakAndACountdownMoveInOneFrameEndTheMatchOnce()
     {
         var forms = new RecordingForms();
         var rewards = new RecordingRewards();
@@ -178,7 +178,7 @@ public class CannonTests
     }
 
     [Fact]
-    public void Restarting_a_cannon_level_stops_the_countdown_and_clears_the_boost()
+    public void RestartingACannonLevelStopsTheCountdownAndClearsTheBoost()
     {
         using var f = StartCannon(5, "1:50 . . . . . . . . . .", R, R);
         Fire(f, 90f);
@@ -198,7 +198,7 @@ public class CannonTests
     [Theory]
     [InlineData(false, 6)]
     [InlineData(true, 5)]
-    public void An_add_brick_pays_at_the_bottom_only_while_unhit(bool hitFirst, int ballsAfter)
+    public void AnAddBrickPaysAtTheBottomOnlyWhileUnhit(bool hitFirst, int ballsAfter)
     {
         using var f = StartCannon(5, "1:900 . . . . . . . . . .", R, R, R, ". . . . . . . . . . 21");
         Fire(f, 90f);
@@ -213,7 +213,7 @@ public class CannonTests
     }
 
     [Fact]
-    public void Breaking_the_last_live_brick_with_rows_waiting_does_not_win()
+    public void BreakingTheLastLiveBrickWithRowsWaitingDoesNotWin()
     {
         var rows = new List<string> { "1:3 . . . . . . . . . ." };
         rows.AddRange(Enumerable.Repeat(R, 14));

@@ -16,7 +16,7 @@ public class ClassicLineTests
     [InlineData(84, 6)]
     [InlineData(85, 5)]
     [InlineData(100, 6)]
-    public void Bricks_with_points_per_line(int points, int expected) =>
+    public void BricksWithPointsPerLine(int points, int expected) =>
         Assert.Equal(expected, BrickGameManager.ClassicLineBrickCount(points));
 
     [Theory]
@@ -25,11 +25,11 @@ public class ClassicLineTests
     [InlineData(20, BrickType.Add2)]
     [InlineData(50, BrickType.Add3)]
     [InlineData(100, BrickType.Add3)]
-    public void Add_brick_per_line(int points, BrickType expected) =>
+    public void AddBrickPerLine(int points, BrickType expected) =>
         Assert.Equal(expected, BrickGameManager.ClassicAddKind(points));
 
     [Fact]
-    public void Every_generated_line_keeps_the_rule_and_leaves_a_column_free()
+    public void EveryGeneratedLineKeepsTheRuleAndLeavesAColumnFree()
     {
         using var f = new BoardFixture(seed: 3);
         f.Start(0, GameMode.Classic);
@@ -72,7 +72,7 @@ public class ClassicLineTests
     }
 
     [Fact]
-    public void A_left_classic_match_resumes_from_its_snapshot_without_broken_bricks()
+    public void ALeftClassicMatchResumesFromItsSnapshotWithoutBrokenBricks()
     {
         using var f = new BoardFixture(seed: 8);
         f.Start(0, GameMode.Classic);
@@ -122,7 +122,7 @@ public class ClassicLineTests
     }
 
     [Fact]
-    public void Restarting_a_classic_match_forgets_the_snapshot_and_starts_a_fresh_line()
+    public void RestartingAClassicMatchForgetsTheSnapshotAndStartsAFreshLine()
     {
         using var f = new BoardFixture(seed: 4);
         f.Start(0, GameMode.Classic);
@@ -142,7 +142,7 @@ public class ClassicLineTests
     }
 
     [Fact]
-    public void A_daily_classic_match_keeps_the_classic_snapshot_and_counts_only_for_its_own_day()
+    public void ADailyClassicMatchKeepsTheClassicSnapshotAndCountsOnlyForItsOwnDay()
     {
         using var f = new BoardFixture(seed: 6);
         f.Start(0, GameMode.Classic);

@@ -26,7 +26,7 @@ public class DailyChallengeTests
     [InlineData(3, 1, 2, 3, 1, 2, 3)]
     [InlineData(2, 1, 2, 3, 2, 1, 2)]
     [InlineData(0, 1, 2, 3, 1, 2, 3)]
-    public void A_rollover_moves_each_slot_on_by_three_within_the_daily_maps(int maxId, int a, int b, int c, int a2, int b2, int c2)
+    public void ARolloverMovesEachSlotOnByThreeWithinTheDailyMaps(int maxId, int a, int b, int c, int a2, int b2, int c2)
     {
         var t = new RewardTestGame(cfg => cfg.DailyStageChallengeMaxId = maxId);
         GameData data = t.Game.GameData;
@@ -39,7 +39,7 @@ public class DailyChallengeTests
     }
 
     [Fact]
-    public void Periods_missed_while_closed_roll_the_cycle_over_once()
+    public void PeriodsMissedWhileClosedRollTheCycleOverOnce()
     {
         var t = new RewardTestGame(cfg => cfg.DailyStageChallengeMaxId = 30);
         GameData data = t.Game.GameData;
@@ -67,7 +67,7 @@ public class DailyChallengeTests
     [InlineData(5, 5, false)]
     [InlineData(0, 12, true)]
     [InlineData(-1, 11, true)]
-    public void The_next_rollover_is_never_more_than_twelve_hours_ahead(int hoursAhead, int hoursAfter, bool rolledOver)
+    public void TheNextRolloverIsNeverMoreThanTwelveHoursAhead(int hoursAhead, int hoursAfter, bool rolledOver)
     {
         long now = 1000 * s_Hour;
         Assert.Equal(now + (hoursAfter * s_Hour), DailyRollover.NextRefresh(now + (hoursAhead * s_Hour), now));
@@ -82,7 +82,7 @@ public class DailyChallengeTests
     }
 
     [Fact]
-    public void The_countdown_reads_hours_minutes_and_seconds_and_rolls_over_when_due()
+    public void TheCountdownReadsHoursMinutesAndSecondsAndRollsOverWhenDue()
     {
         var t = new RewardTestGame();
         t.Game.GameData.DailyRefreshTime = Now + TimeSpan.FromSeconds(3725.6).Ticks;
@@ -94,7 +94,7 @@ public class DailyChallengeTests
     }
 
     [Fact]
-    public void A_daily_stage_reward_marks_every_slot_of_its_map_and_no_other()
+    public void ADailyStageRewardMarksEverySlotOfItsMapAndNoOther()
     {
         var t = new RewardTestGame();
         GameData data = t.Game.GameData;
@@ -111,7 +111,7 @@ public class DailyChallengeTests
     }
 
     [Fact]
-    public void Daily_classic_tiers_pay_once_per_cycle_from_their_line_counts()
+    public void DailyClassicTiersPayOncePerCycleFromTheirLineCounts()
     {
         var t = new RewardTestGame();
         t.Game.TakeDailyClassicCycle();
@@ -132,7 +132,7 @@ public class DailyChallengeTests
     }
 
     [Fact]
-    public void A_game_begun_before_a_rollover_earns_no_tier_and_records_no_best()
+    public void AGameBegunBeforeARolloverEarnsNoTierAndRecordsNoBest()
     {
         var t = new RewardTestGame();
         t.Game.TakeDailyClassicCycle();

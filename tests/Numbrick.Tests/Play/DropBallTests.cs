@@ -27,7 +27,7 @@ public class DropBallTests
     }
 
     [Fact]
-    public void Three_dropped_balls_fall_from_the_brick_fly_home_and_count_at_the_volley_end()
+    public void ThreeDroppedBallsFallFromTheBrickFlyHomeAndCountAtTheVolleyEnd()
     {
         using BoardFixture f = Open();
         float brickX = f.Brick(4, 4).Transform.Position.X;
@@ -46,7 +46,7 @@ public class DropBallTests
     }
 
     [Fact]
-    public void Undo_while_dropped_balls_fly_hides_them_and_forfeits_them()
+    public void UndoWhileDroppedBallsFlyHidesThemAndForfeitsThem()
     {
         using BoardFixture f = Open();
         f.Game.PropRows = PropRowsFixture.Shipped();
@@ -62,7 +62,7 @@ public class DropBallTests
     }
 
     [Fact]
-    public void Recall_while_dropped_balls_fly_hides_them_and_keeps_them()
+    public void RecallWhileDroppedBallsFlyHidesThemAndKeepsThem()
     {
         using BoardFixture f = Open();
         ShootUntilDropped(f);
@@ -76,7 +76,7 @@ public class DropBallTests
     }
 
     [Fact]
-    public void An_add_brick_hit_while_aiming_shows_and_counts_nothing()
+    public void AnAddBrickHitWhileAimingShowsAndCountsNothing()
     {
         using BoardFixture f = Open();
         f.Brick(4, 4).OnBallHit(1);
@@ -86,7 +86,7 @@ public class DropBallTests
     }
 
     [Fact]
-    public void A_dropped_ball_reaching_the_cannon_joins_its_queue_without_raising_the_waiting_count()
+    public void ADroppedBallReachingTheCannonJoinsItsQueueWithoutRaisingTheWaitingCount()
     {
         const string R = ModeFixtures.EmptyCannonRow;
         using var f = new BoardFixture();
@@ -112,7 +112,7 @@ public class DropBallTests
     [InlineData(50, 2)]
     [InlineData(30, 1)]
     [InlineData(70, 2)]
-    public void A_dropped_ball_reaching_the_cannon_continues_its_damage_rule(int balls, int damage)
+    public void ADroppedBallReachingTheCannonContinuesItsDamageRule(int balls, int damage)
     {
         var data = new PlayerData { GameMode = GameMode.Cannon, CurBallCount = balls };
         data.HandlerBallCount();

@@ -1,6 +1,7 @@
 using System.Text.Json;
+using Numbrick.Data;
 using Numbrick.Play.Rewards;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data.DataTables;
 
 namespace Numbrick.Tests.Play;
 

@@ -38,6 +38,12 @@ internal sealed class FakeMatchScreen : IMatchScreen
 
     public void SetBallTextAlignment(bool rightAligned) => RightAligned = rightAligned;
 
+    /// <summary>World width of one character of the count text; the screen's right edge stands at x 5.4.</summary>
+    public float CharacterWidth { get; set; }
+
+    public bool BallTextFitsRightOf(Vector3 worldPosition) =>
+        worldPosition.X + ((CountTexts.Count == 0 ? 0 : CountTexts[^1].Length) * CharacterWidth) <= 5.4f;
+
     public void ShowTipsWarning(bool show) => TipsWarning = show;
 
     internal sealed class Label : IBrickHpLabel

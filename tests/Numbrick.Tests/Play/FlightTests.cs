@@ -26,7 +26,7 @@ public class FlightTests
     }
 
     [Fact]
-    public void A_ball_fired_straight_up_comes_back_down_its_own_line()
+    public void ABallFiredStraightUpComesBackDownItsOwnLine()
     {
         using BoardFixture f = Arena(1).Start(4);
         f.Game.SetPlayerAngle(90f);
@@ -53,7 +53,7 @@ public class FlightTests
     }
 
     [Fact]
-    public void The_count_falls_per_shot_and_reads_the_whole_count_at_the_volley_end()
+    public void TheCountFallsPerShotAndReadsTheWholeCountAtTheVolleyEnd()
     {
         using BoardFixture f = Arena(5).Start(4);
         var shown = new List<int> { f.Player.ShowCount };
@@ -76,13 +76,13 @@ public class FlightTests
     [InlineData(4.97f, 4.97f)]
     [InlineData(-6f, -4.95f)]
     [InlineData(0.5f, 0.5f)]
-    public void The_first_ball_back_fixes_the_launch_point_within_the_border(float x, float expected)
+    public void TheFirstBallBackFixesTheLaunchPointWithinTheBorder(float x, float expected)
     {
         Assert.Equal(expected, PlayerShootState.ClampLaunchX(x));
     }
 
     [Fact]
-    public void The_next_volley_starts_where_the_first_ball_came_back()
+    public void TheNextVolleyStartsWhereTheFirstBallCameBack()
     {
         using BoardFixture f = Arena(3).Start(4);
 
@@ -94,7 +94,7 @@ public class FlightTests
     }
 
     [Fact]
-    public void An_exactly_horizontal_ball_is_kicked_out_of_its_loop()
+    public void AnExactlyHorizontalBallIsKickedOutOfItsLoop()
     {
         using BoardFixture f = Arena(1).Start(4);
 
@@ -107,7 +107,7 @@ public class FlightTests
     }
 
     [Fact]
-    public void A_recall_before_any_ball_landed_returns_the_balls_to_the_firing_point()
+    public void ARecallBeforeAnyBallLandedReturnsTheBallsToTheFiringPoint()
     {
         using BoardFixture f = Arena(6).Start(4);
         f.Game.SetPlayerAngle(60f);
@@ -123,7 +123,7 @@ public class FlightTests
     }
 
     [Fact]
-    public void A_recall_after_the_volley_ended_keeps_the_next_volleys_extra_balls()
+    public void ARecallAfterTheVolleyEndedKeepsTheNextVolleysExtraBalls()
     {
         using var f = new BoardFixture();
         // The live brick sits on row 8: the turn end moves three rows and multiplies the balls by 3.4.
@@ -144,7 +144,7 @@ public class FlightTests
     }
 
     [Fact]
-    public void A_pause_freezes_firing()
+    public void APauseFreezesFiring()
     {
         using BoardFixture f = Arena(10).Start(4);
         f.Game.SetPlayerAngle(60f);
@@ -162,7 +162,7 @@ public class FlightTests
     }
 
     [Fact]
-    public void The_flight_speeds_up_after_the_configured_delay_and_slows_at_the_volley_end()
+    public void TheFlightSpeedsUpAfterTheConfiguredDelayAndSlowsAtTheVolleyEnd()
     {
         using var f = new BoardFixture();
         // A ceiling of bricks on row 9 keeps the balls bouncing for a while.
@@ -183,7 +183,7 @@ public class FlightTests
     }
 
     [Fact]
-    public void A_drag_on_the_launch_point_is_ignored()
+    public void ADragOnTheLaunchPointIsIgnored()
     {
         using BoardFixture f = Arena(1).Start(4);
         f.Game.PlayerOnDrag(new Vector3(0f, 2f, 0f));
@@ -196,7 +196,7 @@ public class FlightTests
     }
 
     [Fact]
-    public void The_stage_one_guide_snaps_angles_within_ten_degrees()
+    public void TheStageOneGuideSnapsAnglesWithinTenDegrees()
     {
         using BoardFixture f = Arena(1).Start(1);
         float guide = f.Player.GuideAngle;
@@ -210,7 +210,7 @@ public class FlightTests
     }
 
     [Fact]
-    public void A_ball_keeps_the_damage_it_was_fired_with_when_the_list_is_rebuilt()
+    public void ABallKeepsTheDamageItWasFiredWithWhenTheListIsRebuilt()
     {
         using BoardFixture f = Arena(150).Start(4);
         f.Game.SetPlayerAngle(60f);
@@ -226,7 +226,7 @@ public class FlightTests
     }
 
     [Fact]
-    public void A_ball_hidden_during_its_return_move_stops_and_reports_nothing_later()
+    public void ABallHiddenDuringItsReturnMoveStopsAndReportsNothingLater()
     {
         using BoardFixture f = Arena(1).Start(4);
         f.Game.SetPlayerAngle(60f);
@@ -245,7 +245,7 @@ public class FlightTests
     }
 
     [Fact]
-    public void A_reflection_latches_for_two_physics_steps_and_a_zero_reflection_keeps_the_velocity()
+    public void AReflectionLatchesForTwoPhysicsStepsAndAZeroReflectionKeepsTheVelocity()
     {
         using BoardFixture f = Arena(1).Start(4);
         f.Game.SetPlayerAngle(90f);

@@ -19,7 +19,7 @@ public class GameDataStoreTests
     }
 
     [Fact]
-    public void A_first_start_creates_a_numbered_record_with_its_refresh_twelve_hours_on()
+    public void AFirstStartCreatesANumberedRecordWithItsRefreshTwelveHoursOn()
     {
         SettingComponent settings = NewSettings();
 
@@ -34,7 +34,7 @@ public class GameDataStoreTests
     }
 
     [Fact]
-    public void A_stored_record_is_repaired_on_load()
+    public void AStoredRecordIsRepairedOnLoad()
     {
         SettingComponent settings = NewSettings();
         var stored = new GameData { DailyStageChallengeId1 = 0, DailyStageChallengeId2 = 7, DailyStageChallengeId3 = 8, SelectBallId = 0 };
@@ -53,7 +53,7 @@ public class GameDataStoreTests
     }
 
     [Fact]
-    public void Ticks_survive_the_round_trip_exactly()
+    public void TicksSurviveTheRoundTripExactly()
     {
         SettingComponent settings = NewSettings();
         var store = new GameDataStore(settings);
@@ -72,7 +72,7 @@ public class GameDataStoreTests
     [InlineData("{not json")]
     [InlineData("[1,2,3]")]
     [InlineData("\"text\"")]
-    public void An_unreadable_record_is_kept_aside_and_a_fresh_one_started(string text)
+    public void AnUnreadableRecordIsKeptAsideAndAFreshOneStarted(string text)
     {
         SettingComponent settings = NewSettings();
         settings.SetString(GameDataStore.Key, text);
@@ -82,6 +82,41 @@ public class GameDataStoreTests
         Assert.Equal(5, data.StageDatas.Count);
         Assert.Equal(text, settings.GetString(GameDataStore.UnreadableKey));
         Assert.NotEqual(text, settings.GetString(GameDataStore.Key));
+    }
+
+    [Fact]
+    public void AFieldOfTheWrongShapeIsDefaultedAndEveryOtherFieldAndStageKept()
+    {
+        SettingComponent settings = NewSettings();
+        var stored = new GameData { GemNum = 777, ClassicHighestScore = 4321 };
+        for (int i = 0; i < 5; i++) stored.StageDatas.Add(new StageData { StageId = i + 1, StarNum = 3, HighestScore = 100 + i });
+        string text = FieldJson.ToJson(stored)
+            .Replace("\"StarNum\":3,\"HighestScore\":102", "\"StarNum\":\"three\",\"HighestScore\":102", StringComparison.Ordinal)
+            .Replace("\"m_ClassicHighestScore\":4321", "\"m_ClassicHighestScore\":true", StringComparison.Ordinal);
+        Assert.NotEqual(FieldJson.ToJson(stored), text);
+        settings.SetString(GameDataStore.Key, text);
+
+        GameData data = new GameDataStore(settings).Load(5, 0, 10, out _);
+
+        Assert.Equal(777, data.GemNum);
+        Assert.Equal(0, data.ClassicHighestScore);
+        Assert.Equal(new[] { 3, 3, 0, 3, 3 }, data.StageDatas.Select(s => s.StarNum));
+        Assert.Equal(new[] { 100, 101, 102, 103, 104 }, data.StageDatas.Select(s => s.HighestScore));
+        Assert.Equal(text, settings.GetString(GameDataStore.UnreadableKey));
+    }
+
+    [Fact]
+    public void ASecondUnreadableRecordIsKeptBesideTheFirst()
+    {
+        SettingComponent settings = NewSettings();
+        settings.SetString(GameDataStore.Key, "{first");
+        new GameDataStore(settings).Load(5, 1, 10, out _);
+        Assert.True(settings.Save()); // the first start ends with its fresh record stored
+        settings.SetString(GameDataStore.Key, "{second");
+        new GameDataStore(settings).Load(5, 1, 10, out _);
+
+        Assert.Equal("{first", settings.GetString(GameDataStore.UnreadableKey));
+        Assert.Equal("{second", settings.GetString(GameDataStore.UnreadableKey + ".2"));
     }
 
     private sealed class FieldConverter : IJsonConverter

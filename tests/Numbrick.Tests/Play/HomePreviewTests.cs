@@ -10,16 +10,16 @@ namespace Numbrick.Tests.Play;
 public sealed class HomePreviewTests : IDisposable
 {
     private readonly string m_Root = Path.Combine(Path.GetTempPath(), "numbrick-previews-" + Guid.NewGuid().ToString("N"));
-    private readonly RewardTestGame t;
+    private readonly RewardTestGame m_Game;
     private readonly RecordingPreviewLabels m_Labels = new();
 
     public HomePreviewTests()
     {
         Directory.CreateDirectory(Folder("DailyChallengeInfo"));
         Directory.CreateDirectory(Folder("HundredBallInfo"));
-        t = new RewardTestGame(resourcesRoot: m_Root);
-        t.Game.SetBGForm(m_Labels);
-        t.Game.GameData.HundredBallInfoId = 1;
+        m_Game = new RewardTestGame(resourcesRoot: m_Root);
+        m_Game.Game.SetBGForm(m_Labels);
+        m_Game.Game.GameData.HundredBallInfoId = 1;
     }
 
     public void Dispose() => Directory.Delete(m_Root, true);
@@ -54,7 +54,7 @@ public sealed class HomePreviewTests : IDisposable
     private const string OneBrick = ". . . . . . . . 1:9";
 
     private IEnumerable<ModelBrickLogic> Slot(int slot) =>
-        t.Game.ModelBricks.Where(b => Math.Abs(b.Transform.Position.X - (BrickGameManager.PreviewSlotOffset * slot)) < 10f);
+        m_Game.Game.ModelBricks.Where(b => Math.Abs(b.Transform.Position.X - (BrickGameManager.PreviewSlotOffset * slot)) < 10f);
 
     private void WriteAll()
     {
@@ -66,15 +66,15 @@ public sealed class HomePreviewTests : IDisposable
     }
 
     [Fact]
-    public void Daily_previews_halve_the_points_and_stand_in_their_slot_without_labels()
+    public void DailyPreviewsHalveThePointsAndStandInTheirSlotWithoutLabels()
     {
         WriteAll();
-        t.Game.LoadHomeModelBrick();
-        t.Run(3);
+        m_Game.Game.LoadHomeModelBrick();
+        m_Game.Run(3);
 
         BrickData slot2 = Slot(2).Select(b => b.Data).Single(d => d.XIndex == 0);
         Assert.Equal((BrickType.Noraml, 1, 4, false), (slot2.BrickType, slot2.YIndex, slot2.HP, slot2.IsShowHP));
-        Vector3 expected = new(t.Game.BrickStartPos.X + 40f, t.Game.BrickSize + t.Game.BrickStartPos.Y - 0.5f, 0f);
+        Vector3 expected = new(m_Game.Game.BrickStartPos.X + 40f, m_Game.Game.BrickSize + m_Game.Game.BrickStartPos.Y - 0.5f, 0f);
         Assert.True(Vector3.Distance(expected, Slot(2).Single(b => b.Data.XIndex == 0).Transform.Position) < 1e-4f);
         Assert.Equal(8, Slot(2).Single(b => b.Data.XIndex == 1).Data.HP);
 
@@ -83,11 +83,11 @@ public sealed class HomePreviewTests : IDisposable
     }
 
     [Fact]
-    public void The_hundred_ball_preview_shows_every_row_with_labels_only_below_row_ten()
+    public void TheHundredBallPreviewShowsEveryRowWithLabelsOnlyBelowRowTen()
     {
         WriteAll();
-        t.Game.LoadHomeModelBrick();
-        t.Run(3);
+        m_Game.Game.LoadHomeModelBrick();
+        m_Game.Run(3);
 
         List<ModelBrickLogic> hundred = Slot(BrickGameManager.HundredBallPreviewSlot).ToList();
         Assert.Equal(Enumerable.Range(1, 12), hundred.Select(b => b.Data.YIndex).OrderBy(r => r));
@@ -97,73 +97,73 @@ public sealed class HomePreviewTests : IDisposable
     }
 
     [Fact]
-    public void A_rebuild_before_the_files_arrive_shows_each_preview_once()
+    public void ARebuildBeforeTheFilesArriveShowsEachPreviewOnce()
     {
         WriteAll();
-        t.Game.LoadHomeModelBrick();
-        t.Game.LoadHomeModelBrick();
-        t.Run(3);
-        int once = t.Game.ModelBricks.Count;
+        m_Game.Game.LoadHomeModelBrick();
+        m_Game.Game.LoadHomeModelBrick();
+        m_Game.Run(3);
+        int once = m_Game.Game.ModelBricks.Count;
 
-        t.Game.LoadHomeModelBrick();
-        t.Run(1);
-        t.Game.HideHomeModelBrick();
-        t.Run(3);
+        m_Game.Game.LoadHomeModelBrick();
+        m_Game.Run(1);
+        m_Game.Game.HideHomeModelBrick();
+        m_Game.Run(3);
 
         Assert.Equal(1 + 2 + 9 + 12, once);
-        Assert.Empty(t.Game.ModelBricks);
+        Assert.Empty(m_Game.Game.ModelBricks);
         Assert.Empty(m_Labels.Labels);
     }
 
     [Fact]
-    public void A_missing_daily_file_leaves_only_its_slot_empty()
+    public void AMissingDailyFileLeavesOnlyItsSlotEmpty()
     {
         WriteAll();
         File.Delete(Path.Combine(Folder("DailyChallengeInfo"), "mapdataDaily_1.txt"));
 
-        t.Game.LoadHomeModelBrick();
-        t.Run(3);
+        m_Game.Game.LoadHomeModelBrick();
+        m_Game.Run(3);
 
         Assert.Empty(Slot(1));
         Assert.Equal(2, Slot(2).Count());
     }
 
     [Fact]
-    public void The_preview_launcher_x_is_kept_until_the_next_hundred_ball_match_takes_it()
+    public void ThePreviewLauncherXIsKeptUntilTheNextHundredBallMatchTakesIt()
     {
         WriteAll();
-        t.Random.FloatFraction = 0.25f;
-        t.Game.LoadHomeModelBrick();
-        t.Run(3);
-        float x = t.Game.HundredBallPlayerStartPosX;
-        t.Random.FloatFraction = 0.75f;
-        t.Game.LoadHomeModelBrick();
-        t.Run(3);
+        m_Game.Random.FloatFraction = 0.25f;
+        m_Game.Game.LoadHomeModelBrick();
+        m_Game.Run(3);
+        float x = m_Game.Game.HundredBallPlayerStartPosX;
+        m_Game.Random.FloatFraction = 0.75f;
+        m_Game.Game.LoadHomeModelBrick();
+        m_Game.Run(3);
 
         Assert.Equal(-2.25f, x, 4);
-        Assert.Equal(x, t.Game.HundredBallPlayerStartPosX);
-        Assert.Equal(x + 80f, t.Game.ModelPlayerLogic!.Transform.Position.X, 4);
+        Assert.Equal(x, m_Game.Game.HundredBallPlayerStartPosX);
+        Assert.Equal(x + 80f, m_Game.Game.ModelPlayerLogic!.Transform.Position.X, 4);
 
-        t.Game.StartGame(1, GameMode.HundredBall, 0);
-        t.Run(3);
-        Assert.Equal(x, t.Game.PlayerLogic!.Data.PlayerStartPos.X, 4);
-        Assert.True(float.IsNaN(t.Game.HundredBallPlayerStartPosX));
+        m_Game.Game.StartGame(1, GameMode.HundredBall, 0);
+        m_Game.Run(3);
+        Assert.Equal(x, m_Game.Game.PlayerLogic!.Data.PlayerStartPos.X, 4);
+        Assert.True(float.IsNaN(m_Game.Game.HundredBallPlayerStartPosX));
 
-        t.Game.LoadHomeModelBrick();
-        t.Run(3);
-        Assert.Equal(2.25f, t.Game.HundredBallPlayerStartPosX, 4);
+        m_Game.Game.LoadHomeModelBrick();
+        m_Game.Run(3);
+        Assert.Equal(2.25f, m_Game.Game.HundredBallPlayerStartPosX, 4);
     }
 
     [Fact]
-    public void A_rollover_rebuilds_the_previews_from_the_new_slots()
+    public void ARolloverRebuildsThePreviewsFromTheNewSlots()
     {
         WriteAll();
         WriteDaily(4, ". . . . . . 1:2 1:2 1:2");
-        t.Game.LoadHomeModelBrick();
-        t.Run(3);
+        m_Game.Game.LoadHomeModelBrick();
+        m_Game.Run(3);
 
-        t.Game.CheckDailyRollover(t.Game.GameData.DailyRefreshTime);
-        t.Run(3);
+        m_Game.Game.CheckDailyRollover(m_Game.Game.GameData.DailyRefreshTime);
+        m_Game.Run(3);
 
         Assert.Equal(3, Slot(1).Count());
         Assert.Empty(Slot(2));
@@ -171,28 +171,28 @@ public sealed class HomePreviewTests : IDisposable
     }
 
     [Fact]
-    public void Selecting_a_skin_changes_the_preview_launcher_ball()
+    public void SelectingASkinChangesThePreviewLauncherBall()
     {
         WriteAll();
-        t.Game.LoadHomeModelBrick();
-        t.Run(3);
+        m_Game.Game.LoadHomeModelBrick();
+        m_Game.Run(3);
 
-        t.Game.SelectBallSkin(2);
+        m_Game.Game.SelectBallSkin(2);
 
-        Assert.Equal(2, t.Game.ModelPlayerLogic!.Data.ShootBallData!.SkinInfo!.Id);
+        Assert.Equal(2, m_Game.Game.ModelPlayerLogic!.Data.ShootBallData!.SkinInfo!.Id);
     }
 
     [Theory]
     [InlineData(8.5f / 9f, TextAlignment.MiddleRight)]
     [InlineData(0.5f, TextAlignment.MiddleLeft)]
-    public void The_count_label_faces_the_middle_of_the_preview_board(float fraction, TextAlignment alignment)
+    public void TheCountLabelFacesTheMiddleOfThePreviewBoard(float fraction, TextAlignment alignment)
     {
         WriteAll();
-        t.Random.FloatFraction = fraction;
-        t.Game.LoadHomeModelBrick();
-        t.Run(3);
+        m_Game.Random.FloatFraction = fraction;
+        m_Game.Game.LoadHomeModelBrick();
+        m_Game.Run(3);
 
-        ModelPlayerLogic player = t.Game.ModelPlayerLogic!;
+        ModelPlayerLogic player = m_Game.Game.ModelPlayerLogic!;
         Assert.Equal(alignment, m_Labels.Count.Alignment);
         float side = player.SceneObject.Find("CountTextNode")!.Transform.Position.X - player.Transform.Position.X;
         Assert.Equal(alignment == TextAlignment.MiddleLeft, side > 0f);

@@ -13,7 +13,7 @@ public class LaunchAngleTests
     [InlineData(-3f, 3f, 45f)]   // up and left: below 90
     [InlineData(-3f, -3f, 45f)]  // below the launch point: the mirror image above
     [InlineData(3f, 3f, 135f)]
-    public void Angle_from_a_finger(float dx, float dy, float expected)
+    public void AngleFromAFinger(float dx, float dy, float expected)
     {
         var shoot = new Vector3(1f, -5.6f, 0f);
 
@@ -23,7 +23,7 @@ public class LaunchAngleTests
     }
 
     [Fact]
-    public void A_finger_on_the_launch_point_gives_no_angle()
+    public void AFingerOnTheLaunchPointGivesNoAngle()
     {
         var shoot = new Vector3(1f, -5.6f, 0f);
 
@@ -35,13 +35,13 @@ public class LaunchAngleTests
     [InlineData(5f, 10f)]
     [InlineData(90f, 90f)]
     [InlineData(175f, 170f)]
-    public void Angles_clamp_to_the_limits(float angle, float expected)
+    public void AnglesClampToTheLimits(float angle, float expected)
     {
         Assert.Equal(expected, LaunchAngle.Clamp(angle, 10, 170));
     }
 
     [Fact]
-    public void Direction_is_minus_cos_sin()
+    public void DirectionIsMinusCosSin()
     {
         Vector3 up = LaunchAngle.Direction(90f);
         Vector3 left = LaunchAngle.Direction(0f);

@@ -9,7 +9,7 @@ public class MapBoardTests
     private const string E = BoardFixture.Empty;
 
     [Fact]
-    public void Twelve_rows_show_nine_and_keep_three_waiting()
+    public void TwelveRowsShowNineAndKeepThreeWaiting()
     {
         using var f = new BoardFixture();
         var rows = Enumerable.Repeat("1:3 . . . . . . . .", 12).ToArray();
@@ -26,7 +26,7 @@ public class MapBoardTests
     }
 
     [Fact]
-    public void Nine_rows_keep_nothing_waiting()
+    public void NineRowsKeepNothingWaiting()
     {
         using var f = new BoardFixture();
         f.WriteStage(1, 3, Enumerable.Repeat(". . . . 1:2 . . . .", 9).ToArray());
@@ -38,7 +38,7 @@ public class MapBoardTests
     }
 
     [Fact]
-    public void Cells_are_placed_from_the_end_of_the_list()
+    public void CellsArePlacedFromTheEndOfTheList()
     {
         using var f = new BoardFixture();
         // Ten cells: the last is column 0 of row 1, the first is column 0 of row 2 (the top row is short).
@@ -56,7 +56,7 @@ public class MapBoardTests
     }
 
     [Fact]
-    public void Unreadable_and_missing_cells_read_as_zero()
+    public void UnreadableAndMissingCellsReadAsZero()
     {
         using var f = new BoardFixture();
         f.WriteRawStage(1, """{"StageId":1,"Ball":1,"TypeData":"abc,1,1, 1 ,1","HpData":"5,abc,2, 3"}""");
@@ -72,7 +72,7 @@ public class MapBoardTests
     }
 
     [Fact]
-    public void Daily_maps_halve_points_before_doubling()
+    public void DailyMapsHalvePointsBeforeDoubling()
     {
         using var f = new BoardFixture();
         f.WriteDaily(1, 2, ". . . . . . . 2:5 1:1");
@@ -85,7 +85,7 @@ public class MapBoardTests
     }
 
     [Fact]
-    public void A_file_that_is_not_json_fails_the_load_and_builds_nothing()
+    public void AFileThatIsNotJsonFailsTheLoadAndBuildsNothing()
     {
         using var f = new BoardFixture();
         f.WriteRawStage(1, "not a map");
@@ -101,7 +101,7 @@ public class MapBoardTests
     }
 
     [Fact]
-    public void A_missing_file_fails_the_load()
+    public void AMissingFileFailsTheLoad()
     {
         using var f = new BoardFixture();
         bool failed = false;
@@ -115,7 +115,7 @@ public class MapBoardTests
     }
 
     [Fact]
-    public void A_map_that_arrives_after_another_start_is_dropped()
+    public void AMapThatArrivesAfterAnotherStartIsDropped()
     {
         using var f = new BoardFixture();
         f.WriteStage(1, 1, "1:1 1:1 1:1 1:1 1:1 1:1 1:1 1:1 1:1");
@@ -131,7 +131,7 @@ public class MapBoardTests
     }
 
     [Fact]
-    public void Extra_balls_count_for_the_first_layout_only()
+    public void ExtraBallsCountForTheFirstLayoutOnly()
     {
         using var f = new BoardFixture();
         f.WriteStage(1, 4, E, ". . . . 1:9 . . . .");
@@ -155,7 +155,7 @@ public class MapBoardTests
     [InlineData(BrickType.Brick1x3, false, PlayTables.Cannon1x3Row)]
     [InlineData(BrickType.BrickZ3, false, PlayTables.CannonZ1Row + 2)]
     [InlineData(BrickType.BrickT4, true, PlayTables.CannonT1Row + 3)]
-    public void Brick_templates_by_kind_and_mode(BrickType type, bool cannon, int row)
+    public void BrickTemplatesByKindAndMode(BrickType type, bool cannon, int row)
     {
         PlayTables tables = HeadlessTables.Real;
 
@@ -163,7 +163,7 @@ public class MapBoardTests
     }
 
     [Fact]
-    public void Barriers_have_no_template()
+    public void BarriersHaveNoTemplate()
     {
         Assert.Equal("", ShowEntityExtension.BrickAsset(HeadlessTables.Real, BrickType.Barrier, false));
     }
@@ -181,13 +181,13 @@ public class EntitySpawningTests
     [InlineData(BrickType.Double, PlayTables.SquareBrickRow)]
     [InlineData(BrickType.Glass, PlayTables.SquareBrickRow)]
     [InlineData(BrickType.Triangle3, PlayTables.TriangleBrickRow)]
-    public void Preview_bricks_never_use_cannon_templates(BrickType type, int row)
+    public void PreviewBricksNeverUseCannonTemplates(BrickType type, int row)
     {
         Assert.Equal(HeadlessTables.Real.EntityAsset(row), ShowEntityExtension.ModelBrickAsset(HeadlessTables.Real, type));
     }
 
     [Fact]
-    public void Effects_take_their_template_by_type_id_with_the_colour_in_the_name()
+    public void EffectsTakeTheirTemplateByTypeIdWithTheColourInTheName()
     {
         PlayTables tables = HeadlessTables.Real;
 
@@ -198,7 +198,7 @@ public class EntitySpawningTests
     }
 
     [Fact]
-    public void Two_shows_in_a_row_get_ids_one_apart()
+    public void TwoShowsInARowGetIdsOneApart()
     {
         int first = EntitySerialIds.GenerateSerialId();
         int second = EntitySerialIds.GenerateSerialId();

@@ -21,7 +21,7 @@ public class MapRangeTests
     [InlineData("\"HpData\": \"0,0,1000000,0,0,0,2,0,0\"", "HpData[2] is 1000000")]
     [InlineData("\"TypeData\": \"0,0,-8,0,0,0,1,0,0\"", "TypeData[2] is -8")]
     [InlineData("\"TypeData\": \"0,0,1,0,0,0,77,0,0\"", "TypeData[6] is 77")]
-    public void A_stage_file_with_a_value_out_of_range_is_refused_naming_file_field_and_value(string field, string expected)
+    public void AStageFileWithAValueOutOfRangeIsRefusedNamingFileFieldAndValue(string field, string expected)
     {
         using var log = new TestLog();
         using var f = new BoardFixture();
@@ -42,7 +42,7 @@ public class MapRangeTests
     }
 
     [Fact]
-    public void Values_at_the_ends_of_their_ranges_and_unreadable_elements_still_load()
+    public void ValuesAtTheEndsOfTheirRangesAndUnreadableElementsStillLoad()
     {
         using var f = new BoardFixture();
         f.WriteRawStage(1, StageJson($"\"Ball\": {MapFileRules.MaxBalls}", $"\"OneStar\": 0", $"\"HpData\": \"0,0,{MapFileRules.MaxPoints},0,0,0,abc,0,0\""));
@@ -54,7 +54,7 @@ public class MapRangeTests
     }
 
     [Fact]
-    public void A_cannon_file_with_an_unknown_kind_or_negative_points_is_refused()
+    public void ACannonFileWithAnUnknownKindOrNegativePointsIsRefused()
     {
         var map = new CannonInfo { BallCount = 5, BlockKindList = [1, 1, 5000], BlockHpList = [1, 1, 1] };
         Assert.Equal("blockKindList[2] is 5000: no brick type has this code", MapFileRules.FindFault(map));
@@ -66,7 +66,7 @@ public class MapRangeTests
     }
 
     [Fact]
-    public void Every_shipped_map_file_lies_inside_the_ranges()
+    public void EveryShippedMapFileLiesInsideTheRanges()
     {
         string folder = Path.Combine(HeadlessMatch.FindAssetsRoot(), "GameMain", "QResources", "Modules", "Game", "MapData");
         var faults = new List<string>();
@@ -88,7 +88,7 @@ public class MapRangeTests
     }
 
     [Fact]
-    public void A_barrier_cell_has_no_template_and_is_left_empty_without_a_failed_show()
+    public void ABarrierCellHasNoTemplateAndIsLeftEmptyWithoutAFailedShow()
     {
         using var log = new TestLog();
         using var f = new BoardFixture();

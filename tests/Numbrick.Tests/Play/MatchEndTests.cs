@@ -27,7 +27,7 @@ public class MatchEndTests
     }
 
     [Fact]
-    public void Revive_breaks_rows_0_to_2_and_an_advert_revive_is_offered_once()
+    public void ReviveBreaksRows0To2AndAnAdvertReviveIsOfferedOnce()
     {
         var (f, forms, _) = Rig();
         using var _f = f;
@@ -63,7 +63,7 @@ public class MatchEndTests
     }
 
     [Fact]
-    public void Gem_revives_keep_the_popup_and_count_up()
+    public void GemRevivesKeepThePopupAndCountUp()
     {
         var (f, forms, _) = Rig();
         using var _f = f;
@@ -78,7 +78,7 @@ public class MatchEndTests
     }
 
     [Fact]
-    public void A_daily_classic_turn_that_loses_and_reaches_the_third_tier_ends_once()
+    public void ADailyClassicTurnThatLosesAndReachesTheThirdTierEndsOnce()
     {
         var (f, forms, rewards) = Rig();
         using var _f = f;
@@ -97,7 +97,7 @@ public class MatchEndTests
     }
 
     [Fact]
-    public void A_stage_win_records_the_stage_and_queues_its_reward_before_the_result()
+    public void AStageWinRecordsTheStageAndQueuesItsRewardBeforeTheResult()
     {
         var (f, forms, rewards) = Rig();
         using var _f = f;
@@ -118,7 +118,7 @@ public class MatchEndTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Restart_and_quit_cancel_a_pending_loss(bool quit)
+    public void RestartAndQuitCancelAPendingLoss(bool quit)
     {
         var (f, forms, _) = Rig();
         using var _f = f;

@@ -42,7 +42,7 @@ public class MatchFeedbackTests
     [InlineData("a row bomb blasts and sweeps its two neighbours", "1:2 7:1 1:2 . . . . . .", 7, new[] { Hit, PlaySoundId.Explode, Hit, Hit })]
     [InlineData("a laser fires and hits its row", "18 1:9 . . . . . . .", 8, new[] { Laser, Hit })]
     [InlineData("an extra-ball brick rings", "21 . . . . . . . .", 8, new[] { HitAddball })]
-    public void Board_events_play_their_sound(string because, string row, int column, int[] expected)
+    public void BoardEventsPlayTheirSound(string because, string row, int column, int[] expected)
     {
         using var r = new Rig();
         r.Board.WriteStage(1, 1, E, row);
@@ -55,7 +55,7 @@ public class MatchFeedbackTests
     }
 
     [Fact]
-    public void A_brick_sounds_at_most_once_per_thirtieth_of_a_second()
+    public void ABrickSoundsAtMostOncePerThirtiethOfASecond()
     {
         using var r = new Rig();
         r.Board.WriteStage(1, 1, E, "1:50 1:50 . . . . . . .");
@@ -77,7 +77,7 @@ public class MatchFeedbackTests
     [InlineData("doubling by exactly 1", 1f, 0)]
     [InlineData("the add-ball prop", 1.5f, 1)]
     [InlineData("the advertisement's balls", 3f, 1)]
-    public void Extra_balls_ring_once_per_grant(string hook, float amount, int rings)
+    public void ExtraBallsRingOncePerGrant(string hook, float amount, int rings)
     {
         using var r = new Rig();
         r.Board.WriteStage(1, 4, E, "1:9 . . . . . . . .");
@@ -100,7 +100,7 @@ public class MatchFeedbackTests
     [InlineData(GameMode.Classic, 0, "F", true)]
     [InlineData(GameMode.DailyStageChallenge, 2, "H2", false)]
     [InlineData(GameMode.DailyClassicChallenge, 0, "H4", false)]
-    public void A_match_start_reports_its_start_its_onboarding_step_and_classic_plays(GameMode mode, int stage, string step, bool countsAPlay)
+    public void AMatchStartReportsItsStartItsOnboardingStepAndClassicPlays(GameMode mode, int stage, string step, bool countsAPlay)
     {
         using var r = new Rig();
         r.Board.WriteStage(1, 1, E, "1:9 . . . . . . . .");
@@ -113,7 +113,7 @@ public class MatchFeedbackTests
     }
 
     [Fact]
-    public void The_engine_reports_the_levels_cleared_when_it_is_built()
+    public void TheEngineReportsTheLevelsClearedWhenItIsBuilt()
     {
         var first = new RewardTestGame();
         first.Game.GameData.StageDatas[0].HighestScore = 100;
@@ -130,7 +130,7 @@ public class MatchFeedbackTests
     [Theory]
     [InlineData(23, true)]
     [InlineData(25, false)]
-    public void Onboarding_steps_stop_after_the_first_day(int hours, bool sent)
+    public void OnboardingStepsStopAfterTheFirstDay(int hours, bool sent)
     {
         var t = new RewardTestGame();
         t.Clock.Advance(hours * 3600.0);
@@ -142,7 +142,7 @@ public class MatchFeedbackTests
     }
 
     [Fact]
-    public void A_resumed_classic_match_reports_the_saved_score_and_each_turn_its_running_score()
+    public void AResumedClassicMatchReportsTheSavedScoreAndEachTurnItsRunningScore()
     {
         using var r = new Rig();
         r.Board.Start(0, GameMode.Classic);
@@ -158,7 +158,7 @@ public class MatchFeedbackTests
     }
 
     [Fact]
-    public void A_stage_win_reports_nothing_more_and_a_restart_after_a_loss_is_a_new_start()
+    public void AStageWinReportsNothingMoreAndARestartAfterALossIsANewStart()
     {
         using var r = new Rig();
         r.Board.WriteStage(1, 3, "1:1 . . . . . . . .");
@@ -183,7 +183,7 @@ public class MatchFeedbackTests
     }
 
     [Fact]
-    public void Every_hundred_ball_map_load_is_counted_as_a_play()
+    public void EveryHundredBallMapLoadIsCountedAsAPlay()
     {
         using var r = new Rig();
         r.Board.Game.ReadHundredBallData();

@@ -25,7 +25,7 @@ public class MatchScreenTests
     [InlineData(4.8f, true)]
     [InlineData(-4.8f, false)]
     [InlineData(0f, false)]
-    public void The_ball_count_sits_right_of_the_launcher_except_at_the_right_wall(float x, bool rightAligned)
+    public void TheBallCountSitsRightOfTheLauncherExceptAtTheRightWall(float x, bool rightAligned)
     {
         var (f, screen) = Open(3, ". . . . 1:9 . . . .", E, E, E);
         using (f)
@@ -39,8 +39,48 @@ public class MatchScreenTests
         }
     }
 
+    [Theory]
+    [InlineData(4.52f, 5, true)]
+    [InlineData(4.3f, 5, false)]
+    [InlineData(4.3f, 100, true)]
+    [InlineData(-4.95f, 100, false)]
+    public void TheBallCountMovesLeftWhereverItWouldRunPastTheRightEdge(float x, int count, bool rightAligned)
+    {
+        var (f, screen) = Open(3, ". . . . 1:9 . . . .", E, E, E);
+        using (f)
+        {
+            screen.CharacterWidth = 0.25f;
+            f.Player.ShowCount = count;
+            f.Player.SetTransformPosition(new Vector3(x, -5.6f, 0f), true);
+
+            f.Player.ReloadBallTextUI();
+
+            Assert.Equal(rightAligned, screen.RightAligned);
+            Assert.Equal(rightAligned, screen.BallTextPos.X < x);
+        }
+    }
+
     [Fact]
-    public void Setting_the_count_it_already_shows_writes_nothing()
+    public void ACountThatGrowsPastTheEdgeDuringTheAimMovesLeftAtOnce()
+    {
+        var (f, screen) = Open(3, ". . . . 1:9 . . . .", E, E, E);
+        using (f)
+        {
+            screen.CharacterWidth = 0.25f;
+            f.Player.ShowCount = 99;
+            f.Player.SetTransformPosition(new Vector3(4.1f, -5.6f, 0f), true);
+            f.Player.ReloadBallTextUI();
+            Assert.False(screen.RightAligned);
+
+            f.Player.ShowCount = 1000;
+
+            Assert.True(screen.RightAligned);
+            Assert.True(screen.BallTextPos.X < 4.1f);
+        }
+    }
+
+    [Fact]
+    public void SettingTheCountItAlreadyShowsWritesNothing()
     {
         var (f, screen) = Open(3, ". . . . 1:9 . . . .", E, E, E);
         using (f)
@@ -56,7 +96,7 @@ public class MatchScreenTests
     }
 
     [Fact]
-    public void Extra_balls_replace_an_earlier_extra_count_instead_of_adding_to_it()
+    public void ExtraBallsReplaceAnEarlierExtraCountInsteadOfAddingToIt()
     {
         var (f, _) = Open(10, ". . . . 1:9 . . . .", E, E, E);
         using (f)
@@ -74,7 +114,7 @@ public class MatchScreenTests
     }
 
     [Fact]
-    public void Granted_extra_balls_play_the_burst_once_and_hide_it()
+    public void GrantedExtraBallsPlayTheBurstOnceAndHideIt()
     {
         var (f, _) = Open(10, ". . . . 1:9 . . . .", E, E, E);
         using (f)
@@ -91,7 +131,7 @@ public class MatchScreenTests
     }
 
     [Fact]
-    public void Broken_bricks_float_their_score_and_gem_carriers_their_gems()
+    public void BrokenBricksFloatTheirScoreAndGemCarriersTheirGems()
     {
         var (f, screen) = Open(2, E, "1:1 1:1 . . . . . . .");
         using (f)
@@ -107,7 +147,7 @@ public class MatchScreenTests
     }
 
     [Fact]
-    public void Bricks_label_their_points_while_shown_and_drop_the_label_when_hidden()
+    public void BricksLabelTheirPointsWhileShownAndDropTheLabelWhenHidden()
     {
         var (f, screen) = Open(2, E, ". . . . 1:6 24 . . .");
         using (f)

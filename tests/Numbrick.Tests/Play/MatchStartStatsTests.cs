@@ -23,7 +23,7 @@ public sealed class MatchStartStatsTests : IDisposable
     [InlineData(false, 3, GameMode.HundredBall, 0, "level_start{level_name=DailyClassicChallenge}")]
     [InlineData(false, 2, GameMode.DailyStageChallenge, 0, "level_start{level_name=DailyStageChallenge}")]
     [InlineData(false, 12, GameMode.Cannon, 0, "level_in_model3{level_name=12}", "level_start{level_name=Cannon_12}")]
-    public void Each_mode_sends_its_start_events(bool firstOpen, int stage, GameMode mode, int score, params string[] expected)
+    public void EachModeSendsItsStartEvents(bool firstOpen, int stage, GameMode mode, int score, params string[] expected)
     {
         StatManager.IsFirstOpen = firstOpen;
 

@@ -16,7 +16,7 @@ public class ModeBotTests
     [InlineData(GameMode.DailyClassicChallenge, 0, 4)]
     [InlineData(GameMode.Cannon, 1, 5)]
     [InlineData(GameMode.Cannon, 2, 6)]
-    public void The_bot_plays_a_match_to_its_end(GameMode mode, int level, int seed)
+    public void TheBotPlaysAMatchToItsEnd(GameMode mode, int level, int seed)
     {
         using var log = new TestLog();
         var match = new HeadlessMatch(HeadlessMatch.FindAssetsRoot(), seed);

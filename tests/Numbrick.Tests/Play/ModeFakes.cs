@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Numbrick.Play.Board;
 using Numbrick.Play.Headless;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data.DataTables;
 
 namespace Numbrick.Tests.Play;
 

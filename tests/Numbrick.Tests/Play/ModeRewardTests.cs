@@ -1,4 +1,5 @@
 using Numbrick.Play.Board;
+using Numbrick.Data;
 
 namespace Numbrick.Tests.Play;
 
@@ -6,7 +7,7 @@ namespace Numbrick.Tests.Play;
 public class ModeRewardTests
 {
     [Fact]
-    public void Hundred_ball_map_ids_wrap_after_thirty()
+    public void HundredBallMapIdsWrapAfterThirty()
     {
         var t = new RewardTestGame();
         t.Game.GameData.HundredBallInfoId = 29;
@@ -22,7 +23,7 @@ public class ModeRewardTests
     [Theory]
     [InlineData(40000, 8000, 0, false)]
     [InlineData(40000, 7999, 47999, true)]
-    public void A_full_hundred_ball_cycle_starts_the_chests_again(int stored, int score, int total, bool flagsKept)
+    public void AFullHundredBallCycleStartsTheChestsAgain(int stored, int score, int total, bool flagsKept)
     {
         var t = new RewardTestGame();
         t.Game.GameData.HundredBallScore = stored;
@@ -43,7 +44,7 @@ public class ModeRewardTests
     [InlineData(250, 0, 100, 0, 250)]
     [InlineData(50, -20, 100, 0, 50)]
     [InlineData(0, int.MaxValue, 1, int.MaxValue, 0)]
-    public void Cannon_points_turn_into_boxes_by_whole_steps(int points, int score, int step, int boxes, int left)
+    public void CannonPointsTurnIntoBoxesByWholeSteps(int points, int score, int step, int boxes, int left)
     {
         var t = new RewardTestGame(c => c.CannonBoxScoreMax = step);
         t.Game.GameData.CannonScore = points;
@@ -52,13 +53,14 @@ public class ModeRewardTests
         t.Game.AddCannonBoxScore(score);
 
         Assert.Equal((boxes, left), (t.Game.GameData.CannonBoxCount, t.Game.GameData.CannonScore));
-        Assert.Equal(1, t.GameDataSaves - saves);
+        // The record is saved; its stored text changes only when a count did.
+        Assert.Equal(boxes != 0 || left != points ? 1 : 0, t.GameDataSaves - saves);
     }
 
     [Theory]
     [InlineData(0)]
     [InlineData(-100)]
-    public void A_box_step_of_zero_or_below_is_refused_and_makes_no_box(int step)
+    public void ABoxStepOfZeroOrBelowIsRefusedAndMakesNoBox(int step)
     {
         var t = new RewardTestGame(c => c.CannonBoxScoreMax = step);
         t.Game.GameData.CannonScore = 80;
@@ -69,7 +71,7 @@ public class ModeRewardTests
     }
 
     [Fact]
-    public void The_first_box_pays_its_fixed_gems_and_later_boxes_draw_both_ends()
+    public void TheFirstBoxPaysItsFixedGemsAndLaterBoxesDrawBothEnds()
     {
         var t = new RewardTestGame(c =>
         {
@@ -87,7 +89,7 @@ public class ModeRewardTests
         Assert.Equal(10, t.Game.OpenCannonBox());
 
         Assert.Equal((0, 3), (t.Game.GameData.CannonBoxCount, t.Game.GameData.OpenCannonBoxCount));
-        Assert.Equal(3, t.Notifier.Count(PlayUIChange.ReloadCannonBoxCount));
+        Assert.Equal(3, t.Notifier.Count(UIChangeEventType.ReloadCannonBoxCount));
         Assert.All(t.Random.IntRanges, r => Assert.Equal((10, 31), r));
         Assert.Equal(0, t.Game.GameData.GemNum);
     }

@@ -19,7 +19,7 @@ public class ObstacleCountdownTests
     }
 
     [Fact]
-    public void The_obstacle_comes_at_the_configured_turn_and_turns_plain_at_the_next()
+    public void TheObstacleComesAtTheConfiguredTurnAndTurnsPlainAtTheNext()
     {
         using var f = new BoardFixture();
         f.Start(0, GameMode.Classic);
@@ -44,7 +44,7 @@ public class ObstacleCountdownTests
     }
 
     [Fact]
-    public void A_full_obstacle_area_skips_the_obstacle_until_a_cell_is_free()
+    public void AFullObstacleAreaSkipsTheObstacleUntilACellIsFree()
     {
         using var f = new BoardFixture();
         f.Start(0, GameMode.Classic);

@@ -1,7 +1,7 @@
 using Numbrick.Play.Board;
 using Numbrick.Play.Bricks;
 using Numbrick.Play.Props;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data.DataTables;
 
 namespace Numbrick.Tests.Play;
 
@@ -19,7 +19,7 @@ public class PropEffectTests
     }
 
     [Fact]
-    public void Undo_in_stage_mode_takes_back_the_turns_combo_points_and_the_bricks_points()
+    public void UndoInStageModeTakesBackTheTurnsComboPointsAndTheBricksPoints()
     {
         using BoardFixture f = Open(PropRowsFixture.Shipped(), 1, E, "1:1 1:1 1:1 1:7 . . . . .");
         f.Brick(8, 1).OnBallHit(1);
@@ -36,7 +36,7 @@ public class PropEffectTests
     }
 
     [Fact]
-    public void Undo_without_a_kill_and_undo_outside_stage_mode_keep_the_score()
+    public void UndoWithoutAKillAndUndoOutsideStageModeKeepTheScore()
     {
         using BoardFixture f = Open(PropRowsFixture.Shipped(), 1, E, "1:1 1:5 . . . . . . .");
         f.Brick(7, 1).OnBallHit(1);
@@ -59,11 +59,11 @@ public class PropEffectTests
     [InlineData(10, 0.3f, 3)]
     [InlineData(1, 0.3f, 1)]
     [InlineData(7, 0f, 1)]
-    public void Lightning_damage_is_the_ceiling_of_the_share_and_at_least_one(int hp, float rate, int damage) =>
+    public void LightningDamageIsTheCeilingOfTheShareAndAtLeastOne(int hp, float rate, int damage) =>
         Assert.Equal(damage, BrickGameManager.GetLightningDamage(hp, rate));
 
     [Fact]
-    public void Lightning_hits_every_brick_with_points_once_and_leaves_the_turn_running()
+    public void LightningHitsEveryBrickWithPointsOnceAndLeavesTheTurnRunning()
     {
         PropTableRows rows = PropRowsFixture.With((PropId.Lightning, 0.5f, 0));
         using BoardFixture f = Open(rows, 1, E, "1:1 1:3 1:10 21:0 . . . . .");
@@ -80,7 +80,7 @@ public class PropEffectTests
     }
 
     [Fact]
-    public void Lasers_on_a_one_brick_board_fill_its_row_and_column_and_never_share_a_cell()
+    public void LasersOnAOneBrickBoardFillItsRowAndColumnAndNeverShareACell()
     {
         using BoardFixture f = Open(PropRowsFixture.With((PropId.AddMapLaser, 0f, 100)), 1,
             E, E, E, E, E, ". . . . . . 1:9 . .", E, E, E);
@@ -107,7 +107,7 @@ public class PropEffectTests
     }
 
     [Fact]
-    public void Three_lasers_in_one_use_land_on_three_cells()
+    public void ThreeLasersInOneUseLandOnThreeCells()
     {
         using BoardFixture f = Open(PropRowsFixture.With((PropId.AddMapLaser, 0f, 3)), 1, E, E, E, E, E, E, E, E, "1:9 . . . . . . . .");
         f.Game.UseAddMapLaser();
@@ -126,14 +126,14 @@ public class PropEffectTests
     [InlineData(-5.6f, 0, 6)]    // beyond every column, at the left
     [InlineData(-5.3f, 0, 7)]    // the ball's right edge still in column 8
     [InlineData(4.6f, 1, 8)]     // column 0
-    public void The_iron_row_fills_the_far_side_of_the_launchers_column(float x, int first, int last)
+    public void TheIronRowFillsTheFarSideOfTheLaunchersColumn(float x, int first, int last)
     {
         BrickGameManager.GetIronColumns(x, 0.15f, 1.18f, out int from, out int to);
         Assert.Equal((first, last), (from, to));
     }
 
     [Fact]
-    public void The_iron_row_lies_on_the_bottom_line_takes_no_hit_and_goes_at_the_turn_end()
+    public void TheIronRowLiesOnTheBottomLineTakesNoHitAndGoesAtTheTurnEnd()
     {
         using BoardFixture f = Open(PropRowsFixture.Shipped(), 1, ". . . . 1:5 . . . .", E, E, E);
         Assert.True(f.Game.UseAddIron());
@@ -154,7 +154,7 @@ public class PropEffectTests
     }
 
     [Fact]
-    public void The_aim_line_takes_the_rows_length_and_reflections_until_the_launcher_resets()
+    public void TheAimLineTakesTheRowsLengthAndReflectionsUntilTheLauncherResets()
     {
         using BoardFixture f = Open(PropRowsFixture.With((PropId.AimLine, 20f, 4)), 1, E, ". . . . 1:5 . . . .");
         Assert.True(f.Game.UseAimLine());
@@ -166,7 +166,7 @@ public class PropEffectTests
     }
 
     [Fact]
-    public void Extra_balls_multiply_this_turns_balls_by_the_rows_factor()
+    public void ExtraBallsMultiplyThisTurnsBallsByTheRowsFactor()
     {
         using BoardFixture f = Open(PropRowsFixture.With((PropId.AddBall, 2f, 0)), 7, E, ". . . . 1:5 . . . .");
         Assert.True(f.Game.UseAddBallProp());
@@ -175,7 +175,7 @@ public class PropEffectTests
     }
 
     [Fact]
-    public void The_cannon_props_add_their_seconds_and_set_the_launchers_boost()
+    public void TheCannonPropsAddTheirSecondsAndSetTheLaunchersBoost()
     {
         using BoardFixture f = Open(PropRowsFixture.With((PropId.CannonClock, 10f, 0), (PropId.CannonAddDamage2, 8f, 3)), 1, E, ". . . . 1:5 . . . .");
         f.Game.CannonTurnEndCountdown = 4f;
@@ -189,7 +189,7 @@ public class PropEffectTests
     }
 
     [Fact]
-    public void A_prop_without_its_row_does_nothing()
+    public void APropWithoutItsRowDoesNothing()
     {
         using BoardFixture f = Open(PropRowsFixture.With(), 3, E, ". . . . 1:5 . . . .");
         f.Game.CannonTurnEndCountdown = 4f;

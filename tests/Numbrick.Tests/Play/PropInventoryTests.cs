@@ -1,5 +1,5 @@
 using Numbrick.Play.Props;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data.DataTables;
 
 namespace Numbrick.Tests.Play;
 
@@ -28,7 +28,7 @@ public class PropInventoryTests
     private static PropDataManager Start(RewardTestGame t, MemoryCustomRecordStore store, int rows = 5) => new(store, Props(rows), Helps(), t.Game);
 
     [Fact]
-    public void A_first_start_creates_one_entry_per_row_with_its_initial_count_and_saves_once()
+    public void AFirstStartCreatesOneEntryPerRowWithItsInitialCountAndSavesOnce()
     {
         var t = new RewardTestGame();
         var store = new MemoryCustomRecordStore();
@@ -43,7 +43,7 @@ public class PropInventoryTests
     }
 
     [Fact]
-    public void A_stored_record_gains_entries_for_new_rows_and_a_complete_one_is_not_saved()
+    public void AStoredRecordGainsEntriesForNewRowsAndACompleteOneIsNotSaved()
     {
         var t = new RewardTestGame();
         var store = new MemoryCustomRecordStore();
@@ -60,12 +60,13 @@ public class PropInventoryTests
     }
 
     [Fact]
-    public void Legacy_guide_flags_move_into_the_inventory_and_both_records_are_saved()
+    public void LegacyGuideFlagsMoveIntoTheInventoryAndBothRecordsAreSaved()
     {
         var t = new RewardTestGame();
         var store = new MemoryCustomRecordStore();
         Start(t, store);
         t.Game.GameData.LightningGuide = true;
+        t.Game.SaveGameData(); // stored so, as an older version left it
         int inventorySaves = store.Saves, progressSaves = t.GameDataSaves;
 
         PropDataManager props = Start(t, store);
@@ -76,7 +77,7 @@ public class PropInventoryTests
     }
 
     [Fact]
-    public void The_stored_form_carries_both_names_and_reads_back_from_either()
+    public void TheStoredFormCarriesBothNamesAndReadsBackFromEither()
     {
         var t = new RewardTestGame();
         var store = new MemoryCustomRecordStore();
@@ -99,7 +100,7 @@ public class PropInventoryTests
     [InlineData(PropId.AddIron, 2, true, 2)]
     [InlineData(PropId.Lightning, -2, true, 0)]
     [InlineData(PropId.CannonClock, 1, false, 0)]
-    public void AddPropCount_never_goes_below_zero_and_refuses_unknown_props(PropId propId, int count, bool accepted, int after)
+    public void AddPropCountNeverGoesBelowZeroAndRefusesUnknownProps(PropId propId, int count, bool accepted, int after)
     {
         var t = new RewardTestGame();
         var store = new MemoryCustomRecordStore();
@@ -115,7 +116,7 @@ public class PropInventoryTests
     [Theory]
     [InlineData(40, true, 0)]
     [InlineData(39, false, 39)]
-    public void BuyProp_spends_the_price_only_when_the_gems_cover_it(int gems, bool bought, int left)
+    public void BuyPropSpendsThePriceOnlyWhenTheGemsCoverIt(int gems, bool bought, int left)
     {
         var t = new RewardTestGame();
         PropDataManager props = Start(t, new MemoryCustomRecordStore());
@@ -129,7 +130,7 @@ public class PropInventoryTests
     }
 
     [Fact]
-    public void A_prop_guide_is_due_from_its_stage_until_it_has_been_shown()
+    public void APropGuideIsDueFromItsStageUntilItHasBeenShown()
     {
         var t = new RewardTestGame();
         var store = new MemoryCustomRecordStore();
@@ -143,7 +144,7 @@ public class PropInventoryTests
     }
 
     [Fact]
-    public void Help_pages_are_split_by_group_and_joined_with_their_prop()
+    public void HelpPagesAreSplitByGroupAndJoinedWithTheirProp()
     {
         var t = new RewardTestGame();
         PropDataManager props = Start(t, new MemoryCustomRecordStore());
@@ -155,7 +156,7 @@ public class PropInventoryTests
     }
 
     [Fact]
-    public void Legacy_prop_counts_move_into_the_inventory_and_save_only_when_one_moved()
+    public void LegacyPropCountsMoveIntoTheInventoryAndSaveOnlyWhenOneMoved()
     {
         var t = new RewardTestGame();
         PropDataManager props = Start(t, new MemoryCustomRecordStore());
@@ -165,6 +166,8 @@ public class PropInventoryTests
         Assert.Equal(saves, t.GameDataSaves);
 
         t.Game.GameData.AddBallPropNum = 2;
+        t.Game.SaveGameData(); // stored so, as an older version left it
+        saves = t.GameDataSaves;
         t.Game.StartData(props);
         Assert.Equal(2, props.GetPropData(2)!.Count);
         Assert.Equal(0, t.Game.GameData.AddBallPropNum);

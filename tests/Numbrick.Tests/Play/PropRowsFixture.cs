@@ -1,7 +1,7 @@
 using System.Text;
 using Numbrick.Play.Headless;
 using Numbrick.Play.Props;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data.DataTables;
 
 namespace Numbrick.Tests.Play;
 

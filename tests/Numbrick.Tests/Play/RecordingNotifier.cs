@@ -1,12 +1,13 @@
 using Numbrick.Play.Board;
+using Numbrick.Data;
 
 namespace Numbrick.Tests.Play;
 
 internal sealed class RecordingNotifier : IPlayNotifier
 {
-    public List<(PlayUIChange Kind, object? Payload)> Sent { get; } = new();
+    public List<(UIChangeEventType Kind, object? Payload)> Sent { get; } = new();
 
-    public void Notify(PlayUIChange kind, object? payload) => Sent.Add((kind, payload));
+    public void Notify(UIChangeEventType kind, object? payload) => Sent.Add((kind, payload));
 
-    public int Count(PlayUIChange kind) => Sent.Count(s => s.Kind == kind);
+    public int Count(UIChangeEventType kind) => Sent.Count(s => s.Kind == kind);
 }

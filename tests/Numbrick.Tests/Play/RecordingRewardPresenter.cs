@@ -1,3 +1,4 @@
+using Numbrick.Data;
 using Numbrick.Engine.Scenes;
 using Numbrick.Play.Rewards;
 

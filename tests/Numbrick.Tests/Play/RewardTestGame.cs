@@ -1,4 +1,5 @@
 using Numbrick.Core;
+using Numbrick.Data;
 using Numbrick.Engine.Framework;
 using Numbrick.Engine.Framework.Entities;
 using Numbrick.Engine.Framework.Events;
@@ -11,7 +12,7 @@ using Numbrick.Engine.Time;
 using Numbrick.Engine.Timers;
 using Numbrick.Play.Board;
 using Numbrick.Play.Rewards;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data.DataTables;
 using Numbrick.Tests.Content;
 
 namespace Numbrick.Tests.Play;
@@ -102,8 +103,11 @@ internal sealed class RewardTestGame
 
     public BrickGameManager Game { get; }
 
-    /// <summary>Times the progress record has been written since the engine was built.</summary>
-    public int GameDataSaves => ((MemorySettingBackend)Settings.Backend).Writes("GameData");
+    /// <summary>
+    /// Times the progress record's text has changed in the store since the engine was built; a save is serialised
+    /// when the store is next read, which asking here does first.
+    /// </summary>
+    public int GameDataSaves => Settings.HasSetting("GameData") ? ((MemorySettingBackend)Settings.Backend).Writes("GameData") : 0;
 
     /// <summary>Advances the game clock and runs framework updates, so loads complete.</summary>
     public void Run(int frames)

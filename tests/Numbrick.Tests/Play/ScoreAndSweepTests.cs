@@ -9,7 +9,7 @@ public class ScoreAndSweepTests
     private const string E = BoardFixture.Empty;
 
     [Fact]
-    public void Bricks_broken_in_one_turn_score_ten_times_the_combo()
+    public void BricksBrokenInOneTurnScoreTenTimesTheCombo()
     {
         using var f = new BoardFixture();
         f.WriteStage(1, 1, E, "1:1 1:1 1:1 1:1 . . . . .");
@@ -24,7 +24,7 @@ public class ScoreAndSweepTests
     }
 
     [Fact]
-    public void A_gem_carrier_pays_gems_and_still_counts_in_the_combo()
+    public void AGemCarrierPaysGemsAndStillCountsInTheCombo()
     {
         using var f = new BoardFixture();
         f.WriteStage(1, 1, E, "1:1 1:1 1:1 1:1 . . . . .");
@@ -43,7 +43,7 @@ public class ScoreAndSweepTests
     }
 
     [Fact]
-    public void Daily_stage_bricks_pay_gems_but_never_score()
+    public void DailyStageBricksPayGemsButNeverScore()
     {
         using var f = new BoardFixture();
         f.WriteDaily(1, 1, E, "1:4 1:4 . . . . . . .");
@@ -59,7 +59,7 @@ public class ScoreAndSweepTests
     }
 
     [Fact]
-    public void After_a_revive_the_combo_starts_again()
+    public void AfterAReviveTheComboStartsAgain()
     {
         using var f = new BoardFixture();
         f.WriteStage(1, 1, E, "1:1 1:1 1:1 . . . . . .");
@@ -74,7 +74,7 @@ public class ScoreAndSweepTests
     }
 
     [Fact]
-    public void A_hit_beyond_the_points_breaks_the_brick_and_undo_restores_it()
+    public void AHitBeyondThePointsBreaksTheBrickAndUndoRestoresIt()
     {
         using var f = new BoardFixture();
         f.WriteStage(1, 1, E, "1:2 1:5 . . . . . . .");
@@ -95,7 +95,7 @@ public class ScoreAndSweepTests
     }
 
     [Fact]
-    public void Obstacles_and_iron_bricks_ignore_balls_bombs_and_lasers()
+    public void ObstaclesAndIronBricksIgnoreBallsBombsAndLasers()
     {
         using var f = new BoardFixture();
         f.WriteStage(1, 1, E, "1:5 1:5 7:1 18 . . . . .");
@@ -113,7 +113,7 @@ public class ScoreAndSweepTests
     }
 
     [Fact]
-    public void A_laser_hit_deals_twice_its_damage_along_its_row_on_every_hit()
+    public void ALaserHitDealsTwiceItsDamageAlongItsRowOnEveryHit()
     {
         using var f = new BoardFixture();
         f.WriteStage(1, 1, ". . . . 1:9 . . . .", "1:9 1:9 18 . . . . . 1:9");
@@ -130,7 +130,7 @@ public class ScoreAndSweepTests
     }
 
     [Fact]
-    public void A_vertical_bomb_breaks_its_column_and_a_bomb_it_reaches_explodes_in_turn()
+    public void AVerticalBombBreaksItsColumnAndABombItReachesExplodesInTurn()
     {
         using var f = new BoardFixture();
         f.WriteStage(1, 1,
@@ -150,7 +150,7 @@ public class ScoreAndSweepTests
     }
 
     [Fact]
-    public void An_area_bomb_breaks_the_three_by_three_cells_around_it()
+    public void AnAreaBombBreaksTheThreeByThreeCellsAroundIt()
     {
         using var f = new BoardFixture();
         f.WriteStage(1, 1,
@@ -171,7 +171,7 @@ public class ScoreAndSweepTests
     [InlineData(BrickType.BrickZ2, 5, 3, new[] { 5, 6, 4 }, new[] { 3, 4 })]
     [InlineData(BrickType.BrickCross, 5, 3, new[] { 5, 6, 4 }, new[] { 3, 4, 5 })]
     [InlineData(BrickType.Noraml, 5, 3, new[] { 5 }, new[] { 3 })]
-    public void Hit_ranges_of_shapes(BrickType type, int x, int y, int[] columns, int[] rows)
+    public void HitRangesOfShapes(BrickType type, int x, int y, int[] columns, int[] rows)
     {
         var c = new List<int>();
         var r = new List<int>();
@@ -183,7 +183,7 @@ public class ScoreAndSweepTests
     }
 
     [Fact]
-    public void An_add_brick_gives_its_balls_once()
+    public void AnAddBrickGivesItsBallsOnce()
     {
         using var f = new BoardFixture();
         f.WriteStage(1, 2, E, "22 1:3 . . . . . . .");

@@ -1,6 +1,7 @@
+using Numbrick.Data;
 using Numbrick.Play.Board;
 using Numbrick.Play.Rewards;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data.DataTables;
 
 namespace Numbrick.Tests.Play;
 
@@ -11,7 +12,7 @@ public class StageClearRewardTests
         new(RewardTestGame.Table<QZStageRewardInfo>("StageRewardInfo"), t.Items, t.Game);
 
     [Fact]
-    public void A_clear_reward_is_due_until_its_stage_is_won_once()
+    public void AClearRewardIsDueUntilItsStageIsWonOnce()
     {
         var t = new RewardTestGame();
         StageManager stages = Stages(t);
@@ -28,7 +29,7 @@ public class StageClearRewardTests
     }
 
     [Fact]
-    public void Reward_lists_are_parsed_from_doubled_quotes_with_their_item_rows()
+    public void RewardListsAreParsedFromDoubledQuotesWithTheirItemRows()
     {
         var t = new RewardTestGame();
 
@@ -39,7 +40,7 @@ public class StageClearRewardTests
     }
 
     [Fact]
-    public void An_unreadable_reward_cell_leaves_only_that_stage_without_a_reward()
+    public void AnUnreadableRewardCellLeavesOnlyThatStageWithoutAReward()
     {
         var t = new RewardTestGame();
         List<QZStageRewardInfo> rows = RewardTestGame.TableText<QZStageRewardInfo>("StageRewardInfo",
@@ -52,7 +53,7 @@ public class StageClearRewardTests
     }
 
     [Fact]
-    public void Winning_a_reward_stage_queues_its_reward_once_and_marks_it_received()
+    public void WinningARewardStageQueuesItsRewardOnceAndMarksItReceived()
     {
         var t = new RewardTestGame();
         t.Game.StageRewards = Stages(t);

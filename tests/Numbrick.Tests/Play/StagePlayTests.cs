@@ -10,7 +10,7 @@ public class StagePlayTests
     private const string E = BoardFixture.Empty;
 
     [Fact]
-    public void Bot_plays_stage_one_to_its_end()
+    public void BotPlaysStageOneToItsEnd()
     {
         var match = new HeadlessMatch(HeadlessMatch.FindAssetsRoot(), seed: 7);
         var endings = new List<bool>();
@@ -28,7 +28,7 @@ public class StagePlayTests
     }
 
     [Fact]
-    public void Bot_clears_a_light_board_and_wins()
+    public void BotClearsALightBoardAndWins()
     {
         using var f = new BoardFixture(seed: 11);
         f.WriteStage(4, 6,
@@ -47,7 +47,7 @@ public class StagePlayTests
     }
 
     [Fact]
-    public void A_classic_like_run_of_many_turns_ends_each_turn_with_every_ball_back()
+    public void AClassicLikeRunOfManyTurnsEndsEachTurnWithEveryBallBack()
     {
         using var f = new BoardFixture(seed: 2);
         var rows = new List<string>();

@@ -1,3 +1,4 @@
+using Numbrick.Data;
 using Numbrick.Play.Board;
 using Numbrick.Play.Records;
 using Numbrick.Play.Rewards;
@@ -10,7 +11,7 @@ public class StarsAndGemsTests
     private static StageInfo Stage(int id) => new() { StageId = id, OneStar = 100, TwoStar = 200, ThreeStar = 300 };
 
     [Fact]
-    public void Stars_follow_the_best_score_and_never_fall()
+    public void StarsFollowTheBestScoreAndNeverFall()
     {
         var t = new RewardTestGame();
         StageData entry = t.Game.GetStageData(3)!;
@@ -27,7 +28,7 @@ public class StarsAndGemsTests
     }
 
     [Fact]
-    public void First_win_of_the_unlock_stage_announces_the_cannon_mode_once()
+    public void FirstWinOfTheUnlockStageAnnouncesTheCannonModeOnce()
     {
         var t = new RewardTestGame(c => c.UnlockCannon = 4);
 
@@ -42,7 +43,7 @@ public class StarsAndGemsTests
     }
 
     [Fact]
-    public void A_stored_record_whose_unlock_stage_has_stars_announces_the_cannon_mode_on_load()
+    public void AStoredRecordWhoseUnlockStageHasStarsAnnouncesTheCannonModeOnLoad()
     {
         var first = new RewardTestGame(c => c.UnlockCannon = 4);
         first.Game.GameData.StageDatas[3].StarNum = 1;
@@ -57,7 +58,7 @@ public class StarsAndGemsTests
     }
 
     [Fact]
-    public void Winning_the_last_listed_stage_opens_one_more_entry()
+    public void WinningTheLastListedStageOpensOneMoreEntry()
     {
         var t = new RewardTestGame(c => c.MaxStage = 5);
 
@@ -68,7 +69,7 @@ public class StarsAndGemsTests
     }
 
     [Fact]
-    public void Chest_progress_counts_modulo_twenty()
+    public void ChestProgressCountsModuloTwenty()
     {
         var t = new RewardTestGame();
         List<StageData> stages = t.Game.GameData.StageDatas;
@@ -85,7 +86,7 @@ public class StarsAndGemsTests
     }
 
     [Fact]
-    public void Chest_progress_stays_in_range_when_the_won_stage_lies_beyond_the_starred_run()
+    public void ChestProgressStaysInRangeWhenTheWonStageLiesBeyondTheStarredRun()
     {
         var t = new RewardTestGame();
         t.Game.GameData.StageDatas[0].StarNum = 1;
@@ -97,7 +98,7 @@ public class StarsAndGemsTests
     }
 
     [Fact]
-    public void Star_chest_flags_send_their_events_and_a_new_cycle_clears_them()
+    public void StarChestFlagsSendTheirEventsAndANewCycleClearsThem()
     {
         var t = new RewardTestGame();
 
@@ -115,7 +116,7 @@ public class StarsAndGemsTests
     [InlineData(10, -10, true, 0)]
     [InlineData(0, 25, true, 25)]
     [InlineData(int.MaxValue - 1, 5, true, int.MaxValue)]
-    public void AddGem_refuses_a_spend_it_cannot_cover(int held, int num, bool accepted, int after)
+    public void AddGemRefusesASpendItCannotCover(int held, int num, bool accepted, int after)
     {
         var t = new RewardTestGame();
         t.Game.GameData.GemNum = held;
@@ -125,24 +126,24 @@ public class StarsAndGemsTests
 
         Assert.Equal(after, t.Game.GameData.GemNum);
         Assert.Equal(accepted ? 1 : 0, t.GameDataSaves - saves);
-        Assert.Equal(accepted ? 1 : 0, t.Notifier.Count(PlayUIChange.RefreshAsset));
+        Assert.Equal(accepted ? 1 : 0, t.Notifier.Count(UIChangeEventType.RefreshAsset));
     }
 
     [Fact]
-    public void AddGem_without_refresh_tells_no_counter()
+    public void AddGemWithoutRefreshTellsNoCounter()
     {
         var t = new RewardTestGame();
 
         Assert.True(t.Game.AddGem(5, false));
 
         Assert.Equal(5, t.Game.GameData.GemNum);
-        Assert.Equal(0, t.Notifier.Count(PlayUIChange.RefreshAsset));
+        Assert.Equal(0, t.Notifier.Count(UIChangeEventType.RefreshAsset));
         Assert.True(t.Game.CheckGemEnough(5));
         Assert.False(t.Game.CheckGemEnough(6));
     }
 
     [Fact]
-    public void Gems_on_the_popup_are_one_gem_entry_granted_by_the_popup()
+    public void GemsOnThePopupAreOneGemEntryGrantedByThePopup()
     {
         var t = new RewardTestGame();
 
@@ -157,7 +158,7 @@ public class StarsAndGemsTests
     }
 
     [Fact]
-    public void Gems_for_a_popup_that_is_not_there_are_granted_at_once()
+    public void GemsForAPopupThatIsNotThereAreGrantedAtOnce()
     {
         var t = new RewardTestGame(withPresenter: false);
 
@@ -167,16 +168,16 @@ public class StarsAndGemsTests
     }
 
     [Fact]
-    public void Flying_gems_are_added_first_and_counted_up_when_they_land()
+    public void FlyingGemsAreAddedFirstAndCountedUpWhenTheyLand()
     {
         var t = new RewardTestGame();
 
         t.Game.AddGemOnShowEffect(12, null, null, false, isAdd: true);
         Assert.Equal(12, t.Game.GameData.GemNum);
-        Assert.Equal(0, t.Notifier.Count(PlayUIChange.RefreshAsset));
+        Assert.Equal(0, t.Notifier.Count(UIChangeEventType.RefreshAsset));
 
         t.Presenter.Flights[0].OnLanded();
-        var offset = Assert.IsType<AssetOffset>(Assert.Single(t.Notifier.Sent, s => s.Kind == PlayUIChange.RefreshAsset).Payload);
+        var offset = Assert.IsType<AssetOffset>(Assert.Single(t.Notifier.Sent, s => s.Kind == UIChangeEventType.RefreshAsset).Payload);
         Assert.Equal((0, 12), (offset.AssetRequstId, offset.Offset));
     }
 }

@@ -1,5 +1,5 @@
 using Numbrick.Play.Board;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data.DataTables;
 
 namespace Numbrick.Tests.Play;
 
@@ -9,7 +9,7 @@ public class TableFaultTests
     private const string E = BoardFixture.Empty;
 
     [Fact]
-    public void A_short_entity_table_gives_no_template_instead_of_a_crash()
+    public void AShortEntityTableGivesNoTemplateInsteadOfACrash()
     {
         PlayTables real = BoardFixture.Tables;
         var entities = new List<QZEntityInfo>();
@@ -27,7 +27,7 @@ public class TableFaultTests
     }
 
     [Fact]
-    public void An_empty_gem_table_skips_the_gem_drop()
+    public void AnEmptyGemTableSkipsTheGemDrop()
     {
         PlayTables real = BoardFixture.Tables;
         var tables = new PlayTables(Enumerable.Range(0, 30).Select(i => real.EntityRow(i)!).ToList(), real.BallSkins, new List<QZDropLineGemInfo>());

@@ -13,7 +13,7 @@ public class TurnEndTests
     [InlineData(7, 2, 8)]   // 5 × 2.6 = 13
     [InlineData(8, 3, 12)]  // 5 × 3.4 = 17
     [InlineData(9, 4, 16)]  // 5 × 4.2 = 21
-    public void Stage_boards_move_by_the_lowest_live_row(int lowest, int moved, int extraBalls)
+    public void StageBoardsMoveByTheLowestLiveRow(int lowest, int moved, int extraBalls)
     {
         using var f = new BoardFixture();
         var rows = new List<string> { ". . . . . . . . 1:9", ". . . . . . . . 1:9", ". . . . . . . . 1:9" }; // rows 12..10 wait
@@ -36,7 +36,7 @@ public class TurnEndTests
     }
 
     [Fact]
-    public void A_board_without_live_bricks_but_rows_waiting_moves_five_rows()
+    public void ABoardWithoutLiveBricksButRowsWaitingMovesFiveRows()
     {
         using var f = new BoardFixture();
         f.WriteStage(1, 2, ". . . . 1:3 . . . .", ". . . . 1:3 . . . .", E, E, E, E, E, E, E, E, E);
@@ -53,7 +53,7 @@ public class TurnEndTests
     }
 
     [Fact]
-    public void Sliding_bricks_end_exactly_on_their_cell()
+    public void SlidingBricksEndExactlyOnTheirCell()
     {
         using var f = new BoardFixture();
         f.WriteStage(1, 2, ". . . . 1:3 . . . .", E, E, E);
@@ -68,7 +68,7 @@ public class TurnEndTests
     }
 
     [Fact]
-    public void The_stage_is_won_when_the_last_brick_breaks()
+    public void TheStageIsWonWhenTheLastBrickBreaks()
     {
         using var f = new BoardFixture();
         f.WriteStage(1, 2, E, ". . . . 1:3 . . . .");
@@ -82,7 +82,7 @@ public class TurnEndTests
     }
 
     [Fact]
-    public void A_live_brick_on_row_zero_loses_the_match_once()
+    public void ALiveBrickOnRowZeroLosesTheMatchOnce()
     {
         using var f = new BoardFixture();
         f.WriteStage(1, 2, E, ". . . . 1:3 . . . 1:4");
@@ -100,7 +100,7 @@ public class TurnEndTests
     }
 
     [Fact]
-    public void An_iron_brick_on_row_zero_does_not_end_the_match_and_is_gone_after_the_turn()
+    public void AnIronBrickOnRowZeroDoesNotEndTheMatchAndIsGoneAfterTheTurn()
     {
         using var f = new BoardFixture();
         f.WriteStage(1, 2, ". . . . 1:3 . . . .", E, E, ". . . . . . . . 1:4");
@@ -116,7 +116,7 @@ public class TurnEndTests
     }
 
     [Fact]
-    public void A_zero_point_brick_reaching_row_zero_is_removed()
+    public void AZeroPointBrickReachingRowZeroIsRemoved()
     {
         using var f = new BoardFixture();
         f.WriteStage(1, 2, ". . . . 1:3 . . . .", E, E, ". . . . . . . . 24");
@@ -136,13 +136,13 @@ public class TurnEndTests
     [InlineData(8, "Excellent")]
     [InlineData(10, "Amazing")]
     [InlineData(11, "Unbelievable")]
-    public void Praise_by_bricks_broken(int broken, string? word)
+    public void PraiseByBricksBroken(int broken, string? word)
     {
         Assert.Equal(word, BrickGameManager.PraiseFor(broken));
     }
 
     [Fact]
-    public void Gem_carriers_appear_after_a_move_of_two_rows_and_lose_their_gems_at_the_next_turn_end()
+    public void GemCarriersAppearAfterAMoveOfTwoRowsAndLoseTheirGemsAtTheNextTurnEnd()
     {
         using var f = new BoardFixture();
         f.WriteStage(1, 2, E, ". . . . 1:9 . . . .", "1:9 1:9 1:9 . . . . . .", E, E, E, E, E, E);

@@ -19,7 +19,7 @@ public class WallTests
     private static WallLogic Wall(BoardFixture f) => f.Game.WallLogic ?? throw new InvalidOperationException("No arena.");
 
     [Fact]
-    public void A_second_hit_during_the_side_animation_does_not_restart_it()
+    public void ASecondHitDuringTheSideAnimationDoesNotRestartIt()
     {
         using BoardFixture f = Open(E, ". . . . 1:5 . . . .");
         var left = Wall(f).LeftHitAnim!.Player;
@@ -38,7 +38,7 @@ public class WallTests
     }
 
     [Fact]
-    public void A_ball_at_the_top_plays_the_top_hit()
+    public void ABallAtTheTopPlaysTheTopHit()
     {
         using BoardFixture f = Open(E, ". . . . . . . . 1:5");
         f.Game.SetPlayerAngle(90f);
@@ -48,7 +48,7 @@ public class WallTests
     }
 
     [Fact]
-    public void Every_danger_warning_plays_its_sound()
+    public void EveryDangerWarningPlaysItsSound()
     {
         using BoardFixture f = Open(E, ". . . . 1:5 . . . .");
         var sounds = new Sounds();
@@ -63,7 +63,7 @@ public class WallTests
     [InlineData(3, false, true)]   // moves to row 2: early warning only
     [InlineData(2, true, true)]    // moves to row 1: danger as well
     [InlineData(5, false, false)]
-    public void The_turn_end_warns_by_the_lowest_live_row(int row, bool danger, bool early)
+    public void TheTurnEndWarnsByTheLowestLiveRow(int row, bool danger, bool early)
     {
         var rows = new List<string> { ". . . . 1:50 . . . ." };
         for (int i = 1; i < row; i++) rows.Add(E);

@@ -13,7 +13,7 @@ public sealed class ModuleSpritesTests
     [InlineData("Game/ui_btn_pause", "Assets/GameMain/QResources/Modules/Game/Atlas/Game.png")]
     [InlineData("Game_Ball/ball_skin_1", "Assets/GameMain/QResources/Modules/Game/Atlas/Game_Ball.png")]
     [InlineData("Common/ui_bg_bar", "Assets/GameMain/QResources/Modules/Common/Atlas/Common.png")]
-    public void A_path_names_its_atlas_picture_and_sprite(string path, string texture)
+    public void APathNamesItsAtlasPictureAndSprite(string path, string texture)
     {
         Image image = new SceneObject("Image", isRect: true).AddComponent<Image>();
 
@@ -24,7 +24,7 @@ public sealed class ModuleSpritesTests
     }
 
     [Fact]
-    public void Sliced_sprites_keep_their_borders()
+    public void SlicedSpritesKeepTheirBorders()
     {
         Assert.True(ModuleSprites.Get("Common", "ui_bg_panel")!.HasBorder);
     }
@@ -33,7 +33,7 @@ public sealed class ModuleSpritesTests
     [InlineData("Game/no_such_sprite")]
     [InlineData("Nowhere/ui_btn_pause")]
     [InlineData("ui_btn_pause")]
-    public void A_missing_sprite_leaves_the_image_as_it_was(string path)
+    public void AMissingSpriteLeavesTheImageAsItWas(string path)
     {
         Image image = new SceneObject("Image", isRect: true).AddComponent<Image>();
 

@@ -1,7 +1,8 @@
+using Numbrick.App.Entry;
 using Numbrick.Play.Board;
 using Numbrick.Core;
 using Numbrick.Meta;
-using Numbrick.Shell;
+using Numbrick.Data;
 using Numbrick.Tests.Content;
 using Numbrick.Tests.Core;
 using Numbrick.Tests.Core.Framework;
@@ -66,7 +67,7 @@ public sealed class CommonDataManagerTests : IDisposable
         Assert.Equal((1, "DailyTaskData"), (TaskManager.Instance.SystemType, TaskManager.Instance.DataKeyName));
         Assert.Equal((2, "ChallengeData"), (ChallengeManager.Instance.SystemType, ChallengeManager.Instance.DataKeyName));
         Assert.True(ShopDataManager.HasInstance);
-        Assert.True(Numbrick.Platform.AdManager.Instance.IsGameStarted);
+        Assert.True(Numbrick.Platform.AdManager.Instance.InitGame);
     }
 
     [Fact]
@@ -87,7 +88,6 @@ public sealed class CommonDataManagerTests : IDisposable
     [Theory]
     [InlineData("{ not json")]
     [InlineData("[1, 2, 3]")]
-    [InlineData("{\"Stamina\": \"lots\"}")]
     public void AnUnreadableRecordIsNoRecordAndItsTextIsKept(string text)
     {
         m_Scope.Settings.SetString("ShopData", text);
@@ -96,6 +96,31 @@ public sealed class CommonDataManagerTests : IDisposable
         Assert.Null(CommonDataManager.Instance.GetCustomData<StaminaRecord>("ShopData"));
         Assert.Equal(text, m_Scope.Settings.GetString("ShopData" + CommonDataManager.UnreadableSuffix));
         Assert.Equal(1, log.Count("'ShopData' can not be read"));
+    }
+
+    [Fact]
+    public void AMemberOfTheWrongShapeTakesItsDefaultAndTheRestIsKept()
+    {
+        m_Scope.Settings.SetString("StaminaUserData", "{\"Stamina\": \"lots\", \"LastTime\": 638700000000000001}");
+        using var log = new TestLog();
+
+        StaminaRecord record = CommonDataManager.Instance.GetCustomData<StaminaRecord>("StaminaUserData")!;
+
+        Assert.Equal((5, 638700000000000001L), (record.Stamina, record.LastTime));
+        Assert.Contains("lots", m_Scope.Settings.GetString("StaminaUserData" + CommonDataManager.UnreadableSuffix));
+        Assert.Equal(1, log.Count("(Stamina)"));
+    }
+
+    [Fact]
+    public void ASecondBadTextIsKeptBesideTheFirst()
+    {
+        m_Scope.Settings.SetString("ShopData", "{ first");
+        CommonDataManager.Instance.GetCustomData<StaminaRecord>("ShopData");
+        m_Scope.Settings.SetString("ShopData", "{ second");
+        CommonDataManager.Instance.GetCustomData<StaminaRecord>("ShopData");
+
+        Assert.Equal("{ first", m_Scope.Settings.GetString("ShopData" + CommonDataManager.UnreadableSuffix));
+        Assert.Equal("{ second", m_Scope.Settings.GetString("ShopData" + CommonDataManager.UnreadableSuffix + ".2"));
     }
 
     [Fact]

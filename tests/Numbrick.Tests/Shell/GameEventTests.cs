@@ -1,6 +1,6 @@
 using Numbrick.Core;
 using Numbrick.Engine.Framework.Events;
-using Numbrick.Shell;
+using Numbrick.Data;
 using Numbrick.Tests.Core;
 using Numbrick.Tests.Core.Framework;
 

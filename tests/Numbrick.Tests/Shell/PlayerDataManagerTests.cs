@@ -1,4 +1,4 @@
-using Numbrick.Shell;
+using Numbrick.Data;
 using Numbrick.Tests.Core;
 
 namespace Numbrick.Tests.Shell;
@@ -123,7 +123,7 @@ public sealed class PlayerDataManagerTests : IDisposable
 
     private void LoadRowsAgain(string extraRow)
     {
-        m_Scope.Tables.DestroyDataTable<Numbrick.Shell.DataTables.QZPlayerDataInfo>(GameTables.OwnTableName);
+        m_Scope.Tables.DestroyDataTable<Numbrick.Data.DataTables.QZPlayerDataInfo>(GameTables.OwnTableName);
         LoadRows(extraRow);
     }
 }

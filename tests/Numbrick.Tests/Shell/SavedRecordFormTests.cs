@@ -1,5 +1,5 @@
 using Numbrick.Core;
-using Numbrick.Shell;
+using Numbrick.Data;
 
 namespace Numbrick.Tests.Shell;
 

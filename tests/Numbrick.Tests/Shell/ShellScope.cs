@@ -5,8 +5,8 @@ using Numbrick.Engine.Framework.Resources;
 using Numbrick.Engine.Framework.Sound;
 using Numbrick.Meta;
 using Numbrick.Platform;
-using Numbrick.Shell;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data;
+using Numbrick.Data.DataTables;
 using Numbrick.Tests.Core.Framework;
 
 namespace Numbrick.Tests.Shell;

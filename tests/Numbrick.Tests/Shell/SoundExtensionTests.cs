@@ -1,4 +1,4 @@
-using Numbrick.Shell;
+using Numbrick.Data;
 using Numbrick.Tests.Core;
 
 namespace Numbrick.Tests.Shell;

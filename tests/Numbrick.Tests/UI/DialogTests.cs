@@ -61,6 +61,28 @@ public sealed class DialogTests : IDisposable
     }
 
     [Fact]
+    public void TheBackKeyCancelsTheTopmostFormThatShowsCancelAndSkipsFormsWithoutOne()
+    {
+        var runs = new List<string>();
+        Assert.False(BackKeyRouter.PressBack(m_World.UI));
+        var confirm = OpenForm<QZConfirmForm>(UIFormId.ConfirmForm, new ConfirmFormData("Leave?", () => runs.Add("confirm"), () => runs.Add("cancel")));
+        var toast = OpenForm<MsgDialogForm>(UIFormId.MsgDialog, "Saved!");
+
+        Assert.True(BackKeyRouter.PressBack(m_World.UI));
+        m_World.Frame();
+        Assert.Equal(["cancel"], runs);
+        Assert.False(confirm.UIForm.IsOpen);
+        Assert.True(toast.UIForm.IsOpen);
+        Assert.False(BackKeyRouter.PressBack(m_World.UI));
+
+        var noCancel = OpenForm<QZConfirmForm>(UIFormId.ConfirmForm, new ConfirmFormData("Saved.", () => runs.Add("ok"), hideCancel: true));
+        Assert.False(BackKeyRouter.PressBack(m_World.UI));
+        m_World.Frame();
+        Assert.True(noCancel.UIForm.IsOpen);
+        Assert.Equal(["cancel"], runs);
+    }
+
+    [Fact]
     public void AToastStaysTwoAndAHalfGameSecondsAndWaitsWhileTheGameIsFrozen()
     {
         var toast = OpenForm<MsgDialogForm>(UIFormId.MsgDialog, "Saved!");

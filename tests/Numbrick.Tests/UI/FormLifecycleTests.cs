@@ -2,7 +2,7 @@ using System.Numerics;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.UI;
 using Numbrick.Engine.Tweening;
-using Numbrick.Shell;
+using Numbrick.Data;
 using Numbrick.UI;
 
 namespace Numbrick.Tests.UI;

@@ -11,8 +11,8 @@ using Numbrick.Engine.Timers;
 using Numbrick.Engine.Tweening;
 using Numbrick.Engine.Time;
 using Numbrick.Core;
-using Numbrick.Shell;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data;
+using Numbrick.Data.DataTables;
 using Numbrick.Tests.Content;
 using Numbrick.UI;
 
@@ -39,7 +39,7 @@ internal sealed class UIWorld : IDisposable
         Events = Components.Add(new EventComponent());
         Resources = Components.Add(new ResourceComponent(m_AssetsRoot));
         DataTables = Components.Add(new DataTableComponent(Resources, Events));
-        Localization = Components.Add(new LocalizationComponent(Resources, Events, new Numbrick.Shell.XmlLocalizationHelper(), Language.English));
+        Localization = Components.Add(new LocalizationComponent(Resources, Events, new Numbrick.Data.XmlLocalizationHelper(), Language.English));
         Factory = factory as TestFormFactory ?? new TestFormFactory();
         UI = Components.Add(new UIComponent(Events, factory ?? Factory, Loop.Scene.Root, static group => group.AddComponent(new FormGroupHelper())));
         foreach ((string name, int depth) in UIGroupNames.All) UI.AddUIGroup(name, depth);
@@ -59,11 +59,11 @@ internal sealed class UIWorld : IDisposable
         GameEntryBase.Localization = Localization;
         GameEntryBase.Resource = Resources;
         GameEntryBase.DataTable = DataTables;
-        UIServices.Timers = Timers;
-        UIServices.Tweens = Tweens;
-        UIServices.Routines = Routines;
-        UIServices.Templates = Templates;
-        UIServices.Time = Loop.Time;
+        GameEntryBase.Context.Timers = Timers;
+        GameEntryBase.Context.Tweens = Tweens;
+        GameEntryBase.Context.Routines = Routines;
+        GameEntryBase.Context.Templates = Templates;
+        GameEntryBase.Context.Time = Loop.Time;
         Resources.RegisterLoader(typeof(SpriteAtlas), AtlasLoader);
         BuiltinTemplates.Register(Templates);
         Factory.Templates = Templates;
@@ -167,7 +167,6 @@ internal sealed class UIWorld : IDisposable
         }
         UiManager.ResetInstance();
         UIExtension.Init();
-        UIServices.Reset();
         UIUtils.CleanCache();
         MainUIManger.Reset();
         GameEntryBase.ResetAll();

@@ -1,4 +1,5 @@
 using Numbrick.Engine.Assets;
+using Numbrick.Play.Effects;
 using SkiaSharp;
 
 namespace Numbrick.Bake.Atlases;
@@ -113,6 +114,18 @@ public static class SpriteCatalog
         return list;
     }
 
+    /// <summary>Fill top, fill bottom and outline of each board word: warmer and brighter as the praise grows.</summary>
+    private static (SKColor Top, SKColor Bottom, SKColor Edge) WordColours(string word) => word switch
+    {
+        "Good" => (new SKColor(0xD4, 0xFF, 0x7A), new SKColor(0x2F, 0xB8, 0x4A), new SKColor(0x0E, 0x3B, 0x1C)),
+        "Great" => (new SKColor(0xA8, 0xF6, 0xFF), new SKColor(0x2A, 0x86, 0xF0), new SKColor(0x0C, 0x22, 0x5A)),
+        "Excellent" => (new SKColor(0xF4, 0xC4, 0xFF), new SKColor(0xA0, 0x42, 0xE8), new SKColor(0x38, 0x0C, 0x5E)),
+        "Amazing" => (new SKColor(0xFF, 0xEA, 0x84), new SKColor(0xFF, 0x7E, 0x1C), new SKColor(0x5C, 0x22, 0x00)),
+        "Unbelievable" => (new SKColor(0xFF, 0xC8, 0xE4), new SKColor(0xFF, 0x2E, 0x74), new SKColor(0x5E, 0x00, 0x28)),
+        "COMPLETE" => (new SKColor(0xFF, 0xF6, 0xB4), new SKColor(0xF2, 0xAA, 0x00), new SKColor(0x5A, 0x36, 0x00)),
+        _ => (new SKColor(0xFF, 0xB4, 0xA4), new SKColor(0xE0, 0x22, 0x22), new SKColor(0x3C, 0x04, 0x06)),
+    };
+
     private static List<SpriteSpec> Game()
     {
         const int p = 128;
@@ -140,7 +153,16 @@ public static class SpriteCatalog
             new("ui_btn_pause", 112, 112, IconPainter.Pause),
             new("ui_btn_help", 112, 112, IconPainter.Help),
             new("ui_bg_deathline", 256, 24, BackgroundPainter.DeathLine, PanelPainter.Border(30, 0)),
+            new(ClipPictures.IronSprite, BrickCell, BrickCell, FlashPainter.Iron),
+            new(ClipPictures.HorizontalLaserSprite, BrickCell, BrickCell, (c, w, h) => FlashPainter.Laser(c, w, h, true, false)),
+            new(ClipPictures.VerticalLaserSprite, BrickCell, BrickCell, (c, w, h) => FlashPainter.Laser(c, w, h, false, true)),
+            new(ClipPictures.CrossLaserSprite, BrickCell, BrickCell, (c, w, h) => FlashPainter.Laser(c, w, h, true, true)),
         };
+        foreach (var (word, sprite) in ClipPictures.Words)
+        {
+            var (top, bottom, edge) = WordColours(word);
+            list.Add(new(sprite, WordArtPainter.WidthFor(word), WordArtPainter.Height, (c, w, h) => WordArtPainter.Word(c, w, h, word, top, bottom, edge)));
+        }
         return list;
     }
 

@@ -12,7 +12,7 @@ public static class CannonBoardGenerator
 
     /// <summary>Covered cells of each shape relative to its anchor: column offsets (minus is rightwards on screen,
     /// since a lower column index lies further right) and row offsets upwards.</summary>
-    private static readonly (BrickType Kind, int[] Cols, int Up)[] Shapes =
+    private static readonly (BrickType Kind, int[] Cols, int Up)[] s_Shapes =
     [
         (BrickType.Brick2x2, [0, -1], 1),
         (BrickType.Brick1x3, [0, -1, -2], 0),
@@ -29,11 +29,11 @@ public static class CannonBoardGenerator
     {
         var grid = new BoardGrid(Columns, rows);
         bool[] taken = new bool[Columns * rows];
-        int shapeKinds = level < 3 ? 0 : Math.Min(Shapes.Length, 2 + level / 4);
+        int shapeKinds = level < 3 ? 0 : Math.Min(s_Shapes.Length, 2 + level / 4);
         int shapeCount = level < 3 ? 0 : Math.Min(12, 1 + level / 4);
 
         for (int i = 0; i < shapeCount; i++)
-            TryPlaceShape(grid, taken, random, Shapes[random.Range(0, shapeKinds)], maxPoints);
+            TryPlaceShape(grid, taken, random, s_Shapes[random.Range(0, shapeKinds)], maxPoints);
 
         double fill = Math.Min(0.7, 0.4 + level * 0.006);
         for (int row = 0; row < rows; row++)

@@ -9,7 +9,7 @@ namespace Numbrick.Bake.Sounds;
 public static class MusicLoop
 {
     private const double Tau = Math.PI * 2;
-    private static readonly int[] Pentatonic = [0, 2, 4, 7, 9, 12, 14, 16];
+    private static readonly int[] s_Pentatonic = [0, 2, 4, 7, 9, 12, 14, 16];
 
     /// <param name="chords">chord roots of the bars in semitones above <paramref name="rootHz"/>; minor when 9 (relative minor)</param>
     public static float[] Render(int seed, int bpm, int bars, int[] chords, double rootHz)
@@ -34,7 +34,7 @@ public static class MusicLoop
             {
                 if (!random.Chance(eighth % 2 == 0 ? 0.55 : 0.25))
                     continue;
-                int note = Pentatonic[random.Range(0, Pentatonic.Length)];
+                int note = s_Pentatonic[random.Range(0, s_Pentatonic.Length)];
                 AddNote(buffer, barStart + eighth * beat / 2, beat * 3, Hz(rootHz, note + (root > 6 ? root - 12 : root) % 12), 0.09, attackSeconds: 0.006, decay: 2.8, harmonic: 0.2);
             }
         }

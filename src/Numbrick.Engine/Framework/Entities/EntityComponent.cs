@@ -33,6 +33,9 @@ public sealed class EntityComponent : FrameworkComponent
         m_Root = scene.Create("Entity Instances");
     }
 
+    /// <summary>Makes the logic of a new instance from its logic type, before the logic is added to the object; null creates it by its parameterless constructor.</summary>
+    public Func<Type, EntityLogic>? LogicFactory { get; set; }
+
     public int EntityCount => m_Entities.Count;
 
     public int LoadingCount => m_Pending.Count;
@@ -192,7 +195,7 @@ public sealed class EntityComponent : FrameworkComponent
             EntityLogic logic;
             try
             {
-                logic = obj.AddComponent((EntityLogic)Activator.CreateInstance(show.LogicType, nonPublic: true)!);
+                logic = obj.AddComponent(LogicFactory?.Invoke(show.LogicType) ?? (EntityLogic)Activator.CreateInstance(show.LogicType, nonPublic: true)!);
             }
             catch (Exception e)
             {

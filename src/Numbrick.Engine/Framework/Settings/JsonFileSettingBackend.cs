@@ -8,20 +8,26 @@ namespace Numbrick.Engine.Framework.Settings;
 
 /// <summary>
 /// The desktop's settings: one JSON object of name → text in a file of the user's data folder. A save writes a
-/// temporary file beside it and renames it over the old one, so a crash mid-save leaves the old file whole. A file
-/// that cannot be read is moved aside under a time-stamped name and reported, and the store starts empty; it is
-/// never overwritten.
+/// temporary file beside it, flushes it to disk, renames it over the old one and flushes the folder, so a crash or
+/// a power loss leaves the old file or the new one whole; a temporary file left by a crash is removed at load. A
+/// settings file that is a symbolic link is written through to its target. Reading keeps every entry it can: an
+/// entry whose value is not readable text is kept as its JSON under the name plus ".Unreadable" (numbered after the
+/// first), and a file that is not a JSON object — or breaks off — is moved aside under a time-stamped name, with
+/// the entries before the fault kept; either repair is written back at once. Nothing unreadable is ever overwritten.
 /// </summary>
 public sealed class JsonFileSettingBackend : ISettingBackend
 {
     public const string TempSuffix = ".tmp";
     public const string UnreadableSuffix = ".unreadable-";
 
+    private static readonly byte[] s_Utf8Bom = [0xEF, 0xBB, 0xBF];
+
     private readonly IClock m_Clock;
     private readonly Dictionary<string, string> m_Values = new(StringComparer.Ordinal);
 
     // Set when an unreadable file could not be moved aside: saving would destroy it, so saves are refused.
     private bool m_SaveBlocked;
+    private bool m_FolderFlushWarned;
 
     public JsonFileSettingBackend(string filePath, IClock clock)
     {
@@ -38,19 +44,30 @@ public sealed class JsonFileSettingBackend : ISettingBackend
     {
         m_Values.Clear();
         m_SaveBlocked = false;
+        RemoveLeftoverTemp();
         if (!File.Exists(FilePath)) return true;
 
+        var repairs = new List<string>();
         try
         {
-            ReadFile();
-            return true;
+            ReadFile(repairs);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
+        catch (Exception exception)
         {
-            m_Values.Clear();
-            SetAside(exception.Message);
+            // Any failure to read is a damaged or foreign file: it is kept aside and the start goes on.
+            int salvaged = m_Values.Count;
+            SetAside(exception.Message, salvaged);
+            if (salvaged > 0 && !m_SaveBlocked) Save();
             return false;
         }
+
+        if (repairs.Count > 0)
+        {
+            Log.Error($"The settings file '{FilePath}' has entries that are not readable text ({string.Join(", ", repairs)}); each is kept under its name plus '{SettingComponent.UnreadableSuffix}', every other entry is read.");
+            Save();
+        }
+
+        return true;
     }
 
     public bool Save()
@@ -61,10 +78,11 @@ public sealed class JsonFileSettingBackend : ISettingBackend
             return false;
         }
 
-        string tempPath = FilePath + TempSuffix;
+        string target = TargetPath();
+        string tempPath = target + TempSuffix;
         try
         {
-            string? folder = Path.GetDirectoryName(FilePath);
+            string? folder = Path.GetDirectoryName(target);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
 
             using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -73,12 +91,17 @@ public sealed class JsonFileSettingBackend : ISettingBackend
                 stream.Flush(flushToDisk: true);
             }
 
-            File.Move(tempPath, FilePath, overwrite: true);
+            File.Move(tempPath, target, overwrite: true);
+            if (!string.IsNullOrEmpty(folder) && !DirectorySync.TryFlush(folder) && !m_FolderFlushWarned)
+            {
+                m_FolderFlushWarned = true;
+                Log.Warning($"The folder of '{target}' could not be flushed to disk; a save may not survive a power loss.");
+            }
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Settings not saved to '{FilePath}': {exception.Message}");
+            Log.Error($"Settings not saved to '{target}': {exception.Message}");
             TryDelete(tempPath);
             return false;
         }
@@ -134,19 +157,91 @@ public sealed class JsonFileSettingBackend : ISettingBackend
         m_Values[settingName] = text;
     }
 
-    private void ReadFile()
+    /// <summary>The file a save replaces: the settings file, or the final target when it is a symbolic link.</summary>
+    private string TargetPath()
+    {
+        try
+        {
+            if (new FileInfo(FilePath).LinkTarget is null) return FilePath;
+            FileSystemInfo? target = new FileInfo(FilePath).ResolveLinkTarget(returnFinalTarget: true);
+            return target is null ? FilePath : Path.GetFullPath(target.FullName);
+        }
+        catch (IOException exception)
+        {
+            Log.Warning($"The link '{FilePath}' could not be followed ({exception.Message}); the settings are written in its place.");
+            return FilePath;
+        }
+    }
+
+    private void RemoveLeftoverTemp()
+    {
+        string target = TargetPath();
+        TryDelete(target + TempSuffix);
+        if (target != FilePath) TryDelete(FilePath + TempSuffix);
+    }
+
+    /// <summary>
+    /// Reads the entries into the store; an entry whose name or value is not readable text is kept as its JSON
+    /// under a kept-aside name (listed in <paramref name="repairs"/>). Throws when the file is not a JSON object.
+    /// </summary>
+    private void ReadFile(List<string> repairs)
     {
         byte[] bytes = File.ReadAllBytes(FilePath);
-        using JsonDocument document = JsonDocument.Parse(bytes);
-        if (document.RootElement.ValueKind != JsonValueKind.Object)
+        ReadOnlySpan<byte> json = bytes;
+        if (json.StartsWith(s_Utf8Bom)) json = json[s_Utf8Bom.Length..];
+
+        var reader = new Utf8JsonReader(json);
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
             throw new InvalidDataException("The settings file is not a JSON object.");
 
-        foreach (JsonProperty property in document.RootElement.EnumerateObject())
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            if (property.Value.ValueKind != JsonValueKind.String)
-                throw new InvalidDataException($"The setting '{property.Name}' is not a text value.");
-            m_Values[property.Name] = property.Value.GetString()!;
+            bool nameRead = TryGetString(ref reader, out string name);
+            if (!reader.Read()) break;
+            long start = reader.TokenStartIndex;
+            if (reader.TokenType == JsonTokenType.String && nameRead && TryGetString(ref reader, out string value))
+            {
+                m_Values[name] = value;
+                continue;
+            }
+
+            reader.Skip();
+            string raw = Encoding.UTF8.GetString(json[(int)start..(int)reader.BytesConsumed]);
+            repairs.Add(KeepEntryAside(name, raw));
         }
+
+        if (reader.TokenType != JsonTokenType.EndObject || reader.Read())
+            throw new InvalidDataException("The settings file does not end where its object does.");
+    }
+
+    /// <summary>The token's text; false with its raw (still escaped) text when it does not decode, as with a lone surrogate.</summary>
+    private static bool TryGetString(ref Utf8JsonReader reader, out string text)
+    {
+        try
+        {
+            text = reader.GetString()!;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            text = Encoding.UTF8.GetString(reader.ValueSpan);
+            return false;
+        }
+    }
+
+    private string KeepEntryAside(string name, string raw)
+    {
+        string prefix = KeptAsideNames.Prefix(name);
+        int number = 1;
+        while (m_Values.TryGetValue(KeptAsideNames.Name(prefix, number), out string? kept))
+        {
+            if (kept == raw) return KeptAsideNames.Name(prefix, number);
+            number++;
+        }
+
+        string keptName = KeptAsideNames.Name(prefix, number);
+        m_Values[keptName] = raw;
+        return keptName;
     }
 
     private void WriteJson(Stream stream)
@@ -157,21 +252,24 @@ public sealed class JsonFileSettingBackend : ISettingBackend
         writer.WriteEndObject();
     }
 
-    private void SetAside(string reason)
+    private void SetAside(string reason, int salvaged)
     {
+        // A linked file's target is what is unreadable; the link stays, and the next save writes a new target.
+        string source = TargetPath();
         string stamp = m_Clock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        string asidePath = FilePath + UnreadableSuffix + stamp;
-        for (int n = 2; File.Exists(asidePath); n++) asidePath = FilePath + UnreadableSuffix + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        string asidePath = source + UnreadableSuffix + stamp;
+        for (int n = 2; File.Exists(asidePath); n++) asidePath = source + UnreadableSuffix + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        string kept = salvaged == 0 ? "the settings start empty" : $"the {salvaged} entries before the fault are kept";
 
         try
         {
-            File.Move(FilePath, asidePath);
-            Log.Error($"The settings file '{FilePath}' is unreadable ({reason}); it was kept as '{asidePath}' and the settings start empty.");
+            File.Move(source, asidePath);
+            Log.Error($"The settings file '{FilePath}' is unreadable ({reason}); it was kept as '{asidePath}' and {kept}.");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             m_SaveBlocked = true;
-            Log.Error($"The settings file '{FilePath}' is unreadable ({reason}) and could not be kept aside ({exception.Message}); the settings start empty and will not be saved.");
+            Log.Error($"The settings file '{FilePath}' is unreadable ({reason}) and could not be kept aside ({exception.Message}); {kept} and will not be saved.");
         }
     }
 

@@ -4,12 +4,25 @@ namespace Numbrick.Engine.Framework.Settings;
 
 /// <summary>
 /// Named values and records over a pluggable back-end; records are stored as JSON text through the pluggable
-/// converter. No per-frame work; the game saves on its own timers, and <see cref="Shutdown"/> saves once more.
+/// converter. Every change marks the store changed; <see cref="SaveIfChanged"/> (at the end of each frame, see
+/// <see cref="SettingFlushSystem"/>) writes a changed store once and a steady one never. Records kept in memory
+/// by their owners are serialised only then (<see cref="MarkRecordChanged"/>), so a burst of changes inside one
+/// frame — or inside a physics callback — costs one serialisation and one write, after the callback.
 /// </summary>
 public sealed class SettingComponent : FrameworkComponent
 {
     /// <summary>Appended to a record's name to keep the text of a record that could not be read.</summary>
     public const string UnreadableSuffix = ".Unreadable";
+
+    /// <summary>Kept-aside copies of one record; a further one drops the oldest.</summary>
+    public const int MaxKeptUnreadable = 5;
+
+    private readonly List<ISettingRecordWriter> m_PendingRecords = new(4);
+    private readonly List<string> m_NameBuffer = new();
+    private long m_Changes;
+    private long m_SavedChanges;
+    private long m_FailedChanges = -1;
+    private bool m_WritingRecords;
 
     public SettingComponent(ISettingBackend backend, IJsonConverter jsonConverter)
     {
@@ -21,37 +34,154 @@ public sealed class SettingComponent : FrameworkComponent
 
     public IJsonConverter JsonConverter { get; }
 
-    public int Count => Backend.Count;
+    /// <summary>Whether something changed since the last successful write (or load).</summary>
+    public bool IsChanged => m_PendingRecords.Count > 0 || m_Changes != m_SavedChanges;
 
-    public bool Load() => Backend.Load();
+    /// <summary>Writes of the store asked of the back-end so far.</summary>
+    public int SaveCount { get; private set; }
 
-    public bool Save() => Backend.Save();
+    public int Count
+    {
+        get
+        {
+            WritePendingRecords();
+            return Backend.Count;
+        }
+    }
 
-    public string[] GetAllSettingNames() => Backend.GetAllSettingNames();
+    public bool Load()
+    {
+        m_PendingRecords.Clear();
+        bool loaded = Backend.Load();
+        m_SavedChanges = m_Changes;
+        m_FailedChanges = -1;
+        return loaded;
+    }
 
-    public void GetAllSettingNames(List<string> results) => Backend.GetAllSettingNames(results);
+    /// <summary>Writes the store now, when anything changed since the last write; true when it is written (or was already).</summary>
+    public bool Save()
+    {
+        WritePendingRecords();
+        if (m_Changes == m_SavedChanges) return true;
+        long changes = m_Changes;
+        SaveCount++;
+        if (Backend.Save())
+        {
+            m_SavedChanges = changes;
+            return true;
+        }
 
-    public bool HasSetting(string settingName) => Backend.HasSetting(settingName);
+        m_FailedChanges = changes;
+        return false;
+    }
 
-    public bool RemoveSetting(string settingName) => Backend.RemoveSetting(settingName);
+    /// <summary>
+    /// The end-of-frame write: as <see cref="Save"/>, except that after a failed write it waits for the next change
+    /// (a full disk is not retried every frame; focus loss and quit retry through <see cref="Save"/>).
+    /// </summary>
+    public bool SaveIfChanged()
+    {
+        WritePendingRecords();
+        if (m_Changes == m_SavedChanges || m_Changes == m_FailedChanges) return false;
+        return Save();
+    }
 
-    public void RemoveAllSettings() => Backend.RemoveAllSettings();
+    /// <summary>
+    /// The record of <paramref name="writer"/> changed: its text is written into the store before the store is next
+    /// read or saved, once however often this is called.
+    /// </summary>
+    public void MarkRecordChanged(ISettingRecordWriter writer)
+    {
+        ArgumentNullException.ThrowIfNull(writer);
+        if (!m_PendingRecords.Contains(writer)) m_PendingRecords.Add(writer);
+    }
 
-    public bool GetBool(string settingName, bool defaultValue = false) => Backend.GetBool(settingName, defaultValue);
+    public string[] GetAllSettingNames()
+    {
+        WritePendingRecords();
+        return Backend.GetAllSettingNames();
+    }
 
-    public void SetBool(string settingName, bool value) => Backend.SetBool(settingName, value);
+    public void GetAllSettingNames(List<string> results)
+    {
+        WritePendingRecords();
+        Backend.GetAllSettingNames(results);
+    }
 
-    public int GetInt(string settingName, int defaultValue = 0) => Backend.GetInt(settingName, defaultValue);
+    public bool HasSetting(string settingName)
+    {
+        WritePendingRecords();
+        return Backend.HasSetting(settingName);
+    }
 
-    public void SetInt(string settingName, int value) => Backend.SetInt(settingName, value);
+    public bool RemoveSetting(string settingName)
+    {
+        WritePendingRecords();
+        if (!Backend.RemoveSetting(settingName)) return false;
+        m_Changes++;
+        return true;
+    }
 
-    public float GetFloat(string settingName, float defaultValue = 0f) => Backend.GetFloat(settingName, defaultValue);
+    public void RemoveAllSettings()
+    {
+        WritePendingRecords();
+        if (Backend.Count == 0) return;
+        Backend.RemoveAllSettings();
+        m_Changes++;
+    }
 
-    public void SetFloat(string settingName, float value) => Backend.SetFloat(settingName, value);
+    public bool GetBool(string settingName, bool defaultValue = false)
+    {
+        WritePendingRecords();
+        return Backend.GetBool(settingName, defaultValue);
+    }
 
-    public string? GetString(string settingName, string? defaultValue = null) => Backend.GetString(settingName, defaultValue);
+    public void SetBool(string settingName, bool value)
+    {
+        if (Backend.HasSetting(settingName) && Backend.GetBool(settingName, !value) == value) return;
+        Backend.SetBool(settingName, value);
+        m_Changes++;
+    }
 
-    public void SetString(string settingName, string value) => Backend.SetString(settingName, value);
+    public int GetInt(string settingName, int defaultValue = 0)
+    {
+        WritePendingRecords();
+        return Backend.GetInt(settingName, defaultValue);
+    }
+
+    public void SetInt(string settingName, int value)
+    {
+        if (Backend.HasSetting(settingName) && Backend.GetInt(settingName, ~value) == value) return;
+        Backend.SetInt(settingName, value);
+        m_Changes++;
+    }
+
+    public float GetFloat(string settingName, float defaultValue = 0f)
+    {
+        WritePendingRecords();
+        return Backend.GetFloat(settingName, defaultValue);
+    }
+
+    public void SetFloat(string settingName, float value)
+    {
+        if (Backend.HasSetting(settingName) && Backend.GetFloat(settingName, float.NaN).Equals(value)) return;
+        Backend.SetFloat(settingName, value);
+        m_Changes++;
+    }
+
+    public string? GetString(string settingName, string? defaultValue = null)
+    {
+        WritePendingRecords();
+        return Backend.GetString(settingName, defaultValue);
+    }
+
+    public void SetString(string settingName, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        if (Backend.HasSetting(settingName) && string.Equals(Backend.GetString(settingName), value, StringComparison.Ordinal)) return;
+        Backend.SetString(settingName, value);
+        m_Changes++;
+    }
 
     /// <summary>
     /// The stored record, or — when there is none, or its text cannot be read (logged, the text kept under the name
@@ -79,31 +209,104 @@ public sealed class SettingComponent : FrameworkComponent
     public void SetObject(string settingName, object obj)
     {
         ArgumentNullException.ThrowIfNull(obj);
-        Backend.SetString(settingName, JsonConverter.ToJson(obj));
+        SetString(settingName, JsonConverter.ToJson(obj));
     }
 
-    public override void Shutdown() => Backend.Save();
+    /// <summary>
+    /// Keeps <paramref name="text"/>, a stored text of <paramref name="settingName"/> that could not be read, under a
+    /// name of its own: the name plus <see cref="UnreadableSuffix"/>, then ".2", ".3" … for later ones, so no copy is
+    /// ever overwritten; beyond <see cref="MaxKeptUnreadable"/> copies the oldest is dropped. A text already kept is
+    /// not kept twice. Answers the name it is kept under.
+    /// </summary>
+    public string KeepUnreadable(string settingName, string text)
+    {
+        ArgumentNullException.ThrowIfNull(settingName);
+        ArgumentNullException.ThrowIfNull(text);
+        string prefix = KeptAsideNames.Prefix(settingName);
+        int oldest = int.MaxValue, newest = 0, kept = 0;
+        foreach (string name in KeptNames(prefix))
+        {
+            if (string.Equals(Backend.GetString(name), text, StringComparison.Ordinal)) return name;
+            int number = KeptAsideNames.Number(prefix, name);
+            kept++;
+            oldest = Math.Min(oldest, number);
+            newest = Math.Max(newest, number);
+        }
+
+        string keptName = KeptAsideNames.Name(prefix, newest + 1);
+        SetString(keptName, text);
+        for (int number = oldest; kept >= MaxKeptUnreadable && number <= newest; number++)
+        {
+            if (RemoveSetting(KeptAsideNames.Name(prefix, number))) kept--;
+        }
+
+        return keptName;
+    }
+
+    public override void Shutdown() => Save();
+
+    private void WritePendingRecords()
+    {
+        if (m_PendingRecords.Count == 0 || m_WritingRecords) return;
+        m_WritingRecords = true;
+        try
+        {
+            for (int i = 0; i < m_PendingRecords.Count; i++) m_PendingRecords[i].WriteRecord(this);
+        }
+        finally
+        {
+            m_PendingRecords.Clear();
+            m_WritingRecords = false;
+        }
+    }
+
+    private List<string> KeptNames(string prefix)
+    {
+        WritePendingRecords();
+        m_NameBuffer.Clear();
+        if (Backend.Count >= 0)
+        {
+            var all = new List<string>();
+            Backend.GetAllSettingNames(all);
+            foreach (string name in all)
+                if (KeptAsideNames.Number(prefix, name) > 0) m_NameBuffer.Add(name);
+        }
+        else
+        {
+            // A back-end that cannot list its names: the copies are found by probing their numbers in turn.
+            for (int number = 1; Backend.HasSetting(KeptAsideNames.Name(prefix, number)); number++) m_NameBuffer.Add(KeptAsideNames.Name(prefix, number));
+        }
+
+        return m_NameBuffer;
+    }
 
     private bool TryRead(Type objectType, string settingName, out object? value)
     {
         value = null;
-        string? text = Backend.GetString(settingName);
+        string? text = GetString(settingName);
         if (text is null) return false;
         if (text.Length == 0) return true;
 
+        var unread = new List<string>();
         try
         {
-            value = JsonConverter.ToObject(objectType, text);
-            return true;
+            value = JsonConverter.ToObject(objectType, text, unread);
         }
         catch (Exception exception)
         {
-            // Keep the text under a second name, so the next write of the record does not lose it for good.
-            string backupName = settingName + UnreadableSuffix;
-            Backend.SetString(backupName, text);
-            Log.Error($"The setting '{settingName}' can not be read as {objectType.Name}; it is treated as missing and its text kept as '{backupName}': {exception.Message}");
+            // Keep the text under a name of its own, so the next write of the record does not lose it for good.
+            string keptName = KeepUnreadable(settingName, text);
+            Log.Error($"The setting '{settingName}' can not be read as {objectType.Name}; it is treated as missing and its text kept as '{keptName}': {exception.Message}");
             return false;
         }
+
+        if (unread.Count > 0)
+        {
+            string keptName = KeepUnreadable(settingName, text);
+            Log.Error($"The setting '{settingName}' has fields that can not be read as {objectType.Name} ({string.Join(", ", unread)}); they take their defaults, the rest is kept, and the stored text is kept as '{keptName}'.");
+        }
+
+        return true;
     }
 
     private static object CreateDefault(Type objectType)

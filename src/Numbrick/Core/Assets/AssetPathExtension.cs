@@ -9,7 +9,7 @@ public static class AssetPathExtension
     /// The system folder the leading "Assets" of an asset path stands for. The host sets it at boot; by default
     /// the "assets" folder beside the program.
     /// </summary>
-    public static string AssetsFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "assets");
+    public static string AssetsFolder { get => GameEntryBase.Context.AssetsFolder; set => GameEntryBase.Context.AssetsFolder = value; }
 
     /// <summary>
     /// The parts joined so that exactly one '/' stands at each seam: a seam with two slashes loses one, a seam

@@ -20,4 +20,12 @@ public static class FieldJson
 
     public static object? FromJson(Type type, string? json)
         => string.IsNullOrWhiteSpace(json) ? null : FieldJsonCodec.Instance.Read(json, type);
+
+    /// <summary>
+    /// As <see cref="FromJson(Type, string?)"/>, but a field of the wrong shape keeps its default instead of failing
+    /// the whole record; the path of each such field is added to <paramref name="unreadFields"/>.
+    /// </summary>
+    /// <exception cref="System.Text.Json.JsonException">The text is no JSON or not an object.</exception>
+    public static object? FromJson(Type type, string? json, ICollection<string> unreadFields)
+        => string.IsNullOrWhiteSpace(json) ? null : FieldJsonCodec.Instance.Read(json, type, unreadFields);
 }

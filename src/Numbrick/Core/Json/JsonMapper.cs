@@ -14,4 +14,10 @@ public static class JsonMapper
     public static T ToObject<T>(string json) => (T)MapperJsonCodec.Instance.Read(json, typeof(T))!;
 
     public static object? ToObject(Type type, string json) => MapperJsonCodec.Instance.Read(json, type);
+
+    /// <summary>
+    /// As <see cref="ToObject(Type, string)"/>, but a member of the wrong shape keeps its default instead of failing
+    /// the whole record; the path of each such member is added to <paramref name="unreadMembers"/>.
+    /// </summary>
+    public static object? ToObject(Type type, string json, ICollection<string> unreadMembers) => MapperJsonCodec.Instance.Read(json, type, unreadMembers);
 }

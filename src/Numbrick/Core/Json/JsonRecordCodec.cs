@@ -42,11 +42,20 @@ internal abstract class JsonRecordCodec
         return System.Text.Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
     }
 
-    public object? Read(string json, Type type)
+    public object? Read(string json, Type type) => Read(json, type, null);
+
+    /// <summary>
+    /// Reads <paramref name="json"/> as <paramref name="type"/>. With <paramref name="unreadMembers"/>, a member,
+    /// list element or map entry whose value has the wrong shape does not fail the read: the member keeps the value
+    /// the record's constructor gave it, the element becomes a fresh one (so positions hold), the entry is left
+    /// out, and its path ("StageDatas[3].StarNum") is added to the collection. Text that is no JSON, or a root of
+    /// the wrong shape, still throws.
+    /// </summary>
+    public object? Read(string json, Type type, ICollection<string>? unreadMembers)
     {
         ArgumentNullException.ThrowIfNull(json);
         using JsonDocument document = JsonDocument.Parse(json);
-        return ReadValue(document.RootElement, type);
+        return ReadValue(document.RootElement, type, unreadMembers, "");
     }
 
     /// <summary>The fields of a type and its bases, base first, each type's in declaration order.</summary>
@@ -170,7 +179,7 @@ internal abstract class JsonRecordCodec
         else WriteValue(writer, CreateInstance(type), type);
     }
 
-    private object? ReadValue(JsonElement element, Type declaredType)
+    private object? ReadValue(JsonElement element, Type declaredType, ICollection<string>? unread, string path)
     {
         Type? underlying = Nullable.GetUnderlyingType(declaredType);
         Type type = underlying ?? declaredType;
@@ -190,11 +199,56 @@ internal abstract class JsonRecordCodec
         if (type == typeof(ulong)) return element.GetUInt64();
         if (type == typeof(char)) return (element.GetString() ?? "\0")[0];
         if (type.IsPrimitive) return Convert.ChangeType(ReadInteger(element), type, System.Globalization.CultureInfo.InvariantCulture);
-        if (type.IsArray) return ReadArray(element, type.GetElementType()!);
-        if (typeof(IDictionary).IsAssignableFrom(type)) return ReadMap(element, type);
-        if (typeof(IList).IsAssignableFrom(type)) return ReadList(element, type);
-        return ReadRecord(element, type);
+        if (type.IsArray) return ReadArray(element, type.GetElementType()!, unread, path);
+        if (typeof(IDictionary).IsAssignableFrom(type)) return ReadMap(element, type, unread, path);
+        if (typeof(IList).IsAssignableFrom(type)) return ReadList(element, type, unread, path);
+        return ReadRecord(element, type, unread, path);
     }
+
+    /// <summary>Whether a read failure is one of a value of the wrong shape (as opposed to a fault of the code).</summary>
+    private static bool IsShapeFault(Exception exception)
+        => exception is JsonException or InvalidOperationException or FormatException or OverflowException
+            or InvalidCastException or ArgumentException or NotSupportedException;
+
+    /// <summary>
+    /// The element read as <paramref name="type"/>; when lenient and it cannot be, its path is noted and the answer
+    /// is a fresh element (<paramref name="asElement"/>) or nothing, with <paramref name="read"/> false.
+    /// </summary>
+    private object? ReadPart(JsonElement element, Type type, ICollection<string>? unread, string path, bool asElement, out bool read)
+    {
+        read = true;
+        if (unread == null) return ReadValue(element, type, null, path);
+        try
+        {
+            return ReadValue(element, type, unread, path);
+        }
+        catch (Exception exception) when (IsShapeFault(exception))
+        {
+            unread.Add(path);
+            read = false;
+            return asElement ? FreshElement(type) : null;
+        }
+    }
+
+    /// <summary>What a list element that could not be read becomes: a fresh record or value, so later elements keep their positions.</summary>
+    private object? FreshElement(Type elementType)
+    {
+        if (elementType == typeof(string)) return WritesAbsentAsEmpty ? "" : null;
+        if (elementType.IsValueType) return Activator.CreateInstance(elementType);
+        if (elementType.IsAbstract || elementType.IsInterface || elementType == typeof(object)) return null;
+        try
+        {
+            return CreateInstance(elementType);
+        }
+        catch (NotSupportedException)
+        {
+            return null;
+        }
+    }
+
+    private static string Child(string path, string name) => path.Length == 0 ? name : path + "." + name;
+
+    private static string Item(string path, int index) => path + "[" + index.ToString(System.Globalization.CultureInfo.InvariantCulture) + "]";
 
     private static long ReadInteger(JsonElement element)
     {
@@ -205,7 +259,7 @@ internal abstract class JsonRecordCodec
         return checked((long)number);
     }
 
-    private object ReadRecord(JsonElement element, Type type)
+    private object ReadRecord(JsonElement element, Type type, ICollection<string>? unread, string path)
     {
         if (element.ValueKind != JsonValueKind.Object)
             throw new JsonException($"Expected an object for {type.Name}, found {element.ValueKind}.");
@@ -213,40 +267,64 @@ internal abstract class JsonRecordCodec
         Dictionary<string, JsonRecordMember> members = MembersByName(type);
         foreach (JsonProperty property in element.EnumerateObject())
         {
-            if (members.TryGetValue(property.Name, out JsonRecordMember? member))
-                member.SetValue(record, ReadValue(property.Value, member.Type));
+            if (!members.TryGetValue(property.Name, out JsonRecordMember? member)) continue;
+            object? value = ReadPart(property.Value, member.Type, unread, unread == null ? path : Child(path, member.Name), false, out bool read);
+            if (read) member.SetValue(record, value);
         }
 
         return record;
     }
 
-    private Array ReadArray(JsonElement element, Type elementType)
+    private Array ReadArray(JsonElement element, Type elementType, ICollection<string>? unread, string path)
     {
         var array = Array.CreateInstance(elementType, element.GetArrayLength());
         int i = 0;
-        foreach (JsonElement item in element.EnumerateArray()) array.SetValue(ReadValue(item, elementType), i++);
+        foreach (JsonElement item in element.EnumerateArray())
+        {
+            array.SetValue(ReadPart(item, elementType, unread, unread == null ? path : Item(path, i), true, out _), i);
+            i++;
+        }
+
         return array;
     }
 
-    private IList ReadList(JsonElement element, Type type)
+    private IList ReadList(JsonElement element, Type type, ICollection<string>? unread, string path)
     {
         var list = (IList)CreateInstance(type);
         Type elementType = ElementType(type);
-        foreach (JsonElement item in element.EnumerateArray()) list.Add(ReadValue(item, elementType));
+        int i = 0;
+        foreach (JsonElement item in element.EnumerateArray())
+        {
+            list.Add(ReadPart(item, elementType, unread, unread == null ? path : Item(path, i), true, out _));
+            i++;
+        }
+
         return list;
     }
 
-    private IDictionary ReadMap(JsonElement element, Type type)
+    private IDictionary ReadMap(JsonElement element, Type type, ICollection<string>? unread, string path)
     {
         var map = (IDictionary)CreateInstance(type);
         Type keyType = type.IsGenericType ? type.GetGenericArguments()[0] : typeof(string);
         Type valueType = DictionaryValueType(type);
         foreach (JsonProperty property in element.EnumerateObject())
         {
-            object key = keyType == typeof(string)
-                ? property.Name
-                : Convert.ChangeType(property.Name, keyType, System.Globalization.CultureInfo.InvariantCulture);
-            map[key] = ReadValue(property.Value, valueType);
+            string entryPath = unread == null ? path : Child(path, property.Name);
+            object key;
+            try
+            {
+                key = keyType == typeof(string)
+                    ? property.Name
+                    : Convert.ChangeType(property.Name, keyType, System.Globalization.CultureInfo.InvariantCulture);
+            }
+            catch (Exception exception) when (unread != null && IsShapeFault(exception))
+            {
+                unread.Add(entryPath);
+                continue;
+            }
+
+            object? value = ReadPart(property.Value, valueType, unread, entryPath, false, out bool read);
+            if (read) map[key] = value;
         }
 
         return map;

@@ -1,5 +1,6 @@
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Scenes;
+using Numbrick.Platform;
 
 namespace Numbrick.Core;
 

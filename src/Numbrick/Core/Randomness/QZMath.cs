@@ -5,17 +5,18 @@ namespace Numbrick.Core;
 
 /// <summary>
 /// The game's random numbers and weighted choices, and a few distances. Every draw comes from one
-/// <see cref="IRandomSource"/>: <see cref="Use"/> installs it (the boot's source, a seeded one in tests);
-/// until then a source seeded from the system tick count serves.
+/// <see cref="IRandomSource"/>, the current game context's (<see cref="GameContext.Random"/>): the entry gives it
+/// the frame loop's, <see cref="Use"/> installs another (a seeded one in tests); a fresh context has a source
+/// seeded from the system tick count.
 /// </summary>
 public static class QZMath
 {
-    private static IRandomSource s_Random = new SeededRandom(Environment.TickCount);
+    private static IRandomSource s_Random => GameEntryBase.Context.Random;
 
     /// <summary>The source every draw comes from.</summary>
     public static IRandomSource Source => s_Random;
 
-    public static void Use(IRandomSource random) => s_Random = random ?? throw new ArgumentNullException(nameof(random));
+    public static void Use(IRandomSource random) => GameEntryBase.Context.Random = random ?? throw new ArgumentNullException(nameof(random));
 
     /// <summary>An integer in [iMin, iMax); iMin when the range is empty.</summary>
     public static int RandomRange(int iMin, int iMax) => s_Random.Range(iMin, iMax);

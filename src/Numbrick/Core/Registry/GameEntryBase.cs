@@ -11,14 +11,15 @@ using Numbrick.Engine.Framework.Sound;
 using Numbrick.Engine.Framework.UI;
 using Numbrick.Engine.Framework.WebRequests;
 using Numbrick.Engine.Scenes;
+using Numbrick.Platform;
 
 namespace Numbrick.Core;
 
 /// <summary>
-/// The one process-wide registry through which the game reaches the framework's components, the platform facade,
-/// the configuration component, the cameras and the form root's canvas scaler. The entry component, which derives
-/// from this class, fills the slots once at start; afterwards they are only read. Every slot is empty until then,
-/// so code that may run early (logging above all) checks for null.
+/// The one process-wide registry through which code that was not handed the game's context reaches the framework's
+/// components, the platform facade, the configuration component, the cameras and the form root's canvas scaler.
+/// Its slots read and write the current <see cref="Context"/>, which the game's entry sets once at start; every
+/// slot is empty until then, so code that may run early (logging above all) checks for null.
 /// </summary>
 /// <remarks>
 /// Slots for facilities the engine does not have yet (entities, scenes, data nodes, the debugger, the
@@ -27,56 +28,68 @@ namespace Numbrick.Core;
 /// </remarks>
 public class GameEntryBase : Component
 {
+    // The current context follows the flow of control that set it (the game's main thread, or one test), so two
+    // games built side by side in one process do not see each other's; a flow that set none sees an empty one.
+    private static readonly AsyncLocal<GameContext?> s_Context = new();
+    private static readonly GameContext s_Unset = new();
+
+    /// <summary>The context the slots stand for: the one the game's entry built on this flow, or an empty one.</summary>
+    public static GameContext Context
+    {
+        get => s_Context.Value ?? s_Unset;
+        set => s_Context.Value = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
     /// <summary>The framework's base: the list of its components, updated by the frame loop.</summary>
-    public static FrameworkComponents? Base { get; set; }
+    public static FrameworkComponents? Base { get => Context.Base; set => Context.Base = value; }
 
     public static FrameworkComponent? DataNode { get; set; }
 
-    public static DataTableComponent? DataTable { get; set; }
+    public static DataTableComponent? DataTable { get => Context.DataTable; set => Context.DataTable = value; }
 
     public static FrameworkComponent? Debugger { get; set; }
 
-    public static DownloadComponent? Download { get; set; }
+    public static DownloadComponent? Download { get => Context.Download; set => Context.Download = value; }
 
-    public static FrameworkComponent? Entity { get; set; }
+    public static FrameworkComponent? Entity { get => Context.Entity; set => Context.Entity = value; }
 
-    public static EventComponent? Event { get; set; }
+    public static EventComponent? Event { get => Context.Event; set => Context.Event = value; }
 
-    public static FsmManager? Fsm { get; set; }
+    public static FsmManager? Fsm { get => Context.Fsm; set => Context.Fsm = value; }
 
-    public static LocalizationComponent? Localization { get; set; }
+    public static LocalizationComponent? Localization { get => Context.Localization; set => Context.Localization = value; }
 
     public static FrameworkComponent? Network { get; set; }
 
     public static FrameworkComponent? ObjectPool { get; set; }
 
-    public static ProcedureComponent? Procedure { get; set; }
+    public static ProcedureComponent? Procedure { get => Context.Procedure; set => Context.Procedure = value; }
 
-    public static ResourceComponent? Resource { get; set; }
+    public static ResourceComponent? Resource { get => Context.Resource; set => Context.Resource = value; }
 
     /// <summary>The framework's scene component. Hides <see cref="Component.Scene"/> inside the registry and its subclasses; use <c>SceneObject.Scene</c> there.</summary>
     public static new FrameworkComponent? Scene { get; set; }
 
-    public static SettingComponent? Setting { get; set; }
+    public static SettingComponent? Setting { get => Context.Setting; set => Context.Setting = value; }
 
-    public static SoundComponent? Sound { get; set; }
+    public static SoundComponent? Sound { get => Context.Sound; set => Context.Sound = value; }
 
-    public static UIComponent? UI { get; set; }
+    public static UIComponent? UI { get => Context.UI; set => Context.UI = value; }
 
-    public static WebRequestComponent? WebRequest { get; set; }
+    public static WebRequestComponent? WebRequest { get => Context.WebRequest; set => Context.WebRequest = value; }
 
     /// <summary>The framework's own configuration component (not <see cref="QZConfig"/>).</summary>
     public static FrameworkComponent? Config { get; set; }
 
-    public static PlatformComponentBase? Platform { get; set; }
+    public static PlatformComponentBase? Platform { get => Context.Platform; set => Context.Platform = value; }
 
-    public static QZConfigComponent? QZConfig { get; set; }
+    public static QZConfigComponent? QZConfig { get => Context.QZConfig; set => Context.QZConfig = value; }
 
-    public static Component? UICamera { get; set; }
+    public static Component? UICamera { get => Context.UICamera; set => Context.UICamera = value; }
 
-    public static Component? MainCamera { get; set; }
+    public static Component? MainCamera { get => Context.MainCamera; set => Context.MainCamera = value; }
 
-    public static Component? CanvasScaler { get; set; }
+    public static Component? CanvasScaler { get => Context.CanvasScaler; set => Context.CanvasScaler = value; }
 
     /// <summary>Reserved for a script hot-fix runtime; this game never fills it.</summary>
     public static HotfixRuntimeComponentBase? HotfixRuntime { get; set; }
@@ -90,38 +103,23 @@ public class GameEntryBase : Component
     /// <summary>Empties the framework slots, <see cref="Base"/> through <see cref="Platform"/>; the rest stay.</summary>
     public static void Init()
     {
-        Base = null;
+        Context.ClearFramework();
         DataNode = null;
-        DataTable = null;
         Debugger = null;
-        Download = null;
-        Entity = null;
-        Event = null;
-        Fsm = null;
-        Localization = null;
         Network = null;
         ObjectPool = null;
-        Procedure = null;
-        Resource = null;
         Scene = null;
-        Setting = null;
-        Sound = null;
-        UI = null;
-        WebRequest = null;
         Config = null;
-        Platform = null;
     }
 
-    /// <summary>Test hook: empties every slot and drops the cache-clearing handlers, as at process start.</summary>
+    /// <summary>Test hook: a fresh empty context, every slot empty and the cache-clearing handlers dropped, as at process start.</summary>
     public static void ResetAll()
     {
         Init();
-        QZConfig = null;
-        UICamera = null;
-        MainCamera = null;
-        CanvasScaler = null;
+        Context = new GameContext();
         HotfixRuntime = null;
         CachesClearing = null;
+        PlatformComponentBase.ResetStatics();
     }
 
     /// <summary>Sets the localisation language, then reloads the "Default" dictionary through the configuration component.</summary>

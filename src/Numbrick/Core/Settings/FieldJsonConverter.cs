@@ -12,4 +12,6 @@ public sealed class FieldJsonConverter : IJsonConverter
     public T? ToObject<T>(string json) => FieldJson.FromJson<T>(json);
 
     public object? ToObject(Type objectType, string json) => FieldJson.FromJson(objectType, json);
+
+    public object? ToObject(Type objectType, string json, ICollection<string> unreadMembers) => FieldJson.FromJson(objectType, json, unreadMembers);
 }

@@ -12,4 +12,6 @@ public sealed class MapperJsonConverter : IJsonConverter
     public T? ToObject<T>(string json) => JsonMapper.ToObject<T>(json);
 
     public object? ToObject(Type objectType, string json) => JsonMapper.ToObject(objectType, json);
+
+    public object? ToObject(Type objectType, string json, ICollection<string> unreadMembers) => JsonMapper.ToObject(objectType, json, unreadMembers);
 }

@@ -5,10 +5,10 @@ public static partial class QZTimeUtils
     /// <summary>The key of the last-seen game-clock day.</summary>
     public const string DayTimeKey = "DayTime";
 
-    private static IStringMap s_Store = new MemoryStringMap();
+    private static IStringMap s_Store => GameEntryBase.Context.StringStore;
 
-    /// <summary>Installs the persistent map the rollover checks keep their instants in (the boot's saved map; tests a fresh one).</summary>
-    public static void UseStore(IStringMap store) => s_Store = store ?? throw new ArgumentNullException(nameof(store));
+    /// <summary>Installs the persistent map the rollover checks keep their instants in (the boot's saved map; tests a fresh one), in the current game context.</summary>
+    public static void UseStore(IStringMap store) => GameEntryBase.Context.StringStore = store ?? throw new ArgumentNullException(nameof(store));
 
     /// <summary>Whether the game-clock day changed since the stored day key; stores the current time when asked.</summary>
     public static bool IsNewDay(bool setDayTime) => IsNewDay(DayTimeKey, setDayTime);

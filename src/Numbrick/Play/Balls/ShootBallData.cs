@@ -1,5 +1,5 @@
 using Numbrick.Engine.Framework.Pooling;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data.DataTables;
 
 namespace Numbrick.Play.Balls;
 

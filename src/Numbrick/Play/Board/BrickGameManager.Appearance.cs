@@ -1,30 +1,28 @@
 using System.Numerics;
 using Numbrick.Play.Bricks;
 using Numbrick.Play.Effects;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data.DataTables;
 
 namespace Numbrick.Play.Board;
 
 public sealed partial class BrickGameManager
 {
-    private IReadOnlyList<QZBrickAnimInfo> m_BrickAnimRows = Array.Empty<QZBrickAnimInfo>();
-
     /// <summary>The board's animation assets by name.</summary>
     public BrickAnimData BrickAnimData { get; } = new();
 
     /// <summary>The animation-scale rows by brick kind; empty leaves every animation at scale 1.</summary>
     public IReadOnlyList<QZBrickAnimInfo> BrickAnimRows
     {
-        get => m_BrickAnimRows;
-        set => m_BrickAnimRows = value ?? Array.Empty<QZBrickAnimInfo>();
-    }
+        get;
+        set => field = value ?? Array.Empty<QZBrickAnimInfo>();
+    } = Array.Empty<QZBrickAnimInfo>();
 
     /// <summary>Writes the sprite name of the brick's kind in the current mode into the record.</summary>
     public void GetBrickInitSprite(BrickData brickData) =>
         brickData.InitSprite = BrickAppearance.InitSprite(brickData, IsCannon, brickData.InitSprite);
 
     /// <summary>The colour step of <paramref name="brickHp"/> against the strongest points in play.</summary>
-    public int GetBrickColor(int brickHp) => BrickAppearance.ColorIndex(brickHp, m_MaxBrickHP);
+    public int GetBrickColor(int brickHp) => BrickAppearance.ColorIndex(brickHp, m_Match.MaxBrickHP);
 
     /// <summary>The animation asset of the brick's kind, or null for kinds without one.</summary>
     public BoardAnimAsset? GetBrickSkeletonAsset(BrickData brickData)
@@ -36,9 +34,9 @@ public sealed partial class BrickGameManager
     /// <summary>The animation scale of a kind in the current mode: the first row of that kind, else (1, 1).</summary>
     public Vector2 GetBrickAnimInfo(BrickType type)
     {
-        for (int i = 0; i < m_BrickAnimRows.Count; i++)
+        for (int i = 0; i < BrickAnimRows.Count; i++)
         {
-            QZBrickAnimInfo row = m_BrickAnimRows[i];
+            QZBrickAnimInfo row = BrickAnimRows[i];
             if (row.TypeIndex != (int)type) continue;
             float f = IsCannon ? row.CannonScale : row.LocalScale;
             return new Vector2(f, f);

@@ -1,6 +1,5 @@
 using Numbrick.Engine.Scenes;
-using Numbrick.Engine.Timers;
-using Numbrick.Play.Bricks;
+using Numbrick.Data;
 
 namespace Numbrick.Play.Board;
 
@@ -12,19 +11,15 @@ namespace Numbrick.Play.Board;
 /// </summary>
 public sealed partial class BrickGameManager
 {
-    private TimerHandle m_CannonCountdownRoutine;
-    private Action? m_CannonCountdownStep;
-    private float m_CannonTurnEndCountdown;
-
     /// <summary>Seconds left before the next cannon move; the cannon clock prop adds to it.</summary>
     public float CannonTurnEndCountdown
     {
-        get => m_CannonTurnEndCountdown;
-        set => m_CannonTurnEndCountdown = value;
+        get => m_Cannon.SecondsLeft;
+        set => m_Cannon.SecondsLeft = value;
     }
 
     /// <summary>The countdown is running.</summary>
-    public bool IsCannonCountdownRunning => Services.Timers.IsActive(m_CannonCountdownRoutine);
+    public bool IsCannonCountdownRunning => m_Cannon.IsRunning;
 
     /// <summary>
     /// Starts the countdown from the full interval (the first drag of a cannon match). A countdown still running
@@ -32,56 +27,38 @@ public sealed partial class BrickGameManager
     /// </summary>
     public void StartCannonTurnEndCountdown(LifetimeOwner host = default)
     {
-        m_CannonTurnEndCountdown = Config.CannonTurnEndCountdown;
+        m_Cannon.SecondsLeft = Config.CannonTurnEndCountdown;
         ResumeCannonCountdown(host);
     }
 
     /// <summary>Adds <paramref name="time"/> seconds before the next move.</summary>
-    public void FreezeCannonCountdown(float time) => m_CannonTurnEndCountdown += time;
+    public void FreezeCannonCountdown(float time) => m_Cannon.SecondsLeft += time;
 
-    public void StopCannonCountdown() => Services.Timers.Cancel(ref m_CannonCountdownRoutine);
+    public void StopCannonCountdown() => m_Cannon.Stop();
 
     /// <summary>Runs the countdown on from the seconds it has left.</summary>
-    private void ResumeCannonCountdown(LifetimeOwner host = default)
-    {
-        StopCannonCountdown();
-        m_CannonCountdownRoutine = Services.Timers.Every(0f, m_CannonCountdownStep ??= CannonTurnEndCountdownStep, TimerClock.Game, host);
-    }
+    private void ResumeCannonCountdown(LifetimeOwner host = default) => m_Cannon.Run(host);
 
     /// <summary>One frame of the countdown: ends with the match, else counts down and moves the board at 0.</summary>
     private void CannonTurnEndCountdownStep()
     {
-        if (m_IsWin || m_IsGameOver || m_MatchEnded)
+        if (m_Scores.IsWin || m_Scores.IsGameOver || m_Match.Ended)
         {
             StopCannonCountdown();
             return;
         }
-        m_CannonTurnEndCountdown -= Services.Loop.Time.DeltaTime;
-        if (m_CannonTurnEndCountdown > 0f) return;
+        m_Cannon.SecondsLeft -= Services.Loop.Time.DeltaTime;
+        if (m_Cannon.SecondsLeft > 0f) return;
 
-        m_LeftLine = Math.Max(0, m_LeftLine - 1);
-        Notify(PlayUIChange.RefreshLineText);
-        m_CannonTurnEndCountdown = Config.CannonTurnEndCountdown;
+        m_Match.LeftLine = Math.Max(0, m_Match.LeftLine - 1);
+        Notify(UIChangeEventType.RefreshLineText);
+        m_Cannon.SecondsLeft = Config.CannonTurnEndCountdown;
 
-        // Broken bricks hide themselves while moving: walk a copy, last shown first.
-        int start = m_BrickSnapshot.Count;
-        m_BrickSnapshot.AddRange(m_Bricks);
-        int end = m_BrickSnapshot.Count;
-        try
-        {
-            for (int i = end - 1; i >= start; i--)
-            {
-                BrickLogic brick = m_BrickSnapshot[i];
-                if (brick.Available) brick.OnTurnEnd(1);
-            }
-        }
-        finally
-        {
-            m_BrickSnapshot.RemoveRange(start, end - start);
-        }
+        // Broken bricks hide themselves while moving.
+        m_Board.ForEachLive(1, static (brick, rows) => brick.OnTurnEnd(rows));
 
         CheckStageStatus(false, false);
-        if (m_IsGameOver) PlayerLogic?.DoCannonGameEnd();
+        if (m_Scores.IsGameOver) PlayerLogic?.DoCannonGameEnd();
         CreateLineBrick(1);
     }
 }

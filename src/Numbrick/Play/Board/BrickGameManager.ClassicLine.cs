@@ -1,6 +1,6 @@
-using Numbrick.Core;
 using Numbrick.Play.Bricks;
 using Numbrick.Play.Records;
+using Numbrick.Data;
 
 namespace Numbrick.Play.Board;
 
@@ -10,17 +10,10 @@ namespace Numbrick.Play.Board;
 /// </summary>
 public sealed partial class BrickGameManager
 {
-    private const int ClassicColumns = 9;
     private const int ClassicLineRow = 10;
 
-    private readonly List<int> m_FreeColumns = new(ClassicColumns);
-    private readonly List<BrickType> m_LineKinds = new(8);
-    private readonly List<int> m_LinePoints = new(8);
-    private int m_ClassicAddBrickNum;
-    private int m_ClassicAddCountDownBrickNum;
-
     /// <summary>A classic snapshot is saved (it holds at least one brick).</summary>
-    public bool HasClassicSnapshot => GameData.ClassicSaveDatas.Count > 0;
+    public bool HasClassicSnapshot => m_Snapshot.Exists;
 
     /// <summary>Builds the classic board: the saved snapshot when there is one, else a fresh first line.</summary>
     public void InitClassic()
@@ -30,19 +23,19 @@ public sealed partial class BrickGameManager
         HideAllBrick();
         if (HasClassicSnapshot)
         {
-            m_Score = GameData.ClassicCurScore;
-            m_HasADRevive = GameData.ClassicHasRevive;
-            m_DoubleShowCD = GameData.ClassicDoubleCD;
-            m_LaserShowCD = GameData.ClassicLaserCD;
-            m_CountDownNum = GameData.CountDownNum;
+            m_Scores.Score = GameData.ClassicCurScore;
+            m_Match.HasADRevive = GameData.ClassicHasRevive;
+            m_Classic.DoubleShowCD = GameData.ClassicDoubleCD;
+            m_Classic.LaserShowCD = GameData.ClassicLaserCD;
+            m_Classic.CountDownNum = GameData.CountDownNum;
             CreateClassicSaveBrick();
         }
         else
         {
-            m_MaxBrickHP = 0;
+            m_Match.MaxBrickHP = 0;
             CreateClassicBrick();
         }
-        Notify(PlayUIChange.StartGame);
+        Notify(UIChangeEventType.StartGame);
         SendBoardStep(GameMode.Classic);
     }
 
@@ -52,15 +45,15 @@ public sealed partial class BrickGameManager
         ClearData();
         ResetClassicCounters();
         HideAllBrick();
-        m_DailyClassicGameId = GameData.DailyClassicGameId;
-        m_MaxBrickHP = 0;
+        m_Match.DailyClassicGameId = GameData.DailyClassicGameId;
+        m_Match.MaxBrickHP = 0;
         CreateClassicBrick();
-        Notify(PlayUIChange.StartGame);
+        Notify(UIChangeEventType.StartGame);
         SendBoardStep(GameMode.DailyClassicChallenge);
     }
 
     /// <summary>The ball count a classic match starts with: the snapshot's, else 1.</summary>
-    public int ClassicStartBallCount() => HasClassicSnapshot ? Math.Max(1, GameData.ClassicBallNum) : 1;
+    public int ClassicStartBallCount() => m_Snapshot.StartBallCount;
 
     /// <summary>
     /// Generates one new line above the board: 5 or 6 bricks of the line's points (some of them doubles every 4
@@ -68,42 +61,18 @@ public sealed partial class BrickGameManager
     /// </summary>
     public void CreateClassicBrick()
     {
-        int doubles = m_DoubleShowCD == 0 && m_Score != 0 ? QZMath.RandomRange(1, 3) : 0;
-        bool laser = m_LaserShowCD == 0 && m_Score != 0;
-        if (m_DoubleShowCD == 0) m_DoubleShowCD = QZMath.RandomRange(4, 6);
-        m_DoubleShowCD--;
-        if (m_LaserShowCD == 0) m_LaserShowCD = QZMath.RandomRange(4, 6);
-        m_LaserShowCD--;
-
-        int points = m_Score + 1;
-        int count = ClassicLineBrickCount(points);
-        m_LineKinds.Clear();
-        m_LinePoints.Clear();
-        for (int i = 0; i < count - doubles; i++)
+        m_Classic.PlanLine(m_Scores.Score);
+        IReadOnlyList<BrickType> kinds = m_Classic.Kinds;
+        IReadOnlyList<int> points = m_Classic.Points;
+        for (int i = 0; i < kinds.Count; i++)
         {
-            BrickType kind = QZMath.RandomFloatRange(0f, 1f) <= 0.67f ? BrickType.Noraml : (BrickType)QZMath.RandomRange(3, 7);
-            AddLineBrick(kind, points);
-        }
-        for (int i = 0; i < doubles; i++) AddLineBrick(BrickType.Double, 2 * points);
-        if (laser) AddLineBrick((BrickType)QZMath.RandomRange(18, 21), 0);
-        AddLineBrick(ClassicAddKind(points), 0);
-        m_ClassicAddBrickNum = m_LineKinds.Count;
-
-        m_FreeColumns.Clear();
-        for (int c = 0; c < ClassicColumns; c++) m_FreeColumns.Add(c);
-        for (int i = 0; i < m_LineKinds.Count; i++)
-        {
-            int pick = QZMath.RandomRange(0, m_FreeColumns.Count);
-            int column = m_FreeColumns[pick];
-            m_FreeColumns.RemoveAt(pick);
-            int hp = m_LinePoints[i];
-            BrickData data = BuildBrick(m_LineKinds[i], hp, hp > 0, column, ClassicLineRow);
+            int hp = points[i];
+            BrickData data = BuildBrick(kinds[i], hp, hp > 0, m_Classic.TakeColumn(), ClassicLineRow);
             data.ShowDownLine = 1;
-            m_MaxBrickHP = Math.Max(m_MaxBrickHP, hp);
+            m_Match.MaxBrickHP = Math.Max(m_Match.MaxBrickHP, hp);
             this.ShowBrick(data);
         }
-        m_LineKinds.Clear();
-        m_LinePoints.Clear();
+        m_Classic.ClearLine();
     }
 
     /// <summary>The same rule as <see cref="CreateClassicBrick"/>.</summary>
@@ -119,59 +88,24 @@ public sealed partial class BrickGameManager
 
     /// <summary>Saves the snapshot of the current classic match.</summary>
     public void SaveClassicGame() =>
-        SaveClassicData(m_Score, m_DoubleShowCD, m_LaserShowCD, m_CountDownNum, m_HasADRevive, GetCurBallCount(), m_Bricks);
+        SaveClassicData(m_Scores.Score, m_Classic.DoubleShowCD, m_Classic.LaserShowCD, m_Classic.CountDownNum, m_Match.HasADRevive, GetCurBallCount(), m_Board.Shown);
 
-    /// <summary>
-    /// Writes a snapshot and saves the progress record. Broken bricks (by a revive, or hit down to 0 points and not
-    /// yet removed) are left out: restored, they would come back solid and never leave the board.
-    /// </summary>
-    public void SaveClassicData(int curScore, int doubleCD, int laserCD, int countDownNum, bool hasRevive, int ballNum, IReadOnlyList<BrickLogic> brickLogics)
-    {
-        GameData.ClassicCurScore = curScore;
-        GameData.ClassicDoubleCD = doubleCD;
-        GameData.ClassicLaserCD = laserCD;
-        GameData.CountDownNum = countDownNum;
-        GameData.ClassicHasRevive = hasRevive;
-        GameData.ClassicBallNum = ballNum;
-        List<BrickData> saved = GameData.ClassicSaveDatas;
-        saved.Clear();
-        for (int i = 0; i < brickLogics.Count; i++)
-        {
-            BrickLogic brick = brickLogics[i];
-            if (!brick.Available || IsBroken(brick)) continue;
-            BrickData data = brick.Data;
-            saved.Add(new BrickData
-            {
-                BrickType = data.BrickType,
-                HP = data.HP,
-                InitSprite = data.InitSprite,
-                IsShowHP = data.IsShowHP,
-                XIndex = data.XIndex,
-                YIndex = data.YIndex,
-                GetDropGem = data.GetDropGem,
-                IsObstacle = data.IsObstacle,
-                IsIron = data.IsIron,
-            });
-        }
-        SaveGameData();
-    }
+    /// <inheritdoc cref="ClassicSnapshot.Write"/>
+    public void SaveClassicData(int curScore, int doubleCD, int laserCD, int countDownNum, bool hasRevive, int ballNum, IReadOnlyList<BrickLogic> brickLogics) =>
+        m_Snapshot.Write(curScore, doubleCD, laserCD, countDownNum, hasRevive, ballNum, brickLogics);
 
     /// <summary>Forgets the classic snapshot.</summary>
-    public void ClearClassicData()
-    {
-        GameData.ClassicSaveDatas.Clear();
-        SaveGameData();
-    }
+    public void ClearClassicData() => m_Snapshot.Clear();
 
     /// <summary>Shows the bricks of the snapshot in their cells; the colour reference is their highest points.</summary>
     public void CreateClassicSaveBrick()
     {
-        m_ClassicAddBrickNum = -1;
-        m_ClassicAddCountDownBrickNum = 0;
-        List<BrickData> saved = GameData.ClassicSaveDatas;
+        m_Classic.PendingLineBricks = -1;
+        m_Classic.PendingObstacles = 0;
+        IReadOnlyList<BrickData> saved = m_Snapshot.Bricks;
         int max = 0;
         for (int i = 0; i < saved.Count; i++) max = Math.Max(max, saved[i].HP);
-        m_MaxBrickHP = max;
+        m_Match.MaxBrickHP = max;
         for (int i = 0; i < saved.Count; i++)
         {
             BrickData record = saved[i];
@@ -187,8 +121,8 @@ public sealed partial class BrickGameManager
     /// <summary>The last and best classic score, from the lines survived.</summary>
     public void RefreshClassicScore()
     {
-        GameData.ClassicLastScore = m_Score;
-        GameData.ClassicHighestScore = Math.Max(GameData.ClassicHighestScore, m_Score);
+        GameData.ClassicLastScore = m_Scores.Score;
+        GameData.ClassicHighestScore = Math.Max(GameData.ClassicHighestScore, m_Scores.Score);
         SaveGameData();
     }
 
@@ -198,15 +132,15 @@ public sealed partial class BrickGameManager
     /// </summary>
     private void ClassicTurnEnd()
     {
-        m_Score++;
+        m_Scores.Score++;
         RefreshClassicScore();
         bool dailyWon = false;
-        if (m_CurGameMode == GameMode.DailyClassicChallenge)
+        if (m_Match.Mode == GameMode.DailyClassicChallenge)
         {
             RefreshDailyClassicScore();
             dailyWon = PayDailyClassicTier() == 3;
         }
-        Notify(PlayUIChange.RefreshScore);
+        Notify(UIChangeEventType.RefreshScore);
         ReportClassicScore();
         if (dailyWon) StageWin();
         CreateClassicBrick();
@@ -229,25 +163,16 @@ public sealed partial class BrickGameManager
     /// <summary>Every shown brick reports here; in <see cref="GameMode.Classic"/> the last brick of a new line or a new obstacle saves the snapshot.</summary>
     private void OnClassicBrickShow()
     {
-        if (m_CurGameMode != GameMode.Classic) return;
-        bool over = m_IsGameOver || m_MatchEnded;
-        if (m_ClassicAddCountDownBrickNum > 0)
+        if (m_Match.Mode != GameMode.Classic) return;
+        bool over = m_Scores.IsGameOver || m_Match.Ended;
+        if (m_Classic.PendingObstacles > 0)
         {
-            m_ClassicAddCountDownBrickNum--;
-            if (m_ClassicAddCountDownBrickNum == 0 && !over) SaveClassicGame();
+            m_Classic.PendingObstacles--;
+            if (m_Classic.PendingObstacles == 0 && !over) SaveClassicGame();
             return;
         }
-        if (over || m_ClassicAddBrickNum <= 0) return;
-        m_ClassicAddBrickNum--;
-        if (m_ClassicAddBrickNum == 0) SaveClassicGame();
-    }
-
-    /// <summary>Broken by a revive, or hit down to no points and waiting to be removed.</summary>
-    private static bool IsBroken(BrickLogic brick) => brick.IsReviveHit || (brick.IsHit && brick.Data.HP <= 0);
-
-    private void AddLineBrick(BrickType kind, int points)
-    {
-        m_LineKinds.Add(kind);
-        m_LinePoints.Add(points);
+        if (over || m_Classic.PendingLineBricks <= 0) return;
+        m_Classic.PendingLineBricks--;
+        if (m_Classic.PendingLineBricks == 0) SaveClassicGame();
     }
 }

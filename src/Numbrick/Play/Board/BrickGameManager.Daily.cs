@@ -16,10 +16,8 @@ public sealed partial class BrickGameManager
     public const int DailyClassicReward2 = 50;
     public const int DailyClassicReward3 = 75;
 
-    private int m_DailyClassicGameId;
-
     /// <summary>The daily-classic cycle the current daily-classic game belongs to, fixed at its start.</summary>
-    public int DailyClassicGameId => m_DailyClassicGameId;
+    public int DailyClassicGameId => m_Match.DailyClassicGameId;
 
     /// <summary>
     /// Runs the rollover when it is due and answers the time left until the next one as "hh:mm:ss". The home screen
@@ -94,11 +92,11 @@ public sealed partial class BrickGameManager
     /// Whether tier <paramref name="target"/> (1 to 3) is reached and still untaken. A game begun before the last
     /// rollover earns nothing: the tier flags of the new cycle do not describe it, and it would be paid every turn.
     /// </summary>
-    public bool CanGetDailyClassicReward(int target) => CanGetDailyClassicReward(target, m_Score);
+    public bool CanGetDailyClassicReward(int target) => CanGetDailyClassicReward(target, m_Scores.Score);
 
     internal bool CanGetDailyClassicReward(int target, int lines)
     {
-        if (m_DailyClassicGameId != GameData.DailyClassicGameId) return false;
+        if (m_Match.DailyClassicGameId != GameData.DailyClassicGameId) return false;
         return target switch
         {
             1 => lines >= DailyClassicReward1Target && !GameData.IsDailyClassicReward1,
@@ -111,7 +109,7 @@ public sealed partial class BrickGameManager
     /// <summary>Queues the gems of tier <paramref name="index"/> and marks it taken for the current cycle.</summary>
     public void GetDailyClassicReward(int index)
     {
-        bool sameCycle = m_DailyClassicGameId == GameData.DailyClassicGameId;
+        bool sameCycle = m_Match.DailyClassicGameId == GameData.DailyClassicGameId;
         switch (index)
         {
             case 1:
@@ -132,15 +130,15 @@ public sealed partial class BrickGameManager
     }
 
     /// <summary>The daily-classic turn's best-score step: only a game of the current cycle records its lines.</summary>
-    public void RefreshDailyClassicScore() => RefreshDailyClassicScore(m_Score);
+    public void RefreshDailyClassicScore() => RefreshDailyClassicScore(m_Scores.Score);
 
     internal void RefreshDailyClassicScore(int lines)
     {
-        if (m_DailyClassicGameId == GameData.DailyClassicGameId && lines > GameData.DailyClassicBestScore)
+        if (m_Match.DailyClassicGameId == GameData.DailyClassicGameId && lines > GameData.DailyClassicBestScore)
             GameData.DailyClassicBestScore = lines;
         SaveGameData();
     }
 
     /// <summary>Fixes the daily-classic game being set up to the record's current cycle.</summary>
-    public void TakeDailyClassicCycle() => m_DailyClassicGameId = GameData.DailyClassicGameId;
+    public void TakeDailyClassicCycle() => m_Match.DailyClassicGameId = GameData.DailyClassicGameId;
 }

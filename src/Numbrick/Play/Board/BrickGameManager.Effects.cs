@@ -11,25 +11,13 @@ public sealed partial class BrickGameManager
     /// <summary>Where praise words and the game-over text show: the middle of the board.</summary>
     public static readonly Vector3 TextEffectPos = new(0f, 1.2f, 0f);
 
-    private int m_GameOverGeneration;
     private bool m_BgShown;
 
     /// <summary>Plays the board's sounds: the services' player unless set here; null plays none (headless play).</summary>
-    public IPlaySounds? Sounds
-    {
-        get => m_SoundsSet ? m_Sounds : Services.Sounds;
-        set
-        {
-            m_Sounds = value;
-            m_SoundsSet = true;
-        }
-    }
-
-    private IPlaySounds? m_Sounds;
-    private bool m_SoundsSet;
+    public IPlaySounds? Sounds { get; set; }
 
     /// <summary>The "NoSpace" text while it shows.</summary>
-    public SkeletonAnimLogic? GameOverSkeletonAnim { get; private set; }
+    public SkeletonAnimLogic? GameOverSkeletonAnim => m_GameOverText.Current;
 
     public void PlaySound(int soundId) => Sounds?.PlaySound(soundId);
 
@@ -80,7 +68,7 @@ public sealed partial class BrickGameManager
     public void ShowBreakScoreToken(Vector3 from)
     {
         if (CurGameForm is not IScoreTokenTarget target) return;
-        switch (m_CurGameMode)
+        switch (m_Match.Mode)
         {
             case GameMode.Stage: ShowScoreToken(from, target.GetScoreBarPos()); break;
             case GameMode.Cannon:
@@ -89,29 +77,15 @@ public sealed partial class BrickGameManager
     }
 
     /// <summary>Registers the game-over text; false when it was asked for before the last restart.</summary>
-    internal bool SetGameOverSkeletonAnim(SkeletonAnimLogic logic, int generation)
-    {
-        if (generation != m_GameOverGeneration) return false;
-        GameOverSkeletonAnim = logic;
-        return true;
-    }
+    internal bool SetGameOverSkeletonAnim(SkeletonAnimLogic logic, int generation) => m_GameOverText.TrySet(logic, generation);
 
-    internal void ClearGameOverSkeletonAnim(SkeletonAnimLogic logic)
-    {
-        if (GameOverSkeletonAnim == logic) GameOverSkeletonAnim = null;
-    }
+    internal void ClearGameOverSkeletonAnim(SkeletonAnimLogic logic) => m_GameOverText.Clear(logic);
 
     /// <summary>
     /// Hides the game-over text of the match that is being left or restarted; a text still loading is refused when
     /// it arrives, so no stale "NoSpace" outlives the match.
     /// </summary>
-    public void HideGameOverSkeletonAnim()
-    {
-        m_GameOverGeneration++;
-        SkeletonAnimLogic? anim = GameOverSkeletonAnim;
-        GameOverSkeletonAnim = null;
-        anim?.OnHideNow();
-    }
+    public void HideGameOverSkeletonAnim() => m_GameOverText.Hide();
 
     /// <summary>Shows the board background entity at the origin.</summary>
     public void InitBg()
@@ -159,7 +133,7 @@ public sealed partial class BrickGameManager
         data.isLoop = loop;
         data.AutoHide = autoHide;
         data.BrickLogic = brick;
-        data.GameOverGeneration = m_GameOverGeneration;
+        data.GameOverGeneration = m_GameOverText.Generation;
         this.ShowSkeletonAnim(data);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Numbrick.Play.Bricks;
+using Numbrick.Data;
 
 namespace Numbrick.Play.Board;
 
@@ -22,11 +23,9 @@ public sealed partial class BrickGameManager
     /// </summary>
     public IMatchRewards? Rewards
     {
-        get => m_Rewards ?? this;
-        set => m_Rewards = value;
+        get => field ?? this;
+        set;
     }
-
-    private IMatchRewards? m_Rewards;
 
     /// <summary>Raised for each revive blast with the centre of the row it clears; the board effects show it.</summary>
     public event Action<Vector3>? ReviveBlast;
@@ -38,7 +37,7 @@ public sealed partial class BrickGameManager
     public void GameOver()
     {
         if (!BeginEnding()) return;
-        if (m_CurGameMode == GameMode.HundredBall || m_HasADRevive) Forms?.OpenResultForm(false);
+        if (m_Match.Mode == GameMode.HundredBall || m_Match.HasADRevive) Forms?.OpenResultForm(false);
         else Forms?.OpenReviveForm();
         MatchEnded?.Invoke(false);
     }
@@ -48,17 +47,17 @@ public sealed partial class BrickGameManager
     {
         if (!BeginEnding()) return;
         LogDebug("胜利");
-        switch (m_CurGameMode)
+        switch (m_Match.Mode)
         {
             case GameMode.Stage:
-                bool canReceived = Rewards?.CanGetStageReward(m_CurStage) ?? false;
-                if (canReceived) Forms?.QueueStageRewardForm(m_CurStage);
+                bool canReceived = Rewards?.CanGetStageReward(m_Match.Stage) ?? false;
+                if (canReceived) Forms?.QueueStageRewardForm(m_Match.Stage);
                 Rewards?.RefreshStageData(canReceived);
                 RefreshNextStageId();
-                Forms?.OpenResultForm(m_IsWin);
+                Forms?.OpenResultForm(m_Scores.IsWin);
                 break;
             case GameMode.DailyStageChallenge:
-                Forms?.OpenResultForm(m_IsWin);
+                Forms?.OpenResultForm(m_Scores.IsWin);
                 break;
             case GameMode.DailyClassicChallenge:
                 Forms?.OpenResultForm(true);
@@ -66,7 +65,7 @@ public sealed partial class BrickGameManager
             case GameMode.Cannon:
                 Rewards?.RefreshCannonData(false);
                 RefreshNextCannonId();
-                Forms?.OpenResultForm(m_IsWin);
+                Forms?.OpenResultForm(m_Scores.IsWin);
                 break;
         }
         MatchEnded?.Invoke(true);
@@ -79,50 +78,29 @@ public sealed partial class BrickGameManager
     /// </summary>
     public void ReviveGame(bool isAD)
     {
-        m_MatchEnded = false;
-        m_IsLastTurnRevive = true;
-        if (isAD) m_HasADRevive = true;
-        else m_GemReviveNum++;
+        m_Match.Ended = false;
+        m_Scores.IsLastTurnRevive = true;
+        if (isAD) m_Match.HasADRevive = true;
+        else m_Match.GemReviveNum++;
 
-        int start = m_BrickSnapshot.Count;
-        m_BrickSnapshot.AddRange(m_Bricks);
-        int end = m_BrickSnapshot.Count;
-        try
-        {
-            for (int i = end - 1; i >= start; i--)
-            {
-                BrickLogic brick = m_BrickSnapshot[i];
-                if (!brick.Available) continue;
-                BrickData data = brick.Data;
-                // Obstacles and iron take no damage; marking them would drop them from the snapshot. A brick
-                // already at no points is broken: hitting it again would sweep a bomb a second time.
-                if (data.YIndex > ReviveTopRow || data.IsObstacle || data.IsIron || data.HP <= 0) continue;
-                if (!BrickKinds.HasHp(data.BrickType) && data.BrickType != BrickType.Glass) continue;
-                brick.IsReviveHit = true;
-                brick.OnBallHit(data.HP);
-            }
-        }
-        finally
-        {
-            m_BrickSnapshot.RemoveRange(start, end - start);
-        }
+        m_Board.ForEachLive(0, static (brick, _) => ReviveHit(brick));
 
-        if (m_CurGameMode == GameMode.Classic) SaveClassicGame();
+        if (m_Match.Mode == GameMode.Classic) SaveClassicGame();
         for (int row = 0; row <= ReviveTopRow; row++) ReviveBlast?.Invoke(new Vector3(0f, BrickStartPos.Y + (row * BrickSize), 0f));
         CheckStageStatus(false, false);
-        if (IsCannon && !m_IsGameOver && !m_IsWin && !m_MatchEnded) ResumeCannonCountdown();
+        if (IsCannon && !m_Scores.IsGameOver && !m_Scores.IsWin && !m_Match.Ended) ResumeCannonCountdown();
     }
 
     /// <summary>Rebuilds the same match in place: the mode's own ball count (start extras are gone), launcher back to its start.</summary>
     public void ReStartGame()
     {
         CancelTimers();
-        m_MatchSerial++;
+        m_Maps.StartGeneration(MapPurpose.Match);
         HideGameOverEffect?.Invoke();
         HideAllBrick();
-        m_MatchEnded = false;
+        m_Match.Ended = false;
         int balls;
-        switch (m_CurGameMode)
+        switch (m_Match.Mode)
         {
             case GameMode.Stage:
                 InitStage();
@@ -164,7 +142,7 @@ public sealed partial class BrickGameManager
 
         if (PlayerLogic != null)
         {
-            if (m_CurGameMode != GameMode.HundredBall)
+            if (m_Match.Mode != GameMode.HundredBall)
             {
                 PlayerLogic.Data.PlayerStartPos = PlayerStartPos;
                 PlayerLogic.Data.CurBallCount = Math.Max(1, balls);
@@ -173,8 +151,8 @@ public sealed partial class BrickGameManager
             PlayerLogic.ResetGame();
         }
 
-        Notify(PlayUIChange.RestoreGame);
-        Notify(PlayUIChange.RefreshScore);
+        Notify(UIChangeEventType.RestoreGame);
+        Notify(UIChangeEventType.RefreshScore);
     }
 
     /// <summary>
@@ -184,7 +162,7 @@ public sealed partial class BrickGameManager
     public void QuitGame()
     {
         CancelTimers();
-        m_MatchSerial++;
+        m_Maps.StartGeneration(MapPurpose.Match);
         HideGameOverEffect?.Invoke();
         HideAllBrick();
         WallLogic?.QuitGame();
@@ -198,11 +176,23 @@ public sealed partial class BrickGameManager
     /// <summary>Starts the one ending of a match; false when it has already ended.</summary>
     private bool BeginEnding()
     {
-        if (m_MatchEnded) return false;
-        m_MatchEnded = true;
+        if (m_Match.Ended) return false;
+        m_Match.Ended = true;
         CancelTimers();
         if (IsCannon) PlayerLogic?.DoCannonGameEnd();
         NotifyStatus();
         return true;
+    }
+
+    /// <summary>A revive breaks the brick if it sits in the lower rows and takes damage.</summary>
+    private static void ReviveHit(BrickLogic brick)
+    {
+        BrickData data = brick.Data;
+        // Obstacles and iron take no damage; marking them would drop them from the snapshot. A brick already at no
+        // points is broken: hitting it again would sweep a bomb a second time.
+        if (data.YIndex > ReviveTopRow || data.IsObstacle || data.IsIron || data.HP <= 0) return;
+        if (!BrickKinds.HasHp(data.BrickType) && data.BrickType != BrickType.Glass) return;
+        brick.IsReviveHit = true;
+        brick.OnBallHit(data.HP);
     }
 }

@@ -1,11 +1,10 @@
 using System.Numerics;
-using System.Text.Json;
 using Numbrick.Core;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Framework.Pooling;
-using Numbrick.Engine.Framework.Resources;
 using Numbrick.Play.Bricks;
 using Numbrick.Play.Records;
+using Numbrick.Data;
 
 namespace Numbrick.Play.Board;
 
@@ -18,8 +17,6 @@ public sealed partial class BrickGameManager
     private const int HundredBallMapCount = 30;
     private const int Columns = 9;
     private const int CannonColumns = 11;
-
-    private LoadAssetCallbacks? m_MapCallbacks;
 
     public void ReadStageData(int stageNum) => LoadMap(QZString.Format(StageMapPath, stageNum), GameMode.Stage);
 
@@ -56,7 +53,7 @@ public sealed partial class BrickGameManager
     public void CreateCannonBrick()
     {
         HideAllBrick();
-        m_MaxBrickHP = 0;
+        m_Match.MaxBrickHP = 0;
         ClearWaiting();
         if (CurCannonInfo == null) return;
         int[] kinds = CurCannonInfo.BlockKindList ?? Array.Empty<int>();
@@ -70,8 +67,8 @@ public sealed partial class BrickGameManager
                 var type = (BrickType)kinds[i];
                 int hp = MapCellList.At(points, i);
                 BrickData data = BuildBrick(type, hp, hp > 0 && type != BrickType.Glass, c, r);
-                if (r <= 9) m_MaxBrickHP = Math.Max(m_MaxBrickHP, data.HP);
-                brickDatas.Add(data);
+                if (r <= 9) m_Match.MaxBrickHP = Math.Max(m_Match.MaxBrickHP, data.HP);
+                m_Board.Waiting.Add(data);
             }
             top = r;
             if (++c >= CannonColumns)
@@ -81,16 +78,16 @@ public sealed partial class BrickGameManager
             }
         }
         BrickData marker = BuildBrick(BrickType.CannonTopBarrier, 0, false, 5, top + 2);
-        brickDatas.Add(marker);
-        m_LeftLine = Math.Max(0, top - 13);
-        Notify(PlayUIChange.RefreshLineText);
+        m_Board.Waiting.Add(marker);
+        m_Match.LeftLine = Math.Max(0, top - 13);
+        Notify(UIChangeEventType.RefreshLineText);
         ShowWaitingUpTo(13);
     }
 
     private void CreateGridBoard(string typeText, string hpText, bool halvePoints, bool keepWaiting)
     {
         HideAllBrick();
-        m_MaxBrickHP = 0;
+        m_Match.MaxBrickHP = 0;
         ClearWaiting();
         int[] kinds = MapCellList.Parse(typeText);
         int[] points = MapCellList.Parse(hpText);
@@ -105,8 +102,8 @@ public sealed partial class BrickGameManager
                 if (halvePoints) filePoints /= 2;
                 int hp = type == BrickType.Double ? filePoints * 2 : filePoints;
                 BrickData data = BuildBrick(type, hp, filePoints > 0, c, r);
-                if (r <= 9) m_MaxBrickHP = Math.Max(m_MaxBrickHP, data.HP);
-                brickDatas.Add(data);
+                if (r <= 9) m_Match.MaxBrickHP = Math.Max(m_Match.MaxBrickHP, data.HP);
+                m_Board.Waiting.Add(data);
             }
             top = r;
             if (++c >= Columns)
@@ -119,12 +116,12 @@ public sealed partial class BrickGameManager
         if (!keepWaiting)
         {
             // Hundred-ball boards show every row at once, in the order built.
-            for (int i = 0; i < brickDatas.Count; i++) this.ShowBrick(brickDatas[i]);
-            brickDatas.Clear();
+            for (int i = 0; i < m_Board.Waiting.Count; i++) this.ShowBrick(m_Board.Waiting[i]);
+            m_Board.Waiting.Clear();
             return;
         }
-        m_LeftLine = Math.Max(0, top - 9);
-        Notify(PlayUIChange.RefreshLineText);
+        m_Match.LeftLine = Math.Max(0, top - 9);
+        Notify(UIChangeEventType.RefreshLineText);
         ShowWaitingUpTo(9);
     }
 
@@ -158,19 +155,18 @@ public sealed partial class BrickGameManager
 
     private void ShowWaitingUpTo(int topRow)
     {
-        for (int i = brickDatas.Count - 1; i >= 0; i--)
+        for (int i = m_Board.Waiting.Count - 1; i >= 0; i--)
         {
-            if (brickDatas[i].YIndex > topRow) continue;
-            BrickData data = brickDatas[i];
-            brickDatas.RemoveAt(i);
+            if (m_Board.Waiting[i].YIndex > topRow) continue;
+            BrickData data = m_Board.Waiting[i];
+            m_Board.Waiting.RemoveAt(i);
             this.ShowBrick(data);
         }
     }
 
     private void ClearWaiting()
     {
-        for (int i = brickDatas.Count - 1; i >= 0; i--) ReferencePool.Release(brickDatas[i]);
-        brickDatas.Clear();
+        m_Board.ReleaseWaiting();
     }
 
     private static void WarnShortPoints(int kinds, int points)
@@ -178,64 +174,30 @@ public sealed partial class BrickGameManager
         if (points < kinds) Log.Warning($"A map file lists {kinds} cells but {points} points; the missing points read as 0.");
     }
 
-    private void LoadMap(string path, GameMode mode)
-    {
-        m_MapCallbacks ??= new LoadAssetCallbacks(OnMapLoaded, OnMapFailed);
-        Services.Resources.LoadAsset<string>(path, m_MapCallbacks, new MapRequest(m_MatchSerial, mode));
-    }
+    private void LoadMap(string path, GameMode mode) => m_Maps.Load(path, MapPurpose.Match, mode);
 
-    private void OnMapLoaded(string assetName, object asset, object? userData)
+    private void OnMapLoaded(MapRequest request, object record)
     {
-        // A file that arrives after another StartGame belongs to a match that no longer exists.
-        if (userData is not MapRequest request || request.Match != m_MatchSerial)
+        if (request.Purpose == MapPurpose.Preview)
         {
-            Log.Info($"The map file '{assetName}' arrived for an earlier match and is dropped.");
+            OnPreviewLoaded(request, record);
             return;
         }
-        string text = asset as string ?? string.Empty;
-        string? fault;
-        try
+        switch (record)
         {
-            fault = request.Mode switch
-            {
-                GameMode.Stage => Keep(Parse<StageInfo>(text), MapFileRules.FindFault, m => CurStageInfo = m),
-                GameMode.HundredBall => Keep(Parse<HundredBallInfo>(text), MapFileRules.FindFault, m => CurHundredBallInfo = m),
-                GameMode.DailyStageChallenge => Keep(Parse<DailyStageChallengeInfo>(text), MapFileRules.FindFault, m => CurDailyStageChallengeInfo = m),
-                GameMode.Cannon => Keep(Parse<CannonInfo>(text), MapFileRules.FindFault, m => CurCannonInfo = m),
-                _ => null,
-            };
-        }
-        catch (JsonException e)
-        {
-            fault = "the file is not a map record: " + e.Message;
-        }
-        if (fault != null)
-        {
-            OnMapFailed(assetName, assetName, fault, userData);
-            return;
+            case StageInfo stage: CurStageInfo = stage; break;
+            case HundredBallInfo hundred: CurHundredBallInfo = hundred; break;
+            case DailyStageChallengeInfo daily: CurDailyStageChallengeInfo = daily; break;
+            case CannonInfo cannon: CurCannonInfo = cannon; break;
         }
         OpenOrCreateGame();
     }
 
-    private void OnMapFailed(string assetName, string path, string errorMessage, object? userData)
+    private void OnMapFailed(MapRequest request, string assetName, string errorMessage)
     {
-        Log.Error(QZString.Format("Can not load stageInfo '{0}' from '{1}' with error message '{2}'.", assetName, path, errorMessage));
-        if (userData is MapRequest request && request.Match == m_MatchSerial) MapLoadFailed?.Invoke(assetName, errorMessage);
+        if (request.Purpose == MapPurpose.Match) MapLoadFailed?.Invoke(assetName, errorMessage);
     }
 
     /// <summary>Raised when the current match's map file cannot be loaded or read; the match does not start.</summary>
     public event Action<string, string>? MapLoadFailed;
-
-    /// <summary>Stores a map whose values are all in range; a map with a fault is not kept and the fault is answered.</summary>
-    private static string? Keep<T>(T map, Func<T, string?> findFault, Action<T> store)
-    {
-        string? fault = findFault(map);
-        if (fault == null) store(map);
-        return fault;
-    }
-
-    private static T Parse<T>(string text) where T : class =>
-        JsonSerializer.Deserialize<T>(text) ?? throw new JsonException("the file holds no record");
-
-    private sealed record MapRequest(int Match, GameMode Mode);
 }

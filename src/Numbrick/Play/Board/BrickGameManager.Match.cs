@@ -2,6 +2,7 @@ using System.Numerics;
 using Numbrick.Core;
 using Numbrick.Engine.Framework.Pooling;
 using Numbrick.Play.Launcher;
+using Numbrick.Data;
 
 namespace Numbrick.Play.Board;
 
@@ -13,11 +14,11 @@ public sealed partial class BrickGameManager
     /// </summary>
     public void StartGame(int stage, GameMode gameMode, int addBall)
     {
-        m_CurGameMode = gameMode;
-        m_CurStage = stage;
-        mStartAddBallCount = Math.Max(0, addBall);
+        m_Match.Mode = gameMode;
+        m_Match.Stage = stage;
+        m_Match.StartAddBallCount = Math.Max(0, addBall);
         int startScore = StartScoreToReport();
-        m_MatchSerial++;
+        m_Maps.StartGeneration(MapPurpose.Match);
         CancelTimers();
         switch (gameMode)
         {
@@ -31,17 +32,17 @@ public sealed partial class BrickGameManager
     }
 
     /// <summary>Starts the current match again from its file, with the extra balls it was started with.</summary>
-    public void RetryMatch() => StartGame(m_CurStage, m_CurGameMode, mStartAddBallCount);
+    public void RetryMatch() => StartGame(m_Match.Stage, m_Match.Mode, m_Match.StartAddBallCount);
 
     /// <summary>Lays the current match out: the mode's board, the arena frame and the launcher.</summary>
     public void CreateGame()
     {
-        m_MatchEnded = false;
+        m_Match.Ended = false;
         CancelTimers();
         HideGameOverSkeletonAnim();
         float launchX = PlayerStartPos.X;
         int balls;
-        switch (m_CurGameMode)
+        switch (m_Match.Mode)
         {
             case GameMode.Stage:
                 balls = CurStageInfo?.Ball ?? 1;
@@ -82,10 +83,10 @@ public sealed partial class BrickGameManager
             CurGameForm?.ShowTipsWarning(false);
         }
 
-        if (mStartAddBallCount > 0)
+        if (m_Match.StartAddBallCount > 0)
         {
-            balls += mStartAddBallCount;
-            mStartAddBallCount = 0;
+            balls += m_Match.StartAddBallCount;
+            m_Match.StartAddBallCount = 0;
         }
         // Every mode starts with a ball: a volley of none would never end.
         balls = Math.Max(1, balls);
@@ -108,24 +109,18 @@ public sealed partial class BrickGameManager
     /// <summary>Resets the match state; waiting bricks go back to the pool.</summary>
     public void ClearData()
     {
-        m_GemReviveNum = 0;
-        m_CurTurnBrickNum = 0;
-        m_Score = 0;
-        m_LeftLine = 0;
-        m_HasADRevive = false;
-        m_IsWin = false;
-        m_IsShowWarning = false;
-        m_IsGameOver = false;
-        m_IsLastTurnRevive = false;
-        for (int i = brickDatas.Count - 1; i >= 0; i--) ReferencePool.Release(brickDatas[i]);
-        brickDatas.Clear();
+        m_Match.GemReviveNum = 0;
+        m_Scores.Reset();
+        m_Match.LeftLine = 0;
+        m_Match.HasADRevive = false;
+        m_Board.ReleaseWaiting();
     }
 
     public void InitStage()
     {
         ClearData();
         CreateStageBrick();
-        Notify(PlayUIChange.StartGame);
+        Notify(UIChangeEventType.StartGame);
         SendBoardStep(GameMode.Stage);
     }
 
@@ -133,7 +128,7 @@ public sealed partial class BrickGameManager
     {
         ClearData();
         CreateHundredBallBrick();
-        Notify(PlayUIChange.StartGame);
+        Notify(UIChangeEventType.StartGame);
         SendBoardStep(GameMode.HundredBall);
     }
 
@@ -141,7 +136,7 @@ public sealed partial class BrickGameManager
     {
         ClearData();
         CreateDailyStageChallengeBrick();
-        Notify(PlayUIChange.StartGame);
+        Notify(UIChangeEventType.StartGame);
         SendBoardStep(GameMode.DailyStageChallenge);
     }
 
@@ -149,7 +144,7 @@ public sealed partial class BrickGameManager
     {
         ClearData();
         CreateCannonBrick();
-        Notify(PlayUIChange.StartGame);
+        Notify(UIChangeEventType.StartGame);
         SendBoardStep(GameMode.Cannon);
     }
 
@@ -158,7 +153,7 @@ public sealed partial class BrickGameManager
         data.PlayerStartPos = launchPoint;
         data.CurBallCount = balls;
         data.AddBallCount = 0;
-        data.GameMode = m_CurGameMode;
+        data.GameMode = m_Match.Mode;
         data.InitBallData(Services.Tables.BallSkin(GameData.SelectBallId), Config);
         data.MinAngle = IsCannon ? Config.CannonMinAngle : Config.MinAngle;
         data.MaxAngle = IsCannon ? Config.CannonMaxAngle : Config.MaxAngle;

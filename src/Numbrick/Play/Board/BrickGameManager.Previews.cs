@@ -1,9 +1,6 @@
 using System.Numerics;
-using System.Text.Json;
 using Numbrick.Core;
-using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Framework.Pooling;
-using Numbrick.Engine.Framework.Resources;
 using Numbrick.Play.Bricks;
 using Numbrick.Play.Launcher;
 using Numbrick.Play.Previews;
@@ -27,13 +24,6 @@ public sealed partial class BrickGameManager
 
     private const int PreviewTopRow = 9;
 
-    private readonly List<ModelBrickLogic> m_ModelBricks = new();
-    private readonly List<BrickData> m_PreviewRecords = new();
-    private LoadAssetCallbacks? m_PreviewCallbacks;
-
-    // Every build and every tear-down starts a new generation: a map file that arrives for an older one is dropped,
-    // so a rebuild never shows a preview twice.
-    private int m_PreviewBuild;
 
     /// <summary>The home background form that draws the preview labels, while it is open.</summary>
     public IHomePreviewLabels? CurBGForm { get; private set; }
@@ -41,7 +31,7 @@ public sealed partial class BrickGameManager
     public ModelPlayerLogic? ModelPlayerLogic { get; private set; }
 
     /// <summary>The preview bricks shown now.</summary>
-    public IReadOnlyList<ModelBrickLogic> ModelBricks => m_ModelBricks;
+    public IReadOnlyList<ModelBrickLogic> ModelBricks => m_Previews.Shown;
 
     public void SetBGForm(IHomePreviewLabels form) => CurBGForm = form;
 
@@ -57,22 +47,18 @@ public sealed partial class BrickGameManager
         ReadAndCreateHundredHomeBrick(HundredBallPreviewSlot);
     }
 
-    /// <summary>Hides every preview brick, last shown first; map files still loading will not show.</summary>
+    /// <summary>Hides every preview brick, last shown first; map files still loading will not show, so a rebuild never shows a preview twice.</summary>
     public void HideHomeModelBrick()
     {
-        m_PreviewBuild++;
-        for (int i = m_ModelBricks.Count - 1; i >= 0; i--)
-        {
-            if (i < m_ModelBricks.Count) Services.Entities.HideEntity(m_ModelBricks[i].Id);
-        }
-        m_ModelBricks.Clear();
+        m_Maps.StartGeneration(MapPurpose.Preview);
+        m_Previews.HideAll(Services.Entities);
     }
 
     public void ReadAndCreateDailyHomeBrick(int stageNum, int dailyIndex) =>
-        LoadPreview(QZString.Format(DailyMapPath, stageNum), dailyIndex, hundredBall: false);
+        m_Maps.Load(QZString.Format(DailyMapPath, stageNum), MapPurpose.Preview, GameMode.DailyStageChallenge, dailyIndex);
 
     public void ReadAndCreateHundredHomeBrick(int dailyIndex) =>
-        LoadPreview(QZString.Format(HundredBallMapPath, GameData.HundredBallInfoId), dailyIndex, hundredBall: true);
+        m_Maps.Load(QZString.Format(HundredBallMapPath, GameData.HundredBallInfoId), MapPurpose.Preview, GameMode.HundredBall, dailyIndex);
 
     /// <summary>The hundred-ball preview launcher takes the newly selected skin.</summary>
     public void RefreshModelPlayerSkin()
@@ -82,46 +68,21 @@ public sealed partial class BrickGameManager
         ModelPlayerLogic.ReloadIcon();
     }
 
-    internal void OnModelBrickShow(ModelBrickLogic brick) => m_ModelBricks.Add(brick);
+    internal void OnModelBrickShow(ModelBrickLogic brick) => m_Previews.Add(brick);
 
     internal void OnModelBrickHide(ModelBrickLogic brick)
     {
         CurBGForm?.HideHPText(brick.Id);
-        m_ModelBricks.Remove(brick);
+        m_Previews.Remove(brick);
     }
 
     internal void OnModelPlayerShow(ModelPlayerLogic player) => ModelPlayerLogic = player;
 
-    private void LoadPreview(string path, int dailyIndex, bool hundredBall)
+    private void OnPreviewLoaded(MapRequest request, object record)
     {
-        m_PreviewCallbacks ??= new LoadAssetCallbacks(OnPreviewLoaded, OnPreviewFailed);
-        Services.Resources.LoadAsset<string>(path, m_PreviewCallbacks, new PreviewRequest(m_PreviewBuild, dailyIndex, hundredBall));
+        if (record is HundredBallInfo hundred) BuildHundredPreview(hundred, request.Slot);
+        else if (record is DailyStageChallengeInfo daily) BuildDailyPreview(daily, request.Slot);
     }
-
-    private void OnPreviewLoaded(string assetName, object asset, object? userData)
-    {
-        if (userData is not PreviewRequest request || request.Build != m_PreviewBuild)
-        {
-            Log.Info($"The preview map '{assetName}' arrived after the previews were rebuilt and is dropped.");
-            return;
-        }
-        string text = asset as string ?? string.Empty;
-        string? fault;
-        try
-        {
-            fault = request.HundredBall
-                ? Keep(Parse<HundredBallInfo>(text), MapFileRules.FindFault, info => BuildHundredPreview(info, request.Slot))
-                : Keep(Parse<DailyStageChallengeInfo>(text), MapFileRules.FindFault, info => BuildDailyPreview(info, request.Slot));
-        }
-        catch (JsonException e)
-        {
-            fault = "the file is not a map record: " + e.Message;
-        }
-        if (fault != null) OnPreviewFailed(assetName, assetName, fault, userData);
-    }
-
-    private void OnPreviewFailed(string assetName, string path, string errorMessage, object? userData) =>
-        Log.Error(QZString.Format("Can not load stageInfo '{0}' from '{1}' with error message '{2}'.", assetName, path, errorMessage));
 
     /// <summary>Daily boards show rows 1 to 9 with halved points and no labels.</summary>
     private void BuildDailyPreview(DailyStageChallengeInfo info, int slot)
@@ -136,8 +97,8 @@ public sealed partial class BrickGameManager
                 var type = (BrickType)kinds[i];
                 int filePoints = MapCellList.At(points, i) / 2;
                 int hp = type == BrickType.Double ? filePoints * 2 : filePoints;
-                m_PreviewRecords.Add(PreviewBrick(type, hp, false, c, r, slot, -0.5f));
-                m_MaxBrickHP = Math.Max(m_MaxBrickHP, hp);
+                m_Previews.Building.Add(PreviewBrick(type, hp, false, c, r, slot, -0.5f));
+                m_Match.MaxBrickHP = Math.Max(m_Match.MaxBrickHP, hp);
             }
             if (++c >= Columns)
             {
@@ -161,8 +122,8 @@ public sealed partial class BrickGameManager
                 var type = (BrickType)kinds[i];
                 int filePoints = MapCellList.At(points, i);
                 int hp = type == BrickType.Double ? filePoints * 2 : filePoints;
-                m_PreviewRecords.Add(PreviewBrick(type, hp, hp > 0, c, r, slot, 0f));
-                if (r <= PreviewTopRow) m_MaxBrickHP = Math.Max(m_MaxBrickHP, hp);
+                m_Previews.Building.Add(PreviewBrick(type, hp, hp > 0, c, r, slot, 0f));
+                if (r <= PreviewTopRow) m_Match.MaxBrickHP = Math.Max(m_Match.MaxBrickHP, hp);
             }
             if (++c >= Columns)
             {
@@ -208,15 +169,13 @@ public sealed partial class BrickGameManager
     /// <summary>Previews show at once, so a rebuild can never meet a preview still on its way in.</summary>
     private void ShowPreviewRecords()
     {
-        for (int i = 0; i < m_PreviewRecords.Count; i++)
+        for (int i = 0; i < m_Previews.Building.Count; i++)
         {
-            BrickData data = m_PreviewRecords[i];
+            BrickData data = m_Previews.Building[i];
             string asset = ShowEntityExtension.ModelBrickAsset(Services.Tables, data.BrickType);
             if (Services.Entities.ShowEntityNow(data.Id, typeof(ModelBrickLogic), ShowEntityExtension.Path(asset), ModelGroup, data) == null)
                 ReferencePool.Release(data);
         }
-        m_PreviewRecords.Clear();
+        m_Previews.Building.Clear();
     }
-
-    private sealed record PreviewRequest(int Build, int Slot, bool HundredBall);
 }

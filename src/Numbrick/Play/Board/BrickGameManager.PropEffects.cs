@@ -1,10 +1,10 @@
 using Numbrick.Core;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Framework.Pooling;
-using Numbrick.Platform;
 using Numbrick.Play.Bricks;
 using Numbrick.Play.Props;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data.DataTables;
+using Numbrick.Data;
 
 namespace Numbrick.Play.Board;
 
@@ -15,10 +15,6 @@ namespace Numbrick.Play.Board;
 public sealed partial class BrickGameManager
 {
     /// <summary>Rows of the laser prop: 1 to 9 (row 0 is the bottom line).</summary>
-    private const int LaserTopRow = 9;
-
-    private readonly List<BrickIndexData> m_LaserCells = new(81);
-    private readonly List<BrickIndexData> m_LaserPicked = new(9);
 
     /// <summary>The prop rows by prop (the inventory's, or the table's); null leaves every prop without its row.</summary>
     public IPropRows? PropRows { get; set; }
@@ -26,7 +22,7 @@ public sealed partial class BrickGameManager
     /// <summary>This turn's balls times the row's ball factor.</summary>
     public bool UseAddBallProp()
     {
-        StatManager.OnEvent("porpuse_plus");
+        Analytics?.OnEvent("porpuse_plus");
         QZPropInfo? info = PropRow(PropId.AddBall);
         if (info == null) return false;
         PlayerLogic?.UseAddBallProp(info.EffectTime);
@@ -36,7 +32,7 @@ public sealed partial class BrickGameManager
     /// <summary>The advertisement reward: this turn's extra balls become <paramref name="count"/>.</summary>
     public void AdAdBall(int count)
     {
-        StatManager.OnEvent("porpuse_plusball");
+        Analytics?.OnEvent("porpuse_plusball");
         PlayerLogic?.AdAdBall(count);
     }
 
@@ -63,24 +59,11 @@ public sealed partial class BrickGameManager
             Log.Error("The lightning prop was fired without its prop row; nothing happens.");
             return false;
         }
-        StatManager.OnEvent("porpuse_thunder");
-        // A hit can break a bomb, whose sweep walks the board too: walk a copy, appended past any outer walk.
-        int start = m_BrickSnapshot.Count;
-        m_BrickSnapshot.AddRange(m_Bricks);
-        int end = m_BrickSnapshot.Count;
-        try
+        Analytics?.OnEvent("porpuse_thunder");
+        m_Board.ForEachLive(info.EffectTime, static (brick, rate) =>
         {
-            for (int i = end - 1; i >= start; i--)
-            {
-                BrickLogic brick = m_BrickSnapshot[i];
-                if (!brick.Available || !brick.SceneObject.ActiveSelf || brick.Data.HP <= 0) continue;
-                brick.OnBallHit(GetLightningDamage(brick.Data.HP, info.EffectTime));
-            }
-        }
-        finally
-        {
-            m_BrickSnapshot.RemoveRange(start, end - start);
-        }
+            if (brick.SceneObject.ActiveSelf && brick.Data.HP > 0) brick.OnBallHit(GetLightningDamage(brick.Data.HP, rate));
+        });
         CheckStageStatus(false, false);
         return true;
     }
@@ -100,19 +83,13 @@ public sealed partial class BrickGameManager
     /// </summary>
     public void TurnBack()
     {
-        StatManager.OnEvent("porpuse_undo");
+        Analytics?.OnEvent("porpuse_undo");
         PlayerLogic?.UseTurnBackProp();
-        if (m_CurGameMode == GameMode.Stage && m_CurTurnBrickNum > 0)
-        {
-            int n = m_CurTurnBrickNum;
-            // 10 + 20 + ... + 10n: exactly the combo points of the turn.
-            m_Score -= 5 * n * (n + 1);
-            m_CurTurnBrickNum = 0;
-        }
-        Notify(PlayUIChange.RefreshScore);
-        Notify(PlayUIChange.GameTurnBack);
+        if (m_Match.Mode == GameMode.Stage && m_Scores.Combo > 0) m_Scores.UndoCombo();
+        Notify(UIChangeEventType.RefreshScore);
+        Notify(UIChangeEventType.GameTurnBack);
         // The undo touches no brick list: walk it in order.
-        for (int i = 0; i < m_Bricks.Count; i++) m_Bricks[i].OnTurnBack();
+        for (int i = 0; i < m_Board.Shown.Count; i++) m_Board.Shown[i].OnTurnBack();
     }
 
     /// <summary>Places up to the row's number of laser bricks on free cells that share a row or a column with a brick with points.</summary>
@@ -120,23 +97,19 @@ public sealed partial class BrickGameManager
     {
         QZPropInfo? info = PropRow(PropId.AddMapLaser);
         if (info == null) return false;
-        m_LaserPicked.Clear();
+        m_LaserCells.Begin();
         for (int n = 0; n < info.Damage; n++)
         {
-            if (!CollectLaserCells()) break;
-            BrickIndexData cell = m_LaserCells[QZMath.RandomRange(0, m_LaserCells.Count)];
+            if (!m_LaserCells.TryPick(m_Board.Shown, out BrickIndexData cell)) break;
             BrickType type = cell.z switch
             {
                 (int)BrickType.HLaser => BrickType.HLaser,
                 (int)BrickType.VLaser => BrickType.VLaser,
                 _ => QZMath.RandomRange(1, 101) % 2 == 1 ? BrickType.VLaser : BrickType.HLaser,
             };
-            // A laser shows on a later update; until then the brick list cannot tell its cell is taken.
-            m_LaserPicked.Add(new BrickIndexData(cell.x, cell.y, 0));
             ShowPropBrick(type, cell.x, cell.y, CellCentre(cell.x, cell.y), iron: false);
         }
-        m_LaserCells.Clear();
-        m_LaserPicked.Clear();
+        m_LaserCells.Begin();
         return true;
     }
 
@@ -220,42 +193,6 @@ public sealed partial class BrickGameManager
         QZPropInfo? info = PropRows?.GetPropInfo(id);
         if (info == null) Log.Error($"The prop table has no row for {id}; the prop does nothing.");
         return info;
-    }
-
-    /// <summary>
-    /// The free cells of rows 1 to 9 that can take a laser, each with its kind in <see cref="BrickIndexData.z"/>
-    /// (0 when either fits); false when none qualifies. Cells picked earlier in this use count as taken.
-    /// </summary>
-    private bool CollectLaserCells()
-    {
-        Span<bool> taken = stackalloc bool[9 * (LaserTopRow + 1)];
-        Span<bool> rowHasHp = stackalloc bool[LaserTopRow + 1];
-        Span<bool> columnHasHp = stackalloc bool[9];
-        for (int i = 0; i < m_Bricks.Count; i++)
-        {
-            BrickData data = m_Bricks[i].Data;
-            bool inGrid = data.XIndex is >= 0 and <= 8 && data.YIndex is >= 0 and <= LaserTopRow;
-            if (inGrid) taken[(data.YIndex * 9) + data.XIndex] = true;
-            if (!BrickKinds.HasHp(data.BrickType)) continue;
-            if (data.YIndex is >= 0 and <= LaserTopRow) rowHasHp[data.YIndex] = true;
-            if (data.XIndex is >= 0 and <= 8) columnHasHp[data.XIndex] = true;
-        }
-        for (int i = 0; i < m_LaserPicked.Count; i++) taken[(m_LaserPicked[i].y * 9) + m_LaserPicked[i].x] = true;
-
-        m_LaserCells.Clear();
-        for (int row = 1; row <= LaserTopRow; row++)
-        {
-            for (int column = 0; column <= 8; column++)
-            {
-                if (taken[(row * 9) + column]) continue;
-                bool inRow = rowHasHp[row];
-                bool inColumn = columnHasHp[column];
-                if (!inRow && !inColumn) continue;
-                int kind = inRow && inColumn ? 0 : inRow ? (int)BrickType.HLaser : (int)BrickType.VLaser;
-                m_LaserCells.Add(new BrickIndexData(column, row, kind));
-            }
-        }
-        return m_LaserCells.Count > 0;
     }
 
     private void ShowPropBrick(BrickType type, int column, int row, System.Numerics.Vector3 position, bool iron)

@@ -1,4 +1,5 @@
 using Numbrick.Play.Bricks;
+using Numbrick.Data;
 
 namespace Numbrick.Play.Board;
 
@@ -13,42 +14,29 @@ public sealed partial class BrickGameManager
     {
         bool paidGems = false;
         BrickData data = brickLogic.Data;
-        if ((m_CurGameMode is GameMode.Stage or GameMode.DailyStageChallenge) && data.GetDropGem > 0)
+        if ((m_Match.Mode is GameMode.Stage or GameMode.DailyStageChallenge) && data.GetDropGem > 0)
         {
             CurGameForm?.ShowAddGem(data.GetDropGem, brickLogic.Transform.Position);
             AddGem(data.GetDropGem);
             data.GetDropGem = 0;
             paidGems = true;
         }
-        if (m_CurGameMode is GameMode.Classic or GameMode.DailyStageChallenge or GameMode.DailyClassicChallenge) return;
+        if (m_Match.Mode is GameMode.Classic or GameMode.DailyStageChallenge or GameMode.DailyClassicChallenge) return;
 
-        int score;
-        if (m_CurGameMode == GameMode.Cannon) score = 10 * data.YIndex;
-        else
-        {
-            if (m_IsLastTurnRevive)
-            {
-                m_IsLastTurnRevive = false;
-                m_CurTurnBrickNum = 0;
-            }
-            m_CurTurnBrickNum++;
-            score = 10 * m_CurTurnBrickNum;
-        }
-        m_Score += score;
+        int score = m_Scores.ScoreBreak(m_Match.Mode, data.YIndex);
         if (!paidGems) CurGameForm?.ShowAddScore(score, brickLogic.Transform.Position);
-        Notify(PlayUIChange.RefreshScore);
+        Notify(UIChangeEventType.RefreshScore);
 
-        if (m_LeftLine <= 0 && !AnyLiveBrick()) m_IsWin = true;
-        if (m_IsWin)
+        if (m_Match.LeftLine <= 0 && !m_Board.AnyLive()) m_Scores.IsWin = true;
+        if (m_Scores.IsWin)
         {
-            Notify(PlayUIChange.GameWin);
+            Notify(UIChangeEventType.GameWin);
             RecycleAllBall();
-            if (m_CurGameMode == GameMode.Cannon)
+            if (m_Match.Mode == GameMode.Cannon)
             {
                 ShowTeXiaoZi("COMPLETE");
                 PlayerLogic?.DoCannonGameEnd();
-                Services.Timers.Cancel(ref StageWinTimer);
-                StageWinTimer = Services.Timers.After(1.2f, m_StageWinAction ??= StageWin);
+                m_EndTimers.StageWinAfter(1.2f);
             }
         }
     }
@@ -70,48 +58,26 @@ public sealed partial class BrickGameManager
 
     public void CrossLaser(BrickLogic laser, int damage) => Sweep(laser, SweepKind.Cross, damage * 2);
 
-    private Action? m_StageWinAction;
-
-    private bool AnyLiveBrick()
-    {
-        for (int i = 0; i < m_Bricks.Count; i++)
-        {
-            if (m_Bricks[i].Data.HP > 0) return true;
-        }
-        return false;
-    }
-
     /// <summary>
-    /// Hits every active live brick the source reaches. A bomb (damage 0) deals each brick its own points; a laser
-    /// the given damage. The walk runs over a copy of the board, because a hit can break a bomb whose own sweep
-    /// runs inside this one, and breaking can hide bricks.
+    /// Hits every active live brick the source reaches, first shown first. A bomb (damage 0) deals each brick its
+    /// own points; a laser the given damage.
     /// </summary>
-    private void Sweep(BrickLogic source, SweepKind kind, int damage)
+    private void Sweep(BrickLogic source, SweepKind kind, int damage) =>
+        m_Board.ForEachLive(new SweepHit(kind, source.Data.XIndex, source.Data.YIndex, damage), static (brick, hit) => hit.Apply(brick), lastShownFirst: false);
+
+    private readonly record struct SweepHit(SweepKind Kind, int X, int Y, int Damage)
     {
-        int x = source.Data.XIndex;
-        int y = source.Data.YIndex;
-        int start = m_BrickSnapshot.Count;
-        m_BrickSnapshot.AddRange(m_Bricks);
-        int end = m_BrickSnapshot.Count;
-        try
+        public void Apply(BrickLogic brick)
         {
-            for (int i = start; i < end; i++)
+            if (!brick.SceneObject.ActiveSelf || brick.Data.HP <= 0) return;
+            bool match = Kind switch
             {
-                BrickLogic brick = m_BrickSnapshot[i];
-                if (!brick.Available || !brick.SceneObject.ActiveSelf || brick.Data.HP <= 0) continue;
-                bool match = kind switch
-                {
-                    SweepKind.Row => brick.Rows.Contains(y),
-                    SweepKind.Column => brick.Columns.Contains(x),
-                    SweepKind.Cross => brick.Rows.Contains(y) || brick.Columns.Contains(x),
-                    _ => Math.Abs(brick.Data.XIndex - x) <= 1 && Math.Abs(brick.Data.YIndex - y) <= 1,
-                };
-                if (match) brick.OnBallHit(damage > 0 ? damage : brick.Data.HP);
-            }
-        }
-        finally
-        {
-            m_BrickSnapshot.RemoveRange(start, end - start);
+                SweepKind.Row => brick.Rows.Contains(Y),
+                SweepKind.Column => brick.Columns.Contains(X),
+                SweepKind.Cross => brick.Rows.Contains(Y) || brick.Columns.Contains(X),
+                _ => Math.Abs(brick.Data.XIndex - X) <= 1 && Math.Abs(brick.Data.YIndex - Y) <= 1,
+            };
+            if (match) brick.OnBallHit(Damage > 0 ? Damage : brick.Data.HP);
         }
     }
 

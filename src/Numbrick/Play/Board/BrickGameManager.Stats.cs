@@ -40,11 +40,11 @@ public sealed partial class BrickGameManager
     /// <summary>A restarted stage or classic match counts as a new start; the other modes report nothing here.</summary>
     private void ReportRestart()
     {
-        if (m_CurGameMode == GameMode.Stage) Analytics?.StatGameStart(CurStageInfo?.StageId ?? m_CurStage, GameMode.Stage, m_Score);
-        else if (m_CurGameMode == GameMode.Classic) Analytics?.StatGameStart(0, GameMode.Classic, m_Score);
+        if (m_Match.Mode == GameMode.Stage) Analytics?.StatGameStart(CurStageInfo?.StageId ?? m_Match.Stage, GameMode.Stage, m_Scores.Score);
+        else if (m_Match.Mode == GameMode.Classic) Analytics?.StatGameStart(0, GameMode.Classic, m_Scores.Score);
     }
 
-    private void ReportClassicScore() => Analytics?.StatEndless(m_Score);
+    private void ReportClassicScore() => Analytics?.StatEndless(m_Scores.Score);
 
     /// <summary>The onboarding step of the board just built for <paramref name="builtMode"/>.</summary>
     private void SendBoardStep(GameMode builtMode)
@@ -53,12 +53,12 @@ public sealed partial class BrickGameManager
         if (!IsNewPlayer) return;
         switch (builtMode)
         {
-            case GameMode.Stage: NewPlayerStep(QZString.Format("B{0}", CurStageInfo?.StageId ?? m_CurStage)); break;
+            case GameMode.Stage: NewPlayerStep(QZString.Format("B{0}", CurStageInfo?.StageId ?? m_Match.Stage)); break;
             case GameMode.Classic: NewPlayerStep("F"); break;
             case GameMode.HundredBall: NewPlayerStep(QZString.Format("G{0}", CurHundredBallInfo?.Id ?? 0)); break;
             case GameMode.DailyStageChallenge: NewPlayerStep(QZString.Format("H{0}", DailySlot(CurDailyStageChallengeInfo?.Id ?? 0))); break;
             case GameMode.DailyClassicChallenge: NewPlayerStep("H4"); break;
-            case GameMode.Cannon: NewPlayerStep(QZString.Format("I{0}", CurCannonInfo?.StageId ?? m_CurStage)); break;
+            case GameMode.Cannon: NewPlayerStep(QZString.Format("I{0}", CurCannonInfo?.StageId ?? m_Match.Stage)); break;
         }
     }
 

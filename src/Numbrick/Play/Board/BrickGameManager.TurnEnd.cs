@@ -1,15 +1,13 @@
 using Numbrick.Core;
+using Numbrick.Data;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Play.Bricks;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data.DataTables;
 
 namespace Numbrick.Play.Board;
 
 public sealed partial class BrickGameManager
 {
-    private Action? m_GameOverAction;
-    private Action? m_DelayedTurnAction;
-    private float m_TurnRate = 1f;
 
     /// <summary>The praise word the last turn end chose, or null.</summary>
     public string? LastPraise { get; private set; }
@@ -21,28 +19,18 @@ public sealed partial class BrickGameManager
     public void TurnEnd()
     {
         LogDebug("TurnEnd");
-        string? praise = null;
-        if (m_IsLastTurnRevive)
-        {
-            m_IsLastTurnRevive = false;
-            m_CurTurnBrickNum = 0;
-        }
-        else praise = PraiseFor(m_CurTurnBrickNum);
+        int broken = m_Scores.EndTurnCombo();
+        string? praise = broken < 0 ? null : PraiseFor(broken);
         LastPraise = praise;
-        m_CurTurnBrickNum = 0;
 
-        int lowest = int.MaxValue;
-        for (int i = 0; i < m_Bricks.Count; i++)
-        {
-            if (m_Bricks[i].Data.HP > 0 && m_Bricks[i].Data.YIndex < lowest) lowest = m_Bricks[i].Data.YIndex;
-        }
+        int lowest = m_Board.LowestLiveRow();
 
-        mDownLine = 1;
-        m_TurnRate = 1f;
-        bool stageLike = m_CurGameMode is GameMode.Stage or GameMode.DailyStageChallenge;
+        m_Match.DownLine = 1;
+        m_Match.TurnRate = 1f;
+        bool stageLike = m_Match.Mode is GameMode.Stage or GameMode.DailyStageChallenge;
         if (stageLike)
         {
-            (mDownLine, m_TurnRate) = lowest switch
+            (m_Match.DownLine, m_Match.TurnRate) = lowest switch
             {
                 <= 6 => (1, 1f),
                 7 => (2, 2.6f),
@@ -50,127 +38,83 @@ public sealed partial class BrickGameManager
                 9 => (4, 4.2f),
                 _ => (5, 5f),
             };
-            m_LeftLine = Math.Max(0, m_LeftLine - mDownLine);
+            m_Match.LeftLine = Math.Max(0, m_Match.LeftLine - m_Match.DownLine);
         }
 
-        m_MaxBrickHP = 0;
-        for (int i = 0; i < m_Bricks.Count; i++)
-        {
-            if (m_Bricks[i].Data.YIndex - mDownLine <= 9) m_MaxBrickHP = Math.Max(m_MaxBrickHP, m_Bricks[i].Data.HP);
-        }
-        for (int i = 0; i < brickDatas.Count; i++)
-        {
-            if (brickDatas[i].YIndex - mDownLine <= 9) m_MaxBrickHP = Math.Max(m_MaxBrickHP, brickDatas[i].HP);
-        }
-        if (m_CurGameMode is GameMode.Classic or GameMode.DailyClassicChallenge)
+        m_Match.MaxBrickHP = m_Board.MaxHpAfterMove(m_Match.DownLine, 9);
+        if (m_Match.Mode is GameMode.Classic or GameMode.DailyClassicChallenge)
         {
             // The next classic line gets score + 2 points, its doubles twice that.
-            int next = m_DoubleShowCD != 0 || m_Score == -1 ? m_Score + 2 : (2 * m_Score) + 4;
-            m_MaxBrickHP = Math.Max(m_MaxBrickHP, next);
+            int next = m_Classic.DoubleShowCD != 0 || m_Scores.Score == -1 ? m_Scores.Score + 2 : (2 * m_Scores.Score) + 4;
+            m_Match.MaxBrickHP = Math.Max(m_Match.MaxBrickHP, next);
         }
 
-        if (m_CurGameMode != GameMode.HundredBall)
+        if (m_Match.Mode != GameMode.HundredBall)
         {
-            // Bricks broken at 0 points hide themselves here: walk a copy.
-            m_BrickSnapshot.Clear();
-            m_BrickSnapshot.AddRange(m_Bricks);
-            for (int i = m_BrickSnapshot.Count - 1; i >= 0; i--)
-            {
-                if (m_BrickSnapshot[i].Available) m_BrickSnapshot[i].OnTurnEnd(mDownLine);
-            }
-            m_BrickSnapshot.Clear();
+            // Bricks broken at 0 points hide themselves here.
+            m_Board.ForEachLive(m_Match.DownLine, static (brick, rows) => brick.OnTurnEnd(rows));
         }
 
         CheckStageStatus(praise != null, true);
-        if (praise != null && (!m_IsGameOver || m_CurGameMode == GameMode.HundredBall)) ShowTeXiaoZi(praise);
+        if (praise != null && (!m_Scores.IsGameOver || m_Match.Mode == GameMode.HundredBall)) ShowTeXiaoZi(praise);
 
-        if (praise != null && (!m_IsGameOver || m_CurGameMode == GameMode.HundredBall) && m_IsWin)
+        if (praise != null && (!m_Scores.IsGameOver || m_Match.Mode == GameMode.HundredBall) && m_Scores.IsWin)
         {
-            Services.Timers.Cancel(ref StageWinTimer);
-            StageWinTimer = Services.Timers.After(1.2f, m_StageWinAction ??= StageWin);
+            m_EndTimers.StageWinAfter(1.2f);
         }
 
-        if (stageLike || m_CurGameMode == GameMode.Cannon) CreateLineBrick(mDownLine);
+        if (stageLike || m_Match.Mode == GameMode.Cannon) CreateLineBrick(m_Match.DownLine);
 
-        if (m_CurGameMode is GameMode.Classic or GameMode.DailyClassicChallenge) ClassicTurnEnd();
+        if (m_Match.Mode is GameMode.Classic or GameMode.DailyClassicChallenge) ClassicTurnEnd();
 
-        if (stageLike && !m_IsWin && m_TurnRate != 1f) PlayerLogic?.DoubleBall(m_TurnRate);
+        if (stageLike && !m_Scores.IsWin && m_Match.TurnRate != 1f) PlayerLogic?.DoubleBall(m_Match.TurnRate);
     }
 
     /// <summary>Checks the board for loss, warning and win (<paramref name="needCheckEnd"/>: a real turn end).</summary>
     public void CheckStageStatus(bool isShowTeXiaoZi, bool needCheckEnd)
     {
-        m_IsWin = (m_CurGameMode is GameMode.Stage or GameMode.DailyStageChallenge or GameMode.Cannon) && brickDatas.Count == 0;
-        m_IsShowWarning = false;
-        m_IsGameOver = m_CurGameMode == GameMode.HundredBall;
-        bool earlyWarning = false;
-        for (int i = 0; i < m_Bricks.Count; i++)
-        {
-            BrickData data = m_Bricks[i].Data;
-            if (data.HP <= 0 || data.IsIron) continue;
-            m_IsWin = false;
-            if (data.YIndex == 1) m_IsShowWarning = true;
-            if (data.YIndex <= 0) m_IsGameOver = true;
-            if (data.YIndex <= Config.ShowTipsWarn) earlyWarning = true;
-        }
+        bool earlyWarning = m_Scores.CheckBoard(m_Match.Mode, m_Board, Config.ShowTipsWarn);
 
         if (earlyWarning) WallLogic?.ShowTipsWarning();
         else WallLogic?.HideTipsWarning();
         CurGameForm?.ShowTipsWarning(earlyWarning);
-        if (m_IsShowWarning) WallLogic?.ShowWarning();
+        if (m_Scores.IsShowWarning) WallLogic?.ShowWarning();
         else WallLogic?.HideWarning();
 
-        if (m_IsGameOver)
+        if (m_Scores.IsGameOver)
         {
             LogDebug("GameOver");
-            Services.Timers.Cancel(ref GameOverTimer);
-            if (m_CurGameMode != GameMode.HundredBall) ShowTeXiaoZi(Effects.SkeletonAnimLogic.NoSpace);
-            if (m_CurGameMode == GameMode.HundredBall && !isShowTeXiaoZi) GameOver();
-            else GameOverTimer = Services.Timers.After(1.2f, m_GameOverAction ??= GameOver);
+            m_EndTimers.CancelGameOver();
+            if (m_Match.Mode != GameMode.HundredBall) ShowTeXiaoZi(Effects.SkeletonAnimLogic.NoSpace);
+            if (m_Match.Mode == GameMode.HundredBall && !isShowTeXiaoZi) GameOver();
+            else m_EndTimers.GameOverAfter(1.2f);
         }
-        else if (m_IsWin || !needCheckEnd)
+        else if (m_Scores.IsWin || !needCheckEnd)
         {
             NotifyStatus();
         }
         else
         {
-            m_BrickSnapshot.Clear();
-            m_BrickSnapshot.AddRange(m_Bricks);
-            for (int i = m_BrickSnapshot.Count - 1; i >= 0; i--)
-            {
-                BrickLogic brick = m_BrickSnapshot[i];
-                if (brick.Data.GetDropGem > 0)
-                {
-                    brick.Data.GetDropGem = 0;
-                    brick.HideSkeletonAnimLogic(true);
-                }
-                if (brick.Data.IsIron)
-                {
-                    brick.Data.IsIron = false;
-                    brick.OnHideNow();
-                }
-            }
-            m_BrickSnapshot.Clear();
-            Services.Timers.Cancel(ref GoDownAnimTimer);
-            GoDownAnimTimer = Services.Timers.After(GoDownAnimTime, m_DelayedTurnAction ??= DelayedTurnBody);
+            m_Board.ForEachLive(0, static (brick, _) => EndTurnMarks(brick));
+            m_EndTimers.AfterMove(GoDownAnimTime);
         }
 
-        if (m_IsWin && !isShowTeXiaoZi) StageWin();
+        if (m_Scores.IsWin && !isShowTeXiaoZi) StageWin();
     }
 
     /// <summary>Brings waiting bricks on screen after a move of <paramref name="createLineNum"/> rows.</summary>
     public void CreateLineBrick(int createLineNum)
     {
-        if (!(m_CurGameMode is GameMode.Stage or GameMode.DailyStageChallenge or GameMode.Cannon)) return;
+        if (!(m_Match.Mode is GameMode.Stage or GameMode.DailyStageChallenge or GameMode.Cannon)) return;
         int threshold = TopVisibleRow;
-        for (int i = brickDatas.Count - 1; i >= 0; i--)
+        for (int i = m_Board.Waiting.Count - 1; i >= 0; i--)
         {
-            BrickData data = brickDatas[i];
+            BrickData data = m_Board.Waiting[i];
             if (data.YIndex - createLineNum <= threshold)
             {
                 data.Position = CellCentre(data.XIndex, data.YIndex);
                 data.ShowDownLine = createLineNum;
-                brickDatas.RemoveAt(i);
+                m_Board.Waiting.RemoveAt(i);
                 this.ShowBrick(data);
             }
             else data.YIndex -= createLineNum;
@@ -214,46 +158,52 @@ public sealed partial class BrickGameManager
 
     private void DelayedTurnBody()
     {
-        if (m_CurGameMode is GameMode.Stage or GameMode.DailyStageChallenge && mDownLine >= 2) DropGems();
-        if (m_CurGameMode is GameMode.Classic or GameMode.DailyClassicChallenge) RunObstacleCountdown();
+        if (m_Match.Mode is GameMode.Stage or GameMode.DailyStageChallenge && m_Match.DownLine >= 2) DropGems();
+        if (m_Match.Mode is GameMode.Classic or GameMode.DailyClassicChallenge) RunObstacleCountdown();
         NotifyStatus();
     }
 
     /// <summary>Random plain bricks become gem carriers; a table with no usable row skips the drop.</summary>
     private void DropGems()
     {
-        QZDropLineGemInfo? row = GetDropLineGemInfo(mDownLine);
+        QZDropLineGemInfo? row = GetDropLineGemInfo(m_Match.DownLine);
         if (row == null || row.Gem.Count < 2)
         {
             Log.Warning("The gem table has no row for this move; no gems are dropped.");
             return;
         }
-        m_BrickSnapshot.Clear();
-        for (int i = 0; i < m_Bricks.Count; i++)
-        {
-            if (m_Bricks[i].Data.BrickType == BrickType.Noraml && m_Bricks[i].Data.HP > 0) m_BrickSnapshot.Add(m_Bricks[i]);
-        }
-        GetRandomNumber(row.RewardCount, 0, m_BrickSnapshot.Count, m_RandomPick);
-        int low = Math.Min(row.Gem[0], row.Gem[1]);
-        int high = Math.Max(row.Gem[0], row.Gem[1]);
-        for (int i = 0; i < m_RandomPick.Count; i++)
-        {
-            BrickLogic brick = m_BrickSnapshot[m_RandomPick[i]];
-            brick.Data.GetDropGem = QZMath.RandomRange(low, high + 1);
-            brick.OnRandomGem();
-        }
-        m_BrickSnapshot.Clear();
+        m_Board.ForRandom(row.RewardCount, static data => data.BrickType == BrickType.Noraml && data.HP > 0,
+            (Low: Math.Min(row.Gem[0], row.Gem[1]), High: Math.Max(row.Gem[0], row.Gem[1])), static (brick, gems) =>
+            {
+                brick.Data.GetDropGem = QZMath.RandomRange(gems.Low, gems.High + 1);
+                brick.OnRandomGem();
+            });
     }
 
     private void NotifyStatus()
     {
         if (Services.Notifier == null) return;
-        Notify(PlayUIChange.GameStatus, new GameTurnEndStatusData
+        Notify(UIChangeEventType.GameStatus, new GameTurnEndStatusData
         {
-            IsShowWarning = m_IsShowWarning,
-            IsGameOver = m_IsGameOver,
-            IsWin = m_IsWin,
+            IsShowWarning = m_Scores.IsShowWarning,
+            IsGameOver = m_Scores.IsGameOver,
+            IsWin = m_Scores.IsWin,
             IsTurnEnd = true,
         });
+    }
+
+    /// <summary>A turn that moves on drops the gems nobody collected and breaks the iron of the last volley.</summary>
+    private static void EndTurnMarks(BrickLogic brick)
+    {
+        if (brick.Data.GetDropGem > 0)
+        {
+            brick.Data.GetDropGem = 0;
+            brick.HideSkeletonAnimLogic(true);
+        }
+        if (brick.Data.IsIron)
+        {
+            brick.Data.IsIron = false;
+            brick.OnHideNow();
+        }
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Numbrick.Data;
 using Numbrick.Engine.Diagnostics;
-using Numbrick.Engine.Timers;
 using Numbrick.Play.Bricks;
 using Numbrick.Play.Launcher;
 using Numbrick.Play.Records;
@@ -8,10 +8,11 @@ using Numbrick.Play.Records;
 namespace Numbrick.Play.Board;
 
 /// <summary>
-/// The rules engine: owns the current match (mode, level, score, the bricks on the board and the rows waiting
-/// above it, the win, warning and game-over flags) and the saved progress record. Screens and board entities reach
-/// the match through it; it forwards input to the launcher. One instance per game, built with its services so a
-/// test can run a whole match headless. Main thread only.
+/// The rules engine: the one face of the current match and the saved progress record that screens and board
+/// entities reach. Its state lives in parts of one job each: the board (<see cref="BrickBoard"/>), the score
+/// keeper, the map loader, the progress rewards, the match state and timers, and the mode rules (classic lines,
+/// cannon clock); the partial files sequence them. It takes the input gate's commands for the launcher. One
+/// instance per game, built with its services so a test can run a whole match headless. Main thread only.
 /// </summary>
 public sealed partial class BrickGameManager
 {
@@ -27,36 +28,30 @@ public sealed partial class BrickGameManager
     private static readonly object s_BoxedFalse = false;
 
     private readonly GameDataStore m_Store;
-    private readonly List<BrickLogic> m_Bricks = new();
-    private readonly List<BrickData> brickDatas = new();
-    private readonly List<BrickLogic> m_BrickSnapshot = new();
-    private readonly List<int> m_RandomPick = new();
+    private readonly BrickBoard m_Board = new();
+    private readonly MapLoader m_Maps;
+    private readonly ScoreKeeper m_Scores = new();
+    private readonly ProgressRewards m_Progress;
+    private readonly MatchEndTimers m_EndTimers;
+    private readonly MatchState m_Match = new();
+    private readonly ClassicLineRule m_Classic = new();
+    private readonly ClassicSnapshot m_Snapshot;
+    private readonly CannonCountdown m_Cannon;
+    private readonly GameOverText m_GameOverText = new();
+    private readonly LaserCellPicker m_LaserCells = new();
+    private readonly PreviewBoard m_Previews = new();
 
-    private GameMode m_CurGameMode;
-    private int m_CurStage;
-    private int mStartAddBallCount;
-    private int m_Score;
-    private int m_CurTurnBrickNum;
-    private int m_LeftLine;
-    private int m_MaxBrickHP;
-    private bool m_IsWin;
-    private bool m_IsShowWarning;
-    private bool m_IsGameOver;
-    private bool m_IsLastTurnRevive;
-    private bool m_HasADRevive;
-    private int m_GemReviveNum;
-    private int mDownLine;
-    private int m_MatchSerial;
-    private bool m_MatchEnded;
-    private TimerHandle GameOverTimer;
-    private TimerHandle StageWinTimer;
-    private TimerHandle GoDownAnimTimer;
+    private bool m_LauncherMissLogged;
 
     public BrickGameManager(PlayServices services)
     {
         Services = services ?? throw new ArgumentNullException(nameof(services));
         Config = services.Config;
+        Sounds = services.Sounds;
         m_Store = new GameDataStore(services.Settings);
+        m_Maps = new MapLoader(services.Resources, OnMapLoaded, OnMapFailed);
+        m_EndTimers = new MatchEndTimers(services.Timers, GameOver, StageWin, DelayedTurnBody);
+        m_Cannon = new CannonCountdown(services.Timers, CannonTurnEndCountdownStep);
         BrickSize = Config.BrickSize;
         CannonBrickSize = Config.CannonBrickSize;
         GoDownAnimTime = Config.GoDownAnimTime;
@@ -80,10 +75,12 @@ public sealed partial class BrickGameManager
         AttachBoardEffects();
 
         GameData = m_Store.Load(MaxStageNum, MaxCannonNum, Config.UnlockCannon, out bool cannonUnlocked);
+        m_Snapshot = new ClassicSnapshot(GameData, SaveGameData);
+        m_Progress = new ProgressRewards(GameData, Config, SaveGameData, (kind, payload) => Notify(kind, payload));
         if (cannonUnlocked) RequestUnlockAnnouncement(Play.Rewards.TabType.Cannon);
         RefreshNextStageId();
         RefreshNextCannonId();
-        CheckRewardConfig();
+        m_Progress.CheckConfig();
         ReportClearedLevels();
     }
 
@@ -118,9 +115,9 @@ public sealed partial class BrickGameManager
 
     public int NextCannonId { get; private set; }
 
-    public GameMode CurGameMode => m_CurGameMode;
+    public GameMode CurGameMode => m_Match.Mode;
 
-    public int CurStage => m_CurStage;
+    public int CurStage => m_Match.Stage;
 
     public StageInfo? CurStageInfo { get; private set; }
 
@@ -131,50 +128,50 @@ public sealed partial class BrickGameManager
     public CannonInfo? CurCannonInfo { get; private set; }
 
     /// <summary>The bricks on the board in order of showing (bricks add and remove themselves).</summary>
-    public IReadOnlyList<BrickLogic> Bricks => m_Bricks;
+    public IReadOnlyList<BrickLogic> Bricks => m_Board.Shown;
 
     /// <summary>Bricks built from the map file that wait above the visible rows.</summary>
-    public IReadOnlyList<BrickData> WaitingBricks => brickDatas;
+    public IReadOnlyList<BrickData> WaitingBricks => m_Board.Waiting;
 
-    public int Score => m_Score;
+    public int Score => m_Scores.Score;
 
-    public int CurTurnBrickNum => m_CurTurnBrickNum;
+    public int CurTurnBrickNum => m_Scores.Combo;
 
-    public int LeftLine => m_LeftLine;
+    public int LeftLine => m_Match.LeftLine;
 
-    public int MaxBrickHP => m_MaxBrickHP;
+    public int MaxBrickHP => m_Match.MaxBrickHP;
 
-    public bool IsWin => m_IsWin;
+    public bool IsWin => m_Scores.IsWin;
 
-    public bool IsShowWarning => m_IsShowWarning;
+    public bool IsShowWarning => m_Scores.IsShowWarning;
 
-    public bool IsGameOver => m_IsGameOver;
+    public bool IsGameOver => m_Scores.IsGameOver;
 
     public bool IsLastTurnRevive
     {
-        get => m_IsLastTurnRevive;
-        set => m_IsLastTurnRevive = value;
+        get => m_Scores.IsLastTurnRevive;
+        set => m_Scores.IsLastTurnRevive = value;
     }
 
     /// <summary>The one advertisement revive of this match is used.</summary>
     public bool HasADRevive
     {
-        get => m_HasADRevive;
-        set => m_HasADRevive = value;
+        get => m_Match.HasADRevive;
+        set => m_Match.HasADRevive = value;
     }
 
     /// <summary>Revives paid with gems in this match.</summary>
     public int GemReviveNum
     {
-        get => m_GemReviveNum;
-        set => m_GemReviveNum = value;
+        get => m_Match.GemReviveNum;
+        set => m_Match.GemReviveNum = value;
     }
 
     /// <summary>Rows the board moved at the last turn end.</summary>
-    public int DownLine => mDownLine;
+    public int DownLine => m_Match.DownLine;
 
     /// <summary>True once the current match has been won or lost; a second ending is refused.</summary>
-    public bool IsMatchEnded => m_MatchEnded;
+    public bool IsMatchEnded => m_Match.Ended;
 
     /// <summary>Raised once per match, with true for a win, when the match ends.</summary>
     public event Action<bool>? MatchEnded;
@@ -185,7 +182,7 @@ public sealed partial class BrickGameManager
 
     public PlayerLogic? PlayerLogic { get; private set; }
 
-    public bool IsCannon => m_CurGameMode == GameMode.Cannon;
+    public bool IsCannon => m_Match.Mode == GameMode.Cannon;
 
     public float CellSize => IsCannon ? CannonBrickSize : BrickSize;
 
@@ -215,6 +212,7 @@ public sealed partial class BrickGameManager
     public void SetPlayerLogic(PlayerLogic player)
     {
         PlayerLogic = player;
+        m_LauncherMissLogged = false;
         player.StartGame();
     }
 
@@ -222,25 +220,18 @@ public sealed partial class BrickGameManager
 
     internal void OnBrickShow(BrickLogic brick)
     {
-        m_Bricks.Add(brick);
+        m_Board.Add(brick);
         OnClassicBrickShow();
     }
 
     internal void OnBrickHide(BrickLogic brick)
     {
         CurGameForm?.RemoveBrickHPText(brick.Id);
-        m_Bricks.Remove(brick);
+        m_Board.Remove(brick);
     }
 
     /// <summary>Hides every shown brick, last shown first.</summary>
-    public void HideAllBrick()
-    {
-        for (int i = m_Bricks.Count - 1; i >= 0; i--)
-        {
-            if (i < m_Bricks.Count) Services.Entities.HideEntity(m_Bricks[i].Id);
-        }
-        m_Bricks.Clear();
-    }
+    public void HideAllBrick() => m_Board.HideAll(Services.Entities);
 
     public void SaveGameData() => m_Store.Save(GameData);
 
@@ -269,10 +260,10 @@ public sealed partial class BrickGameManager
 
     public void RefreshNextCannonId() => NextCannonId = NextId(GameData.CannonDatas, NextCannonId);
 
-    internal void Notify(PlayUIChange kind, object? payload = null) => Services.Notifier?.Notify(kind, payload);
+    internal void Notify(UIChangeEventType kind, object? payload = null) => Services.Notifier?.Notify(kind, payload);
 
     /// <summary>A yes/no change; the flag goes out as one of two shared boxes, so a volley's speed-up boxes nothing.</summary>
-    internal void Notify(PlayUIChange kind, bool flag) => Notify(kind, flag ? s_BoxedTrue : s_BoxedFalse);
+    internal void Notify(UIChangeEventType kind, bool flag) => Notify(kind, flag ? s_BoxedTrue : s_BoxedFalse);
 
     private static StageData? Find(List<StageData> list, int id)
     {
@@ -302,9 +293,7 @@ public sealed partial class BrickGameManager
 
     private void CancelTimers()
     {
-        Services.Timers.Cancel(ref GameOverTimer);
-        Services.Timers.Cancel(ref StageWinTimer);
-        Services.Timers.Cancel(ref GoDownAnimTimer);
+        m_EndTimers.CancelAll();
         StopCannonCountdown();
     }
 

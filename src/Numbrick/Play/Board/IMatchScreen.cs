@@ -24,5 +24,8 @@ public interface IMatchScreen
     /// <summary>True: right-aligned to the left of the anchor; false: left-aligned to its right.</summary>
     void SetBallTextAlignment(bool rightAligned);
 
+    /// <summary>True when the ball-count text as it reads now, left-aligned at a world position, ends inside the screen.</summary>
+    bool BallTextFitsRightOf(Vector3 worldPosition);
+
     void ShowTipsWarning(bool show);
 }

@@ -1,3 +1,4 @@
+using Numbrick.Data;
 using Numbrick.Engine.Framework.Entities;
 using Numbrick.Engine.Framework.Fsm;
 using Numbrick.Engine.Framework.Resources;

@@ -1,5 +1,5 @@
 using Numbrick.Engine.Diagnostics;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data.DataTables;
 
 namespace Numbrick.Play.Board;
 

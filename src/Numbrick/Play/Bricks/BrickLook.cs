@@ -82,10 +82,13 @@ public sealed class BrickLook
         bool shown = type != BrickType.CannonTopBarrier && type != BrickType.Rise;
         m_Anim.SetActive(shown);
         if (!shown) return;
-        m_Game.GetBrickSkeletonAsset(data)?.ApplyTo(m_Spin);
+        BoardAnimAsset? asset = m_Game.GetBrickSkeletonAsset(data);
+        asset?.ApplyTo(m_Spin);
         Vector2 scale = m_Game.GetBrickAnimInfo(type);
         m_Anim.Transform.LocalScale = new Vector3(scale.X, scale.Y, 0f);
-        m_SpinSprite.Enabled = BrickKinds.IsAddBall(type);
+        // Add bricks show their look here; iron and laser bricks their flashes (nothing between clips).
+        m_SpinSprite.Enabled = BrickKinds.IsAddBall(type) || asset?.HasPictures == true;
+        if (!BrickKinds.IsAddBall(type)) m_SpinSprite.Sprite = null; // a reused entity may still hold an add brick's look
     }
 
     /// <summary>

@@ -31,6 +31,32 @@ public sealed class BoardAnimAsset
         return false;
     }
 
+    /// <summary>The clip of that name, or null.</summary>
+    public AnimationClip? Find(string clipName)
+    {
+        for (int i = 0; i < m_Clips.Count; i++)
+        {
+            if (m_Clips[i].Name == clipName) return m_Clips[i];
+        }
+        return null;
+    }
+
+    /// <summary>True when the named clip shows a picture of its own.</summary>
+    public bool HasPicture(string clipName) => Find(clipName)?.Frames is { Length: > 0 };
+
+    /// <summary>True when any clip of the asset shows a picture.</summary>
+    public bool HasPictures
+    {
+        get
+        {
+            for (int i = 0; i < m_Clips.Count; i++)
+            {
+                if (m_Clips[i].Frames is { Length: > 0 }) return true;
+            }
+            return false;
+        }
+    }
+
     /// <summary>Registers the clips on <paramref name="player"/>; clips of the same name are replaced.</summary>
     public void ApplyTo(ClipPlayer player)
     {

@@ -1,11 +1,15 @@
 using Numbrick.Engine.Animation;
+using Numbrick.Engine.Diagnostics;
+using Numbrick.Engine.Rendering;
+using Numbrick.Play.Board;
 
 namespace Numbrick.Play.Effects;
 
 /// <summary>
 /// The board's animation assets by name: the brick animations, the praise and game-over words, bomb blasts, the
 /// gem decoration and the arena's hit and warning animations. Built in code; every clip is a short keyed scale or
-/// alpha curve standing in for the skeletal animation of the same name.
+/// alpha curve standing in for the skeletal animation of the same name, and the words and the iron and laser
+/// flashes show a baked picture (<see cref="ClipPictures"/>) once <see cref="AttachPictures"/> has found them.
 /// </summary>
 public sealed class BrickAnimData
 {
@@ -14,12 +18,14 @@ public sealed class BrickAnimData
     public const string AreaBomb = "AreaBomb";
     public const string DropGem = "DropGem";
     public const string Wall = "Wall";
+    public const string Iron = "Iron";
 
     private readonly List<BoardAnimAsset> m_SkeletonAnimators = new();
 
     public BrickAnimData()
     {
-        Add(new BoardAnimAsset("Iron").Add(Clip("iron_appear", 0.4f, scale: (0f, 0.6f, 1.15f, 1f))));
+        // The iron and laser flashes fade out, so the brick's own look is what stays.
+        Add(new BoardAnimAsset(Iron).Add(Clip(ClipPictures.IronAppear, 0.4f, scale: (0f, 0.6f, 1.15f, 1f), alpha: (1f, 1f, 0.8f, 0f))));
         Add(new BoardAnimAsset("SquareBrick"));
         Add(new BoardAnimAsset("TriangleBrick"));
         Add(new BoardAnimAsset("Brick1x3"));
@@ -28,9 +34,9 @@ public sealed class BrickAnimData
         Add(new BoardAnimAsset("BrickT"));
         Add(new BoardAnimAsset("BrickCross"));
         Add(new BoardAnimAsset(LaserAndBomb)
-            .Add(Clip("qx2_1", 0.3f, scale: (1f, 1.3f, 1.1f, 1f)))
-            .Add(Clip("qx2_2", 0.3f, scale: (1f, 1.3f, 1.1f, 1f)))
-            .Add(Clip("qx2_3", 0.3f, scale: (1f, 1.3f, 1.1f, 1f)))
+            .Add(Clip("qx2_1", 0.3f, scale: (1f, 1.3f, 1.1f, 1f), alpha: (1f, 1f, 0.6f, 0f)))
+            .Add(Clip("qx2_2", 0.3f, scale: (1f, 1.3f, 1.1f, 1f), alpha: (1f, 1f, 0.6f, 0f)))
+            .Add(Clip("qx2_3", 0.3f, scale: (1f, 1.3f, 1.1f, 1f), alpha: (1f, 1f, 0.6f, 0f)))
             .Add(Blast("qx1_1"))
             .Add(Blast("qx1_2"))
             .Add(Blast("qx1_3")));
@@ -61,6 +67,33 @@ public sealed class BrickAnimData
 
     /// <summary>The clips of every asset together: the most one clip player can be given.</summary>
     public int ClipCount { get; private set; }
+
+    /// <summary>True once every pictured clip has its sprite.</summary>
+    public bool PicturesAttached { get; private set; }
+
+    /// <summary>
+    /// Gives the pictured clips their sprites from <paramref name="sprites"/>; a clip whose sprite is missing keeps
+    /// its stand-in look (words then show as text) and is named in the log. Later calls do nothing once all are set.
+    /// </summary>
+    public void AttachPictures(IBoardSprites? sprites)
+    {
+        if (PicturesAttached || sprites == null) return;
+        bool all = true;
+        foreach (var (assetName, clipName, spriteName) in ClipPictures.All())
+        {
+            AnimationClip? clip = GetByName(assetName)?.Find(clipName);
+            if (clip == null || clip.Frames is { Length: > 0 }) continue;
+            Sprite? sprite = sprites.GetSprite(ClipPictures.Atlas, spriteName);
+            if (sprite == null)
+            {
+                all = false;
+                Log.Warning($"The clip \"{clipName}\" has no picture: the atlas \"{ClipPictures.Atlas}\" lacks \"{spriteName}\".");
+                continue;
+            }
+            clip.Frames = [sprite];
+        }
+        PicturesAttached = all;
+    }
 
     /// <summary>The first asset of that name, or null.</summary>
     public BoardAnimAsset? GetByName(string name)

@@ -25,6 +25,7 @@ public static class EffectTemplates
     {
         TemplateRegistry registry = game.Services.Templates;
         PlayTables tables = game.Services.Tables;
+        game.BrickAnimData.AttachPictures(game.Services.Sprites);
         TryRegister(registry, tables.EntityAsset(PlayTables.DropBallRow), () => BuildDropBall(game));
         TryRegister(registry, tables.EntityAsset(PlayTables.SkeletonAnimRow), () => BuildSkeletonAnim(game));
         TryRegister(registry, tables.EntityAsset(PlayTables.FlyEffRow), () => BuildScoreToken(game));
@@ -94,7 +95,7 @@ public static class EffectTemplates
         return root;
     }
 
-    /// <summary>The animation effect: a clip player over a sprite (blasts, decorations) and a word label (praise texts).</summary>
+    /// <summary>The animation effect: a clip player over a sprite (blasts, baked words) and a word label (words without a picture).</summary>
     private static SceneObject BuildSkeletonAnim(BrickGameManager game)
     {
         SceneObject root = Root(game, "SkeletonAnim");

@@ -87,16 +87,21 @@ public sealed class SkeletonAnimLogic : BoardEntityLogic
         _ => 0,
     };
 
-    /// <summary>Words draw as text; blasts as a flash sprite; the gem decoration has no picture of its own.</summary>
+    /// <summary>
+    /// A clip with a picture (the baked words) shows it at its own size through the clip player; a word without one
+    /// draws as text; blasts as a flash sprite; the gem decoration has no picture of its own.
+    /// </summary>
     private void ShowLook(SkeletonAnimData data)
     {
         string asset = data.animAsset?.Name ?? string.Empty;
+        bool pictured = data.animAsset?.HasPicture(data.animName) == true;
         bool word = asset == BrickAnimData.TeXiaoZi;
-        if (m_Word != null) m_Word.Text = word ? data.animName : string.Empty;
+        if (m_Word != null) m_Word.Text = word && !pictured ? data.animName : string.Empty;
         if (m_Sprite == null) return;
         bool blast = asset is BrickAnimData.LaserAndBomb or BrickAnimData.AreaBomb;
-        m_Sprite.Enabled = blast;
-        if (blast && m_Sprite.SetSprite(Game.Services.Sprites, BoardTemplates.BrickAtlas, BlastSprite)) m_Sprite.Size = new System.Numerics.Vector2(1.2f, 1.2f);
+        m_Sprite.Enabled = blast || pictured;
+        if (pictured) m_Sprite.ResetSize();
+        else if (blast && m_Sprite.SetSprite(Game.Services.Sprites, BoardTemplates.BrickAtlas, BlastSprite)) m_Sprite.Size = new System.Numerics.Vector2(1.2f, 1.2f);
     }
 
     /// <summary>The flash a blast shows.</summary>

@@ -1,4 +1,5 @@
 using Numbrick.Core;
+using Numbrick.Data;
 using Numbrick.Engine.Framework;
 using Numbrick.Engine.Framework.Entities;
 using Numbrick.Engine.Framework.Events;
@@ -14,7 +15,7 @@ using Numbrick.Play.Board;
 using Numbrick.Play.Launcher;
 using Numbrick.Play.Sounds;
 using Numbrick.Play.Stats;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data.DataTables;
 
 namespace Numbrick.Play.Headless;
 

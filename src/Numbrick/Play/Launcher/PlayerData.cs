@@ -1,4 +1,5 @@
 using System.Numerics;
+using Numbrick.Data;
 using Numbrick.Engine.Framework.Pooling;
 using Numbrick.Play.Balls;
 using Numbrick.Play.Board;
@@ -36,7 +37,7 @@ public sealed class PlayerData : BoardEntityData
     public bool IsCannon => GameMode == GameMode.Cannon;
 
     /// <summary>Fills the shot parameters for a skin: its table row and the mode's speed and interval.</summary>
-    public void InitBallData(Shell.DataTables.QZBallSkinInfo? skin, GameConfigData config)
+    public void InitBallData(Data.DataTables.QZBallSkinInfo? skin, GameConfigData config)
     {
         ShootBallData ??= ReferencePool.Acquire<ShootBallData>();
         ShootBallData.SkinInfo = skin;

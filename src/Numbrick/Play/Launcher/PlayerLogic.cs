@@ -31,6 +31,7 @@ public sealed partial class PlayerLogic : BoardEntityLogic
     private Vector3 m_Direction = new(0f, 1f, 0f);
     private float m_GuideAngle;
     private SceneObject? m_CountTextNode;
+    private bool m_CountTextOnLeft;
     private SceneObject? m_Icon;
     private SceneObject? m_Cannon;
     private SceneObject? m_ShootPoint;
@@ -94,6 +95,12 @@ public sealed partial class PlayerLogic : BoardEntityLogic
             if (m_ShowCount == value) return;
             m_ShowCount = value;
             Game.CurGameForm?.SetBallCountText(BallCountTexts.Of(value));
+            // A count that grew past the right edge moves to the launcher's left at once.
+            if (!m_CountTextOnLeft && m_CountTextNode != null && Game.CurGameForm is { } screen
+                && !screen.BallTextFitsRightOf(m_CountTextNode.Transform.Position))
+            {
+                ReloadBallTextUI();
+            }
         }
     }
 
@@ -211,17 +218,21 @@ public sealed partial class PlayerLogic : BoardEntityLogic
         if (updateLast) LastPosition = pos;
     }
 
-    /// <summary>Keeps the ball count beside the launcher, moving it to the left at the right wall.</summary>
+    /// <summary>
+    /// Keeps the ball count beside the launcher: to its right, unless the launcher stands at the right wall or the
+    /// text placed there would run past the screen's edge; then to its left.
+    /// </summary>
     public void ReloadBallTextUI()
     {
         if (m_CountTextNode == null) return;
         float x = Transform.Position.X;
         Vector3 local = m_CountTextNode.Transform.LocalPosition;
         float lx = MathF.Abs(local.X);
-        // Only at the right wall does the count move to the launcher's left.
-        bool right = x >= TextBorder;
-        m_CountTextNode.Transform.LocalPosition = new Vector3(right ? -lx : lx, local.Y, 0f);
-        Game.CurGameForm?.SetBallTextAlignment(right);
+        Vector3 rightAnchor = (m_CountTextNode.Transform.Parent ?? Transform).TransformPoint(new Vector3(lx, local.Y, 0f));
+        bool left = x >= TextBorder || Game.CurGameForm?.BallTextFitsRightOf(rightAnchor) == false;
+        m_CountTextOnLeft = left;
+        m_CountTextNode.Transform.LocalPosition = new Vector3(left ? -lx : lx, local.Y, 0f);
+        Game.CurGameForm?.SetBallTextAlignment(left);
         Game.CurGameForm?.SetBallTextPos(m_CountTextNode.Transform.Position);
     }
 

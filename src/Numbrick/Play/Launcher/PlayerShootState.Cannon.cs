@@ -2,6 +2,7 @@ using System.Numerics;
 using Numbrick.Engine.Framework.Pooling;
 using Numbrick.Play.Balls;
 using Numbrick.Play.Board;
+using Numbrick.Data;
 
 namespace Numbrick.Play.Launcher;
 
@@ -85,6 +86,6 @@ public sealed partial class PlayerShootState
         m_CannonDamages.Clear();
         owner.SetTransformPosition(owner.RecycleBallPosition, true);
         owner.ShowCount = owner.Data.AllBallCount;
-        owner.Game.Notify(PlayUIChange.GameSpeedUp, false);
+        owner.Game.Notify(UIChangeEventType.GameSpeedUp, false);
     }
 }

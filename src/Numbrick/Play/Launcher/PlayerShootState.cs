@@ -1,4 +1,5 @@
 using System.Numerics;
+using Numbrick.Data;
 using Numbrick.Engine.Framework.Fsm;
 using Numbrick.Engine.Framework.Pooling;
 using Numbrick.Play.Balls;
@@ -33,8 +34,6 @@ public sealed partial class PlayerShootState : PlayerBaseState
     private bool mIsInCheckSpeedUp;
     private float mCurSpeedUpDelay;
     private BallShootStatus mBallShootStatus;
-    private Action<DropBallLogic>? m_DropBallLand;
-    private Action<DropBallLogic>? m_DropBallMoveEnd;
 
     public PlayerShootState(int speedUpScale) => mTimeScale = Math.Max(1, speedUpScale);
 
@@ -102,7 +101,7 @@ public sealed partial class PlayerShootState : PlayerBaseState
             if (mCurSpeedUpDelay >= owner.Game.Config.AfterSpeedUp && !mStopShootBall)
             {
                 owner.Game.Services.Loop.Time.TimeScale = mTimeScale;
-                owner.Game.Notify(PlayUIChange.GameSpeedUp, true);
+                owner.Game.Notify(UIChangeEventType.GameSpeedUp, true);
                 mIsInCheckSpeedUp = false;
             }
         }
@@ -171,49 +170,6 @@ public sealed partial class PlayerShootState : PlayerBaseState
         if (mBallShootStatus is not (BallShootStatus.CheckRecycle or BallShootStatus.Recycleing)) return;
         SetStatus(BallShootStatus.ForceRecycle);
         ReturnAll(m_Owner);
-    }
-
-    public override void OnAddDropBall(Vector3 position, int count)
-    {
-        if (mStopShootBall || m_Owner == null) return;
-        // Counted when requested, whether or not the ball completes its flight: it joins the balls at the volley end.
-        if (!m_Owner.Data.IsCannon) mDropBallCount += count;
-        BrickGameManager game = m_Owner.Game;
-        for (int i = 0; i < count; i++)
-        {
-            DropBallData data = ReferencePool.Acquire<DropBallData>();
-            data.Fill(game.Services.Tables.EntityId(PlayTables.DropBallRow));
-            data.Position = position;
-            data.TargetMovePosition = new Vector2(position.X, game.PlayerStartPos.Y);
-            game.ShowDropBall(data);
-        }
-    }
-
-    public override void OnStopShoot(DropBallLogic logic)
-    {
-        if (m_Owner == null) return;
-        if (mStopShootBall)
-        {
-            m_Owner.HideAllDropBallLogic();
-            return;
-        }
-        logic.DoDropMove(m_DropBallLand ??= OnDropBallLanded);
-    }
-
-    public override void DropBallLogicMoveEnd()
-    {
-        if (m_Owner == null || !m_Owner.Data.IsCannon || mBallShootStatus == BallShootStatus.CannonGameEnd) return;
-        // Joins the back of the queue; the count of balls waiting in the cannon stays as it is.
-        m_CannonDamages.Enqueue(DropBallDamage.NextCannonDamage(m_Owner.Data));
-    }
-
-    private void OnDropBallArrived(DropBallLogic logic) => DropBallLogicMoveEnd();
-
-    /// <summary>The fall ended: on to the return point as it stands now (the first ball back may have moved it).</summary>
-    private void OnDropBallLanded(DropBallLogic logic)
-    {
-        if (m_Owner == null) return;
-        logic.DoRecycleMove(m_Owner.RecycleBallPosition, m_DropBallMoveEnd);
     }
 
     public override void OnForceAddBall(int count)
@@ -399,13 +355,13 @@ public sealed partial class PlayerShootState : PlayerBaseState
 
         if (mIsTurnBackRecycle)
         {
-            owner.Game.Notify(PlayUIChange.GameStatus, new GameTurnEndStatusData { IsTurnEnd = true });
+            owner.Game.Notify(UIChangeEventType.GameStatus, new GameTurnEndStatusData { IsTurnEnd = true });
         }
         else owner.Game.TurnEnd();
 
         mIsTurnBackRecycle = false;
         owner.ShowCount = data.AllBallCount;
-        owner.Game.Notify(PlayUIChange.GameSpeedUp, false);
+        owner.Game.Notify(UIChangeEventType.GameSpeedUp, false);
         owner.ReloadBallTextUI();
         m_CanChangeState = true;
     }

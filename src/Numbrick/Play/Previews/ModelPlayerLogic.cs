@@ -4,7 +4,7 @@ using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
 using Numbrick.Play.Board;
 using Numbrick.Play.Launcher;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data.DataTables;
 
 namespace Numbrick.Play.Previews;
 

@@ -1,7 +1,7 @@
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Play.Board;
 using Numbrick.Play.Records;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data.DataTables;
 
 namespace Numbrick.Play.Props;
 

@@ -5,11 +5,14 @@ using Numbrick.Engine.Framework.Settings;
 namespace Numbrick.Play.Records;
 
 /// <summary>
-/// Loads, repairs and saves the <see cref="GameData"/> record under "GameData". A stored text that cannot be read
-/// is kept under "GameData.Unreadable" and a fresh record takes its place, so a damaged save never blocks play and
-/// is never silently lost.
+/// Loads, repairs and saves the <see cref="GameData"/> record under "GameData". A save only marks the record
+/// changed: its JSON (about 140 KB with every stage) is made once, when the settings are next read or written —
+/// at the latest at the end of the frame — however many changes the frame made. A stored text that cannot be read
+/// at all is kept aside ("GameData.Unreadable", then numbered) and a fresh record takes its place; a field that
+/// cannot be read takes its default and the rest of the record is kept, the text kept aside the same way. So a
+/// damaged save never blocks play and is never silently lost.
 /// </summary>
-public sealed class GameDataStore
+public sealed class GameDataStore : ISettingRecordWriter
 {
     public const string Key = "GameData";
     public const string UnreadableKey = Key + SettingComponent.UnreadableSuffix;
@@ -17,6 +20,7 @@ public sealed class GameDataStore
     private static readonly long s_HalfDayTicks = TimeSpan.FromHours(12).Ticks;
 
     private readonly SettingComponent m_Settings;
+    private GameData? m_Pending;
 
     public GameDataStore(SettingComponent settings) => m_Settings = settings ?? throw new ArgumentNullException(nameof(settings));
 
@@ -60,29 +64,46 @@ public sealed class GameDataStore
         return data;
     }
 
-    public void Save(GameData data) => m_Settings.SetString(Key, FieldJson.ToJson(data));
+    /// <summary>Marks <paramref name="data"/> as the record to store; nothing is serialised here.</summary>
+    public void Save(GameData data)
+    {
+        m_Pending = data ?? throw new ArgumentNullException(nameof(data));
+        m_Settings.MarkRecordChanged(this);
+    }
+
+    void ISettingRecordWriter.WriteRecord(SettingComponent settings)
+    {
+        if (m_Pending is null) return;
+        GameData data = m_Pending;
+        m_Pending = null;
+        settings.SetString(Key, FieldJson.ToJson(data));
+    }
 
     private GameData? Read()
     {
         string? text = m_Settings.GetString(Key);
         if (string.IsNullOrEmpty(text)) return null;
+        var unread = new List<string>();
         try
         {
-            GameData? data = FieldJson.FromJson<GameData>(text);
-            if (data != null)
+            if (FieldJson.FromJson(typeof(GameData), text, unread) is GameData data)
             {
                 data.StageDatas ??= new List<StageData>();
                 data.CannonDatas ??= new List<StageData>();
                 data.ClassicSaveDatas ??= new List<Bricks.BrickData>();
+                if (unread.Count > 0)
+                {
+                    string kept = m_Settings.KeepUnreadable(Key, text);
+                    Log.Error($"The stored \"{Key}\" has fields that could not be read ({string.Join(", ", unread)}); they take their defaults, the rest is kept, and the stored text is kept under \"{kept}\".");
+                }
                 return data;
             }
-            Log.Error($"The stored \"{Key}\" holds no record; a fresh one is started and the text kept under \"{UnreadableKey}\".");
+            Log.Error($"The stored \"{Key}\" holds no record; a fresh one is started and the text kept under \"{m_Settings.KeepUnreadable(Key, text)}\".");
         }
         catch (Exception e)
         {
-            Log.Error($"The stored \"{Key}\" could not be read ({e.Message}); a fresh record is started and the text kept under \"{UnreadableKey}\".");
+            Log.Error($"The stored \"{Key}\" could not be read ({e.Message}); a fresh record is started and the text kept under \"{m_Settings.KeepUnreadable(Key, text)}\".");
         }
-        m_Settings.SetString(UnreadableKey, text);
         return null;
     }
 

@@ -1,4 +1,5 @@
-using Numbrick.Shell.DataTables;
+using Numbrick.Data.DataTables;
+using Numbrick.Data;
 
 namespace Numbrick.Play.Rewards;
 

@@ -1,5 +1,3 @@
-using Numbrick.Play.Stats;
-
 namespace Numbrick.Play.Rewards;
 
 /// <summary>
@@ -12,6 +10,6 @@ public sealed class PlayRewardServices
 
     public IRewardPresenter? Presenter { get; init; }
 
-    /// <summary>The game's statistics service unless set (null drops the events).</summary>
-    public IPlayAnalytics? Analytics { get; init; } = StatManagerPlayAnalytics.Shared;
+    /// <summary>Where the rules engine's statistics go; the game's entry sets its statistics service (null drops the events).</summary>
+    public IPlayAnalytics? Analytics { get; init; }
 }

@@ -1,7 +1,8 @@
+using Numbrick.Data;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Play.Board;
 using Numbrick.Play.Records;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data.DataTables;
 
 namespace Numbrick.Play.Rewards;
 

@@ -1,4 +1,4 @@
-using Numbrick.Shell;
+using Numbrick.Data;
 
 namespace Numbrick.Play.Stats;
 

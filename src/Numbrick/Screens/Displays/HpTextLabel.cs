@@ -1,4 +1,5 @@
 using System.Numerics;
+using Numbrick.Core;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.Tweening;
 using Numbrick.Engine.UI;
@@ -36,7 +37,7 @@ public sealed class HpTextLabel : Component, IBrickHpLabel, IBrickHpLabelStyle
 
     public void PulseScale(float from, float to, float seconds, int loops)
     {
-        TweenRunner? tweens = UIServices.Tweens;
+        TweenRunner? tweens = GameEntryBase.Context.Tweens;
         if (tweens == null) return;
         tweens.KillTweensOf(Transform);
         Transform.LocalScale = new Vector3(from, from, 1f);
@@ -45,7 +46,7 @@ public sealed class HpTextLabel : Component, IBrickHpLabel, IBrickHpLabelStyle
 
     public void StopPulse()
     {
-        UIServices.Tweens?.KillTweensOf(Transform);
+        GameEntryBase.Context.Tweens?.KillTweensOf(Transform);
         Transform.LocalScale = Vector3.One;
     }
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Numbrick.Data;
+using Numbrick.Play.Board;
 
 namespace Numbrick.Screens.Input;
 

@@ -1,6 +1,6 @@
 using Numbrick.Core;
 using Numbrick.Platform;
-using Numbrick.Shell;
+using Numbrick.Data;
 
 namespace Numbrick.Screens.Match;
 

@@ -7,8 +7,8 @@ using Numbrick.Engine.UI;
 using Numbrick.Play.Board;
 using Numbrick.Play.Records;
 using Numbrick.Screens.Displays;
-using Numbrick.Shell;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data;
+using Numbrick.Data.DataTables;
 using Numbrick.UI;
 
 namespace Numbrick.Screens.Match;
@@ -217,7 +217,7 @@ public sealed partial class GameForm
         SetText(mStageScoreText, NumberTexts.Of(score));
         if (info == null) return;
         ScoreBarTweener.Kill();
-        TweenRunner? tweens = UIServices.Tweens;
+        TweenRunner? tweens = Context.Tweens;
         float fill = ScoreBarMath.Ratio(score, info.ThreeStar);
         if (mScoreBar != null)
         {
@@ -288,9 +288,9 @@ public sealed partial class GameForm
 
     public void HideHPText(int entityId) => m_Labels.Hide(entityId);
 
-    public void ShowAddScore(int score, Vector3 position) => mAddScoreTextList.Take().Show(NumberTexts.Of(score), position, UIServices.Tweens);
+    public void ShowAddScore(int score, Vector3 position) => mAddScoreTextList.Take().Show(NumberTexts.Of(score), position, Context.Tweens);
 
-    public void ShowAddGem(int gem, Vector3 position) => mAddGemList.Take().Show(NumberTexts.Plus(gem), position, UIServices.Tweens);
+    public void ShowAddGem(int gem, Vector3 position) => mAddGemList.Take().Show(NumberTexts.Plus(gem), position, Context.Tweens);
 
     /// <summary>Where a broken brick's effect flies in the stage mode: along the bar by the score, capped at its end.</summary>
     public Vector3 GetScoreBarPos()
@@ -315,69 +315,11 @@ public sealed partial class GameForm
         return Vector3.Zero;
     }
 
-    /// <summary>The game-start animation and sound; a second start refresh while it plays does not replay them.</summary>
-    public void PlayStartAnim()
-    {
-        if (m_GameStartAnim == null || m_GameStartAnim.SceneObject.ActiveSelf) return;
-        PlayBtnSound(GameStartSound);
-        m_GameStartAnim.SceneObject.SetActive(true);
-        m_GameStartAnim.Play("wait_1");
-    }
-
-    public void UseLightningAnim() => PlayShown(m_LightningAnim, "wait_3");
-
-    /// <summary>The undo animation; the undo also keeps this turn's props gray and freezes the slider.</summary>
-    public void UseTurnBackAnim()
-    {
-        PlayShown(m_TurnBackAnim, "wait_1");
-        m_Gate.TurnProp = true;
-        if (mSlider != null) mSlider.Enabled = false;
-    }
-
-    public void UseClockAnim()
-    {
-        PlayShown(m_ClockAnim, "wait_2_1");
-        PlayShown(m_IceAnim, "wait_1");
-    }
-
-    public void IceAnimDoEnd()
-    {
-        if (m_IceAnim == null || !m_IceAnim.SceneObject.ActiveSelf) return;
-        m_IceAnim.Play("wait_3");
-    }
-
-    public void ResetClockAnim()
-    {
-        m_ClockAnim?.SceneObject.SetShown(false);
-        m_IceAnim?.SceneObject.SetShown(false);
-    }
-
-    private static void PlayShown(ClipPlayer? anim, string clip)
-    {
-        if (anim == null) return;
-        anim.SceneObject.SetActive(true);
-        anim.Play(clip);
-    }
-
-    // Each node's one-shot ends hide it; the ice loops after its first clip until its end clip.
-    private void OnAnimCompleted(ClipPlayer player, string clipName, bool interrupted)
-    {
-        if (interrupted) return;
-        if (player == m_IceAnim && clipName == "wait_1")
-        {
-            player.Play("wait_2", loop: true);
-            return;
-        }
-        if (player == m_IceAnim && clipName == "wait_2") return;
-        if (player == m_ClockAnim || player == m_IceAnim) player.SetEmptyAnimation();
-        player.SceneObject.SetActive(false);
-    }
-
     /// <summary>Shows the cannon tip of the current level, when the tip table has one.</summary>
     public void CheckBrickGuide()
     {
         BrickGameManager? game = Game;
-        IReadOnlyList<QZCannonTipsInfo> tips = MatchScreenServices.CannonTips ?? GameTables.GetAll<QZCannonTipsInfo>();
+        IReadOnlyList<QZCannonTipsInfo> tips = GameTables.GetAll<QZCannonTipsInfo>();
         if (game?.CurCannonInfo == null || mTipsNode == null) return;
         for (int i = 0; i < tips.Count; i++)
         {

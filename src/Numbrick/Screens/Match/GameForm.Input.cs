@@ -3,6 +3,7 @@ using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.UI;
+using Numbrick.Play.Board;
 using Numbrick.Screens.Input;
 
 namespace Numbrick.Screens.Match;
@@ -12,34 +13,36 @@ public sealed partial class GameForm : IMatchInputView, IMatchGateHooks
     private void InitInput()
     {
         mSlider = FindTransform<CustomSlider>(GameFormPaths.BallBarNode);
-        var engine = new BrickGameInputEngine(this);
-        var slider = new AimSliderView(mSlider);
-        var config = Game?.Config;
-        if (config == null) Log.Warning("GameForm built before the rules engine: the aim range is the default 10..170.");
-        m_Gate = new MatchInputGate(engine, this, slider, this, config?.MinAngle ?? 10f, config?.MaxAngle ?? 170f);
+        mDragArea = FindTransform<EventTrigger>(GameFormPaths.DragArea);
+        mMouseNode = FindChild(GameFormPaths.MouseNode);
+        BrickGameManager? game = Game;
+        if (game == null)
+        {
+            Log.Error("GameForm built without its rules engine in the open payload; the screen takes no input.");
+            return;
+        }
 
+        var gate = new MatchInputGate(game, this, new AimSliderView(mSlider), this, game.Config.MinAngle, game.Config.MaxAngle);
+        m_Gate = gate;
         if (mSlider != null)
         {
             mSlider.IsFocus = true;
             mSlider.Width = SliderBandWidth;
-            mSlider.OnValueChanged.AddListener(m_Gate.OnSliderValueChanged);
-            mSlider.BeginDrag = _ => m_Gate.OnSliderBeginDrag();
-            mSlider.EndDrag = _ => m_Gate.OnSliderEndDrag();
-            mSlider.CancelDrag = _ => m_Gate.OnCancelDrag();
+            mSlider.OnValueChanged.AddListener(gate.OnSliderValueChanged);
+            mSlider.BeginDrag = _ => gate.OnSliderBeginDrag();
+            mSlider.EndDrag = _ => gate.OnSliderEndDrag();
+            mSlider.CancelDrag = _ => gate.OnCancelDrag();
         }
-
-        mDragArea = FindTransform<EventTrigger>(GameFormPaths.DragArea);
         if (mDragArea != null)
         {
-            mDragArea.AddListener(EventTriggerType.BeginDrag, _ => m_Gate.OnBeginDrag());
-            mDragArea.AddListener(EventTriggerType.Drag, e => m_Gate.OnDrag(e.Position));
-            mDragArea.AddListener(EventTriggerType.EndDrag, _ => m_Gate.OnEndDrag());
+            mDragArea.AddListener(EventTriggerType.BeginDrag, _ => gate.OnBeginDrag());
+            mDragArea.AddListener(EventTriggerType.Drag, e => gate.OnDrag(e.Position));
+            mDragArea.AddListener(EventTriggerType.EndDrag, _ => gate.OnEndDrag());
         }
-        mMouseNode = FindChild(GameFormPaths.MouseNode);
     }
 
     // The camera the finger is read through: the wiring's UI camera, else the one drawing the form's canvas.
-    private Camera? InputCamera => MatchScreenServices.UICamera ?? SceneObject.GetComponentInParent<Canvas>()?.WorldCamera;
+    private Camera? InputCamera => m_Data?.UICamera ?? SceneObject.GetComponentInParent<Canvas>()?.WorldCamera;
 
     Vector3 IMatchInputView.ScreenToWorld(Vector2 screenPosition)
     {

@@ -28,6 +28,16 @@ public sealed partial class GameForm : IMatchScreen
         if (mBallCountText.SceneObject.RectTransform is { } rect) rect.Pivot = new Vector2(rightAligned ? 1f : 0f, 0.5f);
     }
 
+    bool IMatchScreen.BallTextFitsRightOf(Vector3 worldPosition)
+    {
+        if (mBallCountText == null || SceneObject.RectTransform is not { } screen) return true;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        screen.GetWorldCorners(corners);
+        float right = MathF.Max(MathF.Max(corners[0].X, corners[1].X), MathF.Max(corners[2].X, corners[3].X));
+        float width = mBallCountText.PreferredWidth * mBallCountText.Transform.LossyScale.X;
+        return worldPosition.X + width <= right;
+    }
+
     // The warning only looks up the add-ball prop slot, which the prop bar owns; nothing shows here.
     void IMatchScreen.ShowTipsWarning(bool show) { }
 }

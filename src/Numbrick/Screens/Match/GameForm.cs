@@ -1,5 +1,6 @@
 using System.Numerics;
 using Numbrick.Core;
+using Numbrick.Data;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.Tweening;
@@ -8,7 +9,6 @@ using Numbrick.Play.Board;
 using Numbrick.Play.Props;
 using Numbrick.Platform;
 using Numbrick.Screens.Input;
-using Numbrick.Shell;
 using Numbrick.UI;
 
 namespace Numbrick.Screens.Match;
@@ -27,19 +27,20 @@ public sealed partial class GameForm : MyQZHCanvasForm
 
     private static readonly Vector3 s_SliderStartPosition = MatchInputGate.AimSliderPosition;
 
-    private MatchInputGate m_Gate = null!;
+    private MatchInputGate? m_Gate;
+    private GameFormOpenData? m_Data;
     private MatchBanner? m_Banner;
 
     private Button? mPauseButton;
     private Button? mHelpBtn;
-    private readonly Transform?[] m_Pos = new Transform?[4];
+    private readonly Transform?[] m_Pos = new Transform?[GameFormPaths.PosCount];
 
     private SceneObject? mNormalNode;
     private SceneObject? mCannonNode;
     private SceneObject? mPropNode;
     private Button? mRecycleButton;
     private Button? mRetreatButton;
-    private readonly Button?[] mPropButtons = new Button?[5];
+    private readonly Button?[] mPropButtons = new Button?[GameFormPaths.PropButtonCount];
     private readonly Button?[] mCannonButtons = new Button?[4];
     private CustomSlider? mSlider;
     private Image? mSliderHandleImage;
@@ -54,15 +55,16 @@ public sealed partial class GameForm : MyQZHCanvasForm
     private Tween m_GuidePulse;
     private Tween m_CannonPulse;
 
-    /// <summary>The rules engine, when the wiring set it.</summary>
-    private static BrickGameManager? Game => MatchScreenServices.Game;
+    /// <summary>The rules engine the screen was opened with.</summary>
+    private BrickGameManager? Game => m_Data?.Game;
 
     /// <summary>The input gate (exposed for the prop bar and tests).</summary>
-    public MatchInputGate Gate => m_Gate;
+    public MatchInputGate Gate => m_Gate ?? throw new InvalidOperationException("The match screen was opened without its rules engine and has no input.");
 
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
+        m_Data = userData as GameFormOpenData;
         InitInput();
         FindParts();
         InitDisplays();
@@ -75,13 +77,13 @@ public sealed partial class GameForm : MyQZHCanvasForm
         if (game == null) Log.Error("GameForm opened without a rules engine; the match cannot be played.");
         else game.SetGameForm(this);
 
-        if (MatchScreenServices.BannerAds != null && UIServices.Timers != null)
+        if (m_Data?.BannerAds != null && Context.Timers != null)
         {
-            m_Banner ??= new MatchBanner(MatchScreenServices.BannerAds, UIServices.Timers);
+            m_Banner ??= new MatchBanner(m_Data.BannerAds, Context.Timers);
             m_Banner.Open();
         }
 
-        m_Gate.ResetSliderView();
+        m_Gate?.ResetSliderView();
         StartPulses();
         StartGameEvent();
         SetSliderHandleSkin();
@@ -91,11 +93,11 @@ public sealed partial class GameForm : MyQZHCanvasForm
 
     protected override void OnClose(bool isShutdown, object? userData)
     {
-        m_Banner?.Close(MatchScreenServices.KeepsBannerOnClose);
+        m_Banner?.Close(GameEntryBase.Platform is PlatformComponent { KeepsBannerOnClose: true });
 
         m_GuidePulse.Kill();
         m_CannonPulse.Kill();
-        m_Gate.OnClose();
+        m_Gate?.OnClose();
         mPropNode?.SetShown(true);
         mGuideText?.SceneObject.SetShown(false);
         mCannonText?.SceneObject.SetShown(false);
@@ -114,7 +116,7 @@ public sealed partial class GameForm : MyQZHCanvasForm
         BrickGameManager? game = Game;
         int countDown = game == null ? 0 : game.Config.CountDownNum - game.CountDownNum;
         ReloadClassicCountDown(countDown);
-        m_Gate.OnGameStarted();
+        m_Gate?.OnGameStarted();
 
         if (IsMode(GameMode.Cannon))
         {
@@ -149,7 +151,7 @@ public sealed partial class GameForm : MyQZHCanvasForm
         switch (args.EventType)
         {
             case UIChangeEventType.GameStatus:
-                m_Gate.OnGameStatus(args.UserData as Numbrick.Screens.GameTurnEndStatusData);
+                m_Gate?.OnGameStatus(args.UserData as GameTurnEndStatusData);
                 break;
             case UIChangeEventType.RefreshScore:
                 RefreshScore();
@@ -161,7 +163,7 @@ public sealed partial class GameForm : MyQZHCanvasForm
                 StartGameEvent();
                 break;
             case UIChangeEventType.RestoreGame:
-                m_Gate.ReStartGameEvent();
+                m_Gate?.ReStartGameEvent();
                 break;
             case UIChangeEventType.GameSpeedUp:
                 if (args.UserData is bool speedUp) m_SpeedUpNode?.SetShown(speedUp);
@@ -210,10 +212,10 @@ public sealed partial class GameForm : MyQZHCanvasForm
         AdManager.Instance.ShowAd(AdCallData.CreateByShow(AdsType.AT_RewardVideo, "sp_001", 0, 0), OnAddBallAdAnswer);
     }
 
-    private void OnAddBallAdAnswer(AdResultsData result)
+    private void OnAddBallAdAnswer(bool success, AdResultsData result)
     {
-        BrickGameManager? game = MatchScreenServices.Game;
-        if (result.IsSuccess && game != null) game.AdAdBall(game.Config.AdAddBallCount);
+        BrickGameManager? game = Game;
+        if (success && game != null) game.AdAdBall(game.Config.AdAddBallCount);
         IsClickBtn = false;
     }
 
@@ -225,11 +227,11 @@ public sealed partial class GameForm : MyQZHCanvasForm
         return button;
     }
 
-    private static bool IsMode(GameMode mode) => Game != null && Game.CurGameMode == mode;
+    private bool IsMode(GameMode mode) => Game != null && Game.CurGameMode == mode;
 
     private void StartPulses()
     {
-        TweenRunner? tweens = UIServices.Tweens;
+        TweenRunner? tweens = Context.Tweens;
         if (tweens == null) return;
         m_GuidePulse.Kill();
         m_CannonPulse.Kill();

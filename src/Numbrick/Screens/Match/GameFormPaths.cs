@@ -9,6 +9,7 @@ public static class GameFormPaths
     public const string PauseButton = "Content/GameMain/TopNode/PauseButton";
     public const string HelpBtn = "Content/GameMain/TopNode/HelpBtn";
     public const string PosFormat = "Content/GameMain/TopNode/PosNode/Pos{0}";
+    public const int PosCount = 4;
     public const string StageNode = "Content/GameMain/TopNode/StageNode";
     public const string CannonBarNode = "Content/GameMain/TopNode/CannonNode";
     public const string ClassicNode = "Content/GameMain/TopNode/ClassicNode";
@@ -21,6 +22,7 @@ public static class GameFormPaths
     public const string RetreatButton = NormalNode + "/RetreatButton";
     public const string PropNode = NormalNode + "/PropNode";
     public const string PropButtonFormat = NormalNode + "/PropNode/PropButton{0}";
+    public const int PropButtonCount = 5;
     public const string BallBarNode = NormalNode + "/BallBarNode";
     public const string SliderHandleImage = NormalNode + "/BallBarNode/Handle Slide Area/Handle/Image";
     public const string CannonNode = "Content/GameMain/BottomNode/CannonNode";
@@ -43,6 +45,7 @@ public static class GameFormPaths
         CannonNode + "/CannonAddDamage1Btn", CannonNode + "/CannonAddDamage2Btn",
     };
 
+    // Animation nodes, by name under AnimNode.
     public const string GameStartAnim = "GameStartAnim";
     public const string LightningAnim = "LightningAnim";
     public const string TurnBackAnim = "TurnBackAnim";

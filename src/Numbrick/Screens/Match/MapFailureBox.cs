@@ -1,7 +1,7 @@
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Framework.Localization;
 using Numbrick.Play.Board;
-using Numbrick.Shell.Services;
+using Numbrick.UI;
 
 namespace Numbrick.Screens.Match;
 

@@ -1,7 +1,7 @@
+using Numbrick.Core;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.UI;
-using Numbrick.Shell.DataTables;
-using Numbrick.Shell.Services;
+using Numbrick.Data.DataTables;
 using Numbrick.UI;
 
 namespace Numbrick.Screens.Match;
@@ -21,7 +21,7 @@ public sealed class TipsNode : Component
     {
         if (Icon != null && row.Image.Length > 0) ModuleSprites.Set(Icon, row.Image, false);
         if (Desc == null) return;
-        string text = UIServices.Localization?.GetString(row.DescKey) ?? row.DescKey;
+        string text = GameEntryBase.Context.Localization?.GetString(row.DescKey) ?? row.DescKey;
         if (m_DescSize <= 0f) m_DescSize = Desc.FontSize;
         Rect box = Desc.RectTransform.Rect;
         (Desc.Content, Desc.FontSize) = TextFit.Fit(Desc.Measurer, Desc.Font, m_DescSize, MinDescSize, text, box.Width, box.Height);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Numbrick.Core;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.UI;
 
@@ -32,7 +33,7 @@ public sealed class ConfirmForm : Component
     /// <summary>Title from the key "Confirm.Tip"; message and button labels as given.</summary>
     public void SetText(string message, string confirm, string cancel)
     {
-        if (TittleText is not null) TittleText.Content = UIServices.Localization?.GetString("Confirm.Tip") ?? "";
+        if (TittleText is not null) TittleText.Content = GameEntryBase.Context.Localization?.GetString("Confirm.Tip") ?? "";
         if (MessageText is not null) MessageText.Content = message;
         if (ConfirmText is not null) ConfirmText.Content = confirm;
         if (CancelText is not null) CancelText.Content = cancel;
@@ -43,7 +44,7 @@ public sealed class ConfirmForm : Component
     /// <summary>Places the box over the forms; <paramref name="flag"/> shows the Cancel button besides OK.</summary>
     public void InitForm(bool flag, Action<bool>? onClick)
     {
-        SceneObject? root = UIServices.UI?.InstanceRoot;
+        SceneObject? root = GameEntryBase.Context.UI?.InstanceRoot;
         if (root is not null && !ReferenceEquals(SceneObject.Parent, root)) SceneObject.SetParent(root);
         Transform.LocalPosition = Vector3.Zero;
         Transform.LocalScale = Vector3.One;

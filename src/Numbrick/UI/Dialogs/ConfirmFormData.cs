@@ -1,3 +1,5 @@
+using Numbrick.Core;
+
 namespace Numbrick.UI;
 
 /// <summary>
@@ -54,5 +56,5 @@ public sealed class ConfirmFormData
 
     private static string Localise(string text, string placeholder, string key) => text == placeholder ? Text(key) : text;
 
-    private static string Text(string key) => UIServices.Localization?.GetString(key) ?? key;
+    private static string Text(string key) => GameEntryBase.Context.Localization?.GetString(key) ?? key;
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Numbrick.Core;
 using Numbrick.Engine.Routines;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.UI;
@@ -27,7 +28,7 @@ public sealed class LoadWaitForm : Component
     /// <summary>Shows (restarting the tip, time-out and completion) or hides and destroys the overlay.</summary>
     public void OnShow(bool show, string tip, float timeOut, Action? complete)
     {
-        UIServices.Routines?.Stop(m_Routine);
+        GameEntryBase.Context.Routines?.Stop(m_Routine);
         m_Routine = default;
         if (!show)
         {
@@ -40,7 +41,7 @@ public sealed class LoadWaitForm : Component
         canvas.OverrideSorting = true;
         canvas.SortingOrder = SortingOrder;
         mComplete = complete;
-        m_Routine = UIServices.RequireRoutines.Start(this, StartLoad(tip, timeOut));
+        m_Routine = GameEntryBase.Context.RequireRoutines.Start(this, StartLoad(tip, timeOut));
     }
 
     public IEnumerator StartLoad(string tip, float timeOut)
@@ -48,7 +49,7 @@ public sealed class LoadWaitForm : Component
         mLoadText ??= SceneObject.Find("Main/Title")?.GetComponent<Text>();
         if (mLoadText is not null) mLoadText.Content = tip;
         if (timeOut == NoTimeOut) yield break;
-        yield return UIServices.RequireRoutines.Waits.RealSeconds(timeOut);
+        yield return GameEntryBase.Context.RequireRoutines.Waits.RealSeconds(timeOut);
         Action? complete = mComplete;
         mComplete = null;
         complete?.Invoke();

@@ -72,8 +72,8 @@ public static class MainUIManger
 
     private static T? Instantiate<T>(string templatePath) where T : Component
     {
-        SceneObject? parent = UIServices.UI?.InstanceRoot;
-        SceneObject? root = UIServices.Templates?.Instantiate(templatePath, parent);
+        SceneObject? parent = GameEntryBase.Context.UI?.InstanceRoot;
+        SceneObject? root = GameEntryBase.Context.Templates?.Instantiate(templatePath, parent);
         T? component = root?.GetComponent<T>();
         if (component is null) QZDebug.Error($"The built-in dialog template '{templatePath}' could not be instantiated.");
         return component;

@@ -23,12 +23,12 @@ public sealed class MsgDialogForm : MyQZHCanvasForm
     {
         base.OnOpen(userData);
         if (messageText is not null) messageText.Content = userData as string ?? "";
-        UIServices.RequireRoutines.Start(this, CloseLater());
+        Context.RequireRoutines.Start(this, CloseLater());
     }
 
     private IEnumerator CloseLater()
     {
-        yield return UIServices.RequireRoutines.Waits.Seconds(ShowSeconds);
+        yield return Context.RequireRoutines.Waits.Seconds(ShowSeconds);
         Close(true);
     }
 }

@@ -43,7 +43,7 @@ public abstract class CanvasForm : CanvasFormBase
 
         WaitClose(1f, null);
         IAlphaTarget? alpha = FormAlpha;
-        if (alpha is not null) UIServices.RequireRoutines.Start(this, FormRoutines.FadeToAlpha(alpha, 0f, FadeTime));
+        if (alpha is not null) Context.RequireRoutines.Start(this, FormRoutines.FadeToAlpha(alpha, 0f, FadeTime));
     }
 
     /// <summary>
@@ -58,34 +58,34 @@ public abstract class CanvasForm : CanvasFormBase
             CloseNow();
             return;
         }
-        UIServices.RequireRoutines.Start(this, WaitCloseRoutine(waitTime, action));
+        Context.RequireRoutines.Start(this, WaitCloseRoutine(waitTime, action));
     }
 
     /// <summary>Runs <paramref name="action"/> after <paramref name="waitTime"/> game seconds, as a routine of the form.</summary>
     public void OpenWait(float waitTime, Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
-        UIServices.RequireRoutines.Start(this, OpenWaitRoutine(waitTime, action));
+        Context.RequireRoutines.Start(this, OpenWaitRoutine(waitTime, action));
     }
 
     /// <summary>Stops every timed routine running on the form.</summary>
-    protected void StopFormRoutines() => UIServices.Routines?.StopAll(this);
+    protected void StopFormRoutines() => Context.Routines?.StopAll(this);
 
     private void CloseNow()
     {
-        if (UIForm is { IsOpen: true }) UIExtension.CloseUIForm(UIServices.RequireUI, UIForm);
+        if (UIForm is { IsOpen: true }) UIExtension.CloseUIForm(Context.RequireUI, UIForm);
     }
 
     private IEnumerator WaitCloseRoutine(float waitTime, Action? action)
     {
-        yield return UIServices.RequireRoutines.Waits.Seconds(waitTime);
+        yield return Context.RequireRoutines.Waits.Seconds(waitTime);
         action?.Invoke();
         CloseNow();
     }
 
-    private static IEnumerator OpenWaitRoutine(float waitTime, Action action)
+    private IEnumerator OpenWaitRoutine(float waitTime, Action action)
     {
-        yield return UIServices.RequireRoutines.Waits.Seconds(waitTime);
+        yield return Context.RequireRoutines.Waits.Seconds(waitTime);
         action();
     }
 }

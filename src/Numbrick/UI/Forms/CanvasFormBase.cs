@@ -14,7 +14,7 @@ namespace Numbrick.UI;
 /// rule, and the localisation of the texts that carry a <see cref="UILocalization"/> key. Derived forms call the
 /// base hook first in every hook they override.
 /// </summary>
-public abstract class CanvasFormBase : UIFormLogic
+public abstract class CanvasFormBase : UIFormLogic, IGameContextUser
 {
     /// <summary>Sorting-order step between two forms of one group.</summary>
     public const int DepthFactor = 100;
@@ -48,6 +48,13 @@ public abstract class CanvasFormBase : UIFormLogic
 
     /// <summary>The language the texts were last localised for.</summary>
     protected Language m_Language = Language.Unspecified;
+
+    private GameContext? m_Context;
+
+    /// <summary>The game's context, handed by the form factory; a form made without one reads the registry's.</summary>
+    protected GameContext Context => m_Context ?? GameEntryBase.Context;
+
+    GameContext IGameContextUser.Context { set => m_Context = value; }
 
     /// <summary>The current sorting order of the form's canvas.</summary>
     public int Depth => m_CachedCanvas?.SortingOrder ?? 0;
@@ -151,7 +158,7 @@ public abstract class CanvasFormBase : UIFormLogic
     public virtual void OpeniPhoneX(RectTransform rect)
     {
         if (!IsPortrait()) return;
-        IsIphoneXDevice = UIServices.IsNotchedScreen;
+        IsIphoneXDevice = Context.IsNotchedScreen;
         if (IsIphoneXDevice) rect.OffsetMax = new Vector2(0f, -mBangsHeight);
     }
 
@@ -169,7 +176,7 @@ public abstract class CanvasFormBase : UIFormLogic
     /// </summary>
     public virtual void Localization()
     {
-        Language current = UIServices.Localization?.Language ?? Language.Unspecified;
+        Language current = Context.Localization?.Language ?? Language.Unspecified;
         if (m_Language == current) return;
         m_Language = current;
         if (!isFristLocalization)

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Numbrick.Core;
 using Numbrick.Engine.Routines;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.Time;
@@ -60,7 +61,7 @@ public static class FormRoutines
         slider.Value = value;
     }
 
-    private static float DeltaTime => UIServices.Time?.DeltaTime ?? 0f;
+    private static float DeltaTime => GameEntryBase.Context.Time?.DeltaTime ?? 0f;
 
     private static float Clamp01(float value) => Math.Clamp(value, 0f, 1f);
 }

@@ -4,7 +4,7 @@ using Numbrick.Engine.Framework.Pooling;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.Tweening;
 using Numbrick.Engine.UI;
-using Numbrick.Shell;
+using Numbrick.Data;
 using System.Numerics;
 
 namespace Numbrick.UI;
@@ -45,7 +45,7 @@ public abstract class MyQZHCanvasForm : QZHCanvasForm
     protected override void OnOpen(object? userData)
     {
         UiManager.Instance.mInOpenUIing = false;
-        m_Events = UIServices.Event;
+        m_Events = Context.Event;
         if (m_Events is not null)
         {
             m_OnOpenSuccess ??= OnOpenUIFormSuccess;
@@ -89,7 +89,7 @@ public abstract class MyQZHCanvasForm : QZHCanvasForm
     private void PlayOpenAnimation(object? userData)
     {
         m_OpenTween.Kill();
-        TweenRunner? tweens = UIServices.Tweens;
+        TweenRunner? tweens = Context.Tweens;
         if (AnimationTransform is null || tweens is null)
         {
             OnOpenDoAnimationEndEvent(userData);
@@ -135,7 +135,7 @@ public abstract class MyQZHCanvasForm : QZHCanvasForm
         Close(true);
     }
 
-    public void PlayBtnSound(int soundId = 1) => UIServices.PlaySound(soundId);
+    public void PlayBtnSound(int soundId = 1) => Context.Sound?.PlaySound(soundId);
 
     /// <summary>Refreshes texts that do not carry a dictionary key; runs on every open and on language changes.</summary>
     public virtual void RefreshTextUI() { }

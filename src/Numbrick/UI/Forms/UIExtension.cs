@@ -1,7 +1,9 @@
 using Numbrick.Core;
+using Numbrick.Data;
+using Numbrick.Engine.Framework.DataTables;
 using Numbrick.Engine.Framework.Events;
 using Numbrick.Engine.Framework.UI;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data.DataTables;
 
 namespace Numbrick.UI;
 
@@ -70,7 +72,10 @@ public static class UIExtension
     public static QZUIFormInfo? GetUIFormInfo(UIFormId id) => GetUIFormInfo((int)id);
 
     /// <summary>The form row, or null when the table is not loaded or has no such row.</summary>
-    public static QZUIFormInfo? GetUIFormInfo(int id) => UIServices.FormTable?.GetDataRow(id);
+    /// <summary>The form table, or null before it has been created.</summary>
+    public static DataTable<QZUIFormInfo>? FormTable => GameEntryBase.DataTable?.GetDataTable<QZUIFormInfo>(GameTables.OwnTableName);
+
+    public static QZUIFormInfo? GetUIFormInfo(int id) => UIExtension.FormTable?.GetDataRow(id);
 
     /// <summary>The template asset name of a row.</summary>
     public static string GetAssetPath(QZUIFormInfo row) => AssetUtility.GetUIFormAsset(row.AssetName, row.ModuleName, row.RootName);

@@ -2,8 +2,8 @@ using Numbrick.Core;
 using Numbrick.Engine.Framework.Events;
 using Numbrick.Engine.Framework.UI;
 using Numbrick.Engine.Scenes;
-using Numbrick.Shell;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data;
+using Numbrick.Data.DataTables;
 
 namespace Numbrick.UI;
 
@@ -62,7 +62,7 @@ public sealed class UiManager : QZInstance<UiManager>
 
     public void CloseUIForm(UIFormId uiFormId)
     {
-        UIComponent ui = UIServices.RequireUI;
+        UIComponent ui = GameEntryBase.Context.RequireUI;
         if (UIExtension.HasUIForm(ui, uiFormId)) UIExtension.CloseUIForm(ui, uiFormId);
     }
 
@@ -81,7 +81,7 @@ public sealed class UiManager : QZInstance<UiManager>
     /// <summary>When no "Top" form is active, announces the first listed form that is shown in its group.</summary>
     public void CheckTopToForm()
     {
-        UIComponent? ui = UIServices.UI;
+        UIComponent? ui = GameEntryBase.Context.UI;
         if (ui is null) return;
         for (int i = 0; i < mCloseCheckFormId.Count; i++)
         {
@@ -100,7 +100,7 @@ public sealed class UiManager : QZInstance<UiManager>
                 if (!form.IsDestroyed && form.ActiveInHierarchy) shown = form.Name.Contains(name, StringComparison.Ordinal);
             }
             if (!shown) continue;
-            UIServices.Event?.Fire(this, UIChangeEventArgs.Create(UIChangeEventType.OnOnlyShowForm, id));
+            GameEntryBase.Context.Event?.Fire(this, UIChangeEventArgs.Create(UIChangeEventType.OnOnlyShowForm, id));
             return;
         }
     }
@@ -112,7 +112,7 @@ public sealed class UiManager : QZInstance<UiManager>
 
     public bool IsUIGroupHasActiveForms(string groupName)
     {
-        UIGroup? group = UIServices.UI?.GetUIGroup(groupName);
+        UIGroup? group = GameEntryBase.Context.UI?.GetUIGroup(groupName);
         if (group is null) return false;
         IReadOnlyList<UIForm> forms = group.GetAllUIForms();
         for (int i = 0; i < forms.Count; i++)
@@ -123,7 +123,7 @@ public sealed class UiManager : QZInstance<UiManager>
     /// <summary>The group "Front" has an active form other than the player-info strip.</summary>
     public bool GetUIGroupByFront()
     {
-        UIGroup? group = UIServices.UI?.GetUIGroup(UIGroupNames.Front);
+        UIGroup? group = GameEntryBase.Context.UI?.GetUIGroup(UIGroupNames.Front);
         if (group is null) return false;
         IReadOnlyList<UIForm> forms = group.GetAllUIForms();
         for (int i = 0; i < forms.Count; i++)
@@ -137,7 +137,7 @@ public sealed class UiManager : QZInstance<UiManager>
     /// <summary>The game form of the row's open form, in the named group or, for an empty name, anywhere; null when absent.</summary>
     public MyQZHCanvasForm? GetUIForm(QZUIFormInfo row, string? uiGroupName)
     {
-        UIComponent? ui = UIServices.UI;
+        UIComponent? ui = GameEntryBase.Context.UI;
         return ui is null ? null : UIExtensionBase.GetUIForm(ui, row, uiGroupName)?.Logic as MyQZHCanvasForm;
     }
 
@@ -150,7 +150,7 @@ public sealed class UiManager : QZInstance<UiManager>
         UiFormList.Clear();
         mListId = 0;
         mCanShowListUiForm = true;
-        IReadOnlyList<QZUIFormInfo>? rows = UIServices.FormTable?.GetAllDataRows();
+        IReadOnlyList<QZUIFormInfo>? rows = UIExtension.FormTable?.GetAllDataRows();
         if (rows is null)
         {
             QZDebug.Error("UiManager: the form table is not loaded; forms cannot be opened by id.");
@@ -169,7 +169,7 @@ public sealed class UiManager : QZInstance<UiManager>
     {
         EnsureSubscribed();
         mInOpenUIing = true;
-        int? serialId = UIExtension.OpenUIForm(UIServices.RequireUI, id, userData);
+        int? serialId = UIExtension.OpenUIForm(GameEntryBase.Context.RequireUI, id, userData);
         if (!serialId.HasValue) mInOpenUIing = false;
         return serialId;
     }
@@ -212,7 +212,7 @@ public sealed class UiManager : QZInstance<UiManager>
 
     private void EnsureSubscribed()
     {
-        EventComponent? events = UIServices.Event;
+        EventComponent? events = GameEntryBase.Context.Event;
         if (events is null || ReferenceEquals(events, m_SubscribedEvents)) return;
         if (m_SubscribedEvents is not null && m_SubscribedEvents.Check(FrameworkEventId.OpenUIFormFailure, m_OnOpenFailure))
             m_SubscribedEvents.Unsubscribe(FrameworkEventId.OpenUIFormFailure, m_OnOpenFailure);

@@ -148,7 +148,7 @@ public static class UIUtils
     /// <summary>Starts one atlas load through the resource component.</summary>
     public static void LoadAtlas(string atlasPath, string rootName)
     {
-        ResourceComponent? resources = UIServices.Resources;
+        ResourceComponent? resources = GameEntryBase.Context.Resource;
         if (resources is null)
         {
             QZDebug.Error($"Atlas '{atlasPath}' cannot be loaded: the resource component is not registered yet.");

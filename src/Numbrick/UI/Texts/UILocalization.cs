@@ -40,8 +40,8 @@ public sealed class UILocalization : Component
             return;
         }
         Text? text = Text;
-        if (text is null || UIServices.Localization is null) return;
-        text.Content = UIServices.Localization.GetString(m_Key);
+        if (text is null || GameEntryBase.Context.Localization is null) return;
+        text.Content = GameEntryBase.Context.Localization.GetString(m_Key);
     }
 
     protected override void Awake()

@@ -52,7 +52,7 @@ public class EntityComponentTests
     }
 
     [Fact]
-    public void A_show_completes_on_the_next_update()
+    public void AShowCompletesOnTheNextUpdate()
     {
         var f = new Fixture();
 
@@ -69,7 +69,7 @@ public class EntityComponentTests
     }
 
     [Fact]
-    public void A_show_now_completes_inside_the_call()
+    public void AShowNowCompletesInsideTheCall()
     {
         var f = new Fixture();
 
@@ -81,7 +81,7 @@ public class EntityComponentTests
     }
 
     [Fact]
-    public void A_hidden_entity_is_parked_and_reused_with_its_init_run_once()
+    public void AHiddenEntityIsParkedAndReusedWithItsInitRunOnce()
     {
         var f = new Fixture();
         EntityLogic first = f.Entities.ShowEntityNow(-1, typeof(ThingLogic), Path, "Game")!;
@@ -101,7 +101,7 @@ public class EntityComponentTests
     }
 
     [Fact]
-    public void Hiding_a_parent_hides_its_attached_children_first()
+    public void HidingAParentHidesItsAttachedChildrenFirst()
     {
         var f = new Fixture();
         var parent = (ThingLogic)f.Entities.ShowEntityNow(-1, typeof(ThingLogic), Path, "Game")!;
@@ -119,7 +119,7 @@ public class EntityComponentTests
     }
 
     [Fact]
-    public void Failed_shows_are_reported_and_used_ids_refused()
+    public void FailedShowsAreReportedAndUsedIdsRefused()
     {
         var f = new Fixture();
 
@@ -134,7 +134,7 @@ public class EntityComponentTests
     }
 
     [Fact]
-    public void An_entity_shown_or_hidden_during_updates_takes_effect_safely()
+    public void AnEntityShownOrHiddenDuringUpdatesTakesEffectSafely()
     {
         var f = new Fixture();
         var a = (ThingLogic)f.Entities.ShowEntityNow(-1, typeof(ThingLogic), Path, "Game")!;

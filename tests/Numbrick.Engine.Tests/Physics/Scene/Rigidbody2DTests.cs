@@ -9,7 +9,7 @@ namespace Numbrick.Engine.Tests.Physics.Scene;
 public class Rigidbody2DTests
 {
     [Fact]
-    public void A_body_follows_its_object_and_moves_it()
+    public void ABodyFollowsItsObjectAndMovesIt()
     {
         var loop = new FrameLoop(new ManualClock(DateTime.UnixEpoch), new SeededRandom(1));
         var world = new PhysicsWorld();
@@ -33,7 +33,7 @@ public class Rigidbody2DTests
     }
 
     [Fact]
-    public void An_inactive_object_takes_its_body_out_of_the_world()
+    public void AnInactiveObjectTakesItsBodyOutOfTheWorld()
     {
         var loop = new FrameLoop(new ManualClock(DateTime.UnixEpoch), new SeededRandom(1));
         var world = new PhysicsWorld();

@@ -32,8 +32,7 @@ public sealed class LoggingTests : IDisposable
     [Fact]
     public void ThePlatformsDebugAnswerOpensTheGate()
     {
-        m_Registry.Bridge.DebugAnswer = "1";
-        m_Registry.Platform.InitSdk(0);
+        m_Registry.Platform.IsOpenDebug("1");
         Assert.True(QZDebug.IsDeBug());
     }
 

@@ -2,6 +2,7 @@ using Numbrick.Core;
 using Numbrick.Engine.Framework;
 using Numbrick.Engine.Framework.Events;
 using Numbrick.Engine.Framework.Settings;
+using Numbrick.Tests.Platform;
 
 namespace Numbrick.Tests.Core.Framework;
 
@@ -18,8 +19,7 @@ internal sealed class RegistryScope : IDisposable
         Preferences = new MemoryPreferenceStore();
         Settings = PreferenceSettingJsonHelper.Create(Preferences);
         Config = new QZConfigComponent();
-        Bridge = new RecordingPlatformBridge();
-        Platform = new PlatformComponentBase(Bridge);
+        Platform = new RecordingFacade();
         GameEntryBase.Event = Events;
         GameEntryBase.Setting = Settings;
         GameEntryBase.QZConfig = Config;
@@ -34,9 +34,9 @@ internal sealed class RegistryScope : IDisposable
 
     public QZConfigComponent Config { get; }
 
-    public RecordingPlatformBridge Bridge { get; }
+    public RecordingPlatform Bridge => Platform.Bridge;
 
-    public PlatformComponentBase Platform { get; }
+    public RecordingFacade Platform { get; }
 
     /// <summary>Turns the gated log lines on.</summary>
     public void ShowAllLog() => Config.CustomDic[QZConstant.Config.ShowAllLog] = new QZGroup(QZGroupDataType.Bool, "ShowAllLog", true, "");

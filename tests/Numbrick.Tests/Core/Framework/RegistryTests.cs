@@ -15,7 +15,7 @@ public sealed class RegistryTests : IDisposable
     [Fact]
     public void InitEmptiesTheFrameworkSlotsAndKeepsTheGameOnes()
     {
-        GameEntryBase.Platform = new PlatformComponentBase(new RecordingPlatformBridge());
+        GameEntryBase.Platform = new Numbrick.Tests.Platform.RecordingFacade();
         GameEntryBase.QZConfig = new QZConfigComponent();
 
         GameEntryBase.Init();

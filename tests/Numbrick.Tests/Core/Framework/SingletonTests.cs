@@ -2,10 +2,10 @@ using Numbrick.Core;
 
 namespace Numbrick.Tests.Core.Framework;
 
-[Collection(StaticStateCollection.Name)]
+/// <remarks>Managers live in the game context; each test has its own, so the class runs beside others.</remarks>
 public sealed class SingletonTests : IDisposable
 {
-    public SingletonTests() => ProbeManager.ResetInstance();
+    public SingletonTests() => GameEntryBase.Context = new GameContext();
 
     public void Dispose() => ProbeManager.ResetInstance();
 

@@ -7,7 +7,7 @@ using Numbrick.Engine.Framework.WebRequests;
 using Numbrick.Engine.Time;
 using Numbrick.Engine.Timers;
 using Numbrick.Platform.Net;
-using Numbrick.Shell.Entry;
+using Numbrick.App.Entry;
 using Numbrick.Tests.Core.Framework;
 
 namespace Numbrick.Tests.Platform.Net;
@@ -47,7 +47,7 @@ internal sealed class NetHarness : IDisposable
         Config = new QZConfigComponent { DeviceIdSource = static () => "device-1" };
         Config.NetConfigs[NetService.OnlineUrlKey] = Server.BaseUri;
         GameEntryBase.QZConfig = Config;
-        GameEntryBase.Platform = new PlatformComponentBase(new RecordingPlatformBridge());
+        GameEntryBase.Platform = new RecordingFacade();
         Net = new NetService(WebRequest, Events, Config);
         Commands = new CommandService(Net, Timers);
         CommandHandler.Register(Commands);

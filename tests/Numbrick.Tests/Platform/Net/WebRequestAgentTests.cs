@@ -4,7 +4,7 @@ using Numbrick.Engine.Framework.Threading;
 using Numbrick.Engine.Framework.WebRequests;
 using Numbrick.Engine.Time;
 using Numbrick.Platform.Net;
-using Numbrick.Shell.Entry;
+using Numbrick.App.Entry;
 using Numbrick.Tests.Core;
 
 namespace Numbrick.Tests.Platform.Net;

@@ -10,7 +10,7 @@ public sealed class DisplayLogicTests
     [InlineData(true, 100, 100, StarChange.Keep)]
     [InlineData(true, 250, 100, StarChange.Keep)]
     [InlineData(true, 20, 100, StarChange.Hide)]
-    public void A_star_shows_at_its_threshold_and_is_not_replayed(bool shown, int score, int threshold, StarChange change)
+    public void AStarShowsAtItsThresholdAndIsNotReplayed(bool shown, int score, int threshold, StarChange change)
     {
         Assert.Equal(change, ScoreBarMath.Decide(shown, score, threshold));
     }
@@ -20,7 +20,7 @@ public sealed class DisplayLogicTests
     [InlineData(300, 200, 1.5f, 1f)]
     [InlineData(0, 0, 1f, 1f)]
     [InlineData(40, 0, 1f, 1f)]
-    public void Fill_and_fly_fractions_survive_a_missing_threshold(int score, int threeStar, float fill, float fly)
+    public void FillAndFlyFractionsSurviveAMissingThreshold(int score, int threeStar, float fill, float fly)
     {
         Assert.Equal(fill, ScoreBarMath.Ratio(score, threeStar), 4);
         Assert.Equal(fly, ScoreBarMath.FlyFraction(score, threeStar), 4);
@@ -30,7 +30,7 @@ public sealed class DisplayLogicTests
     [InlineData(-3f, 3f, 0.5f, 0f)]
     [InlineData(-2f, 4f, 0.5f, 1f)]
     [InlineData(-2f, 4f, 1f, 4f)]
-    public void Bar_positions_interpolate_between_its_ends(float start, float end, float fraction, float x)
+    public void BarPositionsInterpolateBetweenItsEnds(float start, float end, float fraction, float x)
     {
         Assert.Equal(x, ScoreBarMath.Along(start, end, fraction), 4);
     }
@@ -40,7 +40,7 @@ public sealed class DisplayLogicTests
     [InlineData(true, false, false, true, 100, 50)]
     [InlineData(true, true, false, true, 150, 75)]
     [InlineData(true, true, true, false, 0, 0)]
-    public void Daily_classic_shows_the_first_unpaid_tier(bool p1, bool p2, bool p3, bool any, int target, int reward)
+    public void DailyClassicShowsTheFirstUnpaidTier(bool p1, bool p2, bool p3, bool any, int target, int reward)
     {
         Assert.Equal(any, DailyClassicTier.TryPick(p1, p2, p3, out int t, out int r));
         Assert.Equal((target, reward), (t, r));
@@ -50,7 +50,7 @@ public sealed class DisplayLogicTests
     [InlineData(3, "3")]
     [InlineData(0, "")]
     [InlineData(-2, "")]
-    public void The_countdown_is_empty_at_zero_or_less(int count, string text)
+    public void TheCountdownIsEmptyAtZeroOrLess(int count, string text)
     {
         Assert.Equal(text, CountDownText.Of(count));
     }
@@ -62,7 +62,7 @@ public sealed class DisplayLogicTests
     }
 
     [Fact]
-    public void Labels_are_unique_per_brick_and_all_destroyed_on_clear()
+    public void LabelsAreUniquePerBrickAndAllDestroyedOnClear()
     {
         var made = new List<Label>();
         var map = new BrickLabelMap<Label>(() => { var l = new Label(); made.Add(l); return l; }, l => l.Destroyed = true);
@@ -84,7 +84,7 @@ public sealed class DisplayLogicTests
     }
 
     [Fact]
-    public void A_floater_is_reused_only_once_it_is_free()
+    public void AFloaterIsReusedOnlyOnceItIsFree()
     {
         var pool = new FloaterPool<Label>(() => new Label(), l => l.Active);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Numbrick.Engine.Drawing;
 using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.Time;
@@ -74,7 +75,7 @@ public sealed class CustomSliderTests
     }
 
     [Fact]
-    public void A_drag_inside_the_band_aims_and_its_release_fires()
+    public void ADragInsideTheBandAimsAndItsReleaseFires()
     {
         Drag(0f, 60f, 175f);
 
@@ -84,7 +85,7 @@ public sealed class CustomSliderTests
     }
 
     [Fact]
-    public void Leaving_the_band_cancels_twice_and_the_next_drag_still_aims()
+    public void LeavingTheBandCancelsTwiceAndTheNextDragStillAims()
     {
         Drag(0f, 100f, 200f, 450f, 100f);
 

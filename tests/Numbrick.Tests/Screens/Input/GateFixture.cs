@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using Numbrick.Data;
+using Numbrick.Play.Board;
 using Numbrick.Screens;
 using Numbrick.Screens.Input;
 

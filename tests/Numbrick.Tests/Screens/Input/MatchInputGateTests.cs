@@ -1,4 +1,5 @@
 using System.Numerics;
+using Numbrick.Data;
 using Numbrick.Screens;
 using Numbrick.Screens.Input;
 
@@ -24,7 +25,7 @@ public sealed class MatchInputGateTests
     [InlineData("B, SB, S 40, SE, E", "start shoot", GameDragStatus.TurnStart)]
     [InlineData("SB, S 40, SE", "start angle 40 shoot", GameDragStatus.TurnStart)]
     [InlineData("SB, S 40, SE, B, M 0, E, SB, S 50, SE", "start angle 40 shoot", GameDragStatus.TurnStart)]
-    public void Pointer_scripts_from_a_prepared_game(string script, string calls, GameDragStatus after)
+    public void PointerScriptsFromAPreparedGame(string script, string calls, GameDragStatus after)
     {
         GateFixture f = Prepared().Run(script);
 
@@ -33,7 +34,7 @@ public sealed class MatchInputGateTests
     }
 
     [Fact]
-    public void A_touch_under_prepare_clears_it_and_drags()
+    public void ATouchUnderPrepareClearsItAndDrags()
     {
         GateFixture f = Prepared();
         Assert.Equal(GameDragStatus.UIPrepare, f.Gate.Status);
@@ -46,7 +47,7 @@ public sealed class MatchInputGateTests
     }
 
     [Fact]
-    public void Cannon_mode_fires_on_every_move_inside_and_never_on_release()
+    public void CannonModeFiresOnEveryMoveInsideAndNeverOnRelease()
     {
         GateFixture f = Prepared(cannon: true);
         f.CannonTextShowing = true;
@@ -63,7 +64,7 @@ public sealed class MatchInputGateTests
     }
 
     [Fact]
-    public void A_move_places_the_marker_at_depth_zero_and_without_an_arena_aims_nothing()
+    public void AMovePlacesTheMarkerAtDepthZeroAndWithoutAnArenaAimsNothing()
     {
         GateFixture f = Prepared();
         f.HasArena = false;
@@ -79,7 +80,7 @@ public sealed class MatchInputGateTests
     // swallow the next real aim move.
     [InlineData("SB, S 40, SC, SC, SB, S 60, SE")]
     [InlineData("SB, SC, SC, SB, S 60, SE")]
-    public void Slider_cancels_never_swallow_the_next_aim_move(string script)
+    public void SliderCancelsNeverSwallowTheNextAimMove(string script)
     {
         GateFixture f = Prepared().Run(script);
 
@@ -88,7 +89,7 @@ public sealed class MatchInputGateTests
     }
 
     [Fact]
-    public void A_reset_at_straight_up_leaves_no_swallow_flag()
+    public void AResetAtStraightUpLeavesNoSwallowFlag()
     {
         GateFixture f = Prepared();
         f.Gate.ResetSliderView();
@@ -100,7 +101,7 @@ public sealed class MatchInputGateTests
     }
 
     [Fact]
-    public void A_turn_lays_out_the_bottom_bar_and_its_end_restores_it_without_moving_the_launcher()
+    public void ATurnLaysOutTheBottomBarAndItsEndRestoresItWithoutMovingTheLauncher()
     {
         GateFixture f = Prepared().Run("SB, S 40, SE");
 
@@ -125,7 +126,7 @@ public sealed class MatchInputGateTests
     }
 
     [Fact]
-    public void A_turn_with_the_undo_prop_keeps_the_props_gray_and_frees_the_slider()
+    public void ATurnWithTheUndoPropKeepsThePropsGrayAndFreesTheSlider()
     {
         GateFixture f = Prepared().Run("B, M 0, E");
         f.Gate.TurnProp = true;
@@ -153,7 +154,7 @@ public sealed class MatchInputGateTests
 
     [Theory]
     [MemberData(nameof(StatusReports))]
-    public void Game_status_reports_during_a_turn(bool lightning, bool turnEnd, bool warning, bool gameOver, bool win,
+    public void GameStatusReportsDuringATurn(bool lightning, bool turnEnd, bool warning, bool gameOver, bool win,
         bool restore, GameDragStatus after, string hooks)
     {
         GateFixture f = Prepared().Run("B, M 0, E");
@@ -171,7 +172,7 @@ public sealed class MatchInputGateTests
     }
 
     [Fact]
-    public void A_lost_game_blocks_the_board_until_a_restore()
+    public void ALostGameBlocksTheBoardUntilARestore()
     {
         GateFixture f = Prepared().Run("B, M 0, E");
         f.Gate.OnGameStatus(new GameTurnEndStatusData { IsTurnEnd = true, IsGameOver = true });
@@ -186,7 +187,7 @@ public sealed class MatchInputGateTests
     }
 
     [Fact]
-    public void An_in_place_restart_drops_every_bit_but_prepare()
+    public void AnInPlaceRestartDropsEveryBitButPrepare()
     {
         GateFixture f = Prepared().Run("B, M 0, E");
         f.Gate.OnGameStatus(new GameTurnEndStatusData { IsTurnEnd = true, IsWin = true });
@@ -204,7 +205,7 @@ public sealed class MatchInputGateTests
     }
 
     [Fact]
-    public void Close_sets_nothing_in_progress_without_touching_the_controls()
+    public void CloseSetsNothingInProgressWithoutTouchingTheControls()
     {
         GateFixture f = Prepared().Run("B, M 0, E");
         f.Gate.IsUseLightning = true;
@@ -217,7 +218,7 @@ public sealed class MatchInputGateTests
     }
 
     [Fact]
-    public void Masks_hold_the_documented_values()
+    public void MasksHoldTheDocumentedValues()
     {
         Assert.Equal(1350, (int)MatchInputGate.BoardBlockMask);
         Assert.Equal(1362, (int)MatchInputGate.SliderBlockMask);

@@ -7,8 +7,8 @@ using Numbrick.Play.Board;
 using Numbrick.Play.Launcher;
 using Numbrick.Screens.Input;
 using Numbrick.Screens.Match;
-using Numbrick.Shell;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data;
+using Numbrick.Data.DataTables;
 using Numbrick.Tests.UI;
 using Numbrick.UI;
 
@@ -24,7 +24,7 @@ public sealed class GameFormTests : IDisposable
     private static Vector3 PositionOf(GameForm form, string path) => form.SceneObject.Find(path)!.Transform.Position;
 
     [Fact]
-    public void Every_shipped_cannon_tip_is_wrapped_inside_its_panel()
+    public void EveryShippedCannonTipIsWrappedInsideItsPanel()
     {
         var localization = new Numbrick.Engine.Framework.Localization.LocalizationComponent(
             new Numbrick.Engine.Framework.Resources.ResourceComponent(Path.GetTempPath()), new Numbrick.Engine.Framework.Events.EventComponent(), new XmlLocalizationHelper(), Numbrick.Engine.Framework.Localization.Language.English);
@@ -65,7 +65,7 @@ public sealed class GameFormTests : IDisposable
     [InlineData(GameMode.DailyStageChallenge, 3, false)]
     [InlineData(GameMode.DailyClassicChallenge, 3, true)]
     [InlineData(GameMode.Cannon, 1, false)]
-    public void Top_buttons_and_the_countdown_follow_the_mode(GameMode mode, int firstAnchor, bool countDown)
+    public void TopButtonsAndTheCountdownFollowTheMode(GameMode mode, int firstAnchor, bool countDown)
     {
         GameForm form = m_World.Start(mode);
 
@@ -75,7 +75,7 @@ public sealed class GameFormTests : IDisposable
     }
 
     [Fact]
-    public void Opening_registers_the_screen_labels_the_bricks_and_plays_the_start_once()
+    public void OpeningRegistersTheScreenLabelsTheBricksAndPlaysTheStartOnce()
     {
         var ends = new List<bool>();
         m_World.Game.StartGame(1, GameMode.Stage, 0);
@@ -95,7 +95,7 @@ public sealed class GameFormTests : IDisposable
     }
 
     [Fact]
-    public void Cannon_mode_shows_its_bottom_bar_and_the_first_touch_frees_its_buttons()
+    public void CannonModeShowsItsBottomBarAndTheFirstTouchFreesItsButtons()
     {
         GameForm form = m_World.Start(GameMode.Cannon);
         SceneObject intro = form.SceneObject.Find(GameFormPaths.CannonText)!;
@@ -113,7 +113,7 @@ public sealed class GameFormTests : IDisposable
     }
 
     [Fact]
-    public void After_a_win_notice_pause_and_help_wait_for_the_next_start()
+    public void AfterAWinNoticePauseAndHelpWaitForTheNextStart()
     {
         GameForm form = m_World.Start(GameMode.Stage);
         Button pause = form.SceneObject.Find(GameFormPaths.PauseButton)!.GetComponent<Button>()!;
@@ -128,7 +128,7 @@ public sealed class GameFormTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_add_ball_advertisement_frees_the_buttons()
+    public void AFailedAddBallAdvertisementFreesTheButtons()
     {
         GameForm form = m_World.Start(GameMode.Stage);
 
@@ -138,7 +138,7 @@ public sealed class GameFormTests : IDisposable
     }
 
     [Fact]
-    public void Close_leaves_no_labels_stops_the_banner_retry_and_frees_the_engine()
+    public void CloseLeavesNoLabelsStopsTheBannerRetryAndFreesTheEngine()
     {
         GameForm form = m_World.Start(GameMode.Stage);
         Assert.Equal(1, m_World.Banner.Asked);
@@ -155,27 +155,36 @@ public sealed class GameFormTests : IDisposable
     }
 
     [Fact]
-    public void A_board_drag_plays_a_turn_and_its_end_opens_the_gate_again()
+    public void ABoardDragPlaysATurnAndItsEndOpensTheGateAgain()
     {
         Camera camera = m_World.UI.Scene.Create("UICamera").AddComponent<Camera>();
-        MatchScreenServices.UICamera = camera;
+        m_World.UICamera = camera;
         m_World.WriteStage(1, 3, "1 1 1 1 1 1 1 1 1", "0 0 0 0 0 0 0 0 0", "0 0 0 0 0 0 0 0 0", "0 0 0 0 0 0 0 0 0",
             "0 0 0 0 0 0 0 0 0", "0 0 0 0 0 0 0 0 0", "0 0 0 0 0 0 0 0 0", "0 0 0 0 0 0 0 0 0", "0 0 0 0 0 0 0 0 0");
         GameForm form = m_World.Start(GameMode.Stage);
         Vector2 Screen(float x, float y) { Vector3 s = camera.WorldToScreenPoint(new Vector3(x, y, 0f)); return new Vector2(s.X, s.Y); }
 
-        form.Gate.OnBeginDrag();
-        form.Gate.OnDrag(Screen(-1f, 2f));
-        form.Gate.OnDrag(Screen(1.1f, 3f));
-        form.Gate.OnEndDrag();
-        Assert.True(form.Gate.HadGameDragStatus(GameDragStatus.TurnStart));
-
-        for (int i = 0; i < 60 * 60 && form.Gate.HadGameDragStatus(GameDragStatus.TurnStart); i++) m_World.UI.Frame();
-
-        Assert.Equal(GameDragStatus.None, form.Gate.Status);
-        Assert.IsType<PlayerAimSate>(m_World.Game.PlayerLogic!.CurrentState);
-        Assert.True(m_World.Game.Score > 0);
-        Assert.Equal(m_World.Game.Score.ToString(), form.SceneObject.Find(GameFormPaths.StageNode + "/ScoreText")!.GetComponent<Text>()!.Content);
-        Assert.True(form.SceneObject.Find(GameFormPaths.BallBarNode)!.ActiveSelf);
+        new SceneSteps(() => m_World.UI.Frame())
+            .Step("drag up and to the right and release", () =>
+            {
+                form.Gate.OnBeginDrag();
+                form.Gate.OnDrag(Screen(-1f, 2f));
+                form.Gate.OnDrag(Screen(1.1f, 3f));
+                form.Gate.OnEndDrag();
+            })
+            .Check("the turn started", () => Assert.True(form.Gate.HadGameDragStatus(GameDragStatus.TurnStart)))
+            .WaitUntil("the turn ends", () => !form.Gate.HadGameDragStatus(GameDragStatus.TurnStart), maxFrames: 60 * 60)
+            .Check("the gate and the launcher wait for the next aim", () =>
+            {
+                Assert.Equal(GameDragStatus.None, form.Gate.Status);
+                Assert.IsType<PlayerAimSate>(m_World.Game.PlayerLogic!.CurrentState);
+            })
+            .Check("the score shows what the turn won", () =>
+            {
+                Assert.True(m_World.Game.Score > 0);
+                Assert.Equal(m_World.Game.Score.ToString(), form.SceneObject.Find(GameFormPaths.StageNode + "/ScoreText")!.GetComponent<Text>()!.Content);
+                Assert.True(form.SceneObject.Find(GameFormPaths.BallBarNode)!.ActiveSelf);
+            })
+            .Run();
     }
 }

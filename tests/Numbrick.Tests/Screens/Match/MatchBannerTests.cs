@@ -49,7 +49,7 @@ public sealed class MatchBannerTests
     }
 
     [Fact]
-    public void Without_a_banner_it_asks_every_thirty_seconds_until_close()
+    public void WithoutABannerItAsksEveryThirtySecondsUntilClose()
     {
         m_Banner.Open();
         Run(29);
@@ -68,7 +68,7 @@ public sealed class MatchBannerTests
     }
 
     [Fact]
-    public void A_retry_that_finds_a_banner_shows_it_once_and_stops()
+    public void ARetryThatFindsABannerShowsItOnceAndStops()
     {
         m_Banner.Open();
         m_Ads.Ready = true;
@@ -80,7 +80,7 @@ public sealed class MatchBannerTests
     }
 
     [Fact]
-    public void A_banner_already_up_is_left_alone_and_starts_no_retry()
+    public void ABannerAlreadyUpIsLeftAloneAndStartsNoRetry()
     {
         m_Ads.IsShowBanner = true;
         m_Banner.Open();
@@ -93,7 +93,7 @@ public sealed class MatchBannerTests
     }
 
     [Fact]
-    public void Closing_its_own_banner_lets_the_next_match_show_one()
+    public void ClosingItsOwnBannerLetsTheNextMatchShowOne()
     {
         m_Ads.Ready = true;
         m_Banner.Open();

@@ -55,10 +55,8 @@ internal sealed class MatchScreenWorld : IDisposable
             Config = HeadlessMatch.LoadConfig(s_Assets),
             Tables = HeadlessMatch.LoadTables(s_Assets),
             Notifier = new UIChangePlayNotifier(UI.Events),
-            OpenGameForm = () => UiManager.Instance.OpenUIForm(UIFormId.GameForm),
+            OpenGameForm = () => UiManager.Instance.OpenUIForm(UIFormId.GameForm, new GameFormOpenData(Game!) { BannerAds = Banner, UICamera = UICamera }),
         });
-        MatchScreenServices.Game = Game;
-        MatchScreenServices.BannerAds = Banner;
     }
 
     /// <summary>Replaces a stage's level file: the rows top first, nine "points" cells each (0 for none), the last row being row 1.</summary>
@@ -84,6 +82,9 @@ internal sealed class MatchScreenWorld : IDisposable
 
     public FakeBanner Banner { get; } = new();
 
+    /// <summary>The camera the screen reads fingers through, from the next open on; unset, its canvas camera.</summary>
+    public Numbrick.Engine.Rendering.Camera? UICamera { get; set; }
+
     public GameForm? Form => UI.UI.GetUIForm(UIWorld.PathOf(UIFormId.GameForm))?.Logic as GameForm;
 
     /// <summary>Starts a match and runs until the launcher waits for aim (or the frame limit).</summary>
@@ -97,7 +98,6 @@ internal sealed class MatchScreenWorld : IDisposable
 
     public void Dispose()
     {
-        MatchScreenServices.Reset();
         UI.Dispose();
         try
         {

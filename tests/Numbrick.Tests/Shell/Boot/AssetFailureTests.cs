@@ -1,8 +1,8 @@
 using System.Numerics;
-using Numbrick.Headless;
-using Numbrick.Shell.Entry;
-using Numbrick.Shell.Procedures;
-using Numbrick.Shell.Services;
+using Numbrick.App.Headless;
+using Numbrick.App.Entry;
+using Numbrick.App.Procedures;
+using Numbrick.App.Services;
 using Numbrick.Tests.Content;
 using Numbrick.Tests.Core;
 using Numbrick.Tests.Core.Framework;
@@ -19,7 +19,7 @@ public class AssetFailureTests
     [Theory]
     [InlineData("not a map", true)]
     [InlineData("", false)]
-    public void An_unreadable_stage_file_shows_a_box_naming_it_and_the_game_plays_on_once_it_is_mended(string text, bool retry)
+    public void AnUnreadableStageFileShowsABoxNamingItAndTheGamePlaysOnOnceItIsMended(string text, bool retry)
     {
         string root = CopyAssets();
         try
@@ -41,7 +41,7 @@ public class AssetFailureTests
             game.App.OnPointerDown(button);
             game.App.OnPointerUp(button);
 
-            Assert.True(game.RunUntil(() => HeadlessGame.WaitsForAim, 60 * 30), "stage 1 did not start after the box");
+            Assert.True(game.RunUntil(() => game.WaitsForAim, 60 * 30), "stage 1 did not start after the box");
             Assert.False(box.IsShowing);
         }
         finally
@@ -53,7 +53,7 @@ public class AssetFailureTests
     [Theory]
     [InlineData("{ \"MinAngle\": ")]
     [InlineData(null)]
-    public void A_broken_tuning_file_is_named_first_in_the_boot_box_in_the_players_language(string? text)
+    public void ABrokenTuningFileIsNamedFirstInTheBootBoxInThePlayersLanguage(string? text)
     {
         using var boot = new BootHarness(new BootHarnessOptions
         {
@@ -82,7 +82,7 @@ public class AssetFailureTests
     }
 
     [Fact]
-    public void Without_its_texts_the_boot_box_falls_back_to_the_built_in_chinese()
+    public void WithoutItsTextsTheBootBoxFallsBackToTheBuiltInChinese()
     {
         using var boot = new BootHarness(new BootHarnessOptions { MissingTemplate = PlayBootstrap.GameFormAsset });
         foreach (string key in new[] { ProcedurePreload.LoadFailedKey, ProcedurePreload.RetryKey, ProcedurePreload.QuitKey })
@@ -95,7 +95,7 @@ public class AssetFailureTests
     }
 
     [Fact]
-    public void A_data_table_error_names_the_table()
+    public void ADataTableErrorNamesTheTable()
     {
         using var log = new TestLog();
         using var boot = new BootHarness(new BootHarnessOptions

@@ -1,5 +1,5 @@
-using Numbrick.Shell.Procedures;
-using Numbrick.Shell;
+using Numbrick.App.Procedures;
+using Numbrick.Data;
 using Numbrick.Tests.Core;
 
 namespace Numbrick.Tests.Shell.Boot;
@@ -69,7 +69,7 @@ public class BootChainTests
         boot.RunUntilIn<ProcedureMain>();
 
         Assert.Equal(23, boot.Entry.Framework.DataTable.Count);
-        Assert.NotNull(boot.Entry.Framework.DataTable.GetDataTable<Numbrick.Shell.DataTables.QZSoundInfo>(""));
+        Assert.NotNull(boot.Entry.Framework.DataTable.GetDataTable<Numbrick.Data.DataTables.QZSoundInfo>(""));
         Assert.True(boot.Entry.LoadingLayer.IsLoadNodeShown);
         Assert.Equal("Loading...", boot.Entry.LoadingLayer.TipText);
 
@@ -101,13 +101,13 @@ public class BootChainTests
         File.Move(keptAside!, boot.TablePath("PropInfo"));
         boot.Boxes.Press(confirm: true);
         boot.RunUntilIn<ProcedureMain>();
-        Assert.NotNull(boot.Entry.Framework.DataTable.GetDataTable<Numbrick.Shell.DataTables.QZPropInfo>(""));
+        Assert.NotNull(boot.Entry.Framework.DataTable.GetDataTable<Numbrick.Data.DataTables.QZPropInfo>(""));
     }
 
     [Fact]
     public void MissingTemplateStopsTheBootAndQuitEndsTheGame()
     {
-        using var boot = new BootHarness(new BootHarnessOptions { MissingTemplate = Numbrick.Shell.Entry.PlayBootstrap.GameFormAsset });
+        using var boot = new BootHarness(new BootHarnessOptions { MissingTemplate = Numbrick.App.Entry.PlayBootstrap.GameFormAsset });
         boot.RunUntil(() => boot.Boxes.Open is not null);
 
         Assert.Contains("GameForm.template", boot.Boxes.Open!.Message);

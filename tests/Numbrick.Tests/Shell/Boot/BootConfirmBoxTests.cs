@@ -3,8 +3,9 @@ using Numbrick.Engine.Framework.Events;
 using Numbrick.Engine.Framework.Localization;
 using Numbrick.Engine.Framework.Resources;
 using Numbrick.Engine.Rendering;
-using Numbrick.Shell.Entry;
-using Numbrick.Shell.Services;
+using Numbrick.App.Entry;
+using Numbrick.App.Services;
+using Numbrick.UI;
 
 namespace Numbrick.Tests.Shell.Boot;
 
@@ -16,7 +17,7 @@ public class BootConfirmBoxTests
     public BootConfirmBoxTests()
     {
         var events = new EventComponent();
-        var localization = new LocalizationComponent(new ResourceComponent(Path.GetTempPath()), events, new Numbrick.Shell.XmlLocalizationHelper());
+        var localization = new LocalizationComponent(new ResourceComponent(Path.GetTempPath()), events, new Numbrick.Data.XmlLocalizationHelper());
         localization.AddRawString(BootConfirmBox.TitleKey, "Notice");
         m_Box = new BootConfirmBox(localization);
     }
@@ -36,6 +37,20 @@ public class BootConfirmBoxTests
         Tap(new Vector2(540, 1190));
         Assert.Equal(["first:confirm", "second:confirm"], m_Pressed);
         Assert.False(m_Box.IsShowing);
+    }
+
+    [Fact]
+    public void TheBackKeyIsCancelWhereTheBoxHasOneAndNothingElse()
+    {
+        Assert.False(m_Box.PressBack());
+        m_Box.Show(Request("retry", showCancel: true));
+        m_Box.Show(Request("update", showCancel: false));
+
+        Assert.True(m_Box.PressBack());
+        Assert.Equal(["retry:cancel"], m_Pressed);
+        Assert.True(m_Box.PressBack());
+        Assert.Equal("update", m_Box.Current!.Message);
+        Assert.Equal(["retry:cancel"], m_Pressed);
     }
 
     [Fact]
@@ -62,10 +77,10 @@ public class BootConfirmBoxTests
     }
 
     [Fact]
-    public void A_long_message_is_wrapped_to_the_panel_and_the_baked_sprites_are_drawn()
+    public void ALongMessageIsWrappedToThePanelAndTheBakedSpritesAreDrawn()
     {
         var events = new EventComponent();
-        var localization = new LocalizationComponent(new ResourceComponent(Path.GetTempPath()), events, new Numbrick.Shell.XmlLocalizationHelper());
+        var localization = new LocalizationComponent(new ResourceComponent(Path.GetTempPath()), events, new Numbrick.Data.XmlLocalizationHelper());
         var box = new BootConfirmBox(localization, new BootSprites(Path.Combine(Numbrick.Tests.Content.RepoPaths.Root, "assets")));
         string message = string.Join(' ', Enumerable.Repeat("Some resources could not be loaded.", 6));
         box.Show(new ConfirmBoxRequest(message, "Retry", "Quit", true, null, null));

@@ -6,9 +6,9 @@ using Numbrick.Engine.Framework.WebRequests;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.Time;
 using Numbrick.Platform;
-using Numbrick.Shell;
-using Numbrick.Shell.Entry;
-using Numbrick.Shell.Procedures;
+using Numbrick.Data;
+using Numbrick.App.Entry;
+using Numbrick.App.Procedures;
 using Numbrick.Tests.Content;
 using Numbrick.UI;
 
@@ -46,13 +46,14 @@ internal sealed class BootHarness : IDisposable
                 AssetsRoot = AssetsRoot,
                 DataDirectory = DataDirectory,
                 Audio = new SilentAudioOutput(),
-                LocalizationParser = new Numbrick.Shell.XmlLocalizationHelper(),
+                LocalizationParser = new Numbrick.Data.XmlLocalizationHelper(),
                 HttpClient = m_Http,
                 ResourceUpdater = options.Updater,
                 WebRequestAgent = options.UseHttp ? null : new NeverAnsweringAgent(),
             },
             Boot = options.Boot,
-            PlatformFacade = new PlatformComponentBase(new Numbrick.Tests.Core.Framework.RecordingPlatformBridge()),
+            PlatformFacade = options.RealPlatformFacade ? null : new Numbrick.Tests.Platform.RecordingFacade(),
+            Config = options.Config,
             DefaultDictionaryText = File.ReadAllText(Path.Combine(RepoPaths.Configs, "BuiltinDictionary.xml")),
             BuildInfoText = options.BuildInfoText,
             Platform = Platform,
@@ -142,7 +143,6 @@ internal sealed class BootHarness : IDisposable
         StatManager.ResetInstance();
         UiManager.ResetInstance();
         UIExtension.Init();
-        UIServices.Reset();
         m_Http.Dispose();
         try
         {

@@ -1,6 +1,6 @@
 using Numbrick.Core;
 using Numbrick.Engine.Framework.Resources;
-using Numbrick.Shell.Entry;
+using Numbrick.App.Entry;
 
 namespace Numbrick.Tests.Shell.Boot;
 
@@ -39,4 +39,10 @@ internal sealed class BootHarnessOptions
     public IStringMap? StringMap { get; init; }
 
     public Action<string>? PrepareAssets { get; init; }
+
+    /// <summary>The configuration; null: the entry's defaults.</summary>
+    public Numbrick.Core.QZConfigComponent? Config { get; init; }
+
+    /// <summary>The game's own facade over the simulated platform, in place of the recording one.</summary>
+    public bool RealPlatformFacade { get; init; }
 }

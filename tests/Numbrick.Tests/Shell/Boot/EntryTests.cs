@@ -1,5 +1,5 @@
 using Numbrick.Core;
-using Numbrick.Shell.Entry;
+using Numbrick.App.Entry;
 using Numbrick.Tests.Core;
 
 namespace Numbrick.Tests.Shell.Boot;

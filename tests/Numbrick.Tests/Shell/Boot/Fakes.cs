@@ -1,6 +1,7 @@
 using Numbrick.Core;
+using Numbrick.App.Services;
 using Numbrick.Platform.Net;
-using Numbrick.Shell.Services;
+using Numbrick.UI;
 
 namespace Numbrick.Tests.Shell.Boot;
 

@@ -47,7 +47,7 @@ public class HandOverTests
     // The match screen and the drop-ball entity are not built by the game yet; stand-ins let the preload finish.
     private static void RegisterScreenStandIns(BootHarness boot)
     {
-        boot.Entry.Templates.Register(Numbrick.Shell.Entry.PlayBootstrap.GameFormAsset, static () => new Numbrick.Engine.Scenes.SceneObject("GameForm", true));
+        boot.Entry.Templates.Register(Numbrick.App.Entry.PlayBootstrap.GameFormAsset, static () => new Numbrick.Engine.Scenes.SceneObject("GameForm", true));
         boot.Entry.Templates.Register(AssetUtility.GetEntityAsset("Modules/Game/Entities/Ball/DropBall", true), static () => new Numbrick.Engine.Scenes.SceneObject("DropBall"));
     }
 }

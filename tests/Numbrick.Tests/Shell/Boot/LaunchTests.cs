@@ -1,7 +1,7 @@
 using Numbrick.Engine.Framework.Localization;
 using Numbrick.Engine.Framework.Sound;
-using Numbrick.Shell.Entry;
-using Numbrick.Shell.Procedures;
+using Numbrick.App.Entry;
+using Numbrick.App.Procedures;
 using Numbrick.Tests.Core;
 
 namespace Numbrick.Tests.Shell.Boot;

@@ -1,6 +1,7 @@
 using Numbrick.Core;
+using Numbrick.App.Services;
+using Numbrick.App.Services.Remote;
 using Numbrick.Platform.Net;
-using Numbrick.Shell.Services.Remote;
 using Numbrick.Tests.Core;
 
 namespace Numbrick.Tests.Shell.Boot;

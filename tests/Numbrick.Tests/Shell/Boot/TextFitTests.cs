@@ -1,6 +1,7 @@
 using Numbrick.Engine.Rendering;
 using Numbrick.Engine.UI;
-using Numbrick.Shell.Services;
+using Numbrick.App.Services;
+using Numbrick.UI;
 
 namespace Numbrick.Tests.Shell.Boot;
 
@@ -16,7 +17,7 @@ public class TextFitTests
     [InlineData("检测到新版本请更新后进行游戏", 60f, "检测到新版本\n请更新后进行\n游戏")] // no spaces: breaks between characters
     [InlineData("a verylongwordhere b", 60f, "a\nverylo\nngword\nhere b")]
     [InlineData("", 100f, "")]
-    public void Wrap_keeps_every_line_inside_the_width(string text, float width, string expected)
+    public void WrapKeepsEveryLineInsideTheWidth(string text, float width, string expected)
     {
         string wrapped = TextFit.Wrap(s_Measurer, FontId.Main, 20f, text, width);
 
@@ -25,7 +26,7 @@ public class TextFitTests
     }
 
     [Fact]
-    public void Fit_shrinks_until_the_lines_fit_the_height_and_stops_at_the_smallest_size()
+    public void FitShrinksUntilTheLinesFitTheHeightAndStopsAtTheSmallestSize()
     {
         string text = string.Join(' ', Enumerable.Repeat("word", 40));
 

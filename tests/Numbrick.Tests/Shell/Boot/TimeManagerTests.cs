@@ -1,7 +1,7 @@
 using Numbrick.Core;
 using Numbrick.Engine.Time;
 using Numbrick.Engine.Timers;
-using Numbrick.Shell.Services;
+using Numbrick.App.Services;
 using Numbrick.Tests.Core;
 
 namespace Numbrick.Tests.Shell.Boot;

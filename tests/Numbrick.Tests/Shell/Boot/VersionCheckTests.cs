@@ -1,7 +1,7 @@
+using Numbrick.App.Entry;
+using Numbrick.App.Procedures;
+using Numbrick.App.Services;
 using Numbrick.Platform.Net;
-using Numbrick.Shell.Entry;
-using Numbrick.Shell.Procedures;
-using Numbrick.Shell.Services;
 using Numbrick.Tests.Core;
 using Numbrick.Tests.Platform.Net;
 

@@ -1,5 +1,5 @@
 using Numbrick.Engine.Framework.DataTables;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data.DataTables;
 
 namespace Numbrick.Tests.Shell.DataTables;
 

@@ -1,5 +1,5 @@
 using System.Reflection;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data.DataTables;
 
 namespace Numbrick.Tests.Shell.DataTables;
 

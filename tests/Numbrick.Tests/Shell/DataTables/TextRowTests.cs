@@ -1,5 +1,5 @@
 using System.Globalization;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data.DataTables;
 
 namespace Numbrick.Tests.Shell.DataTables;
 

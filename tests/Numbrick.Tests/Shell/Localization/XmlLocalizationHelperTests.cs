@@ -1,7 +1,7 @@
 using Numbrick.Engine.Framework.Events;
 using Numbrick.Engine.Framework.Localization;
 using Numbrick.Engine.Framework.Resources;
-using Numbrick.Shell;
+using Numbrick.Data;
 using Numbrick.Tests.Content;
 using Numbrick.Tests.UI;
 

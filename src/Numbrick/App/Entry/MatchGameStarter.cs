@@ -1,0 +1,67 @@
+using Numbrick.Core;
+using Numbrick.Data;
+using Numbrick.Engine.Diagnostics;
+using Numbrick.Engine.Scenes;
+using Numbrick.Play.Board;
+using Numbrick.App.Entry;
+using Numbrick.App.Procedures;
+using Numbrick.App.Services;
+using Numbrick.Screens;
+using Numbrick.Screens.Match;
+
+namespace Numbrick.App.Entry;
+
+/// <summary>
+/// The boot's hand-over with the match: the boot's own steps, and a first stage played in the match screen. The
+/// entry owns the form system and the rules engine; this registers the match screen's template before the preload
+/// asks for it, and hands the screen its engine and services once the engine is built.
+/// </summary>
+public sealed class MatchGameStarter : IGameStarter
+{
+    private readonly GameEntry m_Entry;
+    private readonly IGameStarter m_Boot;
+
+    public MatchGameStarter(GameEntry entry)
+    {
+        m_Entry = entry ?? throw new ArgumentNullException(nameof(entry));
+        m_Boot = new GameStarter(entry, entry.Play);
+        ModuleSprites.AssetsRoot = entry.Framework.Resource.AssetsRoot;
+        if (!entry.Templates.Contains(PlayBootstrap.GameFormAsset)) entry.Templates.Register(PlayBootstrap.GameFormAsset, GameFormTemplate.Build);
+        entry.Play.Notifier = new UIChangePlayNotifier(entry.Framework.Event);
+        entry.Play.Built += OnGameBuilt;
+    }
+
+    /// <summary>The rules engine, once it is built.</summary>
+    public BrickGameManager? Game => m_Entry.Play.Game;
+
+    public bool IsFirstGuideDone => m_Boot.IsFirstGuideDone;
+
+    public void StartData() => m_Boot.StartData();
+
+    public void OpenBackgroundForm() => m_Boot.OpenBackgroundForm();
+
+    public void OpenHomeForm() => m_Boot.OpenHomeForm();
+
+    public void StartFirstStage() => m_Boot.StartFirstStage();
+
+    private void OnGameBuilt(BrickGameManager game)
+    {
+        RegisterMissingEntityTemplates();
+        m_Entry.Play.GameFormData = new GameFormOpenData(game) { BannerAds = new AdBannerAds(), UICamera = m_Entry.UICamera };
+        _ = new MapFailureBox(game, m_Entry.ConfirmBoxes, m_Entry.Framework.Localization);
+    }
+
+    // The boot preloads every entity kind the game names; a kind the rules engine does not build yet gets an empty
+    // object, so the boot goes on and a request for it shows nothing.
+    private void RegisterMissingEntityTemplates()
+    {
+        foreach (string name in QZPreloadingData.PreloadingEntitys)
+        {
+            string path = AssetUtility.GetEntityAsset(name, true);
+            if (m_Entry.Templates.Contains(path)) continue;
+            string objectName = name[(name.LastIndexOf('/') + 1)..];
+            m_Entry.Templates.Register(path, () => new SceneObject(objectName));
+            Log.Warning($"No entity template for \"{name}\" yet; an empty one stands in.");
+        }
+    }
+}

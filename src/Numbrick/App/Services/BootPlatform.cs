@@ -1,0 +1,9 @@
+namespace Numbrick.App.Services;
+
+/// <summary>The platform kinds the version check tells apart.</summary>
+public enum BootPlatform
+{
+    Other,
+    Android,
+    IPhone,
+}

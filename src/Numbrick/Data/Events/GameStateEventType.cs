@@ -1,0 +1,7 @@
+namespace Numbrick.Data;
+
+public enum GameStateEventType
+{
+    TurnEnd = 0,
+    TurnBack = 1,
+}

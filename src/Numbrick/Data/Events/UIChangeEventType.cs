@@ -1,0 +1,38 @@
+namespace Numbrick.Data;
+
+/// <summary>What a <see cref="UIChangeEventArgs"/> tells the open forms to redraw (spellings as the game uses them).</summary>
+public enum UIChangeEventType
+{
+    GuideStep = 0,
+    GuideFingerShow = 1,
+    PropGuideCloseUI = 2,
+    LanauageChange = 3,
+    GameTurnBack = 4,
+    GameStatus = 5,
+    OnOnlyShowForm = 6,
+    RefreshScore = 7,
+    RefreshLineText = 8,
+    PropReloadCount = 9,
+    StartGame = 10,
+    CloseUI = 11,
+    RestoreGame = 12,
+    GameSpeedUp = 13,
+    GameWin = 14,
+    SetSellectStage = 15,
+    FreeDiamondsReloadView = 16,
+    FreeDiamondsReloadViewWithCanGet = 17,
+    RefreshAsset = 18,
+    ShowAssetDepth = 19,
+    ResetAssetDepth = 20,
+    RefreshShopUI = 21,
+    GuideFingerShowToShop = 22,
+    CanonUsePropEnd = 23,
+    ShowGuideToShop = 24,
+    RefreshStamina = 25,
+    RefreshTaskRedDotUI = 26,
+    RefrshSign = 27,
+    ReloadSignRedPoint = 28,
+    ReloadCannonBoxCount = 29,
+    RefreshSpin = 30,
+    PropGuideShow = 31,
+}

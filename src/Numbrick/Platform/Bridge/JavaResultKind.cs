@@ -1,0 +1,10 @@
+namespace Numbrick.Platform;
+
+/// <summary>What a Java static method answers.</summary>
+public enum JavaResultKind
+{
+    Void,
+    Boolean,
+    Int,
+    String,
+}

@@ -1,0 +1,7 @@
+namespace Numbrick.Platform;
+
+public enum Orientation
+{
+    LANDSCAPE = 1,
+    PORTRAIT = 2,
+}

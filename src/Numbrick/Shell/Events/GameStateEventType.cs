@@ -1,7 +1,0 @@
-namespace Numbrick.Shell;
-
-public enum GameStateEventType
-{
-    TurnEnd = 0,
-    TurnBack = 1,
-}

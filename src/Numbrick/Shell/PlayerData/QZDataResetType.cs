@@ -1,8 +1,0 @@
-namespace Numbrick.Shell;
-
-/// <summary>When a counter goes back to 0.</summary>
-public enum QZDataResetType
-{
-    Never = 0,
-    EveryDay = 1,
-}

@@ -1,7 +1,0 @@
-namespace Numbrick.Shell;
-
-/// <summary>The saved counters, one per "PlayerDataInfo" row. Public fields, so both JSON encodings store the same members.</summary>
-public sealed class QZPlayerSystemData
-{
-    public List<QZPlayerData> PlayerDatas = new();
-}

@@ -1,7 +1,0 @@
-namespace Numbrick.Shell.Procedures;
-
-/// <summary>The sprite atlases the boot loads.</summary>
-public static class QZAtlasNameList
-{
-    public static readonly IReadOnlyList<string> AtlasNames = ["Common", "Game", "Game_Ball", "Game_Brick", "Game_GameBG", "Home"];
-}

@@ -1,9 +1,0 @@
-namespace Numbrick.Shell.Services;
-
-/// <summary>The platform kinds the version check tells apart.</summary>
-public enum BootPlatform
-{
-    Other,
-    Android,
-    IPhone,
-}
