@@ -26,7 +26,7 @@ public class ClassicSoakTests
 
     [Fact]
     [Trait(LongTest.Category, LongTest.Long)]
-    public void Ten_thousand_classic_turns_leave_memory_and_pools_flat()
+    public void TenThousandClassicTurnsLeaveMemoryAndPoolsFlat()
     {
         using var log = new TestLog();
         Type[] pooled = PooledTypes();

@@ -21,7 +21,7 @@ public class LevelProverTests
     [InlineData(GameMode.DailyStageChallenge, 30)]
     [InlineData(GameMode.Cannon, 1)]
     [InlineData(GameMode.Cannon, 50)]
-    public void A_shipped_level_is_won_and_its_file_is_what_the_bake_writes(GameMode mode, int id)
+    public void AShippedLevelIsWonAndItsFileIsWhatTheBakeWrites(GameMode mode, int id)
     {
         var level = new ProofLevel(mode, id);
         var context = new BakeContext(Path.Combine(s_Assets, "GameMain", "QResources"), Path.Combine(Path.GetTempPath(), "numbrick-proof-sheet.png"));
@@ -36,7 +36,7 @@ public class LevelProverTests
     }
 
     [Fact]
-    public void A_level_no_strategy_wins_is_reported_and_regenerating_bakes_a_weaker_one_that_is_won()
+    public void ALevelNoStrategyWinsIsReportedAndRegeneratingBakesAWeakerOneThatIsWon()
     {
         using var tree = new ProofTree();
         var level = new ProofLevel(GameMode.Stage, 1);
@@ -57,7 +57,7 @@ public class LevelProverTests
     }
 
     [Fact]
-    public void A_missing_level_file_is_reported_with_its_load_error()
+    public void AMissingLevelFileIsReportedWithItsLoadError()
     {
         using var tree = new ProofTree();
 
@@ -69,7 +69,7 @@ public class LevelProverTests
     }
 
     [Fact]
-    public void A_result_line_from_a_worker_reads_back_whole()
+    public void AResultLineFromAWorkerReadsBackWhole()
     {
         var result = new ProofResult(new ProofLevel(GameMode.DailyStageChallenge, 12), true, "fixed 75°", 9, 1230, 2, null, 3);
 
@@ -85,7 +85,7 @@ public class LevelProverTests
     [InlineData("cannon:9-2", 0, "outside")]
     [InlineData("stage:x", 0, "not an id")]
     [InlineData("hundred", 0, "not stage, daily or cannon")]
-    public void Level_selections_read_ids_and_ranges_and_refuse_the_rest(string text, int count, string error)
+    public void LevelSelectionsReadIdsAndRangesAndRefuseTheRest(string text, int count, string error)
     {
         var levels = new List<ProofLevel>();
         bool ok = ProofLevel.TryParseSelection(text, levels, out string message);

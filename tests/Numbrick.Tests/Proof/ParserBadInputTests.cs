@@ -10,9 +10,9 @@ using Numbrick.Engine.Timers;
 using Numbrick.Play.Props;
 using Numbrick.Play.Records;
 using Numbrick.Platform.Net;
-using Numbrick.Shell;
-using Numbrick.Shell.DataTables;
-using Numbrick.Shell.Entry;
+using Numbrick.Data;
+using Numbrick.Data.DataTables;
+using Numbrick.App.Entry;
 using Numbrick.Tests.Content;
 using Numbrick.Tests.Core;
 using Numbrick.Tests.Core.Framework;
@@ -35,7 +35,7 @@ public sealed class ParserBadInputTests
     private static string DataTables => Path.Combine(RepoPaths.QResources, "DataTables");
 
     [Fact]
-    public void Data_tables_in_text_and_binary_form()
+    public void DataTablesInTextAndBinaryForm()
     {
         foreach (string table in new[] { "EntityInfo", "PropInfo" })
         {
@@ -49,7 +49,7 @@ public sealed class ParserBadInputTests
     }
 
     [Fact]
-    public void Map_file_records_of_every_mode()
+    public void MapFileRecordsOfEveryMode()
     {
         string maps = Path.Combine(RepoPaths.QResources, "Modules", "Game", "MapData");
         BadInputRun.Check(m_Output, "stage map record", BadInputs.From(File.ReadAllBytes(Path.Combine(maps, "StageInfo", "mapdata40.txt")), seed: 21),
@@ -63,7 +63,7 @@ public sealed class ParserBadInputTests
     }
 
     [Fact]
-    public void The_dictionary_xml()
+    public void TheDictionaryXml()
     {
         var localization = new LocalizationComponent(new ResourceComponent(Path.Combine(RepoPaths.Root, "assets")), new EventComponent(), new XmlLocalizationHelper(), Language.English);
         byte[] valid = File.ReadAllBytes(Path.Combine(RepoPaths.Configs, "BuiltinDictionary.xml"));
@@ -80,7 +80,7 @@ public sealed class ParserBadInputTests
     }
 
     [Fact]
-    public void The_configuration_file()
+    public void TheConfigurationFile()
     {
         byte[] valid = File.ReadAllBytes(Path.Combine(RepoPaths.Configs, "QZConfig.json"));
 
@@ -90,7 +90,7 @@ public sealed class ParserBadInputTests
     }
 
     [Fact]
-    public void The_built_in_build_and_version_records()
+    public void TheBuiltInBuildAndVersionRecords()
     {
         const string build = "{\"mGameVersion\":\"1.2.0\",\"mInternalGameVersion\":42,\"mCheckVersionUrl\":\"http://127.0.0.1/v.json\",\"mStronger\":1}";
         const string version = "{\"ForceGameUpdate\":false,\"LatestGameVersion\":\"1.2.0\",\"InternalGameVersion\":\"42\",\"InternalResourceVersion\":7,\"GameUpdateUrl\":\"http://127.0.0.1/app\"}";
@@ -118,7 +118,7 @@ public sealed class ParserBadInputTests
     }
 
     [Fact]
-    public void The_settings_file()
+    public void TheSettingsFile()
     {
         string folder = Path.Combine(Path.GetTempPath(), "numbrick-bad-settings-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -156,7 +156,7 @@ public sealed class ParserBadInputTests
     }
 
     [Fact]
-    public void Custom_records_kept_in_the_settings()
+    public void CustomRecordsKeptInTheSettings()
     {
         using var registry = new RegistryScope();
         var record = new PropUserData { Datas = [new PropData { Id = 3, Count = 2 }, new PropData { Id = 7, Count = 11 }] };
@@ -174,7 +174,7 @@ public sealed class ParserBadInputTests
     }
 
     [Fact]
-    public void Server_reply_bodies_and_reply_texts()
+    public void ServerReplyBodiesAndReplyTexts()
     {
         var clock = new ManualClock(new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
         QZTimeUtils.Use(clock);

@@ -1,6 +1,6 @@
 using Numbrick.Play.Board;
 using Numbrick.Play.Headless;
-using Numbrick.Shell.DataTables;
+using Numbrick.Data;
 
 namespace Numbrick.Bake.Levels;
 
