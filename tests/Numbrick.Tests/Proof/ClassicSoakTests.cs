@@ -11,7 +11,8 @@ namespace Numbrick.Tests.Proof;
 
 /// <summary>
 /// Ten thousand turns of classic play, match after match (every other lost match taking the advertisement revive
-/// first): the managed heap after a full collection and the handed-out pool records must not grow.
+/// first): the managed heap after a full collection and the handed-out pool records must not grow. Its figures are
+/// exact in a run of the long tests alone (<c>--filter Category=Long</c>, as the CI script runs them).
 /// </summary>
 [Collection(PlayCollection.Name)]
 public class ClassicSoakTests
@@ -37,6 +38,8 @@ public class ClassicSoakTests
         int matches = 0;
         bool revived = false;
         long baselineBytes = 0;
+        // The settled heap every thousand turns from the baseline on.
+        var heap = new List<long>();
         Dictionary<Type, int>? baselinePools = null;
         // What fresh boards hold from the pools, early (the turn after the baseline) and late (the last tenth).
         var early = new int[pooled.Length];
@@ -44,7 +47,7 @@ public class ClassicSoakTests
         int earlySamples = 0, lateSamples = 0;
         match.Game.StartGame(0, GameMode.Classic, 0);
 
-        int turnsMeasured = 0;
+        int lastSample = 0;
         while (bot.Volleys < Turns)
         {
             int before = bot.Volleys;
@@ -81,10 +84,14 @@ public class ClassicSoakTests
                 log.Lines.Clear();
             }
 
-            if (bot.Volleys == Baseline && turnsMeasured == 0 && WaitForAim(match))
+            if (bot.Volleys % Baseline == 0 && bot.Volleys != lastSample && bot.Volleys < Turns && WaitForAim(match))
             {
-                turnsMeasured = Baseline;
-                baselineBytes = SettledBytes();
+                lastSample = bot.Volleys;
+                heap.Add(SettledBytes());
+            }
+            if (bot.Volleys == Baseline && baselinePools == null && heap.Count > 0)
+            {
+                baselineBytes = heap[0];
                 baselinePools = Snapshot(pooled);
             }
         }
@@ -93,8 +100,11 @@ public class ClassicSoakTests
         long finalBytes = SettledBytes();
         Dictionary<Type, int> finalPools = Snapshot(pooled);
         double growth = (double)(finalBytes - baselineBytes) / baselineBytes;
+        long lowest = Math.Min(heap.Min(), finalBytes);
+        double aboveLowest = (double)(finalBytes - lowest) / lowest;
         m_Output.WriteLine($"{bot.Volleys} turns over {matches} matches; managed heap {baselineBytes / 1024.0:0} KiB at turn {Baseline}, "
-            + $"{finalBytes / 1024.0:0} KiB at turn {bot.Volleys} ({growth:+0.0%;-0.0%})");
+            + $"{finalBytes / 1024.0:0} KiB at turn {bot.Volleys} ({growth:+0.0%;-0.0%}); every thousand turns: "
+            + string.Join(", ", heap.Select(b => (b / 1024).ToString())) + " KiB");
         for (int i = 0; i < pooled.Length; i++)
         {
             Type type = pooled[i];
@@ -107,7 +117,10 @@ public class ClassicSoakTests
         // Boards differ a little from match to match; a record lost per match would add hundreds.
         for (int i = 0; i < pooled.Length; i++)
             Assert.True(late[i] <= early[i] + Math.Max(3, early[i] / 4), $"{pooled[i].Name}: fresh boards held up to {early[i]} early but {late[i]} late");
-        Assert.InRange(growth, -0.05, 0.05);
+        // The heap is the process's: buffers that earlier tests left in the shared array pools, or tests of other
+        // collections, are let go while the soak runs and only make the early figures larger. A leak keeps growing,
+        // so the last figure must stay within a few percent of the lowest one.
+        Assert.True(aboveLowest <= 0.05, $"the managed heap ended {aboveLowest:P1} above its lowest figure ({lowest / 1024} KiB)");
         AssertNoFault(log);
     }
 

@@ -14,7 +14,7 @@ using Numbrick.Data;
 using Numbrick.Data.DataTables;
 using Numbrick.App.Entry;
 using Numbrick.Tests.Content;
-using Numbrick.Tests.Core;
+using Numbrick.Tests.Play;
 using Numbrick.Tests.Core.Framework;
 using Xunit.Abstractions;
 
@@ -23,8 +23,10 @@ namespace Numbrick.Tests.Proof;
 /// <summary>
 /// Every reader of outside data against truncated, garbled and oversized forms of a valid input: each refuses
 /// with a message (or reads a still-valid form) and never throws, and reads a valid input again afterwards.
+/// They share the play tests' collection so that their inputs of several MiB never run beside the soak test's
+/// memory figures; run alone (the long tests' own run) nothing else touches the shared registry meanwhile.
 /// </summary>
-[Collection(StaticStateCollection.Name)]
+[Collection(PlayCollection.Name)]
 [Trait(LongTest.Category, LongTest.Long)]
 public sealed class ParserBadInputTests
 {
