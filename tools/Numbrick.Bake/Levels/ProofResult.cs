@@ -1,17 +1,23 @@
+using Numbrick.Play.Board;
+
 namespace Numbrick.Bake.Levels;
 
-/// <summary>How one level fared: the strategy that won it (or the last one tried), volleys, score and stars.</summary>
+/// <summary>
+/// How one level fared: the strategy that won it (or the last one tried), volleys, score, stars, and the ease
+/// steps its file was baked with.
+/// </summary>
 public sealed record ProofResult(ProofLevel Level, bool Won, string Strategy, int Turns, int Score, int Stars, string? Fault = null, int Ease = 0)
 {
     /// <summary>One table row; a daily stage keeps no score, so it shows no stars.</summary>
     public string Row() =>
-        $"{Level.Name,-12} {(Won ? Strategy : "NOT WON" + (Fault != null ? " (" + Fault + ")" : "")),-28} {Turns,5} {Score,8} {(Level.Mode == Numbrick.Play.Board.GameMode.DailyStageChallenge ? "-" : Stars.ToString()),5} {(Ease > 0 ? "eased " + Ease : "")}";
+        $"{Level.Name,-12} {(Won ? Strategy : "NOT WON" + (Fault != null ? " (" + Fault + ")" : "")),-28} {Turns,5} {Score,8} {(Level.Mode == GameMode.DailyStageChallenge ? "-" : Stars.ToString()),5} {(Ease > 0 ? "eased " + Ease : "")}";
 
     public const string Header = "level        strategy                     turns    score stars";
 
-    /// <summary>Reads a row written by <see cref="Line"/> (how worker processes hand results back).</summary>
+    /// <summary>The result as one tab-separated line, how worker processes hand results back.</summary>
     public string Line() => string.Join('\t', Level.Selection, Won ? "1" : "0", Strategy, Turns, Score, Stars, Fault ?? "", Ease);
 
+    /// <summary>Reads a line written by <see cref="Line"/>; null for any other text.</summary>
     public static ProofResult? FromLine(string line)
     {
         string[] f = line.Split('\t');
