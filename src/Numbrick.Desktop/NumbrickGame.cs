@@ -74,7 +74,11 @@ internal sealed class NumbrickGame : Game
         m_EventWatch = SdlEventWatch.TryStart(m_InputEvents);
         if (m_EventWatch is null) m_PolledInput = new PolledInputSource();
         var audio = MonoGameAudioOutput.Create();
-        m_Application.Start(new HostContext(m_DataDirectory, m_AssetsRoot, audio, new FontStashTextMeasurer(m_Fonts)));
+        m_Application.Start(new HostContext(m_DataDirectory, m_AssetsRoot, audio, new FontStashTextMeasurer(m_Fonts))
+        {
+            TextureDecoder = new DesktopTextureDecoder(GraphicsDevice, m_Textures),
+            ScreenCapture = new LastFrameCapture(GraphicsDevice, () => m_FramesDrawn > 0, () => m_Renderer!.Draw(m_DrawList, m_Letterbox)),
+        });
         ApplyFrameRate();
         m_RealTime.Start();
         Log.Info($"Window {GraphicsDevice.PresentationParameters.BackBufferWidth}×{GraphicsDevice.PresentationParameters.BackBufferHeight}, data in {m_DataDirectory}");

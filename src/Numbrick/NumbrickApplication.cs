@@ -52,6 +52,8 @@ public sealed class NumbrickApplication : IGameApplication
         ArgumentNullException.ThrowIfNull(context);
         m_Loop = new FrameLoop(m_Clock, new SeededRandom(m_Seed));
         m_HttpClient = new HttpClient { Timeout = TimeSpan.FromSeconds(60) };
+        Numbrick.UI.UIUtils.TextureDecoder = context.TextureDecoder;
+        Numbrick.UI.UIUtils.ScreenCapture = context.ScreenCapture;
         string configs = Path.Combine(context.AssetsRoot, ConfigFolder);
         m_Entry = new GameEntry(m_Loop, new GameEntryOptions
         {

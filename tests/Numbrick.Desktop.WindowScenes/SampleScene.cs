@@ -1,4 +1,3 @@
-using Numbrick.Desktop.Rendering;
 using Numbrick.Engine.Hosting;
 
 namespace Numbrick.Desktop.WindowScenes;
@@ -10,11 +9,7 @@ internal sealed class SampleScene : WindowScene
 
     public override string PrepareAssets(string dataDirectory)
     {
-        var assets = Path.Combine(dataDirectory, "assets");
-        var from = Path.Combine(AppContext.BaseDirectory, "assets", FontLibrary.FontFolder);
-        var to = Path.Combine(assets, FontLibrary.FontFolder);
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)), overwrite: true);
+        var assets = FontAssets.CopyInto(dataDirectory);
         SampleScreenApplication.WriteTexture(assets);
         return assets;
     }

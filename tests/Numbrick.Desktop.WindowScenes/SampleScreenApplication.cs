@@ -13,7 +13,7 @@ namespace Numbrick.Desktop.WindowScenes;
 /// a sliced panel, a gray image, a quarter radial fill, outlined text, a clipped scroll view and a render-target
 /// view of an offset camera. Canvas positions are from the screen centre, y up.
 /// </summary>
-internal sealed class SampleScreenApplication : IGameApplication
+internal sealed class SampleScreenApplication : CanvasScreenApplication
 {
     public const string TextureAsset = "Assets/Test/panel.png";
 
@@ -22,11 +22,7 @@ internal sealed class SampleScreenApplication : IGameApplication
     public static readonly Color PanelCentre = new(40, 90, 220);
     public static readonly Color TargetBackground = new(255, 140, 0);
 
-    private FrameLoop m_Loop = null!;
-    private DrawListBuilder m_Builder = null!;
-    private EventSystem m_Events = null!;
-
-    public int TargetFrameRate => 60;
+    protected override Color BackgroundColor => Background;
 
     /// <summary>Writes the panel texture: 30×30, a 10-pixel border around the centre colour.</summary>
     public static void WriteTexture(string assetsRoot)
@@ -41,26 +37,8 @@ internal sealed class SampleScreenApplication : IGameApplication
         });
     }
 
-    public void Start(HostContext context)
+    protected override void Build(HostContext context, Scene scene, SceneObject canvasObject)
     {
-        m_Loop = new FrameLoop(SystemClock.Instance, new SeededRandom(1));
-        Scene scene = m_Loop.Scene;
-        scene.SetService(context.TextMeasurer);
-        m_Builder = new DrawListBuilder(scene);
-        m_Events = new EventSystem(scene, m_Builder);
-        m_Loop.Add(FramePhase.Input, m_Events);
-
-        var main = scene.Create("Main Camera").AddComponent<Camera>();
-        main.CullingMask = ~(1 << SceneLayers.UI);
-        main.ClearToColor = true;
-        main.BackgroundColor = Background;
-        var ui = scene.Create("UICamera").AddComponent<Camera>();
-        ui.CullingMask = 1 << SceneLayers.UI;
-        ui.Depth = 1;
-        SceneObject canvasObject = scene.Create("Canvas", null, isRect: true);
-        canvasObject.Layer = SceneLayers.UI;
-        canvasObject.AddComponent<Canvas>().FitToScreen(ui);
-
         var texture = new TextureId(TextureAsset);
         var panel = new Sprite("panel", texture, new PixelRect(0, 0, 30, 30), border: new SpriteBorder(10, 10, 10, 10));
 
@@ -95,38 +73,9 @@ internal sealed class SampleScreenApplication : IGameApplication
         BuildPreview(scene, canvasObject);
     }
 
-    public void Tick(double realDeltaSeconds) => m_Loop.Tick(realDeltaSeconds);
-
-    public void BuildDrawList(DrawList drawList) => m_Builder.Build(drawList);
-
-    public void OnPointerDown(Vector2 designPosition) => m_Events.PointerDown(DesignSpace.HostToScreen(designPosition));
-
-    public void OnPointerMove(Vector2 designPosition) => m_Events.PointerMove(DesignSpace.HostToScreen(designPosition));
-
-    public void OnPointerUp(Vector2 designPosition) => m_Events.PointerUp(DesignSpace.HostToScreen(designPosition));
-
-    public void OnWheel(float delta, Vector2 designPosition) => m_Events.Wheel(delta, DesignSpace.HostToScreen(designPosition));
-
-    public void OnKeyDown(HostKey key)
-    {
-    }
-
-    public void OnFocusChanged(bool hasFocus)
-    {
-        if (!hasFocus) m_Events.CancelPress();
-    }
-
-    public void OnQuitRequested()
-    {
-    }
-
     private static T Add<T>(Scene scene, SceneObject parent, Vector2 centre, Vector2 size) where T : Component, new()
     {
-        SceneObject obj = scene.Create(typeof(T).Name, parent, isRect: true);
-        obj.Layer = SceneLayers.UI;
-        obj.RectTransform!.SizeDelta = size;
-        obj.RectTransform.AnchoredPosition = centre;
-        return obj.AddComponent<T>();
+        return Rect(scene, parent, typeof(T).Name, centre, size).AddComponent<T>();
     }
 
     /// <summary>A 400×300 view over six 100-high rows: rows 3 to 5 lie below the view and must not show.</summary>

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework.Graphics;
 using Numbrick.Engine.Diagnostics;
+using Numbrick.Engine.Imaging;
 using Numbrick.Engine.Rendering;
 
 namespace Numbrick.Desktop.Rendering;
@@ -17,9 +18,18 @@ internal sealed class TextureCache(GraphicsDevice device, AssetPathResolver path
     {
         if (id.IsNone) return null;
         if (m_Textures.TryGetValue(id.AssetPath, out var texture)) return texture;
+        // A decoded image that is gone draws nothing; it is never looked for on disk.
+        if (id.AssetPath.StartsWith(DecodedTexture.IdPrefix, StringComparison.Ordinal)) return null;
         texture = Load(id.AssetPath);
         m_Textures[id.AssetPath] = texture;
         return texture;
+    }
+
+    /// <summary>Keeps a texture made at run time (a decoded image) under its id; the cache owns and disposes it.</summary>
+    public void Add(TextureId id, Texture2D texture)
+    {
+        if (m_Textures.TryGetValue(id.AssetPath, out var old)) old?.Dispose();
+        m_Textures[id.AssetPath] = texture;
     }
 
     /// <summary>The desaturated copy of a file texture, made on first use and kept.</summary>

@@ -1,4 +1,5 @@
 using Numbrick.Engine.Audio;
+using Numbrick.Engine.Imaging;
 using Numbrick.Engine.Rendering;
 
 namespace Numbrick.Engine.Hosting;
@@ -24,4 +25,10 @@ public sealed class HostContext
     public IAudioOutput Audio { get; }
 
     public ITextMeasurer TextMeasurer { get; }
+
+    /// <summary>Decodes downloaded or received image bytes into textures; the headless stand-in reads only the header.</summary>
+    public ITextureDecoder TextureDecoder { get; init; } = new HeaderOnlyTextureDecoder();
+
+    /// <summary>Reads the window's last picture; null where the host has no window (headless runs).</summary>
+    public IScreenCapture? ScreenCapture { get; init; }
 }

@@ -35,6 +35,9 @@ public sealed class Image : Graphic, IFillTarget, ISpriteTarget
 
     public bool Gray { get; set; }
 
+    /// <summary>A band of light drawn over a simple image's sprite, in its colour times the band's (a flow-light sweep sets it each frame); null for none.</summary>
+    public FlowLightBand? FlowLight { get; set; }
+
     /// <summary>Mirrors a simple image inside its rect (sliced and filled images are drawn unmirrored).</summary>
     public SpriteFlip Flip { get; set; }
 
@@ -70,6 +73,13 @@ public sealed class Image : Graphic, IFillTarget, ISpriteTarget
             default:
                 context.DrawQuad(m, rect, texture, source, color, Flip, Gray);
                 break;
+        }
+        // Sliced and filled images keep their own shapes; the band follows the plain stretched sprite only.
+        if (Type == ImageType.Simple && FlowLight is { } band && band.TryGetSpan(rect, out float left, out float right))
+        {
+            context.List.PushClip(context.ToDrawBounds(m, new Rect(left, rect.YMin, right - left, rect.Height)));
+            context.DrawQuad(m, rect, texture, source, band.Color.WithAlpha(band.Color.A / 255f * color.A / 255f), Flip, Gray);
+            context.List.PopClip();
         }
     }
 

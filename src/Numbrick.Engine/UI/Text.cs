@@ -45,6 +45,9 @@ public sealed class Text : Graphic
     /// <summary>Shadow offset in canvas units (y up).</summary>
     public Vector2 ShadowOffset { get; set; } = new(2f, -2f);
 
+    /// <summary>A band of light drawn over the letters (a flow-light sweep sets it each frame); null for none.</summary>
+    public FlowLightBand? FlowLight { get; set; }
+
     public ITextMeasurer Measurer => Scene?.GetService<ITextMeasurer>() ?? FixedAdvanceTextMeasurer.Instance;
 
     /// <summary>The width the whole string needs, in canvas units.</summary>
@@ -87,6 +90,15 @@ public sealed class Text : Graphic
         Vector2 at = context.ToDraw(Vector3.Transform(new Vector3(anchor, 0f), m));
         Color outlineColor = OutlineColor.WithAlpha(OutlineColor.A / 255f * color.A / 255f);
         Emit(context.List, at, size, color, outlineColor, outline, extraLine);
+        if (FlowLight is { } band && band.TryGetSpan(rt.Rect, out float left, out float right))
+        {
+            Rect rect = rt.Rect;
+            context.List.PushClip(context.ToDrawBounds(m, new Rect(left, rect.YMin - OutlineWidth, right - left, rect.Height + 2f * OutlineWidth)));
+            Color light = band.Color.WithAlpha(band.Color.A / 255f * color.A / 255f);
+            // The letters light up inside the band; their outline stays, so the sweep keeps the shapes crisp.
+            Emit(context.List, at, size, light, outlineColor, outline, extraLine);
+            context.List.PopClip();
+        }
     }
 
     private void Emit(DrawList list, Vector2 at, float size, Color color, Color outlineColor, float outline, float extraLine) =>
@@ -105,7 +117,7 @@ public sealed class Text : Graphic
         });
 
     /// <summary>The point of the rect (y up) that the text's box is aligned to.</summary>
-    internal static Vector2 AnchorPoint(Rect rect, TextAlignment alignment)
+    public static Vector2 AnchorPoint(Rect rect, TextAlignment alignment)
     {
         int column = (int)alignment % 3;
         int row = (int)alignment / 3;

@@ -14,7 +14,7 @@ namespace Numbrick.UI;
 /// assigned; when a target is asked for another sprite meanwhile, only its latest request is served. A failed atlas
 /// load is logged with the atlas's name and path and forgotten, so the next request loads it again.
 /// </summary>
-public static class UIUtils
+public static partial class UIUtils
 {
     private static readonly Dictionary<Component, int> s_LatestRequest = new(ReferenceEqualityComparer.Instance);
     private static readonly LoadAssetCallbacks s_AtlasCallbacks = new(OnAtlasLoaded, OnAtlasFailed);
@@ -194,6 +194,7 @@ public static class UIUtils
         AtlasDict.Clear();
         OnLoadTask.Clear();
         s_LatestRequest.Clear();
+        TextureDict.Clear();
     }
 
     /// <summary>Empties the sprite and atlas caches; waiting requests stay.</summary>

@@ -1,0 +1,178 @@
+using System.Numerics;
+using Numbrick.Core;
+using Numbrick.Engine.Imaging;
+using Numbrick.Engine.Rendering;
+using Numbrick.Engine.UI;
+
+namespace Numbrick.UI;
+
+/// <summary>
+/// Textures for raw images, pictures decoded from bytes, network images and screen captures. The host's decoder
+/// and screen reader are handed in at start (<see cref="TextureDecoder"/>, <see cref="ScreenCapture"/>); every
+/// decode is checked against <see cref="ImageLimit"/> first.
+/// </summary>
+public static partial class UIUtils
+{
+    /// <summary>The folder under the read-write folder that captures are written to.</summary>
+    public const string CaptureFolder = "CacheImage";
+
+    /// <summary>Texture ids of raw images by the texture path the caller passed.</summary>
+    public static Dictionary<string, TextureId> TextureDict { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The host's image decoder; without one no bytes become a texture.</summary>
+    public static ITextureDecoder? TextureDecoder { get; set; }
+
+    public static ImageSizeLimit ImageLimit { get; set; } = ImageSizeLimit.Default;
+
+    /// <summary>Fetches network images; by default through the registry's web-request component.</summary>
+    public static INetImageFetcher NetImageFetcher { get; set; } = new WebRequestImageFetcher();
+
+    /// <summary>The host's reader of the window's picture; none in headless runs.</summary>
+    public static IScreenCapture? ScreenCapture { get; set; }
+
+    /// <summary>
+    /// Shows the texture "Texture/{path}.png" in <paramref name="rawImage"/>. A path whose file is missing
+    /// changes nothing and is not cached, so a later call looks again.
+    /// </summary>
+    public static void ReplaceRawImageInTextures(RawImage? rawImage, string imagePath)
+    {
+        if (rawImage is null || rawImage.IsDestroyed) return;
+        if (!TextureDict.TryGetValue(imagePath, out TextureId texture))
+        {
+            if (!TryFindTexture(imagePath, out texture)) return;
+            TextureDict[imagePath] = texture;
+        }
+        rawImage.Texture = texture;
+    }
+
+    /// <summary>
+    /// Decodes <paramref name="encoded"/> through the host's decoder after the size check; false, with a log line
+    /// naming <paramref name="what"/>, when there is no decoder or the bytes are refused or unreadable.
+    /// </summary>
+    public static bool TryMakeTexture(ReadOnlySpan<byte> encoded, string what, out DecodedTexture texture)
+    {
+        texture = default;
+        ITextureDecoder? decoder = TextureDecoder;
+        if (decoder is null)
+        {
+            QZDebug.LogWarning($"{what}: no image decoder is installed; the image is not shown.");
+            return false;
+        }
+        if (ImageLimit.TryDecode(decoder, encoded, out texture, out string? problem)) return true;
+        QZDebug.LogWarning($"{what}: the image was not decoded ({problem}).");
+        return false;
+    }
+
+    /// <summary>A sprite of the whole texture, pivoted at its centre or at its bottom-left corner.</summary>
+    public static Sprite MakeSprite(string name, DecodedTexture texture, bool isCenterPivot) =>
+        new(name, texture.Id, new PixelRect(0, 0, texture.Width, texture.Height), isCenterPivot ? new Vector2(0.5f, 0.5f) : Vector2.Zero);
+
+    /// <summary>
+    /// Hides <paramref name="image"/>, fetches <paramref name="url"/> and, when the answer decodes, shows it as a
+    /// whole-texture sprite and calls <paramref name="onSucceed"/>. An empty address calls <paramref name="onFail"/>
+    /// at once and sends nothing; a failed fetch or an undecodable answer calls it later.
+    /// </summary>
+    public static void GetNetImage(string url, Image? image, Action<Sprite>? onSucceed, Action? onFail, bool isCenterPivot = false)
+    {
+        if (image is { IsDestroyed: false }) image.Enabled = false;
+        if (string.IsNullOrEmpty(url))
+        {
+            onFail?.Invoke();
+            return;
+        }
+
+        NetImageFetcher.Fetch(url, bytes =>
+        {
+            if (!TryMakeTexture(bytes, "Network image " + url, out DecodedTexture texture))
+            {
+                onFail?.Invoke();
+                return;
+            }
+            Sprite sprite = MakeSprite(url, texture, isCenterPivot);
+            if (image is { IsDestroyed: false })
+            {
+                image.Sprite = sprite;
+                image.Enabled = true;
+            }
+            onSucceed?.Invoke(sprite);
+        }, error =>
+        {
+            QZDebug.LogWarning($"Network image {url} could not be fetched: {error}");
+            onFail?.Invoke();
+        });
+    }
+
+    /// <summary>As the plain form; on failure <paramref name="onFail"/>, then the sprite at <paramref name="defaultImage"/> ("atlas/sprite").</summary>
+    public static void GetNetImage(string url, Image? image, string defaultImage, Action<Sprite>? onSucceed, Action? onFail, bool isCenterPivot = false) =>
+        GetNetImage(url, image, onSucceed, () =>
+        {
+            onFail?.Invoke();
+            ReplaceImageInAtlas(image, defaultImage);
+        }, isCenterPivot);
+
+    /// <summary>As the plain form; on failure <paramref name="onFail"/>, then <paramref name="defaultImage"/> of the atlas <paramref name="defaultAtlas"/>.</summary>
+    public static void GetNetImage(string url, Image? image, string defaultAtlas, string defaultImage, Action<Sprite>? onSucceed, Action? onFail,
+        string rootName = QZConstant.Standard.PATH_UI, bool isCenterPivot = false) =>
+        GetNetImage(url, image, onSucceed, () =>
+        {
+            onFail?.Invoke();
+            ReplaceImageInAtlas(image, defaultAtlas, defaultImage, false, rootName);
+        }, isCenterPivot);
+
+    /// <summary>Captures and saves the rectangle of the window under <paramref name="name"/>.png.</summary>
+    public static RgbPixels? CaptureScreenShot(RectangleF rect, string name) => CaptureScreenShot(rect, true, name);
+
+    /// <summary>
+    /// Reads the window pixels of <paramref name="rect"/> (cut to whole pixels) and, when <paramref name="save"/>,
+    /// writes them as PNG to "CacheImage/{name}.png" under the read-write folder. A name that is not a plain file
+    /// name ("../x", "a/b") is refused with a log line and nothing is read or written.
+    /// </summary>
+    public static RgbPixels? CaptureScreenShot(RectangleF rect, bool save, string name)
+    {
+        if (save && !CaptureName.IsPlainFileName(name))
+        {
+            QZDebug.Error($"Capture refused: \"{name}\" is not a plain file name.");
+            return null;
+        }
+        IScreenCapture? capture = ScreenCapture;
+        if (capture is null)
+        {
+            QZDebug.LogWarning("Capture: this host cannot read the screen.");
+            return null;
+        }
+        var area = new PixelRect((int)rect.X, (int)rect.Y, (int)rect.Width, (int)rect.Height);
+        if (area.IsEmpty) return null;
+        RgbPixels? pixels = capture.Read(area);
+        if (pixels is null || !save) return pixels;
+        try
+        {
+            string path = Path.Combine(FileUtils.GetReadWritePath(CaptureFolder), name + ".png");
+            File.WriteAllBytes(path, PngEncoder.Encode(pixels));
+            QZDebug.Info("截屏了一张图片: " + path, "FFCC00");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            QZDebug.Error($"Capture \"{name}\" could not be written: {e.Message}");
+        }
+        return pixels;
+    }
+
+    /// <summary>The width of the text, or of its first line when <paramref name="isSplit"/>, at its font size; 0 without a text.</summary>
+    public static float GetTextWidth(Text? text, bool isSplit)
+    {
+        if (text is null) return 0f;
+        string content = text.Content;
+        if (isSplit)
+        {
+            int lineBreak = content.IndexOf('\n');
+            if (lineBreak >= 0) content = content[..lineBreak];
+        }
+        return text.Measurer.MeasureText(text.Font, text.FontSize, content).X;
+    }
+
+    /// <summary>Screen height / 1920 when the screen is at least 1920 pixels high, else 1.</summary>
+    public static float GetHeightScale(int screenHeight) => screenHeight >= 1920 ? screenHeight / 1920f : 1f;
+
+    /// <summary>The height scale of the window (the design height where the host cannot tell).</summary>
+    public static float GetHeightScale() => GetHeightScale(ScreenCapture?.ScreenSize.Height ?? GameInfo.DesignHeight);
+}

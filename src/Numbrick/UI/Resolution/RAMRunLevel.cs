@@ -1,0 +1,11 @@
+namespace Numbrick.UI;
+
+/// <summary>The device's memory class, which picks the design size of <see cref="DynamicSetResolution"/>.</summary>
+public enum RAMRunLevel
+{
+    Default = 0,
+    RAM5M = 1,
+    RAM1G = 2,
+    RAM2G = 3,
+    RAM3G = 4,
+}

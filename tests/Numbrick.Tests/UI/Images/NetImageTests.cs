@@ -1,0 +1,258 @@
+using System.Numerics;
+using Numbrick.Core;
+using Numbrick.Engine.Framework;
+using Numbrick.Engine.Framework.Events;
+using Numbrick.Engine.Framework.Threading;
+using Numbrick.Engine.Framework.WebRequests;
+using Numbrick.Engine.Imaging;
+using Numbrick.Engine.Rendering;
+using Numbrick.Engine.Scenes;
+using Numbrick.Engine.UI;
+using Numbrick.Tests.UI.Widgets;
+using Numbrick.UI;
+
+namespace Numbrick.Tests.UI.Images;
+
+[Collection(UIStateCollection.Name)]
+public sealed class NetImageTests : IDisposable
+{
+    private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "numbrick-images-" + Guid.NewGuid().ToString("N"));
+    private readonly INetImageFetcher m_PreviousFetcher = UIUtils.NetImageFetcher;
+    private readonly string m_PreviousDataFolder = FileUtils.DataFolder;
+    private readonly ITextureDecoder? m_PreviousDecoder = UIUtils.TextureDecoder;
+
+    public NetImageTests()
+    {
+        Directory.CreateDirectory(m_Folder);
+        UIUtils.TextureDecoder = new HeaderOnlyTextureDecoder();
+    }
+
+    public void Dispose()
+    {
+        UIUtils.TextureDecoder = m_PreviousDecoder;
+        UIUtils.ScreenCapture = null;
+        UIUtils.NetImageFetcher = m_PreviousFetcher;
+        FileUtils.DataFolder = m_PreviousDataFolder;
+        GameEntryBase.ResetAll();
+        Directory.Delete(m_Folder, recursive: true);
+    }
+
+    [Fact]
+    public void ANetImageLoadsFromTheServerAndTheSecondRunReadsTheFileCache()
+    {
+        using var server = new PngServer();
+        server.Answer("icon.png", PngEncoder.Encode(Solid(4, 3)));
+        string url = server.BaseUri + "icon.png";
+        using var http = new HttpClient();
+        var framework = new FrameworkComponents();
+        var events = framework.Add(new EventComponent());
+        var queue = framework.Add(new MainThreadQueue());
+        var requests = framework.Add(new WebRequestComponent(events));
+        requests.AddWebRequestAgent(new HttpClientWebRequestAgent(http, queue));
+        GameEntryBase.Event = events;
+        GameEntryBase.WebRequest = requests;
+        var world = new WidgetScene();
+
+        Image netImage = world.Rect("Net").AddComponent<Image>();
+        Sprite? loaded = null;
+        UIUtils.GetNetImage(url, netImage, sprite => loaded = sprite, () => Assert.Fail("the image did not load"), isCenterPivot: false);
+        Assert.False(netImage.Enabled);
+        Pump(framework, () => loaded is not null);
+        Assert.Same(loaded, netImage.Sprite);
+        Assert.True(netImage.Enabled);
+        Assert.Equal(new PixelRect(0, 0, 4, 3), loaded!.Rect);
+        Assert.Equal(Vector2.Zero, loaded.Pivot);
+
+        var firstRun = new AsyncImageDownload(m_Folder);
+        firstRun.Init();
+        Image first = world.Rect("First").AddComponent<Image>();
+        firstRun.SetAsyncImage(url, first);
+        Pump(framework, () => first.Sprite is not null);
+        Assert.True(File.Exists(firstRun.CacheFileOf(url)));
+        Assert.Equal(2, server.Hits("icon.png"));
+
+        var secondRun = new AsyncImageDownload(m_Folder);
+        Image second = world.Rect("Second").AddComponent<Image>();
+        secondRun.SetAsyncImage(url, second);
+
+        Assert.NotNull(second.Sprite);
+        Assert.Equal(new PixelRect(0, 0, 4, 3), second.Sprite!.Rect);
+        Assert.Equal(2, server.Hits("icon.png"));
+    }
+
+    [Fact]
+    public void TheCacheFileNameIsTheSameInEveryRun()
+    {
+        const string url = "http://127.0.0.1/avatar/17.png";
+        var one = new AsyncImageDownload(m_Folder);
+        var two = new AsyncImageDownload(m_Folder);
+
+        Assert.Equal(one.CacheFileOf(url), two.CacheFileOf(url));
+        // FNV-1a of the UTF-8 bytes: a value fixed for ever, not a per-process string hash.
+        Assert.Equal(UrlHash.Of(url).ToString(System.Globalization.CultureInfo.InvariantCulture) + ".png", Path.GetFileName(one.CacheFileOf(url)));
+        Assert.Equal(unchecked((int)0xE40C292Cu), UrlHash.Of("a"));
+    }
+
+    [Fact]
+    public void AnAnswerThatDoesNotDecodeIsNotCached()
+    {
+        var fetcher = new ScriptedFetcher { Answer = "not an image"u8.ToArray() };
+        var downloader = new AsyncImageDownload(m_Folder, fetcher);
+        var world = new WidgetScene();
+        Image image = world.Rect("Broken").AddComponent<Image>();
+
+        downloader.SetAsyncImage("http://127.0.0.1/broken.png", image);
+
+        Assert.Null(image.Sprite);
+        Assert.False(File.Exists(downloader.CacheFileOf("http://127.0.0.1/broken.png")));
+        Assert.Equal(1, fetcher.Calls);
+    }
+
+    [Fact]
+    public void AnEmptyAddressFailsAtOnceAndSendsNothing()
+    {
+        var fetcher = new ScriptedFetcher();
+        UIUtils.NetImageFetcher = fetcher;
+        var world = new WidgetScene();
+        Image image = world.Rect("Empty").AddComponent<Image>();
+        bool failed = false;
+
+        UIUtils.GetNetImage("", image, _ => { }, () => failed = true);
+
+        Assert.True(failed);
+        Assert.False(image.Enabled);
+        Assert.Equal(0, fetcher.Calls);
+    }
+
+    [Fact]
+    public void RawImagesAndMaterialsTakeTexturesThatExistAndCacheOnlyThose()
+    {
+        string folder = Path.Combine(m_Folder, "GameMain", "QResources", "Texture");
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(Path.Combine(folder, "bg.png"), PngEncoder.Encode(Solid(2, 2)));
+        GameEntryBase.Resource = new Numbrick.Engine.Framework.Resources.ResourceComponent(m_Folder);
+        var world = new WidgetScene();
+        RawImage raw = world.Rect("Raw").AddComponent<RawImage>();
+        var material = new Material("UI/Default");
+        try
+        {
+            UIUtils.ReplaceRawImageInTextures(raw, "missing");
+            Assert.True(raw.Texture.IsNone);
+            Assert.False(UIUtils.TextureDict.ContainsKey("missing"));
+
+            UIUtils.ReplaceRawImageInTextures(raw, "bg");
+            UIUtils.ReplaceMaterialTexture(material, "bg");
+            UIUtils.ReplaceMaterialEmissionTexture(material, "missing");
+
+            Assert.Equal("Assets/GameMain/QResources/Texture/bg.png", raw.Texture.AssetPath);
+            Assert.Equal(raw.Texture, UIUtils.TextureDict["bg"]);
+            Assert.Equal(raw.Texture, material.GetTexture(UIUtils.MainTexProperty));
+            Assert.True(material.GetTexture(UIUtils.EmissionMapProperty).IsNone);
+        }
+        finally
+        {
+            UIUtils.TextureDict.Clear();
+        }
+    }
+
+    [Theory]
+    [InlineData("../x")]
+    [InlineData("a/b")]
+    [InlineData("..")]
+    [InlineData("")]
+    public void ACaptureNameWithAFolderIsRefused(string name)
+    {
+        var capture = new ScriptedCapture();
+        UIUtils.ScreenCapture = capture;
+        FileUtils.ReadWriteFolder = m_Folder;
+        try
+        {
+            Assert.Null(UIUtils.CaptureScreenShot(new RectangleF(0, 0, 10, 10), true, name));
+            Assert.Equal(0, capture.Reads);
+            Assert.False(File.Exists(Path.Combine(m_Folder, "x.png")));
+        }
+        finally
+        {
+            FileUtils.ReadWriteFolder = null;
+        }
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void ACaptureIsCutToWholePixelsAndSavedOnlyWhenAsked(bool save, bool written)
+    {
+        var capture = new ScriptedCapture();
+        UIUtils.ScreenCapture = capture;
+        FileUtils.ReadWriteFolder = m_Folder;
+        try
+        {
+            RgbPixels? pixels = UIUtils.CaptureScreenShot(new RectangleF(0, 0, 300.7f, 200.2f), save, "shot");
+
+            Assert.Equal((300, 200), (pixels!.Width, pixels.Height));
+            string file = Path.Combine(m_Folder, UIUtils.CaptureFolder, "shot.png");
+            Assert.Equal(written, File.Exists(file));
+            if (written) Assert.True(ImageHeader.TryReadSize(File.ReadAllBytes(file), out int w, out int h) && (w, h) == (300, 200));
+        }
+        finally
+        {
+            FileUtils.ReadWriteFolder = null;
+        }
+    }
+
+    [Theory]
+    [InlineData(5000, 10, "above the limit")]
+    [InlineData(10, 10, null)]
+    public void ImagesAreMeasuredBeforeTheyAreDecoded(int width, int height, string? problem)
+    {
+        byte[] png = PngEncoder.Encode(Solid(1, 1));
+        // Rewrite the header's size: the limit must refuse it without decoding a pixel.
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(16), width);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(20), height);
+
+        string? found = ImageSizeLimit.Default.Check(png);
+
+        if (problem is null) Assert.Null(found);
+        else Assert.Contains(problem, found);
+    }
+
+    private static RgbPixels Solid(int width, int height) => new(width, height, new byte[width * height * 3]);
+
+    private static void Pump(FrameworkComponents framework, Func<bool> done)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!done())
+        {
+            Assert.True(DateTime.UtcNow < deadline, "the fetch did not complete in time");
+            Thread.Sleep(5);
+            framework.Update(0.016f, 0.016f);
+        }
+    }
+
+    private sealed class ScriptedFetcher : INetImageFetcher
+    {
+        public byte[]? Answer { get; init; }
+
+        public int Calls { get; private set; }
+
+        public void Fetch(string url, Action<byte[]> onSuccess, Action<string> onFailure)
+        {
+            Calls++;
+            if (Answer is null) onFailure("no answer");
+            else onSuccess(Answer);
+        }
+    }
+
+    private sealed class ScriptedCapture : IScreenCapture
+    {
+        public int Reads { get; private set; }
+
+        public (int Width, int Height) ScreenSize => (1080, 1920);
+
+        public RgbPixels? Read(PixelRect area)
+        {
+            Reads++;
+            return new RgbPixels(area.Width, area.Height, new byte[area.Width * area.Height * 3]);
+        }
+    }
+}
