@@ -9,7 +9,7 @@ internal static class SceneCatalogue
         + CannonScene.Name + ", " + ClassicScene.Name + ", " + RewardedPanelScene.Name + ", " + RewardedVideoScene.Name + ", "
         + EdgeOfBoardScene.PraiseName + ", " + EdgeOfBoardScene.GameOverName + ", "
         + DialogsScene.ConfirmFormName + ", " + DialogsScene.ToastName + ", " + DialogsScene.WaitOverlayName + ", " + DialogsScene.ConfirmBoxName + ", "
-        + PeripheryScene.Name;
+        + PeripheryScene.Name + ", " + MetaScene.Names;
 
     public static WindowScene? Find(string name) => name switch
     {
@@ -28,6 +28,6 @@ internal static class SceneCatalogue
         DialogsScene.WaitOverlayName => new DialogsScene(UITestAction.WaitOverlay),
         DialogsScene.ConfirmBoxName => new DialogsScene(UITestAction.ConfirmBox),
         PeripheryScene.Name => new PeripheryScene(),
-        _ => null,
+        _ => MetaScene.Find(name),
     };
 }
