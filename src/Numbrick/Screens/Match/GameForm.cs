@@ -201,6 +201,7 @@ public sealed partial class GameForm : MyQZHCanvasForm
     private void OnPauseClick()
     {
         PlayBtnSound();
+        Log.Info("Pause: the pause dialog opens.");
         UiManager.Instance.OpenUIForm(UIFormId.GamePauseForm);
     }
 
