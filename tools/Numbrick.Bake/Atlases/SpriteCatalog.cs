@@ -255,6 +255,8 @@ public static class SpriteCatalog
             new("ui_icon_tasks", i, i, IconPainter.Tasks),
             new("ui_icon_finger", 128, 128, IconPainter.Finger),
             new("ui_icon_settings", i, i, IconPainter.Settings),
+            new("ui_bg_reward_glow", 256, 256, RewardPainter.Glow),
+            new("ui_icon_video", 96, 96, RewardPainter.Video),
         ];
     }
 

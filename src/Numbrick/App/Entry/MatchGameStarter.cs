@@ -2,12 +2,17 @@ using Numbrick.Core;
 using Numbrick.Data;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Scenes;
+using Numbrick.Meta;
+using Numbrick.Screens.Meta;
 using Numbrick.Play.Board;
 using Numbrick.App.Entry;
 using Numbrick.App.Procedures;
 using Numbrick.App.Services;
 using Numbrick.Screens;
 using Numbrick.Screens.Match;
+using Numbrick.Play.Rewards;
+using Numbrick.Data;
+using Numbrick.Data.DataTables;
 
 namespace Numbrick.App.Entry;
 
@@ -27,6 +32,7 @@ public sealed class MatchGameStarter : IGameStarter
         m_Boot = new GameStarter(entry, entry.Play);
         ModuleSprites.AssetsRoot = entry.Framework.Resource.AssetsRoot;
         if (!entry.Templates.Contains(PlayBootstrap.GameFormAsset)) entry.Templates.Register(PlayBootstrap.GameFormAsset, GameFormTemplate.Build);
+        MetaFormTemplates.Register(entry.Templates);
         entry.Play.Notifier = new UIChangePlayNotifier(entry.Framework.Event);
         entry.Play.Built += OnGameBuilt;
     }
@@ -47,8 +53,19 @@ public sealed class MatchGameStarter : IGameStarter
     private void OnGameBuilt(BrickGameManager game)
     {
         RegisterMissingEntityTemplates();
+        LinkMetaGame(game);
         m_Entry.Play.GameFormData = new GameFormOpenData(game) { BannerAds = new AdBannerAds(), UICamera = m_Entry.UICamera };
         _ = new MapFailureBox(game, m_Entry.ConfirmBoxes, m_Entry.Framework.Localization);
+    }
+
+    // The meta managers grant into the rules engine, and the rules engine shows its rewards through the meta forms.
+    private static void LinkMetaGame(BrickGameManager game)
+    {
+        MetaGameLinks.Instance.Game = game;
+        ItemDataManager items = ItemDataManager.Instance;
+        game.RewardServices = new PlayRewardServices { Items = items, Presenter = new MetaRewardPresenter(), Analytics = game.RewardServices.Analytics };
+        game.StageRewards = new StageManager(GameTables.GetAll<QZStageRewardInfo>(), items, game);
+        ShopDataManager.Instance.CheckTryExpired();
     }
 
     // The boot preloads every entity kind the game names; a kind the rules engine does not build yet gets an empty
