@@ -1,5 +1,6 @@
 using Numbrick.Engine.Scenes.Templates;
 using Numbrick.Meta;
+using Numbrick.Meta.Shop;
 using Numbrick.Screens.Rewards;
 
 namespace Numbrick.Screens.Meta;
@@ -12,6 +13,7 @@ public static class MetaFormTemplates
         ArgumentNullException.ThrowIfNull(templates);
         Add(templates, AssetEffectFormTemplate.AssetPath, AssetEffectFormTemplate.Build);
         Add(templates, GetRewardFormTemplate.AssetPath, GetRewardFormTemplate.Build);
+        ShopFormTemplates.Register(templates);
     }
 
     private static void Add(TemplateRegistry templates, string path, Func<Numbrick.Engine.Scenes.SceneObject> build)

@@ -1,0 +1,34 @@
+using Numbrick.Engine.Hosting;
+
+namespace Numbrick.Desktop.WindowScenes;
+
+/// <summary>The shop's pages and purchase form over the booted game.</summary>
+internal sealed class ShopScene : WindowScene
+{
+    public const string GiftPageName = "shop-gifts";
+    public const string SkinPageName = "shop-skins";
+    public const string BuySkinName = "shop-buy-skin";
+    public const string BuyGiftName = "shop-buy-gift";
+
+    /// <summary>Result: why the set-up failed, empty when it did not.</summary>
+    public const string Failure = "failure";
+
+    /// <summary>Result: whether the shop was set up.</summary>
+    public const string SetUp = "setUp";
+
+    private readonly ShopView m_View;
+    private ShopScreenApplication? m_Application;
+
+    public ShopScene(ShopView view) => m_View = view;
+
+    public override string PrepareAssets(string dataDirectory) => Path.Combine(AppContext.BaseDirectory, "assets");
+
+    public override IGameApplication CreateApplication() => m_Application = new ShopScreenApplication(m_View);
+
+    public override void Report(SceneResult result)
+    {
+        if (m_Application is null) return;
+        result.Set(Failure, m_Application.Failure ?? string.Empty);
+        result.Set(SetUp, m_Application.SetUp);
+    }
+}
