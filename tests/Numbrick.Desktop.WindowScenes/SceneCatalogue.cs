@@ -9,7 +9,7 @@ internal static class SceneCatalogue
         + CannonScene.Name + ", " + ClassicScene.Name + ", " + RewardedPanelScene.Name + ", " + RewardedVideoScene.Name + ", "
         + EdgeOfBoardScene.PraiseName + ", " + EdgeOfBoardScene.GameOverName + ", "
         + DialogsScene.ConfirmFormName + ", " + DialogsScene.ToastName + ", " + DialogsScene.WaitOverlayName + ", " + DialogsScene.ConfirmBoxName + ", "
-        + PeripheryScene.Name + ", " + ShopScene.GiftPageName + ", " + ShopScene.SkinPageName + ", " + ShopScene.BuySkinName + ", " + ShopScene.BuyGiftName;
+        + PeripheryScene.Name + ", " + ShopScene.GiftPageName + ", " + ShopScene.SkinPageName + ", " + ShopScene.BuySkinName + ", " + ShopScene.BuyGiftName + ", " + MetaScene.Names;
 
     public static WindowScene? Find(string name) => name switch
     {
@@ -32,6 +32,6 @@ internal static class SceneCatalogue
         ShopScene.SkinPageName => new ShopScene(ShopView.SkinPage),
         ShopScene.BuySkinName => new ShopScene(ShopView.BuySkin),
         ShopScene.BuyGiftName => new ShopScene(ShopView.BuyGift),
-        _ => null,
+        _ => MetaScene.Find(name),
     };
 }

@@ -1,4 +1,8 @@
+using System.Text.Json;
+using Numbrick.App.Entry;
 using Numbrick.Engine.Hosting;
+using Numbrick.Meta;
+using Numbrick.Play.Records;
 
 namespace Numbrick.Desktop.WindowScenes;
 
@@ -21,7 +25,17 @@ internal sealed class ShopScene : WindowScene
 
     public ShopScene(ShopView view) => m_View = view;
 
-    public override string PrepareAssets(string dataDirectory) => Path.Combine(AppContext.BaseDirectory, "assets");
+    // A save past the first guide, with the gift skin taken, so the game starts on the home screen with nothing over it.
+    public override string PrepareAssets(string dataDirectory)
+    {
+        var settings = new Dictionary<string, string>
+        {
+            [GameDataStore.Key] = JsonSerializer.Serialize(new GameData { FirstGuide = true }),
+            [ShopDataManager.SaveKey] = "{\"BuyBallIds\":[1,2]}",
+        };
+        File.WriteAllText(Path.Combine(dataDirectory, FrameworkSet.SettingsFileName), JsonSerializer.Serialize(settings));
+        return Path.Combine(AppContext.BaseDirectory, "assets");
+    }
 
     public override IGameApplication CreateApplication() => m_Application = new ShopScreenApplication(m_View);
 

@@ -72,14 +72,14 @@ public sealed class AssetEffectForm : MyQZHCanvasForm
             return;
         }
 
-        if (data.IsShowTopNode) GameEntryBase.Context.Event?.Fire(this, UIChangeEventArgs.Create(UIChangeEventType.ShowAssetDepth));
+        if (data.IsShowTopNode) Context.Event?.Fire(this, UIChangeEventArgs.Create(UIChangeEventType.ShowAssetDepth));
         if (Icon_Asset != null)
         {
             UIUtils.ReplaceImageAtlasInModules(Icon_Asset, AssetEffectManager.IconUrl(data.AssetEffectType));
             Icon_Asset.RectTransform.SizeDelta = new Vector2(IconSize, IconSize);
         }
 
-        GameEntryBase.Context.RequireRoutines.Start(this, Spawn(data));
+        Context.RequireRoutines.Start(this, Spawn(data));
     }
 
     protected override void OnUpdate(float elapseSeconds, float realElapseSeconds)
@@ -104,7 +104,7 @@ public sealed class AssetEffectForm : MyQZHCanvasForm
         for (int i = request.Count; i >= 1; i--)
         {
             SpawnIcon(request, i);
-            yield return GameEntryBase.Context.RequireRoutines.Waits.Seconds(QZMath.RandomFloatRange(0f, MaxSpawnGap));
+            yield return Context.RequireRoutines.Waits.Seconds(QZMath.RandomFloatRange(0f, MaxSpawnGap));
         }
     }
 
@@ -121,7 +121,7 @@ public sealed class AssetEffectForm : MyQZHCanvasForm
             QZMath.RandomFloatRange(-MidpointSpread, MidpointSpread) + (request.Start.X + request.End.X) / 2f,
             (request.Start.Y + request.End.Y) / 2f,
             0f);
-        TweenRunner tweens = GameEntryBase.Context.RequireTweens;
+        TweenRunner tweens = Context.RequireTweens;
         tweens.Scale(icon.Transform, 1f, ScaleInSeconds).OnComplete(() =>
         {
             if (data != request) return;
@@ -142,7 +142,7 @@ public sealed class AssetEffectForm : MyQZHCanvasForm
         item.alive = false;
         ListRedPacks.Remove(item);
         Recycle(item.transform);
-        if (request.AssetEffectType == AssetEffectType.Gem) GameEntryBase.Context.Sound?.PlaySound(GemGetSound);
+        if (request.AssetEffectType == AssetEffectType.Gem) PlayBtnSound(GemGetSound);
         if (index == 1) RunComplete(request);
     }
 
@@ -176,7 +176,7 @@ public sealed class AssetEffectForm : MyQZHCanvasForm
     private void Recycle(SceneObject? icon)
     {
         if (icon == null) return;
-        GameEntryBase.Context.Tweens?.KillTweensOf(icon.Transform);
+        Context.Tweens?.KillTweensOf(icon.Transform);
         icon.SetActive(false);
         m_Idle.Add(icon);
     }

@@ -48,7 +48,7 @@ public sealed class AssetEffectManager : QZInstance<AssetEffectManager>
     {
         ArgumentNullException.ThrowIfNull(data);
         LastRequest = data;
-        if (GameEntryBase.Context.UI is null || UiManager.Instance.OpenUIForm(UIFormId.AssetEffectForm, data, UiFormOpenType.Immediately) is null)
+        if (GameEntryBase.UI is null || UiManager.Instance.OpenUIForm(UIFormId.AssetEffectForm, data, UiFormOpenType.Immediately) is null)
         {
             QZDebug.Error("The flying-icon form could not open; the icons land at once.");
             data.Complete?.Invoke();

@@ -5,7 +5,6 @@ using Numbrick.Data.DataTables;
 using Numbrick.Play.Board;
 using Numbrick.Play.Props;
 using Numbrick.Play.Rewards;
-using Numbrick.Data;
 
 namespace Numbrick.Meta;
 

@@ -13,7 +13,7 @@ public sealed class MetaRewardPresenter : IRewardPresenter
     public void QueueRewardPopup(GetRewardData data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        if (GameEntryBase.Context.UI is null)
+        if (GameEntryBase.UI is null)
         {
             // No form system to show the popup: grant here so the reward is not lost.
             QZDebug.Error("The reward popup cannot open without the form system; its rewards are granted without it.");

@@ -1,6 +1,6 @@
 using Numbrick.Core;
-using Numbrick.Data;
 using Numbrick.Data.DataTables;
+using Numbrick.Data;
 using Numbrick.Engine.Framework.Events;
 using Numbrick.Platform;
 using Numbrick.Play.Board;
@@ -80,7 +80,7 @@ public sealed class ShopDataManager : QZInstance<ShopDataManager>
         for (int i = 0; i < bags.Count; i++) m_GiftBags.Add(new ShopGiftBagUIData(bags[i], ItemDataManager.Instance.GetRewards(bags[i].Rewards)));
 
         if (changed) SaveData();
-        GameEntryBase.Context.Event?.Subscribe(UIChangeEventArgs.EventId, OnUIChange);
+        GameEntryBase.Event?.Subscribe(UIChangeEventArgs.EventId, OnUIChange);
     }
 
     /// <summary>Nothing: the start order's call exists to create the manager.</summary>
@@ -328,5 +328,5 @@ public sealed class ShopDataManager : QZInstance<ShopDataManager>
         if (e is UIChangeEventArgs { EventType: UIChangeEventType.StartGame }) CheckTryExpired();
     }
 
-    private void Fire(UIChangeEventType kind) => GameEntryBase.Context.Event?.Fire(this, UIChangeEventArgs.Create(kind));
+    private void Fire(UIChangeEventType kind) => GameEntryBase.Event?.Fire(this, UIChangeEventArgs.Create(kind));
 }

@@ -109,7 +109,7 @@ public sealed class StaminaManager : QZInstance<StaminaManager>
             StopRegeneration();
         }
 
-        GameEntryBase.Context.Event?.Fire(this, UIChangeEventArgs.Create(UIChangeEventType.RefreshStamina));
+        GameEntryBase.Event?.Fire(this, UIChangeEventArgs.Create(UIChangeEventType.RefreshStamina));
         SaveData();
     }
 
@@ -156,7 +156,7 @@ public sealed class StaminaManager : QZInstance<StaminaManager>
             StopRegeneration();
         }
 
-        GameEntryBase.Context.Event?.Fire(this, UIChangeEventArgs.Create(UIChangeEventType.RefreshStamina));
+        GameEntryBase.Event?.Fire(this, UIChangeEventArgs.Create(UIChangeEventType.RefreshStamina));
         SaveData();
     }
 

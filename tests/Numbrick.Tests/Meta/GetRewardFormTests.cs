@@ -2,7 +2,6 @@ using Numbrick.Data;
 using Numbrick.Meta;
 using Numbrick.Platform;
 using Numbrick.Screens.Rewards;
-using Numbrick.Data;
 using Numbrick.Tests.UI;
 using Numbrick.UI;
 

@@ -73,6 +73,7 @@ internal sealed class MetaScope : IDisposable
     public void Dispose()
     {
         Events.Unsubscribe(UIChangeEventArgs.EventId, OnEvent);
+        GameEntryBase.Context.Timers = null;
         QZTimeUtils.Use(SystemClock.Instance);
         m_Shell.Dispose();
     }

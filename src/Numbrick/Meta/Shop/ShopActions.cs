@@ -1,5 +1,6 @@
 using Numbrick.Core;
 using Numbrick.Data;
+using Numbrick.Engine.Scenes;
 using Numbrick.Platform;
 using Numbrick.UI;
 
@@ -14,23 +15,28 @@ public static class ShopActions
     /// <summary>Sound of a popup that pays.</summary>
     public const int PaySound = 20;
 
-    /// <summary>Offers gems for a rewarded video (the watch-ad form), the same from every shop screen.</summary>
-    public static void OnDiamondsBtnClick()
+    /// <summary>
+    /// Offers gems for a rewarded video (the watch-ad form), the same from every shop screen; they fly to
+    /// <paramref name="endTransform"/>, or to the top bar's gem counter.
+    /// </summary>
+    public static void OnDiamondsBtnClick(Transform? endTransform = null)
     {
         PlaySound(1);
-        UiManager.Instance.OpenUIForm(UIFormId.WatchAdForm, null, UiFormOpenType.Immediately);
+        var data = new WatchAdData { AddGem = AdGems, CallBackAction = () => GrantAdGems(endTransform) };
+        UiManager.Instance.OpenUIForm(UIFormId.WatchAdForm, data, UiFormOpenType.Immediately);
     }
 
     /// <summary>
     /// What the watch-ad form runs after its video: the tuning's gems through the reward popup, flown to the top
     /// bar's gem counter (or to <paramref name="endTransform"/>).
     /// </summary>
-    public static void GrantAdGems(Numbrick.Engine.Scenes.Transform? endTransform = null)
+    public static void GrantAdGems(Transform? endTransform = null)
     {
         StatManager.OnEvent(StatKey.Sys_Add_Click);
-        int gems = CommonDataManager.Instance.Config?.AdAddGem ?? 0;
-        MetaGameLinks.Instance.Game?.AddGemOnShowForm(gems, null, endTransform ?? AssetEffectManager.Instance.EndTransform_Gem, false, true);
+        MetaGameLinks.Instance.Game?.AddGemOnShowForm(AdGems, null, endTransform ?? AssetEffectManager.Instance.EndTransform_Gem, false, true);
     }
+
+    private static int AdGems => MetaGameLinks.Instance.Game?.Config.AdAddGem ?? 0;
 
     /// <summary>Not enough gems: the offer, then the toast.</summary>
     public static void OfferGemsForShortage()

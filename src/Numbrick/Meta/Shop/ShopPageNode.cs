@@ -1,5 +1,6 @@
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.UI;
+using Numbrick.Meta.Home;
 using Numbrick.UI;
 
 namespace Numbrick.Meta.Shop;
@@ -26,5 +27,5 @@ public abstract class ShopPageNode : Component
     {
     }
 
-    public void RelaodBottomTabNodeView(bool show) => ShopPageLayout.Apply(List, TempNode1, TempNode2, show);
+    public void RelaodBottomTabNodeView(bool show) => HomeLayout.CopyRect(List, show ? TempNode1 : TempNode2);
 }

@@ -2,13 +2,14 @@ using System.Numerics;
 using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.UI;
+using Numbrick.Meta.Home;
 using Numbrick.UI;
 
 namespace Numbrick.Meta.Shop;
 
 /// <summary>
-/// The object trees of the gift and skin pages and of their list cells, at the 1080 × 1920 design size: a page is
-/// stretched over its slot, its list fills the page above the bottom banner's room.
+/// The object trees of the gift and skin pages and of their list cells, at the 1080 × 1920 design size: a page
+/// fills its slot, its list the page (less the bottom banner's strip while one shows).
 /// </summary>
 public static class ShopPageTemplates
 {
@@ -17,8 +18,9 @@ public static class ShopPageTemplates
     public const string TempNode1Name = "TempNode1";
     public const string TempNode2Name = "TempNode2";
 
-    /// <summary>Room the bottom banner takes when it shows.</summary>
-    public const float BannerHeight = 160f;
+    /// <summary>The list's top and bottom edges on a full-screen page: under the top bar, above the bottom bar.</summary>
+    public const float ListTop = 750f;
+    public const float ListBottom = -735f;
 
     public static readonly Vector2 SkinRowSize = new(1000f, SkinGuide.RowHeight);
     public static readonly Vector2 SkinItemSize = new(300f, 310f);
@@ -29,18 +31,18 @@ public static class ShopPageTemplates
     public static readonly Color Muted = new(150, 140, 175);
     public static readonly Color SelectedTint = new(255, 236, 190);
 
-    public static SceneObject BuildGiftPage(SceneObject? parent = null)
+    /// <summary>Fills the page node <paramref name="page"/> with the gift list; its owner calls the page's <c>OnInit</c>.</summary>
+    public static ShopTabNode BuildGiftPage(SceneObject page)
     {
-        SceneObject page = Page("ShopTabNode", parent, GiftCard, GiftCardSize.Y + 24f);
-        page.AddComponent(new ShopTabNode()).OnInit();
-        return page;
+        Page(page, GiftCard, GiftCardSize.Y + 24f);
+        return page.AddComponent(new ShopTabNode());
     }
 
-    public static SceneObject BuildSkinPage(SceneObject? parent = null)
+    /// <summary>Fills the page node <paramref name="page"/> with the skin list; its owner calls the page's <c>OnInit</c>.</summary>
+    public static SkinTabNode BuildSkinPage(SceneObject page)
     {
-        SceneObject page = Page("SkinTabNode", parent, SkinRow, 0f);
-        page.AddComponent(new SkinTabNode()).OnInit();
-        return page;
+        Page(page, SkinRow, 0f);
+        return page.AddComponent(new SkinTabNode());
     }
 
     /// <summary>A vertical list of rows built by <paramref name="row"/>, scrolling under a mask, named "Scroll View".</summary>
@@ -130,22 +132,16 @@ public static class ShopPageTemplates
         return cell;
     }
 
-    private static SceneObject Page(string name, SceneObject? parent, Func<SceneObject> row, float rowStep)
+    // The page is a full-screen cell of the home screen's pager; its banner marker leaves the banner's strip.
+    private static void Page(SceneObject page, Func<SceneObject> row, float rowStep)
     {
-        SceneObject page = parent == null ? TemplateNodes.Root(name) : TemplateNodes.Stretched(name, parent);
-        if (parent == null) page.RectTransform!.SizeDelta = new Vector2(1080f, 1500f);
-        Marker(TempNode1Name, page, BannerHeight);
-        Marker(TempNode2Name, page, 0f);
-        SceneObject list = Marker(ListPath, page, 0f);
+        var size = new Vector2(1080f, ListTop - ListBottom);
+        var centre = new Vector2(0f, (ListTop + ListBottom) / 2f);
+        float banner = HomeFormTemplate.BannerHeight;
+        TemplateNodes.Node(TempNode1Name, page, size - new Vector2(0f, banner), centre + new Vector2(0f, banner / 2f));
+        TemplateNodes.Node(TempNode2Name, page, size, centre);
+        SceneObject list = TemplateNodes.Node(ListPath, page, size, centre);
         VerticalList(list, row, rowStep);
-        return page;
-    }
-
-    private static SceneObject Marker(string name, SceneObject page, float bottom)
-    {
-        SceneObject node = TemplateNodes.Stretched(name, page);
-        node.RectTransform!.OffsetMin = new Vector2(0f, bottom);
-        return node;
     }
 
     private static void SkinItem(string name, SceneObject row, Vector2 position)

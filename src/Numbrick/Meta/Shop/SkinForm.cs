@@ -1,4 +1,3 @@
-using System.Globalization;
 using Numbrick.Core;
 using Numbrick.Data;
 using Numbrick.Engine.Scenes;
@@ -20,8 +19,7 @@ public sealed class SkinForm : MyQZHCanvasForm
     public ScrollList? mSkinScrollList;
     public ScrollRect? mSkinScrollRect;
     public Button? mCloseBtn;
-    public SceneObject? mDiamondsNode;
-    public Text? mDiamondsText;
+    public DiamondsNode? mDiamondsNode;
     public SceneObject? mSkinNode;
 
     private Action? m_OnGuide;
@@ -34,9 +32,12 @@ public sealed class SkinForm : MyQZHCanvasForm
         base.OnInit(userData);
         AnimationTransform = FindChild(SkinFormTemplate.ContentPath)?.Transform;
         mCloseBtn = FindTransformToBtn(SkinFormTemplate.CloseBtnPath, OnCloseClick);
-        mDiamondsNode = FindChild(SkinFormTemplate.DiamondsNodePath);
-        mDiamondsText = FindTransform<Text>(SkinFormTemplate.DiamondsTextPath);
-        FindTransformToBtn(SkinFormTemplate.DiamondsNodePath, OnDiamondsBtnClick);
+        mDiamondsNode = FindTransform<DiamondsNode>(SkinFormTemplate.DiamondsNodePath);
+        if (mDiamondsNode != null)
+        {
+            mDiamondsNode.InitUI();
+            mDiamondsNode.Button?.OnClick.AddListener(OnDiamondsBtnClick);
+        }
         mSkinNode = FindChild(SkinFormTemplate.SkinNodePath);
         mSkinScrollList = FindTransform<ScrollList>(SkinFormTemplate.ListPath);
         mSkinScrollRect = FindTransform<ScrollRect>(SkinFormTemplate.ListPath);
@@ -49,7 +50,7 @@ public sealed class SkinForm : MyQZHCanvasForm
         base.OnOpen(userData);
         mSkinDataForm = userData as SkinDataForm;
         if (mSkinDataForm == null) QZDebug.Error("The skin list opened without its payload; it does not point at the guided skin.");
-        RefreshGems();
+        mDiamondsNode?.RefreshAsset(null);
         ReloadUI();
         StatManager.OnStatLine(StatKey.line_shop_show);
     }
@@ -67,15 +68,7 @@ public sealed class SkinForm : MyQZHCanvasForm
 
     public override void OnUIChange()
     {
-        switch (UIChangeEventArgs?.EventType)
-        {
-            case UIChangeEventType.RefreshShopUI:
-                ReloadUI();
-                break;
-            case UIChangeEventType.RefreshAsset:
-                RefreshGems();
-                break;
-        }
+        if (UIChangeEventArgs?.EventType == UIChangeEventType.RefreshShopUI) ReloadUI();
     }
 
     public void ReloadUI()
@@ -88,7 +81,7 @@ public sealed class SkinForm : MyQZHCanvasForm
         }
     }
 
-    public void OnDiamondsBtnClick() => ShopActions.OnDiamondsBtnClick();
+    public void OnDiamondsBtnClick() => ShopActions.OnDiamondsBtnClick(mDiamondsNode?.DianondsIcon?.Transform);
 
     private void PointAtGuidedSkin()
     {
@@ -99,10 +92,5 @@ public sealed class SkinForm : MyQZHCanvasForm
         mSkinDataForm.IsGuideing = false;
         ShopActions.Fire(this, UIChangeEventType.GuideFingerShowToShop, guided);
         shop.GuideSendUIData = null;
-    }
-
-    private void RefreshGems()
-    {
-        if (mDiamondsText != null) mDiamondsText.Content = (MetaGameLinks.Instance.Game?.GameData.GemNum ?? 0).ToString(CultureInfo.InvariantCulture);
     }
 }

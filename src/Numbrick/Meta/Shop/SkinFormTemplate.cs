@@ -13,7 +13,6 @@ public static class SkinFormTemplate
     public const string ContentPath = "Content";
     public const string CloseBtnPath = "Content/Bg/CloseButton";
     public const string DiamondsNodePath = "Content/Bg/DiamondsNode";
-    public const string DiamondsTextPath = "Content/Bg/DiamondsNode/DiamondsText";
     public const string SkinNodePath = "Content/Bg/BallSkin";
     public const string ListPath = "Content/Bg/BallSkin/Scroll View";
 
@@ -27,11 +26,15 @@ public static class SkinFormTemplate
         SceneObject root = TemplateNodes.Root("SkinForm");
         SceneObject bg = ShopPanel.Build(root, "Content", new Vector2(1060f, 1640f), new Vector2(0f, -20f), "Title", "TitleText", "Skins", "CloseButton");
 
-        SceneObject gems = TemplateNodes.Node("DiamondsNode", bg, new Vector2(300f, 90f), new Vector2(-330f, 700f));
-        Image face = TemplateNodes.AtlasImage(gems, "Game", "ui_bg_topbar", ImageType.Sliced);
-        gems.AddComponent(new Button { TargetGraphic = face });
-        PopupFrame.Sprite(TemplateNodes.Node("DianondsIcon", gems, new Vector2(80f, 80f), new Vector2(-110f, 0f)), "Common/ui_icon_gem");
-        PopupFrame.Outlined(TemplateNodes.Text(TemplateNodes.Node("DiamondsText", gems, new Vector2(180f, 80f), new Vector2(30f, 0f)), "0", 48f, Color.White));
+        SceneObject gems = TemplateNodes.Node("DiamondsNode", bg, new Vector2(320f, 100f), new Vector2(-320f, 700f));
+        gems.AddComponent(new Canvas { OverrideSorting = true });
+        SceneObject pill = TemplateNodes.Stretched("DiamondsBtn", gems);
+        Image face = TemplateNodes.AtlasImage(pill, DialogLook.Atlas, "ui_bg_bar");
+        pill.AddComponent(new Button { TargetGraphic = face });
+        SceneObject layout = TemplateNodes.Stretched("Layout", pill);
+        PopupFrame.Sprite(TemplateNodes.Node("Icon", layout, new Vector2(96f, 82f), new Vector2(-128f, 2f)), AssetEffectManager.AssetEffectTypeIconUrl_Gem);
+        PopupFrame.Outlined(TemplateNodes.Text(TemplateNodes.Node("DiamondsNum", layout, new Vector2(190f, 80f), new Vector2(16f, 0f)), "0", 46f, Color.White));
+        gems.AddComponent(new DiamondsNode());
 
         SceneObject skins = TemplateNodes.Node("BallSkin", bg, new Vector2(1020f, 1480f), new Vector2(0f, -60f));
         ShopPageTemplates.VerticalList(skins, ShopPageTemplates.SkinRow, 0f);

@@ -13,6 +13,10 @@ public static class MetaFormTemplates
         ArgumentNullException.ThrowIfNull(templates);
         Add(templates, AssetEffectFormTemplate.AssetPath, AssetEffectFormTemplate.Build);
         Add(templates, GetRewardFormTemplate.AssetPath, GetRewardFormTemplate.Build);
+        Add(templates, PlayerInfoFormTemplate.AssetPath, PlayerInfoFormTemplate.Build);
+        Add(templates, StaminaFormTemplate.AssetPath, StaminaFormTemplate.Build);
+        Add(templates, WatchAdFormTemplate.AssetPath, WatchAdFormTemplate.Build);
+        Add(templates, TaskFormTemplate.AssetPath, TaskFormTemplate.Build);
         ShopFormTemplates.Register(templates);
     }
 

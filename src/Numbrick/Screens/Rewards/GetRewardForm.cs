@@ -5,7 +5,6 @@ using Numbrick.Engine.Scenes;
 using Numbrick.Engine.UI;
 using Numbrick.Meta;
 using Numbrick.Platform;
-using Numbrick.Data;
 using Numbrick.UI;
 
 namespace Numbrick.Screens.Rewards;
@@ -76,7 +75,7 @@ public sealed class GetRewardForm : MyQZHCanvasForm
         GetRewardNode?.OnClose();
         for (int i = 0; i < m_Row1.Count; i++) m_Row1[i].OnClose();
         for (int i = 0; i < m_Row2.Count; i++) m_Row2[i].OnClose();
-        if (TitleAnim != null) GameEntryBase.Context.Tweens?.KillTweensOf(TitleAnim.Transform);
+        if (TitleAnim != null) Context.Tweens?.KillTweensOf(TitleAnim.Transform);
         mGetRewardData = null;
         base.OnClose(isShutdown, userData);
     }
@@ -87,7 +86,7 @@ public sealed class GetRewardForm : MyQZHCanvasForm
         PlayBtnSound();
         GetRewardData? data = mGetRewardData;
         if (IsClickBtn || data == null) return;
-        GameEntryBase.Context.Event?.Fire(this, UIChangeEventArgs.Create(UIChangeEventType.PropReloadCount));
+        Context.Event?.Fire(this, UIChangeEventArgs.Create(UIChangeEventType.PropReloadCount));
         int gems = GemSum(data.RewardDatas, out bool hasGems);
         if (hasGems && data.IsShowEffect) FlyGems(data, gems);
         Close(true);
@@ -115,13 +114,13 @@ public sealed class GetRewardForm : MyQZHCanvasForm
         if (sameOpening) Close(true);
     }
 
-    private static void FlyGems(GetRewardData data, int gems)
+    private void FlyGems(GetRewardData data, int gems)
     {
         var offset = new AssetOffset { AssetRequstId = data.AssetRequstId, Offset = gems };
         Vector3 start = data.StartTransform?.Position ?? Vector3.Zero;
         Vector3 end = data.EndTransform?.Position ?? Vector3.Zero;
         AssetEffectManager.Instance.ShowAssetEffect(new AssetEffectData(AssetEffectType.Gem, gems, data.AssetRequstId,
-            () => GameEntryBase.Context.Event?.Fire(AssetEffectManager.Instance, UIChangeEventArgs.Create(UIChangeEventType.RefreshAsset, offset)),
+            () => Context.Event?.Fire(AssetEffectManager.Instance, UIChangeEventArgs.Create(UIChangeEventType.RefreshAsset, offset)),
             start, end, data.IsShowTopNode));
     }
 
@@ -186,7 +185,7 @@ public sealed class GetRewardForm : MyQZHCanvasForm
     // The title drops in with a little bounce each opening.
     private void PlayTitle()
     {
-        if (TitleAnim == null || GameEntryBase.Context.Tweens is not { } tweens) return;
+        if (TitleAnim == null || Context.Tweens is not { } tweens) return;
         Transform title = TitleAnim.Transform;
         tweens.KillTweensOf(title);
         title.LocalScale = new Vector3(0.6f);

@@ -1,11 +1,10 @@
-using Numbrick.Core;
 using System.Numerics;
 using Numbrick.Data;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.Tweening;
 using Numbrick.Engine.UI;
 using Numbrick.Meta;
-using Numbrick.Play.Props;
+using Numbrick.Core;
 using Numbrick.Data.DataTables;
 using Numbrick.UI;
 
@@ -72,17 +71,19 @@ public sealed class GetRewardNode : Component
 
     private void ShowProp(int propRowId, bool isSamll)
     {
-        PropUIData? prop = MetaGameLinks.Instance.Props?.GetPropUIData(propRowId);
+        // The prop inventory's entries carry the prop rows; the row is read straight from the table, so a cell
+        // draws before the inventory is built.
+        QZPropInfo? prop = MetaGameLinks.Instance.Props?.GetPropUIData(propRowId)?.Info ?? GameTables.Get<QZPropInfo>(propRowId);
         if (prop == null) return;
         float scale = isSamll ? 0.6f : 1f;
         if (IconBg != null)
         {
-            IconBg.SceneObject.SetActive(!string.IsNullOrEmpty(prop.Info.Bg));
-            if (!string.IsNullOrEmpty(prop.Info.Bg)) UIUtils.ReplaceImageAtlasInModules(IconBg, prop.Info.Bg);
+            IconBg.SceneObject.SetActive(true);
+            if (!string.IsNullOrEmpty(prop.Bg)) UIUtils.ReplaceImageAtlasInModules(IconBg, prop.Bg);
             IconBg.RectTransform.SizeDelta = BigIconSize * 1.1f * scale;
         }
 
-        UIUtils.ReplaceImageAtlasInModules(Icon, prop.Info.Icon);
+        UIUtils.ReplaceImageAtlasInModules(Icon, prop.Icon);
         Icon!.RectTransform.SizeDelta = BigIconSize * scale;
     }
 

@@ -23,9 +23,8 @@ public static class PopupFrame
     }
 
     /// <summary>A close cross at the panel's top right corner.</summary>
-    public static Button CloseButton(SceneObject panel, string name = "CloseButton")
+    public static Button CloseButton(SceneObject panel, Vector2 size, string name = "CloseButton")
     {
-        Vector2 size = panel.RectTransform!.SizeDelta;
         SceneObject node = TemplateNodes.Node(name, panel, new Vector2(110f, 110f), new Vector2(size.X / 2f - 40f, size.Y / 2f - 40f));
         Image image = TemplateNodes.AtlasImage(node, DialogLook.Atlas, "ui_btn_close", ImageType.Simple);
         return node.AddComponent(new Button { TargetGraphic = image });

@@ -47,10 +47,10 @@ internal sealed class ShopWorld : IDisposable
     /// <summary>The skin page on the screen, opened.</summary>
     public SkinTabNode SkinPage()
     {
-        SceneObject page = ShopPageTemplates.BuildSkinPage();
-        page.SetParent(Meta.World.Scene.Root);
+        SceneObject page = Numbrick.UI.TemplateNodes.Node("SkinTabNode", Meta.World.Scene.Root, new System.Numerics.Vector2(1080f, 1920f));
+        SkinTabNode node = ShopPageTemplates.BuildSkinPage(page);
+        node.OnInit();
         Meta.Frames(2);
-        SkinTabNode node = page.GetComponent<SkinTabNode>()!;
         node.OnOpen();
         Meta.Frames(1);
         return node;
