@@ -91,6 +91,36 @@ public sealed class ShopPagesTests : IDisposable
     }
 
     [Fact]
+    public void TheShopFormIdTheResultScreenOpensShowsTheSkinList()
+    {
+        UiManager.Instance.OpenUIForm(UIFormId.ShopForm, new SkinDataForm { IsGuideing = false });
+        m_Shop.Meta.Frames(2);
+
+        SkinForm form = m_Shop.Meta.Form<SkinForm>()!;
+        Assert.Equal(4, form.mSkinScrollList!.ChildCount);
+        Assert.NotNull(form.mDiamondsNode!.DianondsIcon);
+    }
+
+    [Fact]
+    public void TheGiftPageShowsOneCardPerBagAndRedrawsOnAShopChange()
+    {
+        SceneObject node = Numbrick.UI.TemplateNodes.Node("ShopTabNode", m_Shop.Meta.World.Scene.Root, new System.Numerics.Vector2(1080f, 1920f));
+        ShopTabNode page = ShopPageTemplates.BuildGiftPage(node);
+        page.OnInit();
+        m_Shop.Meta.Frames(2);
+        page.OnOpen();
+        m_Shop.Meta.Frames(1);
+
+        Assert.Equal(3, page.mGiftScrollList!.ChildCount);
+        ShopGiftNode first = page.mGiftScrollList.Items[0].GetComponent<ShopGiftNode>()!;
+        Assert.Same(m_Shop.Shop.ShopGiftBagUIDatas[0], first.UIData);
+        page.RelaodBottomTabNodeView(true);
+        Assert.Equal(page.TempNode1!.SizeDelta, page.List!.SizeDelta);
+        page.RelaodBottomTabNodeView(false);
+        Assert.Equal(page.TempNode2!.SizeDelta, page.List.SizeDelta);
+    }
+
+    [Fact]
     public void AGiftCardShowsItsBagAndItsStripScrollsOnlyPastThreeRewards()
     {
         SceneObject card = ShopPageTemplates.GiftCard();
