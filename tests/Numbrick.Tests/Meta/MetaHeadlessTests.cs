@@ -27,7 +27,10 @@ public sealed class MetaHeadlessTests
         rules.RecordStageClear();
 
         Assert.Equal(gems, rules.GameData.GemNum);
-        Assert.True(UiManager.Instance.mCurrentShowUIFormId.HasValue || UiManager.Instance.HadUiFormList(), "the clear reward was not handed to the reward popup");
+        GetRewardForm? popup = null;
+        Assert.True(game.RunUntil(() => (popup = Find<GetRewardForm>(game)) is { mGetRewardData: not null }, 120), "the clear reward popup did not open");
+        Assert.Equal(rules.StageRewards!.GetStageRewardInfo(5)!.RewardDatas, popup!.mGetRewardData!.RewardDatas);
+        Assert.True(rules.GameData.GemNum > gems, "the popup did not grant the clear reward as it opened");
     }
 
     [Fact]
