@@ -9,7 +9,8 @@ internal static class SceneCatalogue
         + CannonScene.Name + ", " + ClassicScene.Name + ", " + RewardedPanelScene.Name + ", " + RewardedVideoScene.Name + ", "
         + EdgeOfBoardScene.PraiseName + ", " + EdgeOfBoardScene.GameOverName + ", "
         + DialogsScene.ConfirmFormName + ", " + DialogsScene.ToastName + ", " + DialogsScene.WaitOverlayName + ", " + DialogsScene.ConfirmBoxName + ", "
-        + PeripheryScene.Name + ", " + PropScene.PopupName + ", " + PropScene.FingerName + ", " + PropScene.RowName + ", " + PropScene.CannonName;
+        + PeripheryScene.Name + ", " + MetaScene.Names + ", "
+        + PropScene.PopupName + ", " + PropScene.FingerName + ", " + PropScene.RowName + ", " + PropScene.CannonName;
 
     public static WindowScene? Find(string name) => name switch
     {
@@ -32,6 +33,6 @@ internal static class SceneCatalogue
         PropScene.FingerName => new PropScene(PropPicture.GuideFinger),
         PropScene.RowName => new PropScene(PropPicture.Row),
         PropScene.CannonName => new PropScene(PropPicture.Cannon),
-        _ => null,
+        _ => MetaScene.Find(name),
     };
 }

@@ -258,6 +258,8 @@ public static class SpriteCatalog
             new("ui_icon_ad", 96, 72, IconPainter.AdBadge),
             new("ui_bg_guide_frame", 128, 128, PanelPainter.GuideFrame, PanelPainter.Border(44)),
             new("ui_icon_settings", i, i, IconPainter.Settings),
+            new("ui_bg_reward_glow", 256, 256, RewardPainter.Glow),
+            new("ui_icon_video", 96, 96, RewardPainter.Video),
         ];
     }
 

@@ -78,6 +78,8 @@ public sealed partial class GameForm : MyQZHCanvasForm
         BrickGameManager? game = Game;
         if (game == null) Log.Error("GameForm opened without a rules engine; the match cannot be played.");
         else game.SetGameForm(this);
+        // The top bar stays open over the match with its content hidden.
+        game?.CurPlayerInfoForm?.BgContentShow(false);
 
         if (m_Data?.BannerAds != null && Context.Timers != null)
         {
