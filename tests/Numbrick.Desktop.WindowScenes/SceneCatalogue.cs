@@ -9,7 +9,8 @@ internal static class SceneCatalogue
         + CannonScene.Name + ", " + ClassicScene.Name + ", " + RewardedPanelScene.Name + ", " + RewardedVideoScene.Name + ", "
         + EdgeOfBoardScene.PraiseName + ", " + EdgeOfBoardScene.GameOverName + ", "
         + DialogsScene.ConfirmFormName + ", " + DialogsScene.ToastName + ", " + DialogsScene.WaitOverlayName + ", " + DialogsScene.ConfirmBoxName + ", "
-        + PeripheryScene.Name + ", " + ShopScene.GiftPageName + ", " + ShopScene.SkinPageName + ", " + ShopScene.BuySkinName + ", " + ShopScene.BuyGiftName + ", " + MetaScene.Names;
+        + PeripheryScene.Name + ", " + ShopScene.GiftPageName + ", " + ShopScene.SkinPageName + ", " + ShopScene.BuySkinName + ", " + ShopScene.BuyGiftName + ", " + MetaScene.Names + ", "
+        + PropScene.PopupName + ", " + PropScene.FingerName + ", " + PropScene.RowName + ", " + PropScene.CannonName;
 
     public static WindowScene? Find(string name) => name switch
     {
@@ -32,6 +33,10 @@ internal static class SceneCatalogue
         ShopScene.SkinPageName => new ShopScene(ShopView.SkinPage),
         ShopScene.BuySkinName => new ShopScene(ShopView.BuySkin),
         ShopScene.BuyGiftName => new ShopScene(ShopView.BuyGift),
+        PropScene.PopupName => new PropScene(PropPicture.GuidePopup),
+        PropScene.FingerName => new PropScene(PropPicture.GuideFinger),
+        PropScene.RowName => new PropScene(PropPicture.Row),
+        PropScene.CannonName => new PropScene(PropPicture.Cannon),
         _ => MetaScene.Find(name),
     };
 }

@@ -14,9 +14,6 @@ public abstract class TaskSystemManager
 
     public bool IsInitialised { get; private set; }
 
-    /// <summary>Rewards ready to take; none until the tasks arrive.</summary>
-    public int RedPointNum => 0;
-
     public virtual void InitManager(int systemType, string dataKeyName)
     {
         SystemType = systemType;

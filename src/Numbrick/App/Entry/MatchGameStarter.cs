@@ -13,6 +13,7 @@ using Numbrick.Play.Rewards;
 using Numbrick.Screens;
 using Numbrick.Screens.Guides;
 using Numbrick.Screens.Match;
+using Numbrick.Screens.End;
 
 namespace Numbrick.App.Entry;
 
@@ -59,6 +60,9 @@ public sealed class MatchGameStarter : IGameStarter
         HomeScreens.ConfigurePreviewCameras(m_Entry.DailyStageCameras);
         LinkMetaGame(game);
         m_Entry.Play.GameFormData = new GameFormOpenData(game) { BannerAds = new AdBannerAds(), UICamera = m_Entry.UICamera };
+        var endScreens = new MatchEndScreens(game);
+        endScreens.RegisterTemplates(m_Entry.Templates);
+        game.Forms = endScreens;
         _ = new MapFailureBox(game, m_Entry.ConfirmBoxes, m_Entry.Framework.Localization);
     }
 

@@ -8,7 +8,6 @@ using Numbrick.Meta;
 using Numbrick.Meta.Home;
 using Numbrick.Play.Board;
 using Numbrick.Play.Records;
-using Numbrick.Screens.Rewards;
 using Numbrick.Tests.Content;
 using Numbrick.Tests.Performance;
 using Numbrick.UI;
@@ -60,18 +59,18 @@ public sealed class HomeScreenWalkTests : IDisposable
     }
 
     [Fact]
-    public void AStageStartedFromTheMapComesBackToTheMap()
+    public void AStageLostFromTheMapReturnsThroughTheResultScreenToTheMap()
     {
         Tap(Home!.StageTabNode!.GoLastStageBtn!);
         Assert.True(m_Game.RunUntil(() => m_Game.WaitsForAim, BootFrames), "the stage never waited for aim");
         Assert.Null(Rules.CurHomeForm);
         Assert.Equal((GameMode.Stage, 1), (Rules.CurGameMode, Rules.CurStage));
-        ReturnHome();
+        LoseAndCloseTheResult();
         Assert.Equal(2, Home!.PageView!.Pager.CurrentPageIndex);
     }
 
     [Fact]
-    public void ADailyStageStartedFromPageThreeComesBackToPageThree()
+    public void ADailyStageLostFromPageThreeReturnsThroughTheResultScreenToPageThree()
     {
         Tap(Home!.BottomTabNode!.Btns[3].Btn!);
         m_Game.Frames(40);
@@ -81,7 +80,7 @@ public sealed class HomeScreenWalkTests : IDisposable
         Assert.True(m_Game.RunUntil(() => m_Game.WaitsForAim, BootFrames), "daily stage 1 never waited for aim");
         Assert.Equal((GameMode.DailyStageChallenge, Rules.GameData.DailyStageChallengeId1), (Rules.CurGameMode, Rules.CurStage));
         Assert.Equal(BottomTabType.ChallangesType, Rules.BottomTabType);
-        ReturnHome();
+        LoseAndCloseTheResult();
         Assert.Equal(3, Home!.PageView!.Pager.CurrentPageIndex);
     }
 
@@ -136,13 +135,9 @@ public sealed class HomeScreenWalkTests : IDisposable
         m_Game.Frames(90);
         Assert.Equal(0, Rules.GameData.CannonBoxCount);
         Assert.Equal("wait_2", form.BoxClip);
-        // The box's rewards show in the reward popup over the form; collecting closes it.
-        GetRewardForm? popup = m_Game.App.Entry!.UI.InstanceRoot.GetComponentInChildren<GetRewardForm>();
-        if (popup is { SceneObject.ActiveInHierarchy: true })
-        {
-            popup.OnGetBtnClick();
-            m_Game.Frames(30);
-        }
+        Assert.True(IsOpen(UIFormId.GetRewardForm), "the box's gems were not shown");
+        UiManager.Instance.CloseUIForm(UIFormId.GetRewardForm);
+        m_Game.Frames(30);
         Tap(form.PlayBtn!);
         Assert.True(m_Game.RunUntil(() => m_Game.WaitsForAim, BootFrames), "the cannon match never waited for aim");
         Assert.Equal((GameMode.Cannon, Rules.NextCannonId), (Rules.CurGameMode, Rules.CurStage));
@@ -190,7 +185,24 @@ public sealed class HomeScreenWalkTests : IDisposable
 
     private bool IsOpen(UIFormId id) => m_Game.App.Entry!.UI.GetUIForm(UIExtension.GetAssetPath(UIExtension.GetUIFormInfo(id)!)) is { IsOpen: true };
 
-    // Until the result screen leads back, the match screen is closed and the home screen opened the way it will.
+    // The board is lost, the revive refused, and the result screen's close leads home.
+    private void LoseAndCloseTheResult()
+    {
+        Rules.GameOver();
+        Press(OpenForm<Numbrick.Screens.End.ReviveForm>(UIFormId.ReviveForm), "Content/CloseBtn");
+        Press(OpenForm<Numbrick.Screens.End.ResultForm>(UIFormId.ResultForm), "Content/CloseBtn");
+        Assert.True(m_Game.RunUntil(() => Home is not null, 300), "the result screen's close did not lead home");
+        m_Game.Frames(40);
+    }
+
+    private static void Press(MyQZHCanvasForm form, string path)
+    {
+        Button? button = form.SceneObject.Find(path)?.GetComponent<Button>();
+        Assert.NotNull(button);
+        Assert.True(button!.TryPress(), $"{path} did not take the press");
+    }
+
+    // A shortcut out of a match for the walks that are not about the match's end: the match screen closes and the home screen opens, as the result screen does., the match screen is closed and the home screen opened the way it will.
     private void ReturnHome()
     {
         UiManager.Instance.CloseUIForm(UIFormId.GameForm);
