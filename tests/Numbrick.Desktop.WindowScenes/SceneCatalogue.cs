@@ -9,7 +9,9 @@ internal static class SceneCatalogue
         + CannonScene.Name + ", " + ClassicScene.Name + ", " + RewardedPanelScene.Name + ", " + RewardedVideoScene.Name + ", "
         + EdgeOfBoardScene.PraiseName + ", " + EdgeOfBoardScene.GameOverName + ", "
         + DialogsScene.ConfirmFormName + ", " + DialogsScene.ToastName + ", " + DialogsScene.WaitOverlayName + ", " + DialogsScene.ConfirmBoxName + ", "
-        + PeripheryScene.Name + ", " + MetaScene.Names + ", " + DailyFormScene.FreeGemsName + ", " + DailyFormScene.SignName + ", " + DailyFormScene.WheelName + ", " + DailyFormScene.WheelCoolingName + ", " + DailyFormScene.TasksName + ", " + DailyFormScene.AchievementsName;
+        + PeripheryScene.Name + ", " + ShopScene.GiftPageName + ", " + ShopScene.SkinPageName + ", " + ShopScene.BuySkinName + ", " + ShopScene.BuyGiftName + ", " + MetaScene.Names + ", "
+        + PropScene.PopupName + ", " + PropScene.FingerName + ", " + PropScene.RowName + ", " + PropScene.CannonName + ", "
+        + DailyFormScene.FreeGemsName + ", " + DailyFormScene.SignName + ", " + DailyFormScene.WheelName + ", " + DailyFormScene.WheelCoolingName + ", " + DailyFormScene.TasksName + ", " + DailyFormScene.AchievementsName;
 
     public static WindowScene? Find(string name) => name switch
     {
@@ -28,6 +30,14 @@ internal static class SceneCatalogue
         DialogsScene.WaitOverlayName => new DialogsScene(UITestAction.WaitOverlay),
         DialogsScene.ConfirmBoxName => new DialogsScene(UITestAction.ConfirmBox),
         PeripheryScene.Name => new PeripheryScene(),
+        ShopScene.GiftPageName => new ShopScene(ShopView.GiftPage),
+        ShopScene.SkinPageName => new ShopScene(ShopView.SkinPage),
+        ShopScene.BuySkinName => new ShopScene(ShopView.BuySkin),
+        ShopScene.BuyGiftName => new ShopScene(ShopView.BuyGift),
+        PropScene.PopupName => new PropScene(PropPicture.GuidePopup),
+        PropScene.FingerName => new PropScene(PropPicture.GuideFinger),
+        PropScene.RowName => new PropScene(PropPicture.Row),
+        PropScene.CannonName => new PropScene(PropPicture.Cannon),
         DailyFormScene.FreeGemsName or DailyFormScene.SignName or DailyFormScene.WheelName or DailyFormScene.WheelCoolingName or DailyFormScene.TasksName or DailyFormScene.AchievementsName => new DailyFormScene(name),
         _ => MetaScene.Find(name),
     };

@@ -19,9 +19,9 @@ public static class ChallengePageTemplate
         Image ribbon = Picture(page, "Title", "Common/ui_bg_title_ribbon", new Vector2(0f, 690f), new Vector2(700f, 170f), true);
         Label(ribbon.SceneObject, "Text", "Daily challenges", 60f, Color.White, new Vector2(0f, 14f), new Vector2(560f, 90f));
 
-        for (int i = 0; i < 3; i++) BuildDailyStage(page, node, i, new Vector2((i - 1) * 345f, 330f));
+        for (int i = 0; i < 3; i++) BuildDailyStage(page, node, i, new Vector2((i - 1) * 345f, 320f));
 
-        SceneObject classic = Node(page, "DailyClassic", new Vector2(0f, -30f), new Vector2(1010f, 190f));
+        SceneObject classic = Node(page, "DailyClassic", new Vector2(0f, -70f), new Vector2(1010f, 190f));
         Picture(classic, "Bg", "Home/ui_bg_shopdi03", Vector2.Zero, new Vector2(1010f, 190f), true);
         Picture(classic, "Icon", "Home/ui_icon_renwu02", new Vector2(-410f, 0f), new Vector2(130f, 130f));
         Label(classic, "Name", "Daily classic", 46f, Color.White, new Vector2(-120f, 48f), new Vector2(420f, 60f)).Alignment = TextAlignment.MiddleLeft;
@@ -33,7 +33,7 @@ public static class ChallengePageTemplate
         node.mDailyClassicIcon = Tint(classic, "Mask", new Color(10, 14, 30, 150), Vector2.Zero, new Vector2(1010f, 190f)).SceneObject;
         node.mDailyClassicReceived = Received(classic, new Vector2(380f, 0f));
 
-        SceneObject hundred = Node(page, "HundredBall", new Vector2(0f, -370f), new Vector2(1010f, 410f));
+        SceneObject hundred = Node(page, "HundredBall", new Vector2(0f, -400f), new Vector2(1010f, 410f));
         Picture(hundred, "Bg", "Home/ui_bg_shopdi02", Vector2.Zero, new Vector2(1010f, 410f), true);
         Picture(hundred, "Icon", "Home/ui_icon_renwu03", new Vector2(-400f, 80f), new Vector2(130f, 130f));
         Label(hundred, "Name", "100 balls", 56f, Color.White, new Vector2(-120f, 110f), new Vector2(420f, 70f)).Alignment = TextAlignment.MiddleLeft;
@@ -59,14 +59,14 @@ public static class ChallengePageTemplate
         Picture(reward, "Icon", "Common/ui_icon_gem", new Vector2(-50f, 0f), new Vector2(58f, 58f));
         node.mDailyStageRewardText[i] = Label(reward, "Text", "0", 40f, Gold, new Vector2(30f, 0f), new Vector2(120f, 56f));
         node.mDailyStageReward[i] = reward;
+        Image play = Picture(card, "Play", "Common/ui_btn_green", new Vector2(0f, -236f), new Vector2(200f, 80f), true);
+        Label(play.SceneObject, "Text", "PLAY", 40f, Color.White, new Vector2(0f, 3f), new Vector2(180f, 60f));
         node.mDailyStagePlayIcon[i] = Node(card, "PlayIcon", Vector2.Zero, Vector2.One);
         node.mDailyMaskIcon[i] = Tint(card, "Mask", new Color(10, 14, 30, 160), Vector2.Zero, new Vector2(330f, 560f)).SceneObject;
         node.mDailyStageReceived[i] = Received(card, new Vector2(0f, -175f));
 
         Image hit = card.AddComponent(new Image { Color = Color.Transparent });
         node.mDailyStageBtn[i] = card.AddComponent(new Button { TargetGraphic = hit });
-        Image play = Picture(card, "Play", "Common/ui_btn_green", new Vector2(0f, -240f), new Vector2(200f, 80f), true);
-        Label(play.SceneObject, "Text", "PLAY", 40f, Color.White, new Vector2(0f, 3f), new Vector2(180f, 60f));
     }
 
     private static Text GemBadge(SceneObject parent, string name, Vector2 position)

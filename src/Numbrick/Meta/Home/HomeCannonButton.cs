@@ -37,7 +37,7 @@ public sealed class HomeCannonButton : Component
     {
         BrickGameManager? game = Game?.Invoke();
         if (game is null) return;
-        bool locked = game.m_IsShowUnlockCannonAnim || !game.GameData.IsUnlockCannon;
+        bool locked = game.IsShowUnlockCannonAnim || !game.GameData.IsUnlockCannon;
         LockBg?.SetActive(locked);
         LockBg1?.SetActive(locked);
         LockIcon?.SetActive(locked);

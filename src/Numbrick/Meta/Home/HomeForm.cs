@@ -5,6 +5,7 @@ using Numbrick.Engine.Framework.Events;
 using Numbrick.Engine.Framework.UI;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.Timers;
+using Numbrick.Meta.Shop;
 using Numbrick.Play.Board;
 using Numbrick.Platform;
 using Numbrick.UI;
@@ -27,8 +28,8 @@ public sealed class HomeForm : MyQZHCanvasForm, IHomeScreen
 
     public BottomTabNode? BottomTabNode;
     public SwipePageView? PageView;
-    public SceneObject? ShopTabNode;
-    public SceneObject? SkinTabNode;
+    public ShopTabNode? ShopTabNode;
+    public SkinTabNode? SkinTabNode;
     public StageTabNode? StageTabNode;
     public ChallangesTabNode? ChallangesTabNode;
     public SceneObject? TaskTabNode;
@@ -54,6 +55,8 @@ public sealed class HomeForm : MyQZHCanvasForm, IHomeScreen
     {
         base.OnInit(userData);
         if (PageView is not null && TempNode is not null) BottomTabNode?.OnInit(PageView, TempNode);
+        ShopTabNode?.OnInit();
+        SkinTabNode?.OnInit();
         StageTabNode?.OnInit();
         ChallangesTabNode?.OnInit();
         m_TaskPage = TaskTabNode?.GetComponent<IHomePage>();
@@ -81,6 +84,8 @@ public sealed class HomeForm : MyQZHCanvasForm, IHomeScreen
             BottomTabNode.OnSelectChanged += m_OnSelectChanged;
             if (PageView is not null) BottomTabNode.OnOpen((int)(game?.BottomTabType ?? BottomTabType.StageType), PageView);
         }
+        ShopTabNode?.OnOpen();
+        SkinTabNode?.OnOpen();
         StageTabNode?.OnOpen();
         ChallangesTabNode?.OnOpen();
         m_TaskPage?.OnOpen();
@@ -99,6 +104,8 @@ public sealed class HomeForm : MyQZHCanvasForm, IHomeScreen
         game?.ClearHomeForm();
         if (BottomTabNode is not null && m_OnSelectChanged is not null) BottomTabNode.OnSelectChanged -= m_OnSelectChanged;
         BottomTabNode?.OnClose();
+        ShopTabNode?.OnClose();
+        SkinTabNode?.OnClose();
         StageTabNode?.OnClose();
         m_TaskPage?.OnClose();
     }
@@ -123,6 +130,11 @@ public sealed class HomeForm : MyQZHCanvasForm, IHomeScreen
     public override void OnUIChange()
     {
         BottomTabNode?.OnUIChange(UIChangeEventArgs);
+        if (UIChangeEventArgs is { } args)
+        {
+            ShopTabNode?.OnUIChange(args);
+            SkinTabNode?.OnUIChange(args);
+        }
         StageTabNode?.OnUIChange(UIChangeEventArgs);
         m_TaskPage?.OnUIChange(UIChangeEventArgs);
     }
@@ -171,6 +183,7 @@ public sealed class HomeForm : MyQZHCanvasForm, IHomeScreen
                 {
                     finger.SetActive(false);
                     StatManager.OnEvent("guide_skin_02");
+                    SkinTabNode?.GoToGuide();
                 }
                 StatManager.OnEvent("Main_Skin_Click");
                 break;
@@ -196,6 +209,8 @@ public sealed class HomeForm : MyQZHCanvasForm, IHomeScreen
             AdapterNode1.SizeDelta = new Vector2(AdapterNode1.SizeDelta.X, TempNode.SizeDelta.Y - bar - strip);
         }
         AdapterNode2?.SceneObject.SetActive(show);
+        ShopTabNode?.RelaodBottomTabNodeView(show);
+        SkinTabNode?.RelaodBottomTabNodeView(show);
         StageTabNode?.RelaodBottomTabNodeView(show);
     }
 

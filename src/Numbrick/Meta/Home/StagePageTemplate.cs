@@ -138,7 +138,7 @@ public static class StagePageTemplate
         item.Star3 = Picture(stars, "Star3", StageItem.StarOff, new Vector2(44f, 0f), new Vector2(46f, 46f));
         item.LockIcon = Picture(node, "LockIcon", "Common/ui_icon_lock", new Vector2(0f, 6f), new Vector2(84f, 84f)).SceneObject;
         item.GiftIcon = Picture(node, "GiftIcon", "Home/ui_icon_gift", Vector2.Zero, new Vector2(104f, 104f)).SceneObject;
-        item.UnlockMode = Picture(node, "UnlockMode", StageItemLook.UnlockModeSprite, new Vector2(0f, 66f), new Vector2(190f, 56f), true);
+        item.UnlockMode = Picture(node, "UnlockMode", StageItemLook.UnlockModeSprite, new Vector2(0f, 74f), new Vector2(190f, 56f), true);
         Label(item.UnlockMode.SceneObject, "Text", "CANNON", 26f, Color.White, new Vector2(0f, 4f), new Vector2(170f, 40f));
         item.UnlockMode.SceneObject.SetActive(false);
         return item;

@@ -111,10 +111,10 @@ public sealed class StageTabNode : Component
     {
         BrickGameManager? game = Game?.Invoke();
         if (game is null || HomeCannonButton is null) return;
-        if (game.m_IsShowUnlockCannonAnim)
+        if (game.IsShowUnlockCannonAnim)
         {
             HomeCannonButton.DoShowUnlockCannonAnim();
-            game.m_IsShowUnlockCannonAnim = false;
+            game.IsShowUnlockCannonAnim = false;
         }
         else
         {

@@ -1,5 +1,3 @@
-using Numbrick.Play.Rewards;
-
 namespace Numbrick.Play.Board;
 
 /// <summary>What the home screen keeps in the rules engine: itself while open, its page, and the level lists it shows.</summary>
@@ -12,12 +10,6 @@ public sealed partial class BrickGameManager
 
     /// <summary>The page the home screen opens on; a match started from a page comes back to it.</summary>
     public BottomTabType BottomTabType { get; set; } = BottomTabType.StageType;
-
-    /// <summary>Which level list the stage map renders and a level button starts.</summary>
-    public TabType CurTabType { get; set; } = TabType.Stage;
-
-    /// <summary>The cannon mode was just unlocked and the home screen has not yet played its unlock animation.</summary>
-    public bool m_IsShowUnlockCannonAnim { get; set; }
 
     /// <summary>Rows of the stage map.</summary>
     public int HomeStageListCount => MaxStageNum / StagesPerHomeRow;

@@ -44,6 +44,9 @@ public sealed partial class BrickGameManager : IMatchRewards
     /// <summary>The cannon unlock was announced; the stage page plays the cannon button's unlock once and clears it.</summary>
     public bool IsShowUnlockCannonAnim { get; set; }
 
+    /// <summary>The level list the stage page shows; the unlock announcement's go button sets the unlocked mode.</summary>
+    public TabType CurTabType { get; set; } = TabType.Stage;
+
     /// <summary>Raises the daily-tab announcement for the next stage result screen.</summary>
     public void UnlockDaily() => RequestUnlockAnnouncement(TabType.Daily);
 

@@ -8,8 +8,8 @@ using Numbrick.Engine.UI;
 using Numbrick.Play.Board;
 using Numbrick.Play.Props;
 using Numbrick.Platform;
-using Numbrick.Screens.End;
 using Numbrick.Screens.Guides;
+using Numbrick.Screens.End;
 using Numbrick.Screens.Input;
 using Numbrick.UI;
 
@@ -201,7 +201,6 @@ public sealed partial class GameForm : MyQZHCanvasForm
     private void OnPauseClick()
     {
         PlayBtnSound();
-        Log.Info("Pause: the pause dialog opens.");
         UiManager.Instance.OpenUIForm(UIFormId.GamePauseForm);
     }
 

@@ -4,6 +4,7 @@ using Numbrick.App.Entry;
 using Numbrick.App.Headless;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.UI;
+using Numbrick.Meta;
 using Numbrick.Meta.Home;
 using Numbrick.Play.Board;
 using Numbrick.Play.Records;
@@ -25,7 +26,12 @@ public sealed class HomeScreenWalkTests : IDisposable
     {
         Directory.CreateDirectory(m_Data);
         var record = new GameData { FirstGuide = true, IsUnlockCannon = true, CannonBoxCount = 1 };
-        var settings = new Dictionary<string, string> { [GameDataStore.Key] = JsonSerializer.Serialize(record) };
+        // Two skins owned already: the first-skin gift does not cover the home screen.
+        var settings = new Dictionary<string, string>
+        {
+            [GameDataStore.Key] = JsonSerializer.Serialize(record),
+            [ShopDataManager.SaveKey] = "{\"BuyBallIds\":[1,2]}",
+        };
         File.WriteAllText(Path.Combine(m_Data, FrameworkSet.SettingsFileName), JsonSerializer.Serialize(settings));
         m_Game = new HeadlessGame(Path.Combine(RepoPaths.Root, "assets"), dataDirectory: m_Data);
         Assert.True(m_Game.RunUntil(() => Home is { PageView.IsInitEnd: true }, BootFrames), "the home screen never opened");
@@ -53,18 +59,18 @@ public sealed class HomeScreenWalkTests : IDisposable
     }
 
     [Fact]
-    public void AStageStartedFromTheMapComesBackToTheMap()
+    public void AStageLostFromTheMapReturnsThroughTheResultScreenToTheMap()
     {
         Tap(Home!.StageTabNode!.GoLastStageBtn!);
         Assert.True(m_Game.RunUntil(() => m_Game.WaitsForAim, BootFrames), "the stage never waited for aim");
         Assert.Null(Rules.CurHomeForm);
         Assert.Equal((GameMode.Stage, 1), (Rules.CurGameMode, Rules.CurStage));
-        ReturnHome();
+        LoseAndCloseTheResult();
         Assert.Equal(2, Home!.PageView!.Pager.CurrentPageIndex);
     }
 
     [Fact]
-    public void ADailyStageStartedFromPageThreeComesBackToPageThree()
+    public void ADailyStageLostFromPageThreeReturnsThroughTheResultScreenToPageThree()
     {
         Tap(Home!.BottomTabNode!.Btns[3].Btn!);
         m_Game.Frames(40);
@@ -74,7 +80,7 @@ public sealed class HomeScreenWalkTests : IDisposable
         Assert.True(m_Game.RunUntil(() => m_Game.WaitsForAim, BootFrames), "daily stage 1 never waited for aim");
         Assert.Equal((GameMode.DailyStageChallenge, Rules.GameData.DailyStageChallengeId1), (Rules.CurGameMode, Rules.CurStage));
         Assert.Equal(BottomTabType.ChallangesType, Rules.BottomTabType);
-        ReturnHome();
+        LoseAndCloseTheResult();
         Assert.Equal(3, Home!.PageView!.Pager.CurrentPageIndex);
     }
 
@@ -179,7 +185,24 @@ public sealed class HomeScreenWalkTests : IDisposable
 
     private bool IsOpen(UIFormId id) => m_Game.App.Entry!.UI.GetUIForm(UIExtension.GetAssetPath(UIExtension.GetUIFormInfo(id)!)) is { IsOpen: true };
 
-    // Until the result screen leads back, the match screen is closed and the home screen opened the way it will.
+    // The board is lost, the revive refused, and the result screen's close leads home.
+    private void LoseAndCloseTheResult()
+    {
+        Rules.GameOver();
+        Press(OpenForm<Numbrick.Screens.End.ReviveForm>(UIFormId.ReviveForm), "Content/CloseBtn");
+        Press(OpenForm<Numbrick.Screens.End.ResultForm>(UIFormId.ResultForm), "Content/CloseBtn");
+        Assert.True(m_Game.RunUntil(() => Home is not null, 300), "the result screen's close did not lead home");
+        m_Game.Frames(40);
+    }
+
+    private static void Press(MyQZHCanvasForm form, string path)
+    {
+        Button? button = form.SceneObject.Find(path)?.GetComponent<Button>();
+        Assert.NotNull(button);
+        Assert.True(button!.TryPress(), $"{path} did not take the press");
+    }
+
+    // A shortcut out of a match for the walks that are not about the match's end: the match screen closes and the home screen opens, as the result screen does., the match screen is closed and the home screen opened the way it will.
     private void ReturnHome()
     {
         UiManager.Instance.CloseUIForm(UIFormId.GameForm);
