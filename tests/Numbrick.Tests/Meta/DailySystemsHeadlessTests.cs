@@ -15,6 +15,8 @@ public sealed class DailySystemsHeadlessTests
     [Fact]
     public void AMinuteOfPlayReadiesTheFirstSlotItsGemsLandAndMidnightStartsTheDayOver()
     {
+        // A fresh context: no manager another test made may stand in for the game's own.
+        Numbrick.Core.GameEntryBase.ResetAll();
         using var game = new HeadlessGame(Path.Combine(RepoPaths.Root, "assets"));
         var offsets = new List<int>();
         Assert.True(game.RunUntil(() => game.WaitsForAim, 60 * FramesPerSecond), "stage 1 never waited for aim");
@@ -41,7 +43,8 @@ public sealed class DailySystemsHeadlessTests
 
         // A daily task finished and claimed today.
         QZPlayerDataManager.Instance.AddValue(1, 1);
-        Assert.True(TaskManager.Instance.ReceiveTaskReward(1));
+        TaskItemData task = TaskManager.Instance.TaskItemDatas.Single(static t => t.TaskItemData.TaskId == 1);
+        Assert.True(TaskManager.Instance.ReceiveTaskReward(1), $"task 1: received {task.IsReceived}, counter {task.QZPlayerData?.Value}");
         Assert.Equal(1, QZPlayerDataManager.Instance.GetDataById(5)!.Value);
 
         // 2026-03-01 09:00 UTC is 17:00 on the game clock: seven hours on is the next calendar day.
