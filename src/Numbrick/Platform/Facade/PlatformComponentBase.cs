@@ -13,7 +13,7 @@ namespace Numbrick.Platform;
 /// (<see cref="NativeCallbacks"/>), and it hands the answers to the callbacks the requests left under agreed
 /// names. Main thread only.
 /// </summary>
-public partial class PlatformComponentBase : FrameworkComponent, IPlatformFacade
+public partial class PlatformComponentBase : FrameworkComponent, IPlatformFacade, IGameServicesFacade
 {
     public const float DefaultUnlockShowTime = 30f;
 
