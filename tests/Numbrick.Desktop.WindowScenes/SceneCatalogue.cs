@@ -9,7 +9,8 @@ internal static class SceneCatalogue
         + CannonScene.Name + ", " + ClassicScene.Name + ", " + RewardedPanelScene.Name + ", " + RewardedVideoScene.Name + ", "
         + EdgeOfBoardScene.PraiseName + ", " + EdgeOfBoardScene.GameOverName + ", "
         + DialogsScene.ConfirmFormName + ", " + DialogsScene.ToastName + ", " + DialogsScene.WaitOverlayName + ", " + DialogsScene.ConfirmBoxName + ", "
-        + PeripheryScene.Name;
+        + PeripheryScene.Name + ", " + MetaScene.Names + ", "
+        + PropScene.PopupName + ", " + PropScene.FingerName + ", " + PropScene.RowName + ", " + PropScene.CannonName;
 
     public static WindowScene? Find(string name) => name switch
     {
@@ -28,6 +29,10 @@ internal static class SceneCatalogue
         DialogsScene.WaitOverlayName => new DialogsScene(UITestAction.WaitOverlay),
         DialogsScene.ConfirmBoxName => new DialogsScene(UITestAction.ConfirmBox),
         PeripheryScene.Name => new PeripheryScene(),
-        _ => null,
+        PropScene.PopupName => new PropScene(PropPicture.GuidePopup),
+        PropScene.FingerName => new PropScene(PropPicture.GuideFinger),
+        PropScene.RowName => new PropScene(PropPicture.Row),
+        PropScene.CannonName => new PropScene(PropPicture.Cannon),
+        _ => MetaScene.Find(name),
     };
 }
