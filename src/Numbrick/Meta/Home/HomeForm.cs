@@ -5,6 +5,7 @@ using Numbrick.Engine.Framework.Events;
 using Numbrick.Engine.Framework.UI;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.Timers;
+using Numbrick.Meta.Shop;
 using Numbrick.Play.Board;
 using Numbrick.Platform;
 using Numbrick.UI;
@@ -27,8 +28,8 @@ public sealed class HomeForm : MyQZHCanvasForm, IHomeScreen
 
     public BottomTabNode? BottomTabNode;
     public SwipePageView? PageView;
-    public SceneObject? ShopTabNode;
-    public SceneObject? SkinTabNode;
+    public ShopTabNode? ShopTabNode;
+    public SkinTabNode? SkinTabNode;
     public StageTabNode? StageTabNode;
     public ChallangesTabNode? ChallangesTabNode;
     public SceneObject? TaskTabNode;
@@ -53,6 +54,8 @@ public sealed class HomeForm : MyQZHCanvasForm, IHomeScreen
     {
         base.OnInit(userData);
         if (PageView is not null && TempNode is not null) BottomTabNode?.OnInit(PageView, TempNode);
+        ShopTabNode?.OnInit();
+        SkinTabNode?.OnInit();
         StageTabNode?.OnInit();
         ChallangesTabNode?.OnInit();
     }
@@ -78,6 +81,8 @@ public sealed class HomeForm : MyQZHCanvasForm, IHomeScreen
             BottomTabNode.OnSelectChanged += m_OnSelectChanged;
             if (PageView is not null) BottomTabNode.OnOpen((int)(game?.BottomTabType ?? BottomTabType.StageType), PageView);
         }
+        ShopTabNode?.OnOpen();
+        SkinTabNode?.OnOpen();
         StageTabNode?.OnOpen();
         ChallangesTabNode?.OnOpen();
         RefreshDailyCountdown();
@@ -95,6 +100,8 @@ public sealed class HomeForm : MyQZHCanvasForm, IHomeScreen
         game?.ClearHomeForm();
         if (BottomTabNode is not null && m_OnSelectChanged is not null) BottomTabNode.OnSelectChanged -= m_OnSelectChanged;
         BottomTabNode?.OnClose();
+        ShopTabNode?.OnClose();
+        SkinTabNode?.OnClose();
         StageTabNode?.OnClose();
     }
 
@@ -118,6 +125,11 @@ public sealed class HomeForm : MyQZHCanvasForm, IHomeScreen
     public override void OnUIChange()
     {
         BottomTabNode?.OnUIChange(UIChangeEventArgs);
+        if (UIChangeEventArgs is { } args)
+        {
+            ShopTabNode?.OnUIChange(args);
+            SkinTabNode?.OnUIChange(args);
+        }
         StageTabNode?.OnUIChange(UIChangeEventArgs);
     }
 
@@ -165,6 +177,7 @@ public sealed class HomeForm : MyQZHCanvasForm, IHomeScreen
                 {
                     finger.SetActive(false);
                     StatManager.OnEvent("guide_skin_02");
+                    SkinTabNode?.GoToGuide();
                 }
                 StatManager.OnEvent("Main_Skin_Click");
                 break;
@@ -187,6 +200,8 @@ public sealed class HomeForm : MyQZHCanvasForm, IHomeScreen
             AdapterNode1.SizeDelta = new Vector2(AdapterNode1.SizeDelta.X, TempNode.SizeDelta.Y - bar - strip);
         }
         AdapterNode2?.SceneObject.SetActive(show);
+        ShopTabNode?.RelaodBottomTabNodeView(show);
+        SkinTabNode?.RelaodBottomTabNodeView(show);
         StageTabNode?.RelaodBottomTabNodeView(show);
     }
 

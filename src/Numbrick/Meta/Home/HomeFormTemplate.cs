@@ -3,6 +3,7 @@ using Numbrick.Engine.Animation;
 using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.UI;
+using Numbrick.Meta.Shop;
 using Numbrick.Play.Board;
 using Numbrick.UI;
 using static Numbrick.Meta.Home.HomeParts;
@@ -10,8 +11,8 @@ using static Numbrick.Meta.Home.HomeParts;
 namespace Numbrick.Meta.Home;
 
 /// <summary>
-/// The home screen's object tree at 1080×1920: the pager over the whole screen with five page cells (the shop,
-/// skin and task cells are empty until their pages arrive), the bottom bar of five tabs below y −740, and the
+/// The home screen's object tree at 1080×1920: the pager over the whole screen with five page cells (the task
+/// cell is empty until its page arrives), the bottom bar of five tabs below y −740, and the
 /// current-stage marker. The top 200 pixels are left to the top bar form.
 /// </summary>
 public static class HomeFormTemplate
@@ -42,8 +43,8 @@ public static class HomeFormTemplate
         var scroll = pager.AddComponent(new ScrollRect { Content = content.RectTransform, Vertical = false, Inertia = false, MovementType = ScrollMovementType.Clamped });
         _ = scroll;
         form.PageView = pager.AddComponent(new SwipePageView { Pager = { Sensitivity = 3f } });
-        form.ShopTabNode = Node(content, "ShopTabNode", Vector2.Zero, s_Screen);
-        form.SkinTabNode = Node(content, "SkinTabNode", Vector2.Zero, s_Screen);
+        form.ShopTabNode = ShopPageTemplates.BuildGiftPage(Node(content, "ShopTabNode", Vector2.Zero, s_Screen));
+        form.SkinTabNode = ShopPageTemplates.BuildSkinPage(Node(content, "SkinTabNode", Vector2.Zero, s_Screen));
         SceneObject stage = Node(content, "StageTabNode", Vector2.Zero, s_Screen);
         form.StageTabNode = StagePageTemplate.Build(stage, game);
         SceneObject challenges = Node(content, "ChallangesTabNode", Vector2.Zero, s_Screen);

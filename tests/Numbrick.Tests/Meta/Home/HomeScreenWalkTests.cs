@@ -4,6 +4,7 @@ using Numbrick.App.Entry;
 using Numbrick.App.Headless;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.UI;
+using Numbrick.Meta;
 using Numbrick.Meta.Home;
 using Numbrick.Play.Board;
 using Numbrick.Play.Records;
@@ -25,7 +26,12 @@ public sealed class HomeScreenWalkTests : IDisposable
     {
         Directory.CreateDirectory(m_Data);
         var record = new GameData { FirstGuide = true, IsUnlockCannon = true, CannonBoxCount = 1 };
-        var settings = new Dictionary<string, string> { [GameDataStore.Key] = JsonSerializer.Serialize(record) };
+        // Two skins owned already: the first-skin gift does not cover the home screen.
+        var settings = new Dictionary<string, string>
+        {
+            [GameDataStore.Key] = JsonSerializer.Serialize(record),
+            [ShopDataManager.SaveKey] = "{\"BuyBallIds\":[1,2]}",
+        };
         File.WriteAllText(Path.Combine(m_Data, FrameworkSet.SettingsFileName), JsonSerializer.Serialize(settings));
         m_Game = new HeadlessGame(Path.Combine(RepoPaths.Root, "assets"), dataDirectory: m_Data);
         Assert.True(m_Game.RunUntil(() => Home is { PageView.IsInitEnd: true }, BootFrames), "the home screen never opened");
