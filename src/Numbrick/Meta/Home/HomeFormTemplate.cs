@@ -42,7 +42,8 @@ public static class HomeFormTemplate
         SceneObject content = Node(pager, "Content", Vector2.Zero, s_Screen);
         var scroll = pager.AddComponent(new ScrollRect { Content = content.RectTransform, Vertical = false, Inertia = false, MovementType = ScrollMovementType.Clamped });
         _ = scroll;
-        form.PageView = pager.AddComponent(new SwipePageView { Pager = { Sensitivity = 3f } });
+        // A page is a quarter of the scroll range: with 0.9 a swipe of about 26% to 79% of the width turns one page.
+        form.PageView = pager.AddComponent(new SwipePageView { Pager = { Sensitivity = 0.9f } });
         form.ShopTabNode = ShopPageTemplates.BuildGiftPage(Node(content, "ShopTabNode", Vector2.Zero, s_Screen));
         form.SkinTabNode = ShopPageTemplates.BuildSkinPage(Node(content, "SkinTabNode", Vector2.Zero, s_Screen));
         SceneObject stage = Node(content, "StageTabNode", Vector2.Zero, s_Screen);
