@@ -90,10 +90,8 @@ public static class HomeFormTemplate
                 RedDot = RedDot(tab, new Vector2(60f, 70f)),
             });
         }
-        // Shop and skins have no pages yet: their tabs show dimmed.
-        node.Btns[0].Icon!.Color = new Color(255, 255, 255, 110);
-        node.Btns[1].Icon!.Color = new Color(255, 255, 255, 110);
-        Image finger = Picture(bar, "Finger", "Common/ui_icon_finger", new Vector2(-width + 40f, 120f), new Vector2(110f, 110f));
+        // The fingertip is the picture's top left corner: the picture sits right of and below the skins tab's icon, as the level marker's does.
+        Image finger = Picture(bar, "Finger", "Common/ui_icon_finger", new Vector2(-width + 56f, -50f), new Vector2(110f, 110f));
         finger.SceneObject.SetActive(false);
         node.Finger = finger.SceneObject;
         return node;
