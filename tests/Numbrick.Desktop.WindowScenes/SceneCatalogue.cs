@@ -1,4 +1,5 @@
 using Numbrick.Desktop.WindowScenes.Dialogs;
+using Numbrick.Desktop.WindowScenes.End;
 
 namespace Numbrick.Desktop.WindowScenes;
 
@@ -9,9 +10,10 @@ internal static class SceneCatalogue
         + CannonScene.Name + ", " + ClassicScene.Name + ", " + RewardedPanelScene.Name + ", " + RewardedVideoScene.Name + ", "
         + EdgeOfBoardScene.PraiseName + ", " + EdgeOfBoardScene.GameOverName + ", "
         + DialogsScene.ConfirmFormName + ", " + DialogsScene.ToastName + ", " + DialogsScene.WaitOverlayName + ", " + DialogsScene.ConfirmBoxName + ", "
-        + PeripheryScene.Name;
+        + PeripheryScene.Name + ", " + EndScreensScene.ResultWinName + ", " + EndScreensScene.ResultLossName + ", " + EndScreensScene.ReviveName + ", "
+        + EndScreensScene.PauseName + ", " + EndScreensScene.LeaveName + ", " + EndScreensScene.HelpName + ", " + EndScreensScene.UnlockName;
 
-    public static WindowScene? Find(string name) => name switch
+    public static WindowScene? Find(string name) => EndScreensScene.ActionOf(name) is { } end ? new EndScreensScene(end) : name switch
     {
         SampleScene.Name => new SampleScene(),
         BoardScene.Name => new BoardScene(),
