@@ -10,7 +10,7 @@ internal static class SceneCatalogue
         + CannonScene.Name + ", " + ClassicScene.Name + ", " + RewardedPanelScene.Name + ", " + RewardedVideoScene.Name + ", "
         + EdgeOfBoardScene.PraiseName + ", " + EdgeOfBoardScene.GameOverName + ", "
         + DialogsScene.ConfirmFormName + ", " + DialogsScene.ToastName + ", " + DialogsScene.WaitOverlayName + ", " + DialogsScene.ConfirmBoxName + ", "
-        + PeripheryScene.Name + ", " + EndScreensScene.ResultWinName + ", " + EndScreensScene.ResultLossName + ", " + EndScreensScene.ReviveName + ", "
+        + PeripheryScene.Name + ", " + MetaScene.Names + ", " + EndScreensScene.ResultWinName + ", " + EndScreensScene.ResultLossName + ", " + EndScreensScene.ReviveName + ", "
         + EndScreensScene.PauseName + ", " + EndScreensScene.LeaveName + ", " + EndScreensScene.HelpName + ", " + EndScreensScene.UnlockName;
 
     public static WindowScene? Find(string name) => EndScreensScene.ActionOf(name) is { } end ? new EndScreensScene(end) : name switch
@@ -30,6 +30,6 @@ internal static class SceneCatalogue
         DialogsScene.WaitOverlayName => new DialogsScene(UITestAction.WaitOverlay),
         DialogsScene.ConfirmBoxName => new DialogsScene(UITestAction.ConfirmBox),
         PeripheryScene.Name => new PeripheryScene(),
-        _ => null,
+        _ => MetaScene.Find(name),
     };
 }

@@ -3,16 +3,20 @@ namespace Numbrick.Bake;
 /// <summary>Where a bake run writes: the resource root ("assets/GameMain/QResources") and the contact sheet.</summary>
 public sealed class BakeContext
 {
-    public BakeContext(string resourceRoot, string contactSheetPath)
+    public BakeContext(string resourceRoot, string contactSheetPath, IReadOnlyList<string>? commandArguments = null)
     {
         ResourceRoot = resourceRoot;
         ContactSheetPath = contactSheetPath;
+        CommandArguments = commandArguments ?? [];
     }
 
     public string ResourceRoot { get; }
 
     /// <summary>The atlas overview picture; never inside the shipped tree.</summary>
     public string ContactSheetPath { get; }
+
+    /// <summary>Arguments after the command name that the bake itself does not know; the command reads them.</summary>
+    public IReadOnlyList<string> CommandArguments { get; }
 
     public string PathOf(params string[] parts) => Path.Combine(ResourceRoot, Path.Combine(parts));
 
@@ -30,6 +34,7 @@ public sealed class BakeContext
         command = "";
         error = "";
         string? output = null;
+        var commandArguments = new List<string>();
         string sheet = Path.Combine(Path.GetTempPath(), "numbrick-atlases.png");
         for (int i = 0; i < args.Length; i++)
         {
@@ -41,6 +46,8 @@ public sealed class BakeContext
             }
             else if (!arg.StartsWith('-') && command.Length == 0)
                 command = arg;
+            else if (command.Length > 0)
+                commandArguments.Add(arg);
             else
             {
                 error = $"unexpected argument '{arg}'";
@@ -57,7 +64,7 @@ public sealed class BakeContext
             return false;
         }
 
-        context = new BakeContext(output, sheet);
+        context = new BakeContext(output, sheet, commandArguments);
         return true;
     }
 

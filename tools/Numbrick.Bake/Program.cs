@@ -14,6 +14,7 @@ public static class Program
         new SoundsCommand(),
         new LevelsCommand(),
         new BakeTablesCommand(),
+        new ProveCommand(),
     ];
 
     public static int Main(string[] args)
@@ -25,8 +26,10 @@ public static class Program
         bool any = false;
         foreach (var command in s_Commands)
         {
-            if (!runAll && command.Name != commandName)
+            if (runAll ? !command.RunsWithAll : command.Name != commandName)
                 continue;
+            if (!command.TakesArguments && context.CommandArguments.Count > 0)
+                return Fail($"unexpected argument '{context.CommandArguments[0]}'");
             any = true;
             Console.WriteLine($"bake {command.Name} -> {context.ResourceRoot}");
             int code = command.Run(context);

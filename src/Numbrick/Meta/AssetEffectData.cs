@@ -10,10 +10,11 @@ public sealed class AssetEffectData
         AssetEffectType = type;
         AssetRequstId = assetRequstId;
         Complete = complete;
-        Start = startPoint;
-        End = endPoint;
         IsShowTopNode = isShowTopNode;
         Count = type == AssetEffectType.StaminaCost ? 2 : CountFor(offsetNum);
+        AssetEffectManager effects = AssetEffectManager.Instance;
+        End = IsZero(endPoint) ? effects.DefaultEnd(type) : endPoint;
+        Start = IsZero(startPoint) ? effects.StartTransform?.Position ?? Vector3.Zero : startPoint;
     }
 
     /// <summary>How many icons fly.</summary>
@@ -21,7 +22,7 @@ public sealed class AssetEffectData
 
     public Vector3 Start { get; set; }
 
-    /// <summary>The zero vector means the icon manager's target of the kind.</summary>
+    /// <summary>Given as the zero vector, the icon manager's target of the kind (the world origin when there is none).</summary>
     public Vector3 End { get; set; }
 
     public float EndScale { get; set; } = 1f;
@@ -38,6 +39,8 @@ public sealed class AssetEffectData
     public int AssetRequstId { get; }
 
     public bool IsShowTopNode { get; }
+
+    private static bool IsZero(Vector3 point) => point.LengthSquared() < 9.9999994e-11f;
 
     // The bounds are single-precision constants compared as doubles, so any grant of one or more flies 8 icons.
     private static int CountFor(double amount)

@@ -11,4 +11,10 @@ internal enum UITestAction
     WaitOverlay = 3,
     ConfirmBox = 4,
     RewardedVideo = 5,
+    GemFlight = 6,
+    RewardOneGem = 7,
+    RewardFourMixed = 8,
+    StaminaForm = 9,
+    WatchAdForm = 10,
+    TopBarCountUp = 11,
 }

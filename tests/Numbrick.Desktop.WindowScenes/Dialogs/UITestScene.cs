@@ -61,6 +61,9 @@ internal sealed class UITestScene(UITestAction startWith = UITestAction.None) : 
             case UITestAction.RewardedVideo:
                 RewardedVideoProbe.Request();
                 break;
+            default:
+                MetaProbe.Run(action);
+                break;
         }
     }
 
@@ -110,6 +113,7 @@ internal sealed class UITestScene(UITestAction startWith = UITestAction.None) : 
         localization.AddRawString("Confirm.Tip", "Connection");
         localization.AddRawString("LoadWaitForm.Wait", "Please wait...");
         if (startWith == UITestAction.RewardedVideo) RewardedVideoProbe.StartPlatform(m_Loop);
+        if (startWith >= UITestAction.GemFlight) MetaProbe.Prepare(tables, localization, m_Loop);
     }
 
     /// <summary>A press and release at a design position (top left, y down), then one frame for the click to land.</summary>
@@ -123,6 +127,7 @@ internal sealed class UITestScene(UITestAction startWith = UITestAction.None) : 
     public void Tick(double realDeltaSeconds)
     {
         m_Loop.Tick(realDeltaSeconds);
+        MetaProbe.Frame();
         if (m_FormOpened || UIExtension.FormTable is not { Count: > 0 }) return;
         m_FormOpened = true;
         m_UI.OpenUIForm(UITestForm.TemplatePath, UIGroupNames.Default);

@@ -1,5 +1,5 @@
 using Numbrick.Core;
-using Numbrick.Play.Props;
+using Numbrick.Data;
 
 namespace Numbrick.Tests.Play;
 

@@ -34,12 +34,4 @@ public sealed class NeighbourStandInTests : IDisposable
     [InlineData(AssetEffectType.StaminaCost, 30, 2)]
     public void TheIconCountFollowsTheAmount(AssetEffectType type, double amount, int count)
         => Assert.Equal(count, new AssetEffectData(type, amount, 0, null, Vector3.Zero, Vector3.Zero, false).Count);
-
-    [Fact]
-    public void WithoutTheFlyingIconFormTheIconsLandAtOnce()
-    {
-        bool landed = false;
-        AssetEffectManager.Instance.ShowAssetEffect(new AssetEffectData(AssetEffectType.Gem, 30, 7, () => landed = true, Vector3.Zero, Vector3.Zero, true));
-        Assert.True(landed);
-    }
 }

@@ -305,6 +305,24 @@ public static class IconPainter
         c.DrawPath(tri, fill);
     }
 
+    /// <summary>The rewarded-video badge: an orange film card with a white play mark.</summary>
+    public static void AdBadge(SKCanvas c, float w, float h)
+    {
+        var r = new SKRect(w * 0.06f, h * 0.08f, w * 0.94f, h * 0.88f);
+        using var card = Kit.RoundRect(r, h * 0.2f);
+        Kit.GlossyBody(c, card, new SKColor(0xFF, 0x6A, 0x2E), h);
+        using var holes = Kit.Fill(new SKColor(0x7A, 0x22, 0x08, 150));
+        for (int i = 0; i < 4; i++)
+        {
+            float x = r.Left + (r.Width * (0.16f + (i * 0.23f)));
+            c.DrawRoundRect(new SKRect(x - w * 0.05f, r.Top + h * 0.07f, x + w * 0.05f, r.Top + h * 0.15f), 2, 2, holes);
+            c.DrawRoundRect(new SKRect(x - w * 0.05f, r.Bottom - h * 0.15f, x + w * 0.05f, r.Bottom - h * 0.07f), 2, 2, holes);
+        }
+        using var tri = Kit.Rounded(Kit.Polygon(new SKPoint(w * 0.41f, h * 0.3f), new SKPoint(w * 0.64f, h * 0.48f), new SKPoint(w * 0.41f, h * 0.66f)), w * 0.03f);
+        using var fill = Kit.Fill(Palette.White);
+        c.DrawPath(tri, fill);
+    }
+
     public static void Pause(SKCanvas c, float w, float h)
     {
         using var circle = new SKPath();

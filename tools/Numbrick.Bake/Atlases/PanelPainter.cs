@@ -68,6 +68,28 @@ public static class PanelPainter
         c.DrawRoundRect(new SKRect(0, 0, w, h), w * 0.25f, h * 0.25f, fill);
     }
 
+    /// <summary>The prop slot's outline in plain white, to be tinted and radially filled (cooldown masks, glows).</summary>
+    public static void PropMask(SKCanvas c, float w, float h)
+    {
+        using var fill = Kit.Fill(Palette.White);
+        c.DrawRoundRect(new SKRect(4, 4, w - 4, h - 6), 36, 36, fill);
+    }
+
+    /// <summary>The tutorial's highlight frame: a glowing gold outline, open in the middle.</summary>
+    public static void GuideFrame(SKCanvas c, float w, float h)
+    {
+        var r = new SKRect(10, 10, w - 10, h - 10);
+        using (var glow = Kit.Stroke(Palette.Gold.WithAlpha(150), 10))
+        {
+            glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5);
+            c.DrawRoundRect(r, 26, 26, glow);
+        }
+        using var edge = Kit.Stroke(Palette.Lighter(Palette.Gold, 0.35f), 6);
+        c.DrawRoundRect(r, 26, 26, edge);
+        using var inner = Kit.Stroke(new SKColor(255, 255, 255, 170), 2);
+        c.DrawRoundRect(SKRect.Inflate(r, -5, -5), 21, 21, inner);
+    }
+
     /// <summary>A ribbon banner for titles and the mode unlock.</summary>
     public static void Ribbon(SKCanvas c, float w, float h, SKColor color)
     {

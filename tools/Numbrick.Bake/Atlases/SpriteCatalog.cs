@@ -148,6 +148,7 @@ public static class SpriteCatalog
             new("ui_icon_prop_aimline", p, p, IconPainter.AimLine),
             new("ui_icon_prop_addmaplaser", p, p, IconPainter.Laser),
             new("ui_icon_prop_addiron", p, p, IconPainter.IronRow),
+            new("ui_bg_prop_mask", 160, 160, PanelPainter.PropMask),
             new("ui_bg_prop", 160, 160, (c, w, h) => PanelPainter.Panel(c, w, h, new SKColor(0x34, 0x3A, 0x6A), Palette.PanelEdge, 36), PanelPainter.Border(48)),
             new("ui_bg_topbar", 128, 128, (c, w, h) => PanelPainter.Panel(c, w, h, new SKColor(0x22, 0x26, 0x48), new SKColor(0x3A, 0x42, 0x78), 30), PanelPainter.Border(44)),
             new("ui_btn_pause", 112, 112, IconPainter.Pause),
@@ -254,7 +255,11 @@ public static class SpriteCatalog
             new("ui_icon_wheel", i, i, IconPainter.Wheel),
             new("ui_icon_tasks", i, i, IconPainter.Tasks),
             new("ui_icon_finger", 128, 128, IconPainter.Finger),
+            new("ui_icon_ad", 96, 72, IconPainter.AdBadge),
+            new("ui_bg_guide_frame", 128, 128, PanelPainter.GuideFrame, PanelPainter.Border(44)),
             new("ui_icon_settings", i, i, IconPainter.Settings),
+            new("ui_bg_reward_glow", 256, 256, RewardPainter.Glow),
+            new("ui_icon_video", 96, 96, RewardPainter.Video),
         ];
     }
 

@@ -1,3 +1,4 @@
+using Numbrick.Play.Board;
 using Numbrick.Play.Records;
 
 namespace Numbrick.Bake.Levels;
@@ -33,13 +34,26 @@ public static class LevelSet
     public static IEnumerable<(string Path, byte[] Bytes)> All()
     {
         for (int id = 1; id <= MaxStage; id++)
-            yield return Checked(StagePath(id), Stage(id), MapFileRules.FindFault);
+            yield return FileOf(new ProofLevel(GameMode.Stage, id));
         for (int id = 1; id <= HundredBallMaps; id++)
             yield return Checked(HundredBallPath(id), HundredBall(id), MapFileRules.FindFault);
         for (int id = 1; id <= DailyStageChallengeMaxId; id++)
-            yield return Checked(DailyPath(id), Daily(id), MapFileRules.FindFault);
+            yield return FileOf(new ProofLevel(GameMode.DailyStageChallenge, id));
         for (int id = 1; id <= MaxCannon; id++)
-            yield return Checked(CannonPath(id), Cannon(id), MapFileRules.FindFault);
+            yield return FileOf(new ProofLevel(GameMode.Cannon, id));
+    }
+
+    /// <summary>The file of a stage, daily or cannon level, weakened by <paramref name="ease"/> steps (by default its <see cref="LevelEase"/>).</summary>
+    public static (string Path, byte[] Bytes) FileOf(ProofLevel level, int? ease = null)
+    {
+        int steps = ease ?? LevelEase.Of(level.Mode, level.Id);
+        return level.Mode switch
+        {
+            GameMode.Stage => Checked(StagePath(level.Id), Stage(level.Id, steps), MapFileRules.FindFault),
+            GameMode.DailyStageChallenge => Checked(DailyPath(level.Id), Daily(level.Id, steps), MapFileRules.FindFault),
+            GameMode.Cannon => Checked(CannonPath(level.Id), Cannon(level.Id, steps), MapFileRules.FindFault),
+            _ => throw new ArgumentOutOfRangeException(nameof(level), level.Mode, "only stage, daily and cannon levels are proven"),
+        };
     }
 
     private static (string Path, byte[] Bytes) Checked<T>(string path, T record, Func<T, string?> findFault)
@@ -50,12 +64,13 @@ public static class LevelSet
     }
 
     /// <summary>Stage n: 3 rows of weak bricks at first, up to 16 rows (7 waiting above the board) at the end.</summary>
-    public static StageInfo Stage(int id)
+    /// <param name="ease">steps of <see cref="LevelEase"/>: each weakens the bricks, keeping the board's shape</param>
+    public static StageInfo Stage(int id, int ease = 0)
     {
         var random = new BakeRandom(0x5747_0000UL + (ulong)id);
         int balls = 3 + (int)Math.Round(id * 0.55);
         int rows = Math.Min(16, 3 + id / 6);
-        int maxPoints = Math.Max(3, (int)(balls * (1.2 + id / 60.0)));
+        int maxPoints = LevelEase.Points(Math.Max(3, (int)(balls * (1.2 + id / 60.0))), ease);
         var grid = ClassicBoardGenerator.Build(random, id, rows, maxPoints).WithEmptyRowsBelow(EmptyRowsBelow(rows));
         var stars = StarThresholds.ForStage(grid.CountPointBricks(), rows);
         return new StageInfo
@@ -76,13 +91,13 @@ public static class LevelSet
     }
 
     /// <summary>Daily maps are mid-game stages; the file points are doubled because the board halves them.</summary>
-    public static DailyStageChallengeInfo Daily(int id)
+    public static DailyStageChallengeInfo Daily(int id, int ease = 0)
     {
         var random = new BakeRandom(0x4441_0000UL + (ulong)id);
         int difficulty = 20 + id * 2;
         int balls = 3 + (int)Math.Round(difficulty * 0.55);
         int rows = Math.Min(16, 3 + difficulty / 6);
-        int maxPoints = Math.Max(3, (int)(balls * (1.2 + difficulty / 60.0)));
+        int maxPoints = LevelEase.Points(Math.Max(3, (int)(balls * (1.2 + difficulty / 60.0))), ease);
         var grid = ClassicBoardGenerator.Build(random, difficulty, rows, maxPoints).WithEmptyRowsBelow(EmptyRowsBelow(rows));
         for (int i = 0; i < grid.Points.Length; i++)
             grid.Points[i] *= 2;
@@ -90,12 +105,12 @@ public static class LevelSet
     }
 
     /// <summary>Cannon level n: 10 to 30 rows of 11 cells; the cannon fires steadily, so points outgrow the ball count.</summary>
-    public static CannonInfo Cannon(int id)
+    public static CannonInfo Cannon(int id, int ease = 0)
     {
         var random = new BakeRandom(0x434E_0000UL + (ulong)id);
         int rows = Math.Min(30, 10 + id * 2 / 5);
         int balls = 5 + id / 3;
-        int maxPoints = 4 + id * 2;
+        int maxPoints = LevelEase.Points(4 + id * 2, ease);
         var grid = CannonBoardGenerator.Build(random, id, rows, maxPoints).WithEmptyRowsBelow(MinEmptyRowsBelow);
         var stars = StarThresholds.ForCannon(grid.CountPointBricks());
         return new CannonInfo

@@ -3,14 +3,16 @@ using Numbrick.Data;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Meta;
 using Numbrick.Play.Board;
+using Numbrick.Play.Props;
+using Numbrick.Data.DataTables;
 using Numbrick.App.Services;
 using Numbrick.UI;
 
 namespace Numbrick.App.Entry;
 
 /// <summary>
-/// The hand-over of the boot: the managers' start order (with the time manager and the rules engine made by the
-/// entry), then the background form and the home screen, or stage 1.
+/// The hand-over of the boot: the managers' start order (with the time manager, the prop inventory and the rules
+/// engine made by the entry), then the background form and the home screen, or stage 1.
 /// </summary>
 public sealed class GameStarter : IGameStarter
 {
@@ -33,7 +35,7 @@ public sealed class GameStarter : IGameStarter
         {
             starter.TimeStep ??= CreateTimeManager;
             starter.RulesStep ??= StartRules;
-            starter.PropsStep ??= static () => { };
+            starter.PropsStep ??= StartProps;
         }
 
         manager.StartData();
@@ -57,7 +59,31 @@ public sealed class GameStarter : IGameStarter
 
     private void StartRules()
     {
-        if (!m_Play.TryBuild()) Log.Error("The rules engine could not be built; the game has no matches.");
+        if (!m_Play.TryBuild())
+        {
+            Log.Error("The rules engine could not be built; the game has no matches.");
+            return;
+        }
+
+        BrickGameManager game = m_Play.Game!;
+        if (game.Props is { } props) game.StartData(props);
+    }
+
+    // The inventory pays with the engine's gems and reads the guide flags of its older records, so the engine is
+    // built first; it is then reached through the engine by the screens and the reward grants.
+    private void StartProps()
+    {
+        if (!m_Play.TryBuild())
+        {
+            Log.Error("The prop inventory cannot start: the rules engine could not be built.");
+            return;
+        }
+
+        BrickGameManager game = m_Play.Game!;
+        if (game.Props is not null) return;
+        var props = new PropDataManager(CommonDataManager.Instance, GameTables.GetAll<QZPropInfo>(), GameTables.GetAll<QZHelpInfo>(), game);
+        props.StartData();
+        game.UseProps(props);
     }
 
     private void CreateTimeManager()

@@ -1,12 +1,16 @@
 using Numbrick.Core;
+using Numbrick.Data.DataTables;
 using Numbrick.Data;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Scenes;
+using Numbrick.Meta;
+using Numbrick.Screens.Meta;
 using Numbrick.Play.Board;
-using Numbrick.App.Entry;
 using Numbrick.App.Procedures;
 using Numbrick.App.Services;
+using Numbrick.Play.Rewards;
 using Numbrick.Screens;
+using Numbrick.Screens.Guides;
 using Numbrick.Screens.Match;
 using Numbrick.Screens.End;
 
@@ -28,6 +32,9 @@ public sealed class MatchGameStarter : IGameStarter
         m_Boot = new GameStarter(entry, entry.Play);
         ModuleSprites.AssetsRoot = entry.Framework.Resource.AssetsRoot;
         if (!entry.Templates.Contains(PlayBootstrap.GameFormAsset)) entry.Templates.Register(PlayBootstrap.GameFormAsset, GameFormTemplate.Build);
+        MetaFormTemplates.Register(entry.Templates);
+        RegisterForm(entry, "GuideForm", GuideFormTemplate.Build);
+        RegisterForm(entry, "PropGuideForm", PropGuideFormTemplate.Build);
         entry.Play.Notifier = new UIChangePlayNotifier(entry.Framework.Event);
         entry.Play.Built += OnGameBuilt;
     }
@@ -48,11 +55,28 @@ public sealed class MatchGameStarter : IGameStarter
     private void OnGameBuilt(BrickGameManager game)
     {
         RegisterMissingEntityTemplates();
+        LinkMetaGame(game);
         m_Entry.Play.GameFormData = new GameFormOpenData(game) { BannerAds = new AdBannerAds(), UICamera = m_Entry.UICamera };
         var endScreens = new MatchEndScreens(game);
         endScreens.RegisterTemplates(m_Entry.Templates);
         game.Forms = endScreens;
         _ = new MapFailureBox(game, m_Entry.ConfirmBoxes, m_Entry.Framework.Localization);
+    }
+
+    // The meta managers grant into the rules engine, and the rules engine shows its rewards through the meta forms.
+    private static void LinkMetaGame(BrickGameManager game)
+    {
+        MetaGameLinks.Instance.Game = game;
+        ItemDataManager items = ItemDataManager.Instance;
+        game.RewardServices = new PlayRewardServices { Items = items, Presenter = new MetaRewardPresenter(), Analytics = game.RewardServices.Analytics };
+        game.StageRewards = new StageManager(GameTables.GetAll<QZStageRewardInfo>(), items, game);
+        ShopDataManager.Instance.CheckTryExpired();
+    }
+
+    private static void RegisterForm(GameEntry entry, string name, Func<SceneObject> build)
+    {
+        string path = AssetUtility.GetUIFormAsset(name, "Game", "Modules");
+        if (!entry.Templates.Contains(path)) entry.Templates.Register(path, build);
     }
 
     // The boot preloads every entity kind the game names; a kind the rules engine does not build yet gets an empty

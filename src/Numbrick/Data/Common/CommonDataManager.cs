@@ -1,4 +1,5 @@
 using Numbrick.Core;
+using Numbrick.Data;
 using Numbrick.Engine.Framework.Settings;
 
 namespace Numbrick.Data;
@@ -12,7 +13,7 @@ namespace Numbrick.Data;
 /// Test hooks: <see cref="Starter"/> and <see cref="ConfigSource"/> replace the start steps and the tuning file;
 /// <see cref="QZInstance{T}.ResetInstance"/> forgets the manager.
 /// </remarks>
-public sealed class CommonDataManager : QZInstance<CommonDataManager>
+public sealed class CommonDataManager : QZInstance<CommonDataManager>, ICustomRecordStore
 {
     /// <summary>Appended to a record's key to keep a text that could not be read.</summary>
     public const string UnreadableSuffix = SettingComponent.UnreadableSuffix;

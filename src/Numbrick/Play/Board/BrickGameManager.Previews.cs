@@ -37,6 +37,11 @@ public sealed partial class BrickGameManager
 
     public void ClearBGForm() => CurBGForm = null;
 
+    /// <summary>The open top bar, registered by itself when it opens; null while closed.</summary>
+    public IPlayerInfoForm? CurPlayerInfoForm { get; set; }
+
+    public void ClearPlayerInfoForm() => CurPlayerInfoForm = null;
+
     /// <summary>Rebuilds the four previews from the record's daily slots and next hundred-ball map.</summary>
     public void LoadHomeModelBrick()
     {

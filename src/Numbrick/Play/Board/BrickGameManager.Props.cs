@@ -2,9 +2,22 @@ using Numbrick.Play.Props;
 
 namespace Numbrick.Play.Board;
 
-/// <summary>Moves the prop counts of older progress records into the prop inventory.</summary>
+/// <summary>The prop inventory this engine pays props from, and the prop counts of older progress records.</summary>
 public sealed partial class BrickGameManager
 {
+    /// <summary>
+    /// The prop inventory the start order built over this engine, which the screens and the reward grants use; null
+    /// until <see cref="UseProps"/> (an engine built without the start order has none).
+    /// </summary>
+    public PropDataManager? Props { get; private set; }
+
+    /// <summary>Takes <paramref name="props"/> as the inventory; the prop effects then read their rows from it.</summary>
+    public void UseProps(PropDataManager props)
+    {
+        Props = props ?? throw new ArgumentNullException(nameof(props));
+        PropRows = new PropInventoryRows(props);
+    }
+
     /// <summary>
     /// Start-order hook, run after the inventory has started: positive legacy counts of add-ball, lightning and undo
     /// props move into the inventory; the record is saved only when one moved. A count the inventory cannot take

@@ -1,3 +1,4 @@
+using Numbrick.Data;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Play.Board;
 using Numbrick.Play.Records;

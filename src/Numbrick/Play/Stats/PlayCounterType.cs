@@ -11,4 +11,7 @@ public static class PlayCounterType
 
     /// <summary>Cannon levels cleared so far.</summary>
     public const int CannonLevelsCleared = 7;
+
+    /// <summary>A prop was used (one per use).</summary>
+    public const int PropsUsed = 9;
 }

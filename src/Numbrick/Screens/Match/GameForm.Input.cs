@@ -95,14 +95,16 @@ public sealed partial class GameForm : IMatchInputView, IMatchGateHooks
 
     void IMatchGateHooks.RefreshLineText() => RefreshLineText();
 
-    // The prop bar and the cannon prop buttons hang their own work on these; without them there is nothing to do.
-    void IMatchGateHooks.SetPropButtonsNormal() { }
+    void IMatchGateHooks.SetPropButtonsNormal()
+    {
+        for (int i = 0; i < mPropBtns.Count; i++) mPropBtns[i].Button.IsGray = false;
+    }
 
-    void IMatchGateHooks.ClearPropGuideFlag() { }
+    void IMatchGateHooks.ClearPropGuideFlag() => mInPropGuide = false;
 
-    void IMatchGateHooks.ResetCannonProps() { }
+    void IMatchGateHooks.ResetCannonProps() => ResetCannonProp();
 
-    void IMatchGateHooks.ReloadPropViews() { }
+    void IMatchGateHooks.ReloadPropViews() => ReloadPropView();
 
     private void SetCannonButtonsInteractable(bool interactable)
     {

@@ -8,6 +8,7 @@ using Numbrick.Engine.UI;
 using Numbrick.Play.Board;
 using Numbrick.Play.Props;
 using Numbrick.Platform;
+using Numbrick.Screens.Guides;
 using Numbrick.Screens.End;
 using Numbrick.Screens.Input;
 using Numbrick.UI;
@@ -69,6 +70,7 @@ public sealed partial class GameForm : MyQZHCanvasForm
         InitInput();
         FindParts();
         InitDisplays();
+        InitProp();
     }
 
     protected override void OnOpen(object? userData)
@@ -77,6 +79,8 @@ public sealed partial class GameForm : MyQZHCanvasForm
         BrickGameManager? game = Game;
         if (game == null) Log.Error("GameForm opened without a rules engine; the match cannot be played.");
         else game.SetGameForm(this);
+        // The top bar stays open over the match with its content hidden.
+        game?.CurPlayerInfoForm?.BgContentShow(false);
 
         if (m_Data?.BannerAds != null && Context.Timers != null)
         {
@@ -95,6 +99,7 @@ public sealed partial class GameForm : MyQZHCanvasForm
     protected override void OnClose(bool isShutdown, object? userData)
     {
         m_Banner?.Close(GameEntryBase.Platform is PlatformComponent { KeepsBannerOnClose: true });
+        OnPropClose();
 
         m_GuidePulse.Kill();
         m_CannonPulse.Kill();
@@ -134,12 +139,17 @@ public sealed partial class GameForm : MyQZHCanvasForm
             mCannonNode?.SetShown(false);
             mCannonText?.SceneObject.SetShown(false);
             mTipsNode?.SceneObject.SetShown(false);
-            if (IsMode(GameMode.Stage)) RefreshStage();
+            if (IsMode(GameMode.Stage))
+            {
+                RefreshStage();
+                CheckPropGuide();
+            }
             PlayStartAnim();
         }
 
         mPropNode?.SetShown(true);
         RefreshScore();
+        ReloadPropView();
         if (mSlider != null) mSlider.Transform.LocalPosition = s_SliderStartPosition;
         m_SpeedUpNode?.SetShown(false);
     }
@@ -174,6 +184,13 @@ public sealed partial class GameForm : MyQZHCanvasForm
                 break;
             case UIChangeEventType.CanonUsePropEnd:
                 if (args.UserData is PropId.CannonClock) IceAnimDoEnd();
+                break;
+            case UIChangeEventType.PropGuideCloseUI:
+                if (args.UserData is PropGuideData guide) TriggerPropGuide(guide);
+                break;
+            case UIChangeEventType.PropReloadCount:
+            case UIChangeEventType.RefreshAsset:
+                ReloadPropView();
                 break;
             case UIChangeEventType.PropGuideShow:
                 mMaskTouchNode?.SetShown(false);

@@ -16,6 +16,9 @@ public sealed class GameFormOpenData
     /// <summary>The bottom banner and the shared "a banner is up" flag.</summary>
     public IBottomBannerAds? BannerAds { get; init; }
 
+    /// <summary>The rewarded videos of the props; unset, the advertisement service's.</summary>
+    public IRewardedVideo? RewardedVideo { get; init; }
+
     /// <summary>The camera that turns finger positions into world points; unset, the form's canvas camera.</summary>
     public Camera? UICamera { get; init; }
 }

@@ -5,7 +5,9 @@ using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.UI;
 using Numbrick.Screens.Displays;
+using Numbrick.Play.Props;
 using Numbrick.Screens.Input;
+using Numbrick.Screens.Props;
 using Numbrick.UI;
 
 namespace Numbrick.Screens.Match;
@@ -54,7 +56,8 @@ public static class GameFormTemplate
         ballCount.SceneObject.RectTransform!.Pivot = new Vector2(0f, 0.5f);
 
         SceneObject guides = Stretch(content, "GuideNode");
-        Outline(Label(guides, "GuideText", "DRAG TO AIM, RELEASE TO SHOOT", 44f, Color.White, new Vector2(0f, -260f), new Vector2(900f, 80f)));
+        // The prop guide check shows the drag hint in stage 1.
+        Outline(Label(guides, "GuideText", "DRAG TO AIM, RELEASE TO SHOOT", 44f, Color.White, new Vector2(0f, -260f), new Vector2(900f, 80f))).SceneObject.SetActive(false);
         Outline(Label(guides, "CannonText", "TOUCH TO START FIRING", 44f, s_Gold, new Vector2(0f, -260f), new Vector2(900f, 80f)));
         BuildTips(Stretch(content, "TipsNode"));
 
@@ -190,28 +193,18 @@ public static class GameFormTemplate
     {
         SceneObject normal = Node(bottom, "NormalNode", new Vector2(0f, -800f), new Vector2(1080f, 300f));
         IconButton(normal, "RecycleButton", CommonAtlas + "ui_btn_back", new Vector2(-420f, 40f), 120f).SceneObject.SetActive(false);
-        IconButton(normal, "RetreatButton", CommonAtlas + "ui_icon_undo", new Vector2(420f, 40f), 120f).SceneObject.SetActive(false);
+        PropBarTemplate.BuildPropButton(normal, "RetreatButton", new Vector2(420f, 40f), 130f, PropBarTemplate.IconOf(PropId.Retreat)).SceneObject.SetActive(false);
 
-        SceneObject props = Node(normal, "PropNode", new Vector2(0f, -75f), new Vector2(900f, 130f));
-        string[] icons = { "ui_icon_prop_addball", "ui_icon_prop_lightning", "ui_icon_prop_aimline", "ui_icon_prop_addmaplaser", "ui_icon_prop_addiron" };
-        for (int i = 0; i < icons.Length; i++)
-        {
-            Button prop = IconButton(props, "PropButton" + (i + 1), GameAtlas + "ui_bg_prop", new Vector2((i - 2) * 170f, 0f), 124f);
-            ((Image)prop.TargetGraphic!).Type = ImageType.Sliced;
-            Picture(prop.SceneObject, "Icon", GameAtlas + icons[i], Vector2.Zero, new Vector2(96f, 96f)).RaycastTarget = false;
-        }
+        SceneObject props = Node(normal, "PropNode", new Vector2(0f, -75f), new Vector2(900f, 150f));
+        for (int i = 0; i < GameForm.PropSlots.Length; i++)
+            PropBarTemplate.BuildPropButton(props, "PropButton" + (i + 1), new Vector2((i - 2) * 172f, 0f), 150f, PropBarTemplate.IconOf(GameForm.PropSlots[i]));
 
         BuildSlider(normal);
 
         SceneObject cannon = Node(bottom, "CannonNode", new Vector2(0f, -800f), new Vector2(1080f, 300f));
         string[] names = { "CannonLightningBtn", "CannonClockBtn", "CannonAddDamage1Btn", "CannonAddDamage2Btn" };
-        string[] cannonIcons = { "ui_icon_prop_cannonlightning", "ui_icon_prop_cannonclock", "ui_icon_prop_cannondamage1", "ui_icon_prop_cannondamage2" };
         for (int i = 0; i < names.Length; i++)
-        {
-            Button button = IconButton(cannon, names[i], GameAtlas + "ui_bg_prop", new Vector2((i - 1.5f) * 200f, -20f), 150f);
-            ((Image)button.TargetGraphic!).Type = ImageType.Sliced;
-            Picture(button.SceneObject, "Icon", GameAtlas + cannonIcons[i], Vector2.Zero, new Vector2(112f, 112f)).RaycastTarget = false;
-        }
+            PropBarTemplate.BuildCannonButton(cannon, names[i], new Vector2((i - 1.5f) * 210f, -20f), 170f, PropBarTemplate.IconOf(GameForm.CannonSlots[i]));
         cannon.SetActive(false);
     }
 

@@ -8,7 +8,10 @@ using Numbrick.Engine.Time;
 using Numbrick.Play.Board;
 using Numbrick.Play.Headless;
 using Numbrick.Play.Launcher;
+using Numbrick.Play.Props;
 using Numbrick.Screens;
+using Numbrick.Screens.Guides;
+using Numbrick.Data.DataTables;
 using Numbrick.Screens.Match;
 using Numbrick.Tests.Content;
 using Numbrick.Tests.UI;
@@ -31,6 +34,9 @@ internal sealed class MatchScreenWorld : IDisposable
         var templates = new Numbrick.Engine.Scenes.Templates.TemplateRegistry();
         UI = new UIWorld(new TemplateFormFactory(templates));
         templates.Register(UIWorld.PathOf(UIFormId.GameForm), GameFormTemplate.Build);
+        templates.Register(UIWorld.PathOf(UIFormId.GuideForm), GuideFormTemplate.Build);
+        templates.Register(UIWorld.PathOf(UIFormId.PropGuideForm), PropGuideFormTemplate.Build);
+        templates.Register(UIWorld.PathOf(UIFormId.MsgDialog), MsgDialogFormTemplate.Build);
         foreach (string mode in new[] { "StageInfo", "HundredBallInfo", "DailyChallengeInfo", "CannonInfo" })
         {
             string folder = Path.Combine(s_Assets, "GameMain", "QResources", "Modules", "Game", "MapData", mode);
@@ -55,9 +61,19 @@ internal sealed class MatchScreenWorld : IDisposable
             Config = HeadlessMatch.LoadConfig(s_Assets),
             Tables = HeadlessMatch.LoadTables(s_Assets),
             Notifier = new UIChangePlayNotifier(UI.Events),
-            OpenGameForm = () => UiManager.Instance.OpenUIForm(UIFormId.GameForm, new GameFormOpenData(Game!) { BannerAds = Banner, UICamera = UICamera }),
+            OpenGameForm = () => UiManager.Instance.OpenUIForm(UIFormId.GameForm, new GameFormOpenData(Game!) { BannerAds = Banner, UICamera = UICamera, RewardedVideo = Video }),
         });
+        Props = new PropDataManager(Records, ShippedTables.Load<QZPropInfo>("PropInfo"), ShippedTables.Load<QZHelpInfo>("HelpInfo"), Game);
+        Game.UseProps(Props);
+        GuideManager.ResetInstance();
     }
+
+    /// <summary>The prop inventory's records.</summary>
+    public Numbrick.Tests.Play.MemoryCustomRecordStore Records { get; } = new();
+
+    public PropDataManager Props { get; }
+
+    public FakeVideo Video { get; } = new();
 
     /// <summary>Replaces a stage's level file: the rows top first, nine "points" cells each (0 for none), the last row being row 1.</summary>
     public void WriteStage(int id, int balls, params string[] rows)
@@ -98,6 +114,7 @@ internal sealed class MatchScreenWorld : IDisposable
 
     public void Dispose()
     {
+        GuideManager.ResetInstance();
         UI.Dispose();
         try
         {
@@ -105,6 +122,27 @@ internal sealed class MatchScreenWorld : IDisposable
         }
         catch (IOException)
         {
+        }
+    }
+
+    /// <summary>Rewarded videos that wait for the test's answer.</summary>
+    public sealed class FakeVideo : IRewardedVideo
+    {
+        private readonly List<Action<bool>> m_Waiting = new();
+
+        public List<string> Asked { get; } = new();
+
+        public void Show(string placeId, Action<bool> answer)
+        {
+            Asked.Add(placeId);
+            m_Waiting.Add(answer);
+        }
+
+        public void Answer(bool success)
+        {
+            Action<bool> answer = m_Waiting[0];
+            m_Waiting.RemoveAt(0);
+            answer(success);
         }
     }
 

@@ -1,4 +1,5 @@
 using Numbrick.Play.Board;
+using Numbrick.Play.Props;
 using Numbrick.Play.Records;
 using Numbrick.Core;
 using Numbrick.Tests.Core;
@@ -42,6 +43,29 @@ public class HandOverTests
         boot.Frames(60);
         Assert.Equal(0, log.Count("Starting stage 1."));
         Assert.Equal(0, boot.Entry.Play.Game!.CurStage);
+    }
+
+    [Fact]
+    public void TheStartOrderBuildsThePropInventoryInTheSettingsAndMovesOldPropCountsIntoIt()
+    {
+        var older = new GameData { AddBallPropNum = 3 };
+        using var boot = new BootHarness(new BootHarnessOptions
+        {
+            RealStarter = true,
+            RegisterTemplates = false,
+            StoredSettings = new Dictionary<string, string> { [GameDataStore.Key] = FieldJson.ToJson(older) },
+        });
+        RegisterScreenStandIns(boot);
+
+        boot.RunUntil(() => boot.Entry.Play.Game is { CurStage: 1 }, maxFrames: 120);
+
+        BrickGameManager game = boot.Entry.Play.Game!;
+        PropDataManager props = Assert.IsType<PropDataManager>(game.Props);
+        Assert.Equal(3, props.GetPropUIDataByGameId(PropId.AddBall)!.PropData.Count);
+        Assert.Equal(0, game.GameData.AddBallPropNum);
+        Assert.IsType<PropInventoryRows>(game.PropRows);
+        string saved = boot.Entry.Framework.Setting.GetString(PropDataManager.SaveKey, "")!;
+        Assert.Equal(3, JsonMapper.ToObject<PropUserData>(saved).Datas.Single(d => d.Id == (int)PropId.AddBall).Count);
     }
 
     // The match screen and the drop-ball entity are not built by the game yet; stand-ins let the preload finish.

@@ -1,4 +1,4 @@
-namespace Numbrick.Play.Props;
+namespace Numbrick.Data;
 
 /// <summary>Records kept as member-mapper JSON under a settings key (the common data manager's custom records).</summary>
 public interface ICustomRecordStore

@@ -6,21 +6,37 @@ using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace Numbrick.Desktop.Rendering;
 
-/// <summary>Reads pixels of the back buffer, which holds the last frame drawn until the next one begins.</summary>
-internal sealed class BackBufferCapture(GraphicsDevice device) : IScreenCapture
+/// <summary>
+/// Reads the picture last drawn to the window by drawing the last frame's list again into an off-screen target of the
+/// window's size. The back buffer itself is undefined once a frame has been presented, so it is never read.
+/// </summary>
+internal sealed class LastFrameCapture(GraphicsDevice device, Func<bool> hasFrame, Action drawLastFrame) : IScreenCapture
 {
     public (int Width, int Height) ScreenSize =>
         (device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
 
     public RgbPixels? Read(PixelRect area)
     {
+        if (!hasFrame()) return null;
         var (screenWidth, screenHeight) = ScreenSize;
         int x = Math.Max(0, area.X), y = Math.Max(0, area.Y);
         int right = Math.Min(screenWidth, area.X + area.Width), bottom = Math.Min(screenHeight, area.Y + area.Height);
         if (right <= x || bottom <= y) return null;
         int width = right - x, height = bottom - y;
         var colours = new XnaColor[width * height];
-        device.GetBackBufferData(new XnaRectangle(x, y, width, height), colours, 0, colours.Length);
+        using (var target = new RenderTarget2D(device, screenWidth, screenHeight))
+        {
+            device.SetRenderTarget(target);
+            try
+            {
+                drawLastFrame();
+            }
+            finally
+            {
+                device.SetRenderTarget(null);
+            }
+            target.GetData(0, new XnaRectangle(x, y, width, height), colours, 0, colours.Length);
+        }
         var rgb = new byte[colours.Length * 3];
         for (int i = 0; i < colours.Length; i++)
         {

@@ -5,6 +5,5 @@ public sealed class TaskFormData
 {
     public TaskFormType TaskFormType { get; set; }
 
-    /// <summary>Opened over the result screen.</summary>
     public bool IsGameResultForm { get; set; }
 }

@@ -1,6 +1,5 @@
 namespace Numbrick.Meta;
 
-/// <summary>The two lists of the task pages.</summary>
 public enum TaskFormType
 {
     Task = 0,

@@ -1,0 +1,257 @@
+using System.Numerics;
+using Numbrick.Engine.Diagnostics;
+using Numbrick.Engine.Rendering;
+using Numbrick.Engine.Scenes;
+using Numbrick.Engine.Tweening;
+using Numbrick.Engine.UI;
+using Numbrick.Data;
+using Numbrick.UI;
+
+namespace Numbrick.Screens.Guides;
+
+/// <summary>
+/// The tutorial overlay: takes the next step of <see cref="GuideManager"/>, slides the highlight frame over the
+/// step's control and shows the tip and the finger; the step is done on <see cref="UIChangeEventType.GuideStep"/>.
+/// Everything outside the frame is dimmed and takes no taps; a tap inside the frame reaches the control. It closes
+/// when no step is left. Opened with a boxed true it shows the first step at once.
+/// </summary>
+public sealed class GuideForm : MyQZHCanvasForm
+{
+    public const float FrameSeconds = 0.3f;
+    public const float MoveSeconds = 0.6f;
+    public const float TipSeconds = 0.2f;
+
+    /// <summary>The tapping finger's place beside the frame (mirrored on the left).</summary>
+    public static readonly Vector2 FingerPlace = new(199f, -88f);
+
+    public static readonly Vector2 FingerSize = new(160f, 174f);
+
+    private const float FingerTilt = 20f;
+    private const float RockSeconds = 0.4f;
+    private const float SlideSeconds = 1.6f;
+
+    private RectTransform? m_Point;
+    private RectTransform? m_Frame;
+    private Image? m_Finger;
+    private Text? m_Tip;
+    private CanvasGroup? m_PointGroup;
+    private Button? m_MaskButton;
+
+    private GuideFormData? currentData;
+    private Tween tween;
+    private Tween m_FrameTween;
+    private Tween m_MoveTween;
+    private Tween m_TipFade;
+    private Tween m_TipScale;
+    private Tween m_FingerFade;
+    private Tween m_FingerScale;
+    private Tween m_FingerMove;
+    private Action? m_OnArrived;
+
+    /// <summary>The step shown now, or null.</summary>
+    public GuideFormData? CurrentData => currentData;
+
+    public Image? Finger => m_Finger;
+
+    public Text? Tip => m_Tip;
+
+    protected override void OnInit(object? userData)
+    {
+        base.OnInit(userData);
+        m_Point = FindChild(GuideFormPaths.Point)?.RectTransform;
+        m_Frame = FindChild(GuideFormPaths.Frame)?.RectTransform;
+        m_Finger = FindTransform<Image>(GuideFormPaths.Finger);
+        m_Tip = FindTransform<Text>(GuideFormPaths.Tip);
+        m_PointGroup = m_Point?.SceneObject.GetComponent<CanvasGroup>();
+        m_MaskButton = FindTransformToBtn(GuideFormPaths.MaskButton, OnMaskClick);
+        m_Finger?.SceneObject.SetShown(false);
+        m_Tip?.SceneObject.SetShown(false);
+        m_OnArrived = OnArrived;
+    }
+
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        if (m_PointGroup != null) m_PointGroup.Alpha = 1f;
+        if (userData is true) NextGuide();
+    }
+
+    protected override void OnClose(bool isShutdown, object? userData)
+    {
+        StopTweens();
+        currentData = null;
+        GuideManager.Instance.ClearQueue();
+        base.OnClose(isShutdown, userData);
+    }
+
+    public override void OnUIChange()
+    {
+        base.OnUIChange();
+        UIChangeEventArgs? args = UIChangeEventArgs;
+        if (args == null) return;
+        switch (args.EventType)
+        {
+            case UIChangeEventType.GuideStep:
+                NextGuide();
+                break;
+            case UIChangeEventType.GuideFingerShow:
+                if (args.UserData is not bool show) break;
+                m_Finger?.SceneObject.SetShown(show);
+                if (show) PlayFinger(true);
+                break;
+            case UIChangeEventType.CloseUI:
+                if (args.UserData is UIFormId.GuideForm) Close(true);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Shows the next step; with none left the overlay closes and the queue is emptied. A step whose control has
+    /// gone (its form closed) is skipped with a log line.
+    /// </summary>
+    public void NextGuide()
+    {
+        currentData = GuideManager.Instance.GetNextGuide();
+        while (currentData != null && !IsAlive(currentData.mTRectransform))
+        {
+            Log.Warning($"The tutorial step {currentData.mIndex} points at a control that is gone; it is skipped.");
+            currentData = GuideManager.Instance.GetNextGuide();
+        }
+        m_MaskButton?.SceneObject.SetShown(false);
+        if (currentData == null)
+        {
+            Close(true);
+            return;
+        }
+
+        if (currentData.IsRegesiterMaskClick) m_MaskButton?.SceneObject.SetShown(true);
+        RectTransform target = currentData.mTRectransform!;
+        TweenRunner? tweens = Context.Tweens;
+        Vector2 size = target.Rect.Size + new Vector2(40f, 20f);
+        Vector3 centre = CentreOf(target);
+        m_FrameTween.Kill();
+        m_MoveTween.Kill();
+        PlayFinger(false);
+        if (tweens == null || m_Frame == null || m_Point == null)
+        {
+            if (m_Frame != null) m_Frame.SizeDelta = size;
+            if (m_Point != null) m_Point.Position = centre;
+            OnArrived();
+            return;
+        }
+        m_FrameTween = tweens.Size(m_Frame, size, FrameSeconds);
+        m_MoveTween = tweens.Move(m_Point, centre, MoveSeconds).OnComplete(m_OnArrived);
+    }
+
+    /// <summary>Resets (false) or plays (true) the tip and the finger of the current step.</summary>
+    public void PlayFinger(bool play)
+    {
+        GuideFormData? data = currentData;
+        TweenRunner? tweens = Context.Tweens;
+        if (data == null || m_Tip == null || m_Finger == null) return;
+        m_TipFade.Kill();
+        m_TipScale.Kill();
+        m_Tip.Content = data.mTip;
+        m_Tip.Color = Color.White.WithAlpha(0f);
+        m_Tip.Transform.LocalScale = Vector3.Zero;
+        m_Tip.SceneObject.SetShown(true);
+        if (m_Frame != null) m_Tip.RectTransform.SizeDelta = new Vector2(m_Frame.SizeDelta.X, m_Tip.RectTransform.SizeDelta.Y);
+        if (tweens != null)
+        {
+            m_TipFade = tweens.Fade(m_Tip, play ? 1f : 0f, TipSeconds);
+            m_TipScale = tweens.Scale(m_Tip.Transform, Vector3.One, TipSeconds);
+        }
+
+        if (!data.IsShowFinger)
+        {
+            m_Finger.SceneObject.SetShown(false);
+            return;
+        }
+        if (!play)
+        {
+            StopFinger();
+            m_Finger.SceneObject.SetShown(false);
+            m_Tip.SceneObject.SetShown(false);
+            return;
+        }
+
+        StopFinger();
+        Transform finger = m_Finger.Transform;
+        finger.LocalScale = Vector3.Zero;
+        m_Finger.Color = Color.White.WithAlpha(0f);
+        if (tweens != null)
+        {
+            m_FingerScale = tweens.Scale(finger, Vector3.One, TipSeconds);
+            m_FingerFade = tweens.Fade(m_Finger, 1f, TipSeconds);
+            if (data.fingerPosition != Vector3.Zero) m_FingerMove = tweens.Move(finger, data.fingerPosition, 0.05f);
+        }
+        else
+        {
+            finger.LocalScale = Vector3.One;
+            m_Finger.Color = Color.White;
+        }
+
+        RectTransform rect = m_Finger.RectTransform;
+        switch (data.guideType)
+        {
+            case GuideType.NormalGuide:
+                m_Finger.SceneObject.SetShown(true);
+                rect.AnchoredPosition = data.isRight ? FingerPlace : new Vector2(-FingerPlace.X, FingerPlace.Y);
+                // The mirrored finger (turned about the vertical axis) tilts the other way.
+                m_Finger.Flip = data.isRight ? SpriteFlip.None : SpriteFlip.Horizontal;
+                rect.Pivot = data.isRight ? FingerPivot : new Vector2(1f - FingerPivot.X, FingerPivot.Y);
+                float from = data.isRight ? -FingerTilt : FingerTilt;
+                finger.LocalEulerZ = from;
+                if (tweens != null) tween = tweens.LocalRotate(finger, -from, RockSeconds).SetEase(Ease.InQuart).SetLoops(-1, LoopType.Yoyo);
+                break;
+            case GuideType.LineGuide:
+                float width = data.mTRectransform?.Rect.Width ?? 0f;
+                m_Finger.Flip = SpriteFlip.None;
+                finger.LocalEulerZ = 0f;
+                rect.AnchoredPosition = new Vector2(80f - (width / 2f), -142f);
+                if (tweens != null) tween = tweens.LocalMoveX(finger, 80f + (width / 2f), SlideSeconds).SetEase(Ease.Linear);
+                break;
+        }
+        rect.SizeDelta = FingerSize;
+    }
+
+    /// <summary>Where the finger turns about: its wrist, so the fingertip does the tapping.</summary>
+    public static readonly Vector2 FingerPivot = new(0.8f, 0.4f);
+
+    private void OnArrived()
+    {
+        if (currentData?.guideType == GuideType.NormalGuide) PlayFinger(true);
+    }
+
+    private void OnMaskClick()
+    {
+        currentData?.MaskClickAction?.Invoke();
+        Context.Event?.Fire(this, UIChangeEventArgs.Create(UIChangeEventType.GuideStep, null));
+    }
+
+    private void StopFinger()
+    {
+        tween.Kill();
+        m_FingerFade.Kill();
+        m_FingerScale.Kill();
+        m_FingerMove.Kill();
+    }
+
+    private void StopTweens()
+    {
+        StopFinger();
+        m_FrameTween.Kill();
+        m_MoveTween.Kill();
+        m_TipFade.Kill();
+        m_TipScale.Kill();
+    }
+
+    private static bool IsAlive(RectTransform? target) => target != null && !target.SceneObject.IsDestroyed && target.SceneObject.ActiveInHierarchy;
+
+    private static Vector3 CentreOf(RectTransform target)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        target.GetWorldCorners(corners);
+        return (corners[0] + corners[2]) * 0.5f;
+    }
+}

@@ -1,0 +1,163 @@
+using System.Numerics;
+using Numbrick.Engine.Animation;
+using Numbrick.Engine.Rendering;
+using Numbrick.Engine.Scenes;
+using Numbrick.Engine.UI;
+using Numbrick.Play.Props;
+using Numbrick.UI;
+
+namespace Numbrick.Screens.Props;
+
+/// <summary>
+/// The object trees of a prop button and a cannon prop button, in design pixels. The root's transparent image
+/// takes the taps, so a locked button (its normal look hidden) still answers with its unlock stage.
+/// </summary>
+public static class PropBarTemplate
+{
+    public const string AdIconSprite = "Common/ui_icon_ad";
+    public const string MaskSprite = "Game/ui_bg_prop_mask";
+
+    private static readonly Color s_Ink = new(20, 22, 44);
+    private static readonly Color s_Badge = new(16, 18, 40, 225);
+    private static readonly Color s_Count = new(255, 236, 160);
+    private static readonly Color s_Gem = new(140, 236, 255);
+    private static readonly Color s_LockShade = new(70, 74, 104);
+
+    /// <summary>A prop button of <paramref name="size"/> at <paramref name="position"/> with the icon of <paramref name="iconSprite"/>.</summary>
+    public static GamePropButton BuildPropButton(SceneObject parent, string name, Vector2 position, float size, string iconSprite)
+    {
+        SceneObject root = Node(parent, name, position, new Vector2(size, size));
+        root.AddComponent<Image>().Color = Color.Transparent;
+
+        SceneObject show = Stretch(root, PropBarPaths.ShowNode);
+        Image bg = Picture(show, "Image", "Game/ui_bg_prop", Vector2.Zero, new Vector2(size, size));
+        bg.Type = ImageType.Sliced;
+        Picture(bg.SceneObject, "Icon", iconSprite, Vector2.Zero, new Vector2(size * 0.78f, size * 0.78f));
+        Text count = Label(show, "Text", "x 0", 34f, s_Count, new Vector2(size * 0.2f, -size * 0.36f), new Vector2(size * 0.7f, 44f));
+        count.Font = FontId.Bold;
+        count.Alignment = TextAlignment.MiddleRight;
+        count.OutlineColor = s_Ink;
+        count.OutlineWidth = 3f;
+        GemBadge(show, "GemNode", "Icon", "BaseText", new Vector2(0f, -size * 0.42f), size * 0.74f);
+        Picture(show, "AdIcon", AdIconSprite, new Vector2(size * 0.3f, size * 0.34f), new Vector2(64f, 48f));
+        PulseNode(show, "Anim", size);
+
+        SceneObject locked = Stretch(root, PropBarPaths.LockNode);
+        Image shade = Picture(locked, "Bg", "Game/ui_bg_prop", Vector2.Zero, new Vector2(size, size));
+        shade.Type = ImageType.Sliced;
+        shade.Color = s_LockShade;
+        Picture(locked, "Image", "Common/ui_icon_lock", new Vector2(0f, 4f), new Vector2(size * 0.62f, size * 0.62f));
+        locked.SetActive(false);
+
+        Button button = root.AddComponent<Button>();
+        button.TargetGraphic = bg;
+        return root.AddComponent<GamePropButton>();
+    }
+
+    /// <summary>A cannon prop button of <paramref name="size"/> at <paramref name="position"/>.</summary>
+    public static CannonButton BuildCannonButton(SceneObject parent, string name, Vector2 position, float size, string iconSprite)
+    {
+        SceneObject root = Node(parent, name, position, new Vector2(size, size));
+        root.AddComponent<Image>().Color = Color.Transparent;
+        Image bg = Picture(root, "Bg", "Game/ui_bg_prop", Vector2.Zero, new Vector2(size, size));
+        bg.Type = ImageType.Sliced;
+        Picture(root, "Icon", iconSprite, new Vector2(0f, 6f), new Vector2(size * 0.72f, size * 0.72f));
+
+        Image mask = Picture(root, "CdMask", MaskSprite, Vector2.Zero, new Vector2(size, size));
+        mask.Color = new Color(8, 10, 24, 170);
+        mask.Type = ImageType.Filled;
+        mask.FillMethod = FillMethod.Radial360;
+        mask.FillOrigin = (int)RadialOrigin.Top;
+        mask.FillClockwise = false;
+        mask.SceneObject.SetActive(false);
+
+        Text count = Label(root, "CountText", "x 0", 36f, s_Count, new Vector2(size * 0.18f, -size * 0.36f), new Vector2(size * 0.7f, 46f));
+        count.Font = FontId.Bold;
+        count.Alignment = TextAlignment.MiddleRight;
+        count.OutlineColor = s_Ink;
+        count.OutlineWidth = 3f;
+        GemBadge(root, "GemNode", "GemIcon", "GemText", new Vector2(0f, -size * 0.42f), size * 0.7f);
+        Picture(root, "AdIcon", AdIconSprite, new Vector2(size * 0.3f, size * 0.34f), new Vector2(68f, 51f));
+
+        Image flash = Picture(root, "CdAnim", MaskSprite, Vector2.Zero, new Vector2(size, size));
+        flash.Color = new Color(255, 236, 150, 200);
+        ClipPlayer end = flash.SceneObject.AddComponent<ClipPlayer>();
+        end.AddClip(new AnimationClip("wait_1", 0.35f)
+        {
+            Scale = new FloatCurve().Add(0f, 0.9f).Add(0.35f, 1.25f),
+            Alpha = new FloatCurve().Add(0f, 0.9f).Add(0.35f, 0f),
+        });
+        flash.SceneObject.SetActive(false);
+
+        Button button = root.AddComponent<Button>();
+        button.TargetGraphic = bg;
+        return root.AddComponent<CannonButton>();
+    }
+
+    /// <summary>The prop icon sprite of a prop, as the prop table names it.</summary>
+    public static string IconOf(PropId prop) => prop switch
+    {
+        PropId.Retreat => "Game/ui_icon_prop_retreat",
+        PropId.AddBall => "Game/ui_icon_prop_addball",
+        PropId.Lightning => "Game/ui_icon_prop_lightning",
+        PropId.AimLine => "Game/ui_icon_prop_aimline",
+        PropId.AddMapLaser => "Game/ui_icon_prop_addmaplaser",
+        PropId.AddIron => "Game/ui_icon_prop_addiron",
+        PropId.CannonLightning => "Game/ui_icon_prop_cannonlightning",
+        PropId.CannonClock => "Game/ui_icon_prop_cannonclock",
+        PropId.CannonAddDamage1 => "Game/ui_icon_prop_cannondamage1",
+        PropId.CannonAddDamage2 => "Game/ui_icon_prop_cannondamage2",
+        _ => "Game/ui_icon_prop_addball",
+    };
+
+    // A dark pill with a gem and the price.
+    private static void GemBadge(SceneObject parent, string name, string iconName, string textName, Vector2 position, float width)
+    {
+        SceneObject node = Node(parent, name, position, new Vector2(width, 46f));
+        Image pill = node.AddComponent<Image>();
+        ModuleSprites.Set(pill, "Common/ui_bg_white");
+        pill.Type = ImageType.Sliced;
+        pill.Color = s_Badge;
+        pill.RaycastTarget = false;
+        Picture(node, iconName, "Common/ui_icon_gem", new Vector2(-width * 0.28f, 0f), new Vector2(40f, 40f));
+        Text price = Label(node, textName, "0", 32f, s_Gem, new Vector2(width * 0.14f, 0f), new Vector2(width * 0.6f, 44f));
+        price.Font = FontId.Bold;
+        node.SetActive(false);
+    }
+
+    private static void PulseNode(SceneObject parent, string name, float size)
+    {
+        SceneObject node = Node(parent, name, Vector2.Zero, new Vector2(size, size));
+        node.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        Image glow = Picture(node, "Glow", MaskSprite, Vector2.Zero, new Vector2(size, size));
+        glow.Color = new Color(255, 90, 90, 110);
+        ClipPlayer pulse = node.AddComponent<ClipPlayer>();
+        pulse.AddClip(new AnimationClip("wait_1", 0.8f)
+        {
+            Alpha = new FloatCurve().Add(0f, 0f).Add(0.4f, 1f).Add(0.8f, 0f),
+        });
+        node.SetActive(false);
+    }
+
+    private static SceneObject Stretch(SceneObject parent, string name) => TemplateNodes.Stretched(name, parent);
+
+    private static SceneObject Node(SceneObject parent, string name, Vector2 position, Vector2 size) => TemplateNodes.Node(name, parent, size, position);
+
+    private static Image Picture(SceneObject parent, string name, string spritePath, Vector2 position, Vector2 size)
+    {
+        Image image = Node(parent, name, position, size).AddComponent<Image>();
+        ModuleSprites.Set(image, spritePath);
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    private static Text Label(SceneObject parent, string name, string content, float size, Color color, Vector2 position, Vector2 box)
+    {
+        Text text = Node(parent, name, position, box).AddComponent<Text>();
+        text.Content = content;
+        text.FontSize = size;
+        text.Color = color;
+        text.RaycastTarget = false;
+        return text;
+    }
+}

@@ -1,0 +1,156 @@
+using System.Reflection;
+using Numbrick.Engine.Framework.Pooling;
+using Numbrick.Play.Board;
+using Numbrick.Play.Headless;
+using Numbrick.Play.Launcher;
+using Numbrick.Tests.Core.Framework;
+using Numbrick.Tests.Play;
+using Xunit.Abstractions;
+
+namespace Numbrick.Tests.Proof;
+
+/// <summary>
+/// Ten thousand turns of classic play, match after match (every other lost match taking the advertisement revive
+/// first): the managed heap after a full collection and the handed-out pool records must not grow. Its figures are
+/// exact in a run of the long tests alone (<c>--filter Category=Long</c>, as the CI script runs them).
+/// </summary>
+[Collection(PlayCollection.Name)]
+public class ClassicSoakTests
+{
+    private const int Turns = 10_000;
+    private const int Baseline = 1_000;
+    private const int FramesPerTurnLimit = 60 * 60 * 5;
+
+    private readonly ITestOutputHelper m_Output;
+
+    public ClassicSoakTests(ITestOutputHelper output) => m_Output = output;
+
+    [Fact]
+    [Trait(LongTest.Category, LongTest.Long)]
+    public void TenThousandClassicTurnsLeaveMemoryAndPoolsFlat()
+    {
+        using var log = new TestLog();
+        Type[] pooled = PooledTypes();
+        var match = new HeadlessMatch(HeadlessMatch.FindAssetsRoot(), seed: 41);
+        var forms = new RecordingForms();
+        match.Game.Forms = forms;
+        var bot = new AimBot(match, seed: 43) { AimAtLowestBrick = true };
+        int matches = 0;
+        bool revived = false;
+        long baselineBytes = 0;
+        // The settled heap every thousand turns from the baseline on.
+        var heap = new List<long>();
+        Dictionary<Type, int>? baselinePools = null;
+        // What fresh boards hold from the pools, early (the turn after the baseline) and late (the last tenth).
+        var early = new int[pooled.Length];
+        var late = new int[pooled.Length];
+        int earlySamples = 0, lateSamples = 0;
+        match.Game.StartGame(0, GameMode.Classic, 0);
+
+        int lastSample = 0;
+        while (bot.Volleys < Turns)
+        {
+            int before = bot.Volleys;
+            for (int frame = 0; bot.Volleys == before && !match.Game.IsMatchEnded; frame++)
+            {
+                Assert.True(frame < FramesPerTurnLimit, $"turn {bot.Volleys + 1} did not end in {FramesPerTurnLimit} frames");
+                bot.Act();
+                match.Tick();
+            }
+
+            if (match.Game.IsMatchEnded)
+            {
+                // Let the end's timers and effects run out before the next match, like the result screen does.
+                match.Tick(180);
+                if (!revived && forms.Opened.LastOrDefault() == "Revive")
+                {
+                    revived = true;
+                    match.Game.ReviveGame(true);
+                    match.Game.ResetGamePlayer();
+                }
+                else
+                {
+                    revived = false;
+                    matches++;
+                    // What the result screen's "play again" does.
+                    match.Game.ReStartGame();
+                    Assert.True(match.RunUntil(() => match.Player?.CurrentState is PlayerAimSate, 600), "a new classic match never reached aim");
+                    if (bot.Volleys >= Baseline && bot.Volleys < Baseline + (Turns / 10)) earlySamples += KeepMax(early, pooled);
+                    else if (bot.Volleys >= Turns - (Turns / 10)) lateSamples += KeepMax(late, pooled);
+                }
+                forms.Opened.Clear();
+                // The capture would otherwise grow by a line a turn and hide the heap's own growth.
+                AssertNoFault(log);
+                log.Lines.Clear();
+            }
+
+            if (bot.Volleys % Baseline == 0 && bot.Volleys != lastSample && bot.Volleys < Turns && WaitForAim(match))
+            {
+                lastSample = bot.Volleys;
+                heap.Add(SettledBytes());
+            }
+            if (bot.Volleys == Baseline && baselinePools == null && heap.Count > 0)
+            {
+                baselineBytes = heap[0];
+                baselinePools = Snapshot(pooled);
+            }
+        }
+
+        Assert.True(WaitForAim(match) || match.Game.IsMatchEnded);
+        long finalBytes = SettledBytes();
+        Dictionary<Type, int> finalPools = Snapshot(pooled);
+        double growth = (double)(finalBytes - baselineBytes) / baselineBytes;
+        long lowest = Math.Min(heap.Min(), finalBytes);
+        double aboveLowest = (double)(finalBytes - lowest) / lowest;
+        m_Output.WriteLine($"{bot.Volleys} turns over {matches} matches; managed heap {baselineBytes / 1024.0:0} KiB at turn {Baseline}, "
+            + $"{finalBytes / 1024.0:0} KiB at turn {bot.Volleys} ({growth:+0.0%;-0.0%}); every thousand turns: "
+            + string.Join(", ", heap.Select(b => (b / 1024).ToString())) + " KiB");
+        for (int i = 0; i < pooled.Length; i++)
+        {
+            Type type = pooled[i];
+            if (baselinePools![type] != 0 || finalPools[type] != 0 || late[i] != 0)
+                m_Output.WriteLine($"  {type.Name}: {baselinePools[type]} in use at turn {Baseline}, {finalPools[type]} at the end; "
+                    + $"fresh boards held at most {early[i]} early, {late[i]} late");
+        }
+
+        Assert.True(earlySamples > 0 && lateSamples > 0, $"{matches} matches: too few fresh boards early ({earlySamples}) or late ({lateSamples})");
+        // Boards differ a little from match to match; a record lost per match would add hundreds.
+        for (int i = 0; i < pooled.Length; i++)
+            Assert.True(late[i] <= early[i] + Math.Max(3, early[i] / 4), $"{pooled[i].Name}: fresh boards held up to {early[i]} early but {late[i]} late");
+        // The heap is the process's: buffers that earlier tests left in the shared array pools, or tests of other
+        // collections, are let go while the soak runs and only make the early figures larger. A leak keeps growing,
+        // so the last figure must stay within a few percent of the lowest one.
+        Assert.True(aboveLowest <= 0.05, $"the managed heap ended {aboveLowest:P1} above its lowest figure ({lowest / 1024} KiB)");
+        AssertNoFault(log);
+    }
+
+    private static void AssertNoFault(TestLog log) =>
+        Assert.DoesNotContain(log.Lines, l => l.StartsWith("Error", StringComparison.Ordinal) || l.Contains("threw", StringComparison.Ordinal));
+
+    private static bool WaitForAim(HeadlessMatch match) =>
+        match.RunUntil(() => match.Player?.CurrentState is PlayerAimSate || match.Game.IsMatchEnded, 600) && !match.Game.IsMatchEnded;
+
+    private static long SettledBytes()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
+    /// <summary>Every record type the game and engine pool.</summary>
+    private static Type[] PooledTypes() =>
+        new[] { typeof(BrickGameManager).Assembly, typeof(IReference).Assembly }
+            .SelectMany(a => a.GetTypes())
+            .Where(t => typeof(IReference).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false } && t.GetConstructor(Type.EmptyTypes) != null)
+            .OrderBy(t => t.FullName, StringComparer.Ordinal)
+            .ToArray();
+
+    private static int KeepMax(int[] into, Type[] types)
+    {
+        for (int i = 0; i < types.Length; i++) into[i] = Math.Max(into[i], ReferencePool.GetUsingCount(types[i]));
+        return 1;
+    }
+
+    private static Dictionary<Type, int> Snapshot(Type[] types) => types.ToDictionary(t => t, ReferencePool.GetUsingCount);
+}

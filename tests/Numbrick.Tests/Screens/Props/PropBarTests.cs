@@ -1,0 +1,201 @@
+using Numbrick.Data;
+using Numbrick.Play.Board;
+using Numbrick.Play.Bricks;
+using Numbrick.Play.Props;
+using Numbrick.Play.Records;
+using Numbrick.Screens.Match;
+using Numbrick.Screens.Props;
+using Numbrick.Tests.Screens.Match;
+using Numbrick.Tests.UI;
+
+namespace Numbrick.Tests.Screens.Props;
+
+[Collection(UIStateCollection.Name)]
+public sealed class PropBarTests : IDisposable
+{
+    private readonly MatchScreenWorld m_World = new();
+
+    public void Dispose() => m_World.Dispose();
+
+    [Theory]
+    [InlineData(2, 0, 30, PropOffer.Stock)]
+    [InlineData(1, 500, 30, PropOffer.Stock)]
+    [InlineData(0, 30, 30, PropOffer.Gems)]
+    [InlineData(0, 31, 30, PropOffer.Gems)]
+    [InlineData(0, 29, 30, PropOffer.Advertisement)]
+    public void APropComesFromStockThenGemsCoveringThePriceThenAnAdvertisement(int count, int gems, int price, PropOffer offer) =>
+        Assert.Equal(offer, PropOfferRule.Choose(count, gems, price));
+
+    [Fact]
+    public void TheRowShowsTheCountThePriceOrTheAdvertisementAsTheBalanceAllows()
+    {
+        GameForm form = StartUnlocked(GameMode.Stage);
+        m_World.Game.GameData.GemNum = 30;
+        m_World.Props.AddPropCount(PropId.AimLine, 2);
+        form.ReloadPropView();
+
+        GamePropButton addBall = Slot(form, PropId.AddBall), aim = Slot(form, PropId.AimLine), lightning = Slot(form, PropId.Lightning);
+        Assert.True(aim.HadStock && !aim.IsGemBuy && !aim.HadAd);
+        Assert.True(addBall.IsGemBuy && !addBall.HadAd);
+        Assert.True(lightning.HadAd && !lightning.IsGemBuy);
+        Assert.Equal("x 2", aim.SceneObject.Find("ShowNode/Text")!.GetComponent<Numbrick.Engine.UI.Text>()!.Content);
+        Assert.Equal("30", addBall.SceneObject.Find("ShowNode/GemNode/BaseText")!.GetComponent<Numbrick.Engine.UI.Text>()!.Content);
+    }
+
+    [Theory]
+    [InlineData(GameMode.Stage, 1, 3, true)]
+    [InlineData(GameMode.Stage, 3, 3, false)]
+    [InlineData(GameMode.Classic, 2, 5, true)]
+    [InlineData(GameMode.Cannon, 1, 12, false)]
+    public void APropIsLockedOutsideTheCannonModeUntilTheNextStageReachesItsOwn(GameMode mode, int next, int unlock, bool locked) =>
+        Assert.Equal(locked, GamePropButton.IsLockedAt(mode, next, unlock));
+
+    [Fact]
+    public void ALockedSlotAnswersWithItsStageAndSpendsNothing()
+    {
+        GameForm form = m_World.Start(GameMode.Stage);
+        FinishGuides();
+        m_World.Props.AddPropCount(PropId.Lightning, 1);
+        form.ReloadPropView();
+        GamePropButton lightning = Slot(form, PropId.Lightning);
+        Assert.True(lightning.IsLock);
+        Assert.False(lightning.SceneObject.Find("ShowNode")!.ActiveSelf);
+
+        Click(lightning);
+        m_World.UI.Frames(2);
+
+        Assert.Equal(1, lightning.Count);
+        Assert.True(m_World.UI.UI.HasUIForm(UIWorld.PathOf(Numbrick.UI.UIFormId.MsgDialog)));
+    }
+
+    [Fact]
+    public void AUsedSlotStaysGrayUntilATurnEndsButAnUndoneTurnKeepsItGray()
+    {
+        GameForm form = StartUnlocked(GameMode.Stage);
+        m_World.Props.AddPropCount(PropId.AddBall, 2);
+        form.ReloadPropView();
+        GamePropButton addBall = Slot(form, PropId.AddBall);
+
+        Click(addBall);
+        Assert.True(addBall.IsGray);
+        Assert.Equal(1, addBall.Count);
+        m_World.UI.Run(0.6f);
+        form.Gate.OnGameStatus(new GameTurnEndStatusData { IsTurnEnd = true });
+        Assert.False(addBall.IsGray);
+
+        Click(addBall);
+        m_World.UI.Run(0.6f);
+        form.UseTurnBackAnim();
+        form.Gate.OnGameStatus(new GameTurnEndStatusData { IsTurnEnd = true });
+        Assert.True(addBall.IsGray);
+        form.Gate.OnGameStatus(new GameTurnEndStatusData { IsTurnEnd = true });
+        Assert.False(addBall.IsGray);
+    }
+
+    [Fact]
+    public void LightningHoldsEveryButtonForItsDelayThenStrikesAndSwallowsOneTurnReport()
+    {
+        GameForm form = StartUnlocked(GameMode.Stage);
+        m_World.Props.AddPropCount(PropId.Lightning, 1);
+        m_World.Props.AddPropCount(PropId.AimLine, 1);
+        form.ReloadPropView();
+        int points = TotalPoints();
+
+        Click(Slot(form, PropId.Lightning));
+        m_World.UI.Run(1.3f);
+        Click(Slot(form, PropId.AimLine));
+        Assert.Equal(1, Slot(form, PropId.AimLine).Count);
+        Assert.Equal(points, TotalPoints());
+        Assert.False(Slot(form, PropId.Lightning).IsGray);
+
+        m_World.UI.Run(0.2f);
+        Assert.True(TotalPoints() < points);
+        Assert.False(form.IsClickBtn);
+        m_World.UI.Frames(3);
+        Assert.False(form.Gate.IsUseLightning);
+        Click(Slot(form, PropId.AimLine));
+        Assert.Equal(0, Slot(form, PropId.AimLine).Count);
+    }
+
+    [Fact]
+    public void APriceTheBalanceNoLongerCoversSpendsNothingAndADeclinedVideoAppliesNothing()
+    {
+        GameForm form = StartUnlocked(GameMode.Stage);
+        m_World.Game.GameData.GemNum = 30;
+        form.ReloadPropView();
+        GamePropButton addBall = Slot(form, PropId.AddBall);
+        Assert.True(addBall.IsGemBuy);
+
+        // The balance drops without a redraw yet.
+        m_World.Game.GameData.GemNum = 10;
+        Click(addBall);
+
+        Assert.Equal(10, m_World.Game.GameData.GemNum);
+        Assert.Equal(new[] { GameForm.PropPlaceId }, m_World.Video.Asked);
+        m_World.Video.Answer(false);
+        Assert.False(addBall.IsGray);
+        Assert.False(form.IsClickBtn);
+        Assert.True(addBall.HadAd);
+    }
+
+    [Fact]
+    public void AWatchedVideoAppliesTheProp()
+    {
+        GameForm form = StartUnlocked(GameMode.Stage);
+        m_World.Game.GameData.GemNum = 0;
+        form.ReloadPropView();
+        GamePropButton iron = Slot(form, PropId.AddIron);
+
+        Click(iron);
+        m_World.Video.Answer(true);
+
+        Assert.True(iron.IsGray);
+        Assert.Equal(0, iron.Count);
+    }
+
+    [Fact]
+    public void BuyingForGemsTakesThePriceAndLeavesTheStock()
+    {
+        GameForm form = StartUnlocked(GameMode.Stage);
+        m_World.Game.GameData.GemNum = 100;
+        form.ReloadPropView();
+        GamePropButton aim = Slot(form, PropId.AimLine);
+
+        Click(aim);
+
+        Assert.Equal(80, m_World.Game.GameData.GemNum);
+        Assert.Equal(0, aim.Count);
+        Assert.True(aim.IsGray);
+    }
+
+    private GameForm StartUnlocked(GameMode mode)
+    {
+        FinishGuides();
+        GameForm form = m_World.Start(mode);
+        GameData data = m_World.Game.GameData;
+        data.StageDatas.Clear();
+        for (int id = 1; id <= 12; id++) data.StageDatas.Add(new StageData { StageId = id, HighestScore = 100, StarNum = 1 });
+        m_World.Game.RefreshNextStageId();
+        form.ReloadPropView();
+        return form;
+    }
+
+    private void FinishGuides()
+    {
+        foreach (PropUIData prop in m_World.Props.PropUIDatas) prop.PropData.IsFinishGuide = true;
+    }
+
+    private static GamePropButton Slot(GameForm form, PropId prop) => form.GetPropBtnData(prop)!.Button;
+
+    private static void Click(GamePropButton button) => button.Button!.OnClick.Invoke();
+
+    private int TotalPoints()
+    {
+        int sum = 0;
+        foreach (BrickLogic brick in m_World.Game.Bricks)
+        {
+            if (brick.SceneObject.ActiveSelf) sum += brick.Data.HP;
+        }
+        return sum;
+    }
+}
