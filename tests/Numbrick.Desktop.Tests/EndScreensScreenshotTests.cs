@@ -15,6 +15,8 @@ public sealed class EndScreensScreenshotTests
     [InlineData(EndScreensScene.LeaveName)]
     [InlineData(EndScreensScene.HelpName)]
     [InlineData(EndScreensScene.UnlockName)]
+    [InlineData(EndScreensScene.RewardPopupName)]
+    [InlineData(EndScreensScene.GemFlightName)]
     public void TheScreenOpensOverTheMatch(string scene)
     {
         Skip.IfNot(ProgramRunner.HasDisplay, "no DISPLAY to open a window on");

@@ -55,7 +55,7 @@ public sealed class RealPointerTests
     {
         using var game = RunningGame.Start();
 
-        game.Click(50, 55); // the pause button, which only logs for now
+        game.Click(50, 55); // the pause button: the pause dialog logs when it opens
 
         Assert.True(game.WaitForOutput("Pause:", TimeSpan.FromSeconds(5)), "the fast click on the pause button was lost");
     }

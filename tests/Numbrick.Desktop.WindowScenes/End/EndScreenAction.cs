@@ -10,4 +10,6 @@ internal enum EndScreenAction
     Leave,
     Help,
     Unlock,
+    RewardPopup,
+    GemFlight,
 }

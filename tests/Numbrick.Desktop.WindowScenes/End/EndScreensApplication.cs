@@ -35,6 +35,8 @@ internal sealed class EndScreensApplication : IGameApplication
     private int m_Frames;
     private int m_Step;
     private int m_SettledFrames;
+    private int m_RewardStep;
+    private int m_WaitFrames;
 
     public EndScreensApplication(EndScreenAction action)
     {
@@ -98,6 +100,8 @@ internal sealed class EndScreensApplication : IGameApplication
         {
             case EndScreenAction.ResultWin:
             case EndScreenAction.Unlock:
+            case EndScreenAction.RewardPopup:
+            case EndScreenAction.GemFlight:
                 m_Bot = new AimBot(() => Game, () => { }, seed: 7) { AimAtLowestBrick = true };
                 break;
             case EndScreenAction.ResultLoss:
@@ -109,8 +113,6 @@ internal sealed class EndScreensApplication : IGameApplication
                 Press(form.SceneObject, GameFormPaths.PauseButton);
                 break;
             case EndScreenAction.Help:
-                if (game.Forms is MatchEndScreens screens && screens.Props == null)
-                    screens.Props = new PropDataManager(new MemoryRecordStore(), GameTables.GetAll<QZPropInfo>(), GameTables.GetAll<QZHelpInfo>(), game);
                 Press(form.SceneObject, GameFormPaths.HelpBtn);
                 break;
         }
@@ -127,6 +129,9 @@ internal sealed class EndScreensApplication : IGameApplication
                 if (!IsOpen(UIFormId.ResultForm)) return false;
                 if (!IsOpen(UIFormId.UnlockModeForm)) UiManager.Instance.OpenUIForm(UIFormId.UnlockModeForm, TabType.Cannon);
                 return true;
+            case EndScreenAction.RewardPopup:
+            case EndScreenAction.GemFlight:
+                return RewardStep();
             case EndScreenAction.ResultLoss:
                 if (IsOpen(UIFormId.ResultForm)) return true;
                 if (FormOf(UIFormId.ReviveForm) is { } revive && m_Frames % 30 == 0) Press(revive.SceneObject, "Content/CloseBtn");
@@ -142,6 +147,40 @@ internal sealed class EndScreensApplication : IGameApplication
             case EndScreenAction.Help:
                 return IsOpen(UIFormId.HelpForm);
             default:
+                return true;
+        }
+    }
+
+    /// <summary>
+    /// The result's advertisement gems as a watched video pays them: the reward popup over the result; for the
+    /// flight, its collect button and a moment of the gems on their way to the result's counter.
+    /// </summary>
+    private bool RewardStep()
+    {
+        if (FormOf(UIFormId.ResultForm) is not ResultForm result) return false;
+        var popup = GameEntryBase.UI?.GetUIForm(Numbrick.Screens.Rewards.GetRewardFormTemplate.AssetPath);
+        bool popupOpen = popup is { IsOpen: true };
+        switch (m_RewardStep)
+        {
+            case 0:
+                if (++m_WaitFrames < 200) return false;
+                Game!.AddGemOnShowForm(Game.Config.AdAddGemByResult, null, result.Parts.GemIcon, false, true);
+                m_RewardStep = 1;
+                m_WaitFrames = 0;
+                return false;
+            case 1:
+                if (!popupOpen || ++m_WaitFrames < 60) return false;
+                if (m_Action == EndScreenAction.RewardPopup) return true;
+                // The popup shows one collect button or the other, as its advertisement offer stands.
+                if (popup!.SceneObject.Find(Numbrick.Screens.Rewards.GetRewardFormTemplate.GetBtnPath) is { ActiveInHierarchy: true }) Press(popup.SceneObject, Numbrick.Screens.Rewards.GetRewardFormTemplate.GetBtnPath);
+                else Press(popup.SceneObject, Numbrick.Screens.Rewards.GetRewardFormTemplate.GetBtn1Path);
+                m_RewardStep = 2;
+                m_WaitFrames = 0;
+                return false;
+            default:
+                // The gems are half way: stop at once rather than after the settling frames.
+                if (++m_WaitFrames < 24) return false;
+                m_SettledFrames = SettleFrames;
                 return true;
         }
     }

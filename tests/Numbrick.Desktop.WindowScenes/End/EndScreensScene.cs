@@ -12,6 +12,8 @@ internal sealed class EndScreensScene(EndScreenAction action) : WindowScene
     public const string LeaveName = "end-leave";
     public const string HelpName = "end-help";
     public const string UnlockName = "end-unlock";
+    public const string RewardPopupName = "end-reward-popup";
+    public const string GemFlightName = "end-gem-flight";
 
     /// <summary>Result: whether the screen was reached and the game stopped.</summary>
     public const string Frozen = "frozen";
@@ -27,6 +29,8 @@ internal sealed class EndScreensScene(EndScreenAction action) : WindowScene
         LeaveName => EndScreenAction.Leave,
         HelpName => EndScreenAction.Help,
         UnlockName => EndScreenAction.Unlock,
+        RewardPopupName => EndScreenAction.RewardPopup,
+        GemFlightName => EndScreenAction.GemFlight,
         _ => null,
     };
 

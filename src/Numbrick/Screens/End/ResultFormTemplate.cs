@@ -3,6 +3,7 @@ using Numbrick.Engine.Animation;
 using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.UI;
+using Numbrick.Screens.Meta;
 using static Numbrick.Screens.FormParts;
 
 namespace Numbrick.Screens.End;
@@ -18,8 +19,8 @@ public static class ResultFormTemplate
         SceneObject root = PopupRoot("ResultForm", out SceneObject content);
         Panel(content, "Panel", CommonAtlas + "ui_bg_panel", new Vector2(0f, 80f), new Vector2(960f, 1320f));
 
-        BuildCounter(content, "DiamondsNode", new Vector2(-250f, 860f), CommonAtlas + "ui_icon_gem", "DianondsIcon", ownCanvas: true);
-        BuildCounter(content, "StaminaNode", new Vector2(250f, 860f), HomeAtlas + "ui_bg_tili-icon", "Icon", ownCanvas: false);
+        PlayerInfoFormTemplate.GemCounter(content, new Vector2(-250f, 860f));
+        PlayerInfoFormTemplate.StaminaCounter(content, new Vector2(250f, 860f));
         IconButton(content, "CloseBtn", CommonAtlas + "ui_btn_close", new Vector2(410f, 680f), 110f);
 
         BuildStage(Node(content, "StageNode", new Vector2(0f, 420f), new Vector2(900f, 460f)));
@@ -58,18 +59,6 @@ public static class ResultFormTemplate
 
         root.AddComponent(new ResultForm(screens));
         return root;
-    }
-
-    private static void BuildCounter(SceneObject parent, string name, Vector2 position, string icon, string iconName, bool ownCanvas)
-    {
-        SceneObject node = Node(parent, name, position, new Vector2(360f, 96f));
-        if (ownCanvas) node.AddComponent(new Canvas());
-        Image bg = Picture(node, "Bg", CommonAtlas + "ui_bg_bar", Vector2.Zero, new Vector2(300f, 72f));
-        bg.Type = ImageType.Sliced;
-        Picture(node, iconName, icon, new Vector2(-150f, 0f), new Vector2(92f, 92f));
-        Title(node, "Text", "0", 42f, Color.White, new Vector2(0f, 0f), new Vector2(200f, 60f));
-        Button add = IconButton(node, "AddBtn", CommonAtlas + "ui_btn_green", new Vector2(150f, 0f), 70f);
-        Title(add.SceneObject, "Plus", "+", 50f, Color.White, Vector2.Zero, new Vector2(70f, 70f));
     }
 
     private static void BuildStage(SceneObject stage)
