@@ -10,8 +10,11 @@ internal static class SceneCatalogue
         + CannonScene.Name + ", " + ClassicScene.Name + ", " + RewardedPanelScene.Name + ", " + RewardedVideoScene.Name + ", "
         + EdgeOfBoardScene.PraiseName + ", " + EdgeOfBoardScene.GameOverName + ", "
         + DialogsScene.ConfirmFormName + ", " + DialogsScene.ToastName + ", " + DialogsScene.WaitOverlayName + ", " + DialogsScene.ConfirmBoxName + ", "
-        + PeripheryScene.Name + ", " + MetaScene.Names + ", " + EndScreensScene.ResultWinName + ", " + EndScreensScene.ResultLossName + ", " + EndScreensScene.ReviveName + ", "
-        + EndScreensScene.PauseName + ", " + EndScreensScene.LeaveName + ", " + EndScreensScene.HelpName + ", " + EndScreensScene.UnlockName;
+        + PeripheryScene.Name + ", " + ShopScene.GiftPageName + ", " + ShopScene.SkinPageName + ", " + ShopScene.BuySkinName + ", " + ShopScene.BuyGiftName + ", " + MetaScene.Names + ", "
+        + PropScene.PopupName + ", " + PropScene.FingerName + ", " + PropScene.RowName + ", " + PropScene.CannonName + ", "
+        + EndScreensScene.ResultWinName + ", " + EndScreensScene.ResultLossName + ", " + EndScreensScene.ReviveName + ", " + EndScreensScene.PauseName + ", "
+        + EndScreensScene.LeaveName + ", " + EndScreensScene.HelpName + ", " + EndScreensScene.UnlockName + ", " + EndScreensScene.RewardPopupName + ", "
+        + EndScreensScene.GemFlightName;
 
     public static WindowScene? Find(string name) => EndScreensScene.ActionOf(name) is { } end ? new EndScreensScene(end) : name switch
     {
@@ -30,6 +33,14 @@ internal static class SceneCatalogue
         DialogsScene.WaitOverlayName => new DialogsScene(UITestAction.WaitOverlay),
         DialogsScene.ConfirmBoxName => new DialogsScene(UITestAction.ConfirmBox),
         PeripheryScene.Name => new PeripheryScene(),
+        ShopScene.GiftPageName => new ShopScene(ShopView.GiftPage),
+        ShopScene.SkinPageName => new ShopScene(ShopView.SkinPage),
+        ShopScene.BuySkinName => new ShopScene(ShopView.BuySkin),
+        ShopScene.BuyGiftName => new ShopScene(ShopView.BuyGift),
+        PropScene.PopupName => new PropScene(PropPicture.GuidePopup),
+        PropScene.FingerName => new PropScene(PropPicture.GuideFinger),
+        PropScene.RowName => new PropScene(PropPicture.Row),
+        PropScene.CannonName => new PropScene(PropPicture.Cannon),
         _ => MetaScene.Find(name),
     };
 }

@@ -7,6 +7,7 @@ using Numbrick.Play.Board;
 using Numbrick.Play.Headless;
 using Numbrick.Play.Launcher;
 using Numbrick.Play.Records;
+using Numbrick.UI;
 
 namespace Numbrick.SaveRunner;
 
@@ -14,7 +15,7 @@ namespace Numbrick.SaveRunner;
 /// The headless game on a given data folder, for the tests that kill it: <c>MODE DATA_DIR [SEED]</c>, with the
 /// modes
 /// <list type="bullet">
-/// <item><c>report</c>: boots until the record is read, prints "STAGE1 stars score" and "GEMS n" of the record it read, exits;</item>
+/// <item><c>report</c>: boots to stage 1, prints "STAGE1 stars score" and "GEMS n" of the record it read, exits;</item>
 /// <item><c>win</c>: plays stage 1 until it is won, prints "WON stars score" after the frame of the win, then waits
 /// to be killed;</item>
 /// <item><c>churn</c>: prints "START n t" (the gems read; t is 1 when a temporary settings file is still there
@@ -34,10 +35,15 @@ internal static class Program
         if (args.Length < 2) return Usage();
         int seed = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 1;
         using var game = new HeadlessGame(HeadlessMatch.FindAssetsRoot(), seed, args[1]);
-        // A record whose first stage was finished opens the home screen, not stage 1: the report needs only the record.
-        bool report = args[0] == "report";
-        if (!game.RunUntil(() => report ? game.Game != null : game.WaitsForAim, MaxFrames)) return Fail(report ? "the rules engine was never built" : "stage 1 never waited for aim");
+        // A record whose first guide is done starts on the home screen instead of stage 1.
+        if (!game.RunUntil(() => game.WaitsForAim || game.Game?.CurHomeForm is not null, MaxFrames)) return Fail("stage 1 never waited for aim");
         BrickGameManager rules = game.Game!;
+        if (args[0] == "win" && !game.WaitsForAim)
+        {
+            UiManager.Instance.CloseUIForm(UIFormId.HomeForm);
+            rules.StartGame(1, GameMode.Stage, 0);
+            if (!game.RunUntil(() => game.WaitsForAim, MaxFrames)) return Fail("stage 1 never waited for aim");
+        }
         switch (args[0])
         {
             case "report":

@@ -3,6 +3,7 @@ using Numbrick.Data.DataTables;
 using Numbrick.Data;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Scenes;
+using Numbrick.Meta.Home;
 using Numbrick.Meta;
 using Numbrick.Screens.Meta;
 using Numbrick.Play.Board;
@@ -32,6 +33,7 @@ public sealed class MatchGameStarter : IGameStarter
         m_Boot = new GameStarter(entry, entry.Play);
         ModuleSprites.AssetsRoot = entry.Framework.Resource.AssetsRoot;
         if (!entry.Templates.Contains(PlayBootstrap.GameFormAsset)) entry.Templates.Register(PlayBootstrap.GameFormAsset, GameFormTemplate.Build);
+        HomeScreens.Register(entry.Templates, () => entry.Play.Game, () => entry.DailyStageCameras);
         MetaFormTemplates.Register(entry.Templates);
         RegisterForm(entry, "GuideForm", GuideFormTemplate.Build);
         RegisterForm(entry, "PropGuideForm", PropGuideFormTemplate.Build);
@@ -55,6 +57,7 @@ public sealed class MatchGameStarter : IGameStarter
     private void OnGameBuilt(BrickGameManager game)
     {
         RegisterMissingEntityTemplates();
+        HomeScreens.ConfigurePreviewCameras(m_Entry.DailyStageCameras);
         LinkMetaGame(game);
         m_Entry.Play.GameFormData = new GameFormOpenData(game) { BannerAds = new AdBannerAds(), UICamera = m_Entry.UICamera };
         var endScreens = new MatchEndScreens(game);

@@ -9,6 +9,8 @@ namespace Numbrick.Screens.Guides;
 /// </summary>
 public sealed class GuideDim : Component
 {
+    private const float Extent = 4000f;
+
     private readonly RectTransform?[] m_Panels = new RectTransform?[4];
 
     public RectTransform? Frame { get; set; }
@@ -25,19 +27,18 @@ public sealed class GuideDim : Component
     protected override void LateUpdate()
     {
         RectTransform? frame = Frame;
-        RectTransform? own = SceneObject.RectTransform;
-        if (frame == null || own == null || m_Panels[0] == null) return;
+        if (frame == null || m_Panels[0] == null) return;
         Span<Vector3> corners = stackalloc Vector3[4];
         frame.GetWorldCorners(corners);
         Vector3 a = Transform.InverseTransformPoint(corners[0]);
         Vector3 b = Transform.InverseTransformPoint(corners[2]);
         float left = MathF.Min(a.X, b.X), right = MathF.Max(a.X, b.X);
         float bottom = MathF.Min(a.Y, b.Y), top = MathF.Max(a.Y, b.Y);
-        Rect area = own.Rect;
-        Place(m_Panels[0]!, area.XMin, top, area.XMax, area.YMax);
-        Place(m_Panels[1]!, area.XMin, area.YMin, area.XMax, bottom);
-        Place(m_Panels[2]!, area.XMin, bottom, left, top);
-        Place(m_Panels[3]!, right, bottom, area.XMax, top);
+        // The panels reach well past any screen's edge, whatever size the form's rect has yet.
+        Place(m_Panels[0]!, -Extent, top, Extent, Extent);
+        Place(m_Panels[1]!, -Extent, -Extent, Extent, bottom);
+        Place(m_Panels[2]!, -Extent, bottom, left, top);
+        Place(m_Panels[3]!, right, bottom, Extent, top);
     }
 
     private static void Place(RectTransform panel, float x0, float y0, float x1, float y1)

@@ -215,8 +215,11 @@ public sealed class GuideForm : MyQZHCanvasForm
         rect.SizeDelta = FingerSize;
     }
 
-    /// <summary>Where the finger turns about: its wrist, so the fingertip does the tapping.</summary>
-    public static readonly Vector2 FingerPivot = new(0.8f, 0.4f);
+    /// <summary>
+    /// Where the finger turns about: a point right of the hand, so that at the place beside the frame the
+    /// fingertip rests on the control and the rocking moves it up and down like a tap.
+    /// </summary>
+    public static readonly Vector2 FingerPivot = new(1.42f, 0.52f);
 
     private void OnArrived()
     {

@@ -69,10 +69,15 @@ public static class PropGuideFormTemplate
     {
         BrickRow(node, new Vector2(0f, 150f), 5, "14", "9", "22", "11", "7");
         Ball(node, new Vector2(0f, -190f), 56f);
-        for (int i = 0; i < 7; i++)
+        // Two arcs of balls fanning out of the launcher: twice the volley.
+        for (int ring = 0; ring < 2; ring++)
         {
-            float angle = (60f + (i * 10f)) * MathF.PI / 180f;
-            Ball(node, new Vector2(MathF.Cos(angle) * (120f + (i % 2 * 60f)), -190f + (MathF.Sin(angle) * (120f + (i % 2 * 60f)))), 34f);
+            for (int i = 0; i < 5; i++)
+            {
+                float angle = (50f + (i * 20f)) * MathF.PI / 180f;
+                float radius = 130f + (ring * 90f);
+                Ball(node, new Vector2(MathF.Cos(angle) * radius, -190f + (MathF.Sin(angle) * radius)), 36f);
+            }
         }
         Icon(node, "Game/ui_icon_prop_addball", new Vector2(-270f, -120f), 150f);
         Badge(node, "x2", new Vector2(260f, -130f));

@@ -356,6 +356,8 @@ public sealed partial class GameForm
         timers?.Cancel(ref mLightningAnimTimer);
         timers?.Cancel(ref m_ClickBtnTimer);
         CancelCannonTimers();
+        // A closed screen's masks would freeze where they were and show again in the next match.
+        ResetCDMask();
         mMaskTouchNode?.SetShown(false);
     }
 

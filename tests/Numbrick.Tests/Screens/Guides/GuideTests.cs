@@ -69,6 +69,8 @@ public sealed class GuideTests : IDisposable
         Assert.True(overlay.Finger!.SceneObject.ActiveSelf);
         Assert.Equal(GuideForm.FingerPlace, overlay.Finger.RectTransform.AnchoredPosition);
         Assert.Equal("Tap here", overlay.Tip!.Content);
+        RectTransform right = overlay.SceneObject.Find("Dim/Right")!.RectTransform!;
+        Assert.Equal(frame.SizeDelta.Y, right.SizeDelta.Y, 1);
     }
 
     [Fact]

@@ -168,6 +168,26 @@ public sealed class PropBarTests : IDisposable
         Assert.True(aim.IsGray);
     }
 
+    [Theory]
+    [InlineData(1, false, true, null)]
+    [InlineData(6, true, false, PropId.Lightning)]
+    [InlineData(6, false, false, PropId.MapAddBall)]
+    public void TheGuideCheckPicksADueSlotThenTheDragHintInStageOneThenADueBrickTopic(int stage, bool lightningDue, bool hint, PropId? shown)
+    {
+        FinishGuides();
+        m_World.Props.GetPropUIDataByGameId(PropId.MapAddBall)!.PropData.IsFinishGuide = stage == 1;
+        m_World.Props.GetPropUIDataByGameId(PropId.Lightning)!.PropData.IsFinishGuide = !lightningDue;
+        GameForm form = m_World.Start(GameMode.Stage, stage);
+
+        var popup = m_World.UI.UI.GetUIForm(UIWorld.PathOf(Numbrick.UI.UIFormId.PropGuideForm))?.Logic as Numbrick.Screens.Guides.PropGuideForm;
+        Assert.Equal(shown, popup?.Data?.PropId);
+        Assert.Equal(lightningDue, popup?.Data?.NeedNextGuide ?? false);
+        Assert.Equal(lightningDue, form.InPropGuide);
+        Assert.Equal(hint, form.SceneObject.Find(GameFormPaths.GuideText)!.ActiveSelf);
+        if (shown is { } prop) Assert.True(m_World.Props.GetPropUIDataByGameId(prop)!.PropData.IsFinishGuide);
+        if (lightningDue) Assert.Equal(1, Slot(form, PropId.Lightning).Count);
+    }
+
     private GameForm StartUnlocked(GameMode mode)
     {
         FinishGuides();
