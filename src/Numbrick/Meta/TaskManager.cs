@@ -1,3 +1,4 @@
+using Numbrick.Core;
 using Numbrick.Data;
 
 namespace Numbrick.Meta;
@@ -5,16 +6,14 @@ namespace Numbrick.Meta;
 /// <summary>The daily task system (system type 1, saved under "DailyTaskData").</summary>
 public sealed class TaskManager : TaskSystemManager
 {
-    private static TaskManager? s_Instance;
-
     private TaskManager()
     {
     }
 
-    public static TaskManager Instance => s_Instance ??= new TaskManager();
+    public static TaskManager Instance => GameEntryBase.Context.GetOrAdd(static () => new TaskManager());
 
     /// <summary>Test hook: forgets the instance.</summary>
-    public static void ResetInstance() => s_Instance = null;
+    public static void ResetInstance() => GameEntryBase.Context.RemoveInstance<TaskManager>();
 
     /// <summary>On a new day the daily counters start again at 0 (written at once).</summary>
     public void NewDayInit(bool isNewDay)
