@@ -53,13 +53,13 @@ internal sealed class RewardedPanelApplication : IGameApplication
         if (m_FramesSinceRequest < 0)
         {
             if (m_Game.Entry?.Play.Game?.CurGameForm is not GameForm { Gate.Status: Numbrick.Screens.Input.GameDragStatus.None or Numbrick.Screens.Input.GameDragStatus.UIPrepare }) return;
-            GameEntryBase.Platform!.ShowConfigAd(AdsType.AT_RewardVideo, "sp_004", null);
+            PlatformComponentBase.Current!.ShowConfigAd(AdsType.AT_RewardVideo, "sp_004", null);
             m_FramesSinceRequest = 0;
             return;
         }
 
         if (++m_FramesSinceRequest < FramesAfterRequest) return;
-        SimulatedAdPanels panels = GameEntryBase.Platform!.Platform.Panels;
+        SimulatedAdPanels panels = PlatformComponentBase.Current!.Platform.Panels;
         PanelShown = panels.Video?.ActiveSelf ?? false;
         Label = panels.Video?.Find(SimulatedAdPanels.TextPath)?.GetComponent<Text>()?.Content ?? "";
         m_Frozen = true;

@@ -9,7 +9,7 @@ internal static class SceneCatalogue
         + CannonScene.Name + ", " + ClassicScene.Name + ", " + RewardedPanelScene.Name + ", " + RewardedVideoScene.Name + ", "
         + EdgeOfBoardScene.PraiseName + ", " + EdgeOfBoardScene.GameOverName + ", "
         + DialogsScene.ConfirmFormName + ", " + DialogsScene.ToastName + ", " + DialogsScene.WaitOverlayName + ", " + DialogsScene.ConfirmBoxName + ", "
-        + PeripheryScene.Name + ", " + MetaScene.Names + ", "
+        + PeripheryScene.Name + ", " + ShopScene.GiftPageName + ", " + ShopScene.SkinPageName + ", " + ShopScene.BuySkinName + ", " + ShopScene.BuyGiftName + ", " + MetaScene.Names + ", "
         + PropScene.PopupName + ", " + PropScene.FingerName + ", " + PropScene.RowName + ", " + PropScene.CannonName;
 
     public static WindowScene? Find(string name) => name switch
@@ -29,6 +29,10 @@ internal static class SceneCatalogue
         DialogsScene.WaitOverlayName => new DialogsScene(UITestAction.WaitOverlay),
         DialogsScene.ConfirmBoxName => new DialogsScene(UITestAction.ConfirmBox),
         PeripheryScene.Name => new PeripheryScene(),
+        ShopScene.GiftPageName => new ShopScene(ShopView.GiftPage),
+        ShopScene.SkinPageName => new ShopScene(ShopView.SkinPage),
+        ShopScene.BuySkinName => new ShopScene(ShopView.BuySkin),
+        ShopScene.BuyGiftName => new ShopScene(ShopView.BuyGift),
         PropScene.PopupName => new PropScene(PropPicture.GuidePopup),
         PropScene.FingerName => new PropScene(PropPicture.GuideFinger),
         PropScene.RowName => new PropScene(PropPicture.Row),

@@ -7,6 +7,7 @@ using Numbrick.Play.Board;
 using Numbrick.Play.Headless;
 using Numbrick.Play.Launcher;
 using Numbrick.Play.Records;
+using Numbrick.UI;
 
 namespace Numbrick.SaveRunner;
 
@@ -34,8 +35,15 @@ internal static class Program
         if (args.Length < 2) return Usage();
         int seed = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 1;
         using var game = new HeadlessGame(HeadlessMatch.FindAssetsRoot(), seed, args[1]);
-        if (!game.RunUntil(() => game.WaitsForAim, MaxFrames)) return Fail("stage 1 never waited for aim");
+        // A record whose first guide is done starts on the home screen instead of stage 1.
+        if (!game.RunUntil(() => game.WaitsForAim || game.Game?.CurHomeForm is not null, MaxFrames)) return Fail("stage 1 never waited for aim");
         BrickGameManager rules = game.Game!;
+        if (args[0] == "win" && !game.WaitsForAim)
+        {
+            UiManager.Instance.CloseUIForm(UIFormId.HomeForm);
+            rules.StartGame(1, GameMode.Stage, 0);
+            if (!game.RunUntil(() => game.WaitsForAim, MaxFrames)) return Fail("stage 1 never waited for aim");
+        }
         switch (args[0])
         {
             case "report":

@@ -11,6 +11,9 @@ public sealed class ChallengeManager : TaskSystemManager
 
     public static ChallengeManager Instance => GameEntryBase.Context.GetOrAdd(static () => new ChallengeManager());
 
+    /// <summary>Tasks or tiers complete and not yet claimed; none until the tasks arrive with the meta game.</summary>
+    public int RedPointNum => 0;
+
     /// <summary>Test hook: forgets the instance.</summary>
     public static void ResetInstance() => GameEntryBase.Context.RemoveInstance<ChallengeManager>();
 }

@@ -19,6 +19,12 @@ public sealed class FreeDiamondsManager : QZInstance<FreeDiamondsManager>
     {
     }
 
+    /// <summary>The online-time slots in list order; none until they arrive with the meta game.</summary>
+    public IReadOnlyList<FreeDiamondsSlot> Slots => [];
+
+    /// <summary>A slot can be collected now; nothing is collectable until the slots arrive.</summary>
+    public bool HadCanCollectReward() => false;
+
     /// <summary>Runs the base hook; the slot timer it cancels arrives with the meta game.</summary>
     public override void DoDestroy() => base.DoDestroy();
 }

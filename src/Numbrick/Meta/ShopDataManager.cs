@@ -46,7 +46,7 @@ public sealed class ShopDataManager : QZInstance<ShopDataManager>
     public IReadOnlyList<ShopGiftBagUIData> ShopGiftBagUIDatas => m_GiftBags;
 
     /// <summary>The first-skin gift's entry, once made.</summary>
-    public ShopUIData? GuideSendUIData { get; private set; }
+    public ShopUIData? GuideSendUIData { get; set; }
 
     private static BrickGameManager? Game => MetaGameLinks.Instance.Game;
 

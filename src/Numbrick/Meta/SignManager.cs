@@ -18,4 +18,7 @@ public sealed class SignManager : QZInstance<SignManager>
     public void NewDayInit(bool isNewDay)
     {
     }
+
+    /// <summary>Whether today's sign-in is done; answers yes (no red dot) until the sign-in days arrive.</summary>
+    public bool CheckTodayIsSignIn() => true;
 }

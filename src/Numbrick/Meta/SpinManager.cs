@@ -13,4 +13,7 @@ public sealed class SpinManager : QZInstance<SpinManager>
     public void StartData()
     {
     }
+
+    /// <summary>Whether a free turn of the wheel is waiting; answers no (no red dot) until the wheel arrives.</summary>
+    public bool IsFreeSpin() => false;
 }

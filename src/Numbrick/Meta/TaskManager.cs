@@ -12,6 +12,9 @@ public sealed class TaskManager : TaskSystemManager
 
     public static TaskManager Instance => GameEntryBase.Context.GetOrAdd(static () => new TaskManager());
 
+    /// <summary>Tasks or tiers complete and not yet claimed; none until the tasks arrive with the meta game.</summary>
+    public int RedPointNum => 0;
+
     /// <summary>Test hook: forgets the instance.</summary>
     public static void ResetInstance() => GameEntryBase.Context.RemoveInstance<TaskManager>();
 

@@ -28,7 +28,7 @@ public sealed partial class AdManager
             MainUIManger.ShowLoadWaitForm(true, Text(WaitTextKey), WaitTimeOut, () => isShowRewardVideo = false);
         }
 
-        PlatformComponentBase? platform = GameEntryBase.Platform;
+        PlatformComponentBase? platform = PlatformComponentBase.Current;
         if (platform is PlatformComponent { IsSkipAd: true })
         {
             var skipped = new AdResultsData { ret = true, adStatus = (int)CallBackStatus.CALL_SUCCESS };
@@ -55,7 +55,7 @@ public sealed partial class AdManager
 
     /// <summary>Whether the facade reports an advertisement of the kind ready at the place.</summary>
     public bool IsReadyByAD(AdsType adsType, string placeId)
-        => GameEntryBase.Platform?.CheckConfigAd(Request(adsType, placeId)) ?? false;
+        => PlatformComponentBase.Current?.CheckConfigAd(Request(adsType, placeId)) ?? false;
 
     /// <summary>Unlocks interstitials for good from the configured stage on; true once started and unlocked.</summary>
     public bool CanUnlockInterstitialAd(int stageId)
@@ -130,11 +130,11 @@ public sealed partial class AdManager
 
     public void ShowBannerAd() => ShowAd(AdCallData.CreateByShow(AdsType.AT_Banner_Bottom, QZAdPlaceId.ba_001, 0, 0), null);
 
-    public void CloseBannerAd() => GameEntryBase.Platform?.CloseConfigAd(AdsType.AT_Banner_Bottom, QZAdPlaceId.ba_001);
+    public void CloseBannerAd() => PlatformComponentBase.Current?.CloseConfigAd(AdsType.AT_Banner_Bottom, QZAdPlaceId.ba_001);
 
     public void ShowNativeBanner() => ShowAd(AdCallData.CreateByShow(AdsType.AT_NativeBanner, QZAdPlaceId.na_001, 0, 0), null);
 
-    public void CloseNativeBanner() => GameEntryBase.Platform?.CloseConfigAd(AdsType.AT_NativeBanner, QZAdPlaceId.na_001);
+    public void CloseNativeBanner() => PlatformComponentBase.Current?.CloseConfigAd(AdsType.AT_NativeBanner, QZAdPlaceId.na_001);
 
     public void AdStatusListenByJson(string json)
     {

@@ -69,7 +69,7 @@ public sealed partial class AdManager : QZInstance<AdManager>
     // A remote long beyond the 32-bit range is clamped, never wrapped into another limit.
     private static int RemoteLimit(string key, int current)
     {
-        PlatformComponentBase? platform = GameEntryBase.Platform;
+        PlatformComponentBase? platform = PlatformComponentBase.Current;
         if (platform?.GetFBCData(key) is null) return current;
         return (int)Math.Clamp(platform.GetConfigLong(key), int.MinValue, int.MaxValue);
     }

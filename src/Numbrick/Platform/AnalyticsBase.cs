@@ -29,7 +29,7 @@ public class AnalyticsBase
 
     public static AnalyticsBase Create() => new();
 
-    private static PlatformComponentBase? Platform => GameEntryBase.Platform;
+    private static PlatformComponentBase? Platform => PlatformComponentBase.Current;
 
     public virtual void SendEvent(int id) => OnEvent(EventIdToName(id), null);
 

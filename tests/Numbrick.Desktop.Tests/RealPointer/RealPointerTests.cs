@@ -54,11 +54,24 @@ public sealed class RealPointerTests
     public void AClickWhosePressAndReleaseFallInOneFrameStillCounts()
     {
         using var game = RunningGame.Start();
+        var before = game.Picture("pause-before");
 
-        game.Click(50, 55); // the pause button, which only logs for now
+        game.Click(50, 55); // the pause button: its popup dims the board
+        Thread.Sleep(1500);
+        var after = game.Picture("pause-after");
 
-        Assert.True(game.WaitForOutput("Pause:", TimeSpan.FromSeconds(5)), "the fast click on the pause button was lost");
+        int changed = 0;
+        for (int y = BoardTop; y < LaunchRowTop; y += 4)
+        {
+            for (int x = 0; x < after.Width; x += 4)
+            {
+                if (Math.Abs(Brightness(after[x, y]) - Brightness(before[x, y])) > 24) changed++;
+            }
+        }
+        Assert.True(changed > 2000, $"the fast click on the pause button was lost: only {changed} board samples changed");
     }
+
+    private static int Brightness((byte R, byte G, byte B) c) => (c.R + c.G + c.B) / 3;
 
     /// <summary>The centres of small bright spots in the board that <paramref name="after"/> shows and <paramref name="before"/> did not.</summary>
     private static List<(float X, float Y)> NewBrightSpots(XWindowPicture before, XWindowPicture after) =>

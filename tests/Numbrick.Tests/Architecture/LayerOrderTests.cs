@@ -29,17 +29,7 @@ public sealed partial class LayerOrderTests
     /// Breaks of the order that are known, as "file → used namespace" or "file: namespace N". Keep this short: an
     /// entry is a debt with its reason beside it.
     /// </summary>
-    private static readonly HashSet<string> s_AllowedUses = new(StringComparer.Ordinal)
-    {
-        // The platform facade's base class moved up into Platform while the registry's slot, the game context and
-        // the log's forwarding to the platform still name it; a small facade interface in Core would end these.
-        "src/Numbrick/Core/Registry/GameContext.cs → Numbrick.Platform",
-        "src/Numbrick/Core/Registry/GameEntryBase.cs → Numbrick.Platform",
-        "src/Numbrick/Core/Logging/QZDebug.cs → Numbrick.Platform",
-        // Two platform records kept the Core namespace when they moved into Platform/Records.
-        "src/Numbrick/Platform/Records/CallBackStatus.cs: namespace Numbrick.Core",
-        "src/Numbrick/Platform/Records/AdsType.cs: namespace Numbrick.Core",
-    };
+    private static readonly HashSet<string> s_AllowedUses = new(StringComparer.Ordinal);
 
     private static readonly string[] s_HostLibraries = ["Microsoft.Xna", "MonoGame", "FontStashSharp", "nkast"];
 

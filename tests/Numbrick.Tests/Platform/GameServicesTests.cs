@@ -105,23 +105,36 @@ public sealed class GameServicesTests : IDisposable
     }
 
     [Fact]
-    public void ResolvingAConflictAnswersUnderTheWriteSnapshotPrefix()
+    public void TheFacadeCarriesSavedGamesAndScoresThroughItsNativeEntryPoints()
     {
-        var channel = new RecordingChannel();
-        var actions = new CustomActionGameServices(channel);
+        using var scope = new PlatformScope();
+        GPSaveGameService saves = GPSaveGameService.Instance;
+        GPLeaderboardService.Instance.Facade = null;
+        saves.Facade = null;
+        var results = new List<SnapshotResult>();
+        var scores = new List<LeaderboardScore>();
 
-        actions.ResolvedSnapshot(true, _ => { });
-        actions.WriteSnapshot("data", _ => { });
-        actions.SubmitScoreByCallBack(2, 12345678901L, _ => { });
-        actions.LoadSnapshotByPlayerId();
+        saves.ResolvedSnapshot(true, results.Add);
+        (string action, string? param) = Assert.Single(scope.Bridge.CustomCalls);
+        Assert.Equal("ResolvedSnapshot", action);
+        string name = System.Text.Json.JsonDocument.Parse(param!).RootElement.GetProperty("callBackName").GetString()!;
+        Assert.StartsWith("WriteSnapshot_", name, StringComparison.Ordinal);
 
-        Assert.Equal(("ResolvedSnapshot", "WriteSnapshot"), (channel.Sent[0].Action, channel.Sent[0].Prefix));
-        Assert.Equal("True", channel.Sent[0].Parameters!["isSaveConflict_boolean"]);
-        Assert.Equal(("WriteSnapshot", "WriteSnapshot"), (channel.Sent[1].Action, channel.Sent[1].Prefix));
-        Assert.Equal(("SubmitScore", "SubmitScore"), (channel.Sent[2].Action, channel.Sent[2].Prefix));
-        Assert.Equal("12345678901", channel.Sent[2].Parameters!["score_long"]);
-        Assert.Equal(("LoadSnapshot", null), (channel.Sent[3].Action, channel.Sent[3].Prefix));
-        Assert.Equal("", channel.Sent[3].Parameters!["saveName"]);
+        GPLeaderboardService.Instance.LoadCurrentPlayerScore(1, "day", "public", scores.Add);
+        string scoreName = System.Text.Json.JsonDocument.Parse(scope.Bridge.CustomCalls[1].Param!).RootElement.GetProperty("callBackName").GetString()!;
+
+        NativeCallbackDispatcher native = scope.Platform.NativeCallbacks;
+        Assert.True(native.Post(nameof(PlatformComponentBase.DoCustomCallBack), $$"""{"status":1,"callBackName":"{{scoreName}}","displayRank":"7"}"""));
+        Assert.True(native.Post(nameof(PlatformComponentBase.DoCustomCallBack), $$"""{"status":1,"callBackName":"{{name}}","snapshotData":"saved"}"""));
+        Assert.True(native.Post(nameof(PlatformComponentBase.OnGetSnapshot), """{"status":0,"saveName":"slot2","snapshotData":"{}"}"""));
+        Assert.True(native.Post(nameof(PlatformComponentBase.OnGetMultipleSnapshots), """{"snapshotDatas":[{"saveName":"a"}]}"""));
+        native.Drain();
+
+        Assert.Equal("saved", Assert.Single(results).snapshotData);
+        Assert.Equal("7", Assert.Single(scores).displayRank);
+        Assert.Equal("slot2", saves.SnapshotData!.saveName);
+        Assert.Equal("a", Assert.Single(saves.SnapshotDataList!.snapshotDatas).saveName);
+        Assert.Same(scope.Platform, GameEntryBase.Platform as IGameServicesFacade);
     }
 
     [Theory]
@@ -189,13 +202,5 @@ public sealed class GameServicesTests : IDisposable
         public void ShowSavedGamesUI()
         {
         }
-    }
-
-    private sealed class RecordingChannel : ICustomActionChannel
-    {
-        public List<(string Action, IReadOnlyDictionary<string, string>? Parameters, string? Prefix)> Sent { get; } = new();
-
-        public void Send(string actionName, IReadOnlyDictionary<string, string>? parameters, string? callbackPrefix, Action<string>? handler) =>
-            Sent.Add((actionName, parameters, callbackPrefix));
     }
 }

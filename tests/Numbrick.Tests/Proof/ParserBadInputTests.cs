@@ -8,6 +8,7 @@ using Numbrick.Engine.Framework.Resources;
 using Numbrick.Engine.Framework.Settings;
 using Numbrick.Engine.Time;
 using Numbrick.Engine.Timers;
+using Numbrick.Platform;
 using Numbrick.Play.Props;
 using Numbrick.Play.Records;
 using Numbrick.Platform.Net;

@@ -21,6 +21,7 @@ public static class BootScene
     public const string LoadingPath = "Builtin/UI/Loading";
     public const string DailyCamerasPath = "Customs/DailyChallengeCameras";
     public const int DailyCameraCount = 4;
+    public const string HPCanvasPath = "Builtin/UI/HPCanvas";
 
     private static readonly Color s_Backdrop = Color.FromHex("#1B2233");
     private static readonly Color s_TitleColor = Color.FromHex("#FFD54A");
@@ -41,6 +42,7 @@ public static class BootScene
         uiCamera.CullingMask = 1 << SceneLayers.UI;
         uiCamera.Depth = 1;
         BuildLoading(scene, ui, uiCamera, sprites);
+        BuildPreviewLabels(scene, ui);
 
         SceneObject daily = scene.Create("DailyChallengeCameras", scene.Create("Customs"));
         for (int i = 1; i <= DailyCameraCount; i++)
@@ -49,6 +51,31 @@ public static class BootScene
             eye.AddComponent<Camera>();
             eye.SetActive(false);
         }
+    }
+
+    // The numbers over the home previews live in world space on the default layer, so the preview cameras draw them
+    // over the preview bricks; one design pixel is 0.01 world units, as on the match board.
+    private static void BuildPreviewLabels(Scene scene, SceneObject ui)
+    {
+        SceneObject canvas = scene.Create("HPCanvas", ui, isRect: true);
+        canvas.AddComponent<Canvas>().SortingLayerName = SortingLayers.Anim;
+        canvas.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1f);
+        SceneObject node = scene.Create("HPTextNode", canvas, isRect: true);
+        Text hp = scene.Create("HPText", node, isRect: true).AddComponent<Text>();
+        hp.RectTransform.SizeDelta = new Vector2(110, 60);
+        hp.Font = FontId.Bold;
+        hp.FontSize = 46;
+        hp.Color = Color.White;
+        hp.OutlineColor = Color.FromHex("#14162C");
+        hp.OutlineWidth = 3;
+        hp.SceneObject.SetActive(false);
+        Text count = scene.Create("BallCountText", node, isRect: true).AddComponent<Text>();
+        count.RectTransform.SizeDelta = new Vector2(200, 60);
+        count.Font = FontId.Bold;
+        count.FontSize = 44;
+        count.Color = Color.White;
+        count.OutlineColor = hp.OutlineColor;
+        count.OutlineWidth = 3;
     }
 
     private static void BuildLoading(Scene scene, SceneObject ui, Camera uiCamera, BootSprites? sprites)

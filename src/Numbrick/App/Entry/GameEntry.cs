@@ -106,6 +106,8 @@ public sealed class GameEntry
         CommandHandler.Register(CommandService);
         ConnectivityProbe = new CheckNetService(CommandService, CheckNetService.ConfiguredUrls(Config));
         PlatformFacade.CheckNet = ConnectivityProbe;
+        // Network images share the game's web requests; a test's own transport leaves the default fetcher.
+        if (NetTransport is NetService net) UIUtils.NetImageFetcher = new NetServiceImageFetcher(net);
 
         var starter = new DeferredGameStarter();
         Context = new BootContext

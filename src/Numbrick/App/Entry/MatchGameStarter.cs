@@ -3,6 +3,7 @@ using Numbrick.Data.DataTables;
 using Numbrick.Data;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Scenes;
+using Numbrick.Meta.Home;
 using Numbrick.Meta;
 using Numbrick.Screens.Meta;
 using Numbrick.Play.Board;
@@ -12,6 +13,7 @@ using Numbrick.Play.Rewards;
 using Numbrick.Screens;
 using Numbrick.Screens.Guides;
 using Numbrick.Screens.Match;
+using Numbrick.Screens.End;
 
 namespace Numbrick.App.Entry;
 
@@ -31,6 +33,7 @@ public sealed class MatchGameStarter : IGameStarter
         m_Boot = new GameStarter(entry, entry.Play);
         ModuleSprites.AssetsRoot = entry.Framework.Resource.AssetsRoot;
         if (!entry.Templates.Contains(PlayBootstrap.GameFormAsset)) entry.Templates.Register(PlayBootstrap.GameFormAsset, GameFormTemplate.Build);
+        HomeScreens.Register(entry.Templates, () => entry.Play.Game, () => entry.DailyStageCameras);
         MetaFormTemplates.Register(entry.Templates);
         RegisterForm(entry, "GuideForm", GuideFormTemplate.Build);
         RegisterForm(entry, "PropGuideForm", PropGuideFormTemplate.Build);
@@ -54,8 +57,12 @@ public sealed class MatchGameStarter : IGameStarter
     private void OnGameBuilt(BrickGameManager game)
     {
         RegisterMissingEntityTemplates();
+        HomeScreens.ConfigurePreviewCameras(m_Entry.DailyStageCameras);
         LinkMetaGame(game);
         m_Entry.Play.GameFormData = new GameFormOpenData(game) { BannerAds = new AdBannerAds(), UICamera = m_Entry.UICamera };
+        var endScreens = new MatchEndScreens(game);
+        endScreens.RegisterTemplates(m_Entry.Templates);
+        game.Forms = endScreens;
         _ = new MapFailureBox(game, m_Entry.ConfirmBoxes, m_Entry.Framework.Localization);
     }
 

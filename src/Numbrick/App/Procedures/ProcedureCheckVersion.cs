@@ -1,3 +1,4 @@
+using Numbrick.Platform;
 using System.Text;
 using Numbrick.Core;
 using Numbrick.Data;

@@ -1,6 +1,5 @@
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Scenes;
-using Numbrick.Platform;
 
 namespace Numbrick.Core;
 
@@ -22,7 +21,7 @@ public static partial class QZDebug
     {
         QZConfigComponent? config = GameEntryBase.QZConfig;
         if (config is null) return false;
-        PlatformComponentBase? platform = GameEntryBase.Platform;
+        IPlatformFacade? platform = GameEntryBase.Platform;
         if (platform is null) return false;
         return config.CustomBool(QZConstant.Config.ShowAllLog) || platform.IsDebug;
     }

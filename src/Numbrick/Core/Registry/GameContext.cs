@@ -16,7 +16,6 @@ using Numbrick.Engine.Scenes.Templates;
 using Numbrick.Engine.Time;
 using Numbrick.Engine.Timers;
 using Numbrick.Engine.Tweening;
-using Numbrick.Platform;
 
 namespace Numbrick.Core;
 
@@ -58,7 +57,7 @@ public sealed class GameContext
 
     public WebRequestComponent? WebRequest { get; set; }
 
-    public PlatformComponentBase? Platform { get; set; }
+    public IPlatformFacade? Platform { get; set; }
 
     public QZConfigComponent? QZConfig { get; set; }
 

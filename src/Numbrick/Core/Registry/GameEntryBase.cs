@@ -11,7 +11,6 @@ using Numbrick.Engine.Framework.Sound;
 using Numbrick.Engine.Framework.UI;
 using Numbrick.Engine.Framework.WebRequests;
 using Numbrick.Engine.Scenes;
-using Numbrick.Platform;
 
 namespace Numbrick.Core;
 
@@ -84,7 +83,7 @@ public class GameEntryBase : Component
     /// <summary>The framework's own configuration component (not <see cref="QZConfig"/>).</summary>
     public static FrameworkComponent? Config { get; set; }
 
-    public static PlatformComponentBase? Platform { get => Context.Platform; set => Context.Platform = value; }
+    public static IPlatformFacade? Platform { get => Context.Platform; set => Context.Platform = value; }
 
     public static QZConfigComponent? QZConfig { get => Context.QZConfig; set => Context.QZConfig = value; }
 
@@ -119,13 +118,16 @@ public class GameEntryBase : Component
         Config = null;
     }
 
+    /// <summary>Process-wide state above the registry (the platform's SDK start) forgets itself here on <see cref="ResetAll"/>.</summary>
+    public static event Action? ProcessStateResetting;
+
     /// <summary>Test hook: a fresh empty context, every slot empty and the cache-clearing handlers dropped, as at process start.</summary>
     public static void ResetAll()
     {
         Init();
         Context = new GameContext();
         HotfixRuntime = null;
-        PlatformComponentBase.ResetStatics();
+        ProcessStateResetting?.Invoke();
     }
 
     /// <summary>Sets the localisation language, then reloads the "Default" dictionary through the configuration component.</summary>

@@ -16,11 +16,6 @@ public partial class PlatformComponentBase
     private float m_PausedTimeScale = 1f;
     private bool m_BackgroundPaused;
 
-    /// <summary>Where the saved-game answers go; none: they are dropped.</summary>
-    public Action<string>? SnapshotReceived { get; set; }
-
-    public Action<string>? MultipleSnapshotsReceived { get; set; }
-
     /// <summary>Keeps the callback under "Login" unless one already waits, then asks the bridge.</summary>
     public void Login(Action<QZModelBase?>? callback, int type)
     {
@@ -75,9 +70,11 @@ public partial class PlatformComponentBase
     {
     }
 
-    public void OnGetSnapshot(string? json) => SnapshotReceived?.Invoke(json ?? "");
+    /// <summary>Native: a loaded saved game, to the saved-games service.</summary>
+    public void OnGetSnapshot(string? json) => GPSaveGameService.Instance.OnGetSnapshot(json ?? "");
 
-    public void OnGetMultipleSnapshots(string? json) => MultipleSnapshotsReceived?.Invoke(json ?? "");
+    /// <summary>Native: the list of saved games, to the saved-games service.</summary>
+    public void OnGetMultipleSnapshots(string? json) => GPSaveGameService.Instance.OnGetMultipleSnapshots(json ?? "");
 
     /// <summary>
     /// Writes "{name}-{reason}" with the stack to the game's log, passes the stack to the native log, then to the

@@ -13,7 +13,7 @@ namespace Numbrick.Platform;
 /// (<see cref="NativeCallbacks"/>), and it hands the answers to the callbacks the requests left under agreed
 /// names. Main thread only.
 /// </summary>
-public partial class PlatformComponentBase : FrameworkComponent
+public partial class PlatformComponentBase : FrameworkComponent, IPlatformFacade, IGameServicesFacade
 {
     public const float DefaultUnlockShowTime = 30f;
 
@@ -29,10 +29,15 @@ public partial class PlatformComponentBase : FrameworkComponent
     private float m_UnlockShowTime = DefaultUnlockShowTime;
     private bool m_IsShowingAd;
 
+    static PlatformComponentBase() => GameEntryBase.ProcessStateResetting += ResetStatics;
+
     public PlatformComponentBase()
     {
         NativeCallbacks = new NativeCallbackDispatcher(this);
     }
+
+    /// <summary>The registered facade typed as itself, for the platform code that asks more of it than the registry's <see cref="IPlatformFacade"/>.</summary>
+    public static PlatformComponentBase? Current => GameEntryBase.Platform as PlatformComponentBase;
 
     /// <summary>The Java class of the Android bridge's first service object.</summary>
     public static string ClassName { get => s_Start.ClassName ?? DefaultClassName; protected set => s_Start.ClassName = value; }

@@ -1,4 +1,4 @@
-namespace Numbrick.Core;
+namespace Numbrick.Platform;
 
 /// <summary>The advertisement kinds; <see cref="QZConstant.Config.AdName"/> is indexed by them (0 to 6).</summary>
 public enum AdsType

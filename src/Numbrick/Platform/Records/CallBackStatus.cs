@@ -1,4 +1,4 @@
-namespace Numbrick.Core;
+namespace Numbrick.Platform;
 
 /// <summary>Status codes of native answers, downloads and server requests.</summary>
 public enum CallBackStatus

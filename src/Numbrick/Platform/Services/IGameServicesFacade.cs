@@ -1,7 +1,8 @@
 namespace Numbrick.Platform;
 
 /// <summary>
-/// The platform facade's leaderboard and saved-game operations, as the two game-services services use them. Each
+/// The platform facade's leaderboard and saved-game operations (<see cref="PlatformComponentBase"/> offers them),
+/// as the two game-services services use them. Each
 /// operation that takes a handler calls it exactly once, on the main thread, with the native answer's JSON text.
 /// Snapshot loads answer through <see cref="GPSaveGameService.OnGetSnapshot"/> and
 /// <see cref="GPSaveGameService.OnGetMultipleSnapshots"/> instead.

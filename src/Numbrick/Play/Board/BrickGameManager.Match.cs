@@ -10,10 +10,12 @@ public sealed partial class BrickGameManager
 {
     /// <summary>
     /// Starts a match: the map-file modes load their file first and are laid out when it arrives; the classic modes
-    /// are laid out at once. <paramref name="addBall"/> extra balls count for the first layout only.
+    /// are laid out at once. <paramref name="addBall"/> extra balls count for the first layout only. The home
+    /// screen's selected page is remembered, so the match returns to it.
     /// </summary>
     public void StartGame(int stage, GameMode gameMode, int addBall)
     {
+        BottomTabType = CurHomeForm is { } home ? (BottomTabType)home.SelectIndex : BottomTabType.StageType;
         m_Match.Mode = gameMode;
         m_Match.Stage = stage;
         m_Match.StartAddBallCount = Math.Max(0, addBall);

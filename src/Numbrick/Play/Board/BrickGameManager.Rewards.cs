@@ -1,3 +1,4 @@
+using Numbrick.Data;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Scenes;
 using Numbrick.Play.Rewards;
@@ -39,6 +40,18 @@ public sealed partial class BrickGameManager : IMatchRewards
 
     /// <summary>Stars the stage just won added to its entry.</summary>
     public int StageNewStarNum => m_Progress.StageNewStarNum;
+
+    /// <summary>The cannon unlock was announced; the stage page plays the cannon button's unlock once and clears it.</summary>
+    public bool IsShowUnlockCannonAnim { get; set; }
+
+    /// <summary>The level list the stage page shows; the unlock announcement's go button sets the unlocked mode.</summary>
+    public TabType CurTabType { get; set; } = TabType.Stage;
+
+    /// <summary>Raises the daily-tab announcement for the next stage result screen.</summary>
+    public void UnlockDaily() => RequestUnlockAnnouncement(TabType.Daily);
+
+    /// <summary>Queues the reward popup; without a popup registered the gems are granted at once.</summary>
+    public void QueueRewardPopup(GetRewardData data) => m_Progress.QueueRewardPopup(data);
 
     /// <inheritdoc cref="ProgressRewards.AddGem"/>
     public bool AddGem(int num, bool needRefreshAsset) => m_Progress.AddGem(num, needRefreshAsset);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Numbrick.Engine.Time;
+using Numbrick.Play.Board;
 using Numbrick.Play.Launcher;
 
 namespace Numbrick.Play.Headless;
@@ -10,13 +11,21 @@ namespace Numbrick.Play.Headless;
 /// </summary>
 public sealed class AimBot
 {
-    private readonly HeadlessMatch m_Match;
+    private readonly Func<BrickGameManager?> m_Game;
+    private readonly Action m_Tick;
     private readonly IRandomSource m_Random;
     private bool m_Dragged;
 
     public AimBot(HeadlessMatch match, int seed)
+        : this(() => match.Game, match.Tick, seed)
     {
-        m_Match = match;
+    }
+
+    /// <summary>A bot for any host of a rules engine: <paramref name="game"/> answers the current engine, <paramref name="tick"/> plays one frame.</summary>
+    public AimBot(Func<BrickGameManager?> game, Action tick, int seed)
+    {
+        m_Game = game ?? throw new ArgumentNullException(nameof(game));
+        m_Tick = tick ?? throw new ArgumentNullException(nameof(tick));
         m_Random = new SeededRandom(seed);
     }
 
@@ -32,30 +41,32 @@ public sealed class AimBot
     /// <summary>Call once per frame before <see cref="HeadlessMatch.Tick()"/>.</summary>
     public void Act()
     {
-        PlayerLogic? player = m_Match.Player;
-        if (player?.CurrentState is not PlayerAimSate || m_Match.Game.IsMatchEnded) return;
+        BrickGameManager? game = m_Game();
+        PlayerLogic? player = game?.PlayerLogic;
+        if (game == null || player?.CurrentState is not PlayerAimSate || game.IsMatchEnded) return;
         if (!m_Dragged)
         {
             Vector3 from = player.ShootPosition;
             float angle = FixedAngle ?? (AimAtLowestBrick && TryAimAtLowest(from, out float aimed) ? aimed : m_Random.Range(25f, 155f));
             Vector3 finger = from + (LaunchAngle.Direction(angle) * 3f);
-            m_Match.Game.PlayerOnStartDrag();
-            m_Match.Game.PlayerOnDrag(finger);
+            game.PlayerOnStartDrag();
+            game.PlayerOnDrag(finger);
             m_Dragged = true;
             return;
         }
-        m_Match.Game.PlayerShootBall();
+        game.PlayerShootBall();
         // Stands in for the match screen, which starts the cannon countdown at a cannon match's first drag.
-        if (m_Match.Game.IsCannon && !m_Match.Game.IsCannonCountdownRunning) m_Match.Game.StartCannonTurnEndCountdown();
+        if (game.IsCannon && !game.IsCannonCountdownRunning) game.StartCannonTurnEndCountdown();
         m_Dragged = false;
         Volleys++;
     }
 
     private bool TryAimAtLowest(Vector3 from, out float angle)
     {
+        BrickGameManager game = m_Game()!;
         angle = 0f;
         Bricks.BrickLogic? lowest = null;
-        IReadOnlyList<Bricks.BrickLogic> bricks = m_Match.Game.Bricks;
+        IReadOnlyList<Bricks.BrickLogic> bricks = game.Bricks;
         for (int i = 0; i < bricks.Count; i++)
         {
             Bricks.BrickLogic b = bricks[i];
@@ -72,10 +83,10 @@ public sealed class AimBot
     {
         for (int i = 0; i < maxFrames; i++)
         {
-            if (m_Match.Game.IsMatchEnded) return true;
+            if (m_Game()?.IsMatchEnded ?? false) return true;
             Act();
-            m_Match.Tick();
+            m_Tick();
         }
-        return m_Match.Game.IsMatchEnded;
+        return m_Game()?.IsMatchEnded ?? false;
     }
 }

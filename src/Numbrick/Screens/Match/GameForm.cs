@@ -9,6 +9,7 @@ using Numbrick.Play.Board;
 using Numbrick.Play.Props;
 using Numbrick.Platform;
 using Numbrick.Screens.Guides;
+using Numbrick.Screens.End;
 using Numbrick.Screens.Input;
 using Numbrick.UI;
 
@@ -200,7 +201,7 @@ public sealed partial class GameForm : MyQZHCanvasForm
     private void OnPauseClick()
     {
         PlayBtnSound();
-        Log.Info("Pause: the pause dialog is not part of this build yet.");
+        UiManager.Instance.OpenUIForm(UIFormId.GamePauseForm);
     }
 
     private void OnHelpBtnClick()
@@ -208,7 +209,7 @@ public sealed partial class GameForm : MyQZHCanvasForm
         PlayBtnSound();
         int mode = Game == null ? 0 : (int)Game.CurGameMode;
         StatManager.OnEvent(QZString.Format("Stage_mode{0}_Guid", mode + 1));
-        Log.Info("Help: the help dialog is not part of this build yet.");
+        UiManager.Instance.OpenUIForm(UIFormId.HelpForm, new HelpFormData(HelpFormType.Game, Context.Time?.TimeScale ?? 1f));
     }
 
     private void OnRecycleButtonClick()

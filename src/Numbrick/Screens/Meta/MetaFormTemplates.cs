@@ -1,5 +1,6 @@
 using Numbrick.Engine.Scenes.Templates;
 using Numbrick.Meta;
+using Numbrick.Meta.Shop;
 using Numbrick.Screens.Rewards;
 
 namespace Numbrick.Screens.Meta;
@@ -16,6 +17,7 @@ public static class MetaFormTemplates
         Add(templates, StaminaFormTemplate.AssetPath, StaminaFormTemplate.Build);
         Add(templates, WatchAdFormTemplate.AssetPath, WatchAdFormTemplate.Build);
         Add(templates, TaskFormTemplate.AssetPath, TaskFormTemplate.Build);
+        ShopFormTemplates.Register(templates);
     }
 
     private static void Add(TemplateRegistry templates, string path, Func<Numbrick.Engine.Scenes.SceneObject> build)

@@ -1,3 +1,4 @@
+using Numbrick.Platform;
 using Numbrick.Core;
 using Numbrick.Platform.Net;
 using Numbrick.Tests.Core;

@@ -1,3 +1,4 @@
+using Numbrick.Platform;
 using System.Text.Json;
 using Numbrick.Core;
 using Numbrick.Platform.Net;

@@ -1,4 +1,5 @@
 using Numbrick.Tests.Core;
+using Numbrick.Platform;
 using Numbrick.Core;
 using Numbrick.Engine.Framework;
 using Numbrick.Engine.Framework.Downloads;

@@ -1,3 +1,4 @@
+using Numbrick.Platform;
 using Numbrick.Core;
 using Numbrick.Engine.Framework.Resources;
 using Numbrick.Platform.Net;

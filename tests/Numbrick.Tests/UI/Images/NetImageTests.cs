@@ -9,6 +9,7 @@ using Numbrick.Engine.Imaging;
 using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.UI;
+using Numbrick.Platform.Net;
 using Numbrick.Tests.UI.Widgets;
 using Numbrick.UI;
 
@@ -45,13 +46,10 @@ public sealed class NetImageTests : IDisposable
         server.Answer("icon.png", PngEncoder.Encode(Solid(4, 3)));
         string url = server.BaseUri + "icon.png";
         using var http = new HttpClient();
-        var framework = new FrameworkComponents();
-        var events = framework.Add(new EventComponent());
-        var queue = framework.Add(new MainThreadQueue());
-        var requests = framework.Add(new WebRequestComponent(events));
-        requests.AddWebRequestAgent(new HttpClientWebRequestAgent(http, queue));
+        (FrameworkComponents framework, EventComponent events, WebRequestComponent requests) = WebRequests(http);
         GameEntryBase.Event = events;
         GameEntryBase.WebRequest = requests;
+        UIUtils.NetImageFetcher = new WebRequestImageFetcher();
         var world = new WidgetScene();
 
         Image netImage = world.Rect("Net").AddComponent<Image>();
@@ -79,6 +77,30 @@ public sealed class NetImageTests : IDisposable
         Assert.NotNull(second.Sprite);
         Assert.Equal(new PixelRect(0, 0, 4, 3), second.Sprite!.Rect);
         Assert.Equal(2, server.Hits("icon.png"));
+    }
+
+    [Fact]
+    public void TheGamesNetServiceFetchesImagesAndReportsAMissingOne()
+    {
+        using var server = new PngServer();
+        server.Answer("badge.png", PngEncoder.Encode(Solid(2, 5)));
+        using var http = new HttpClient();
+        (FrameworkComponents framework, EventComponent events, WebRequestComponent requests) = WebRequests(http);
+        UIUtils.NetImageFetcher = new NetServiceImageFetcher(new NetService(requests, events, new QZConfigComponent()));
+        var world = new WidgetScene();
+
+        Image image = world.Rect("Badge").AddComponent<Image>();
+        Sprite? loaded = null;
+        UIUtils.GetNetImage(server.BaseUri + "badge.png", image, sprite => loaded = sprite, () => Assert.Fail("the image did not load"));
+        Pump(framework, () => loaded is not null);
+        Assert.Equal(new PixelRect(0, 0, 2, 5), loaded!.Rect);
+
+        Image missing = world.Rect("Missing").AddComponent<Image>();
+        bool failed = false;
+        UIUtils.GetNetImage(server.BaseUri + "missing.png", missing, _ => Assert.Fail("a missing image loaded"), () => failed = true);
+        Pump(framework, () => failed);
+        Assert.Null(missing.Sprite);
+        Assert.Equal(1, server.Hits("badge.png"));
     }
 
     [Fact]
@@ -218,6 +240,17 @@ public sealed class NetImageTests : IDisposable
     }
 
     private static RgbPixels Solid(int width, int height) => new(width, height, new byte[width * height * 3]);
+
+    /// <summary>Events and web requests over real HTTP, pumped by <see cref="Pump"/>.</summary>
+    private static (FrameworkComponents Framework, EventComponent Events, WebRequestComponent Requests) WebRequests(HttpClient http)
+    {
+        var framework = new FrameworkComponents();
+        var events = framework.Add(new EventComponent());
+        var queue = framework.Add(new MainThreadQueue());
+        var requests = framework.Add(new WebRequestComponent(events));
+        requests.AddWebRequestAgent(new HttpClientWebRequestAgent(http, queue));
+        return (framework, events, requests);
+    }
 
     private static void Pump(FrameworkComponents framework, Func<bool> done)
     {

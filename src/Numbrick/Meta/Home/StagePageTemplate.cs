@@ -1,0 +1,146 @@
+using System.Numerics;
+using Numbrick.Engine.Animation;
+using Numbrick.Engine.Rendering;
+using Numbrick.Engine.Scenes;
+using Numbrick.Engine.UI;
+using Numbrick.Play.Board;
+using Numbrick.UI;
+using static Numbrick.Meta.Home.HomeParts;
+
+namespace Numbrick.Meta.Home;
+
+/// <summary>The stage map page: the star bar under the top bar, sign-in and wheel on the left, the cannon on the right, the zig-zag level list and the continue button above the bottom bar.</summary>
+public static class StagePageTemplate
+{
+    private const float ListTop = 340f;
+    private const float ListBottom = -600f;
+    private static readonly float[] s_ColumnX = [-400f, -200f, 0f, 200f, 400f];
+
+    public static StageTabNode Build(SceneObject page, Func<BrickGameManager?> game)
+    {
+        var node = page.AddComponent(new StageTabNode { Game = game });
+
+        Image panel = Picture(page, "StarPanel", "Home/ui_bg_shopdi02", new Vector2(0f, 690f), new Vector2(640f, 150f), true);
+        node.RewadText = Label(panel.SceneObject, "RewadText", "", 38f, Soft, new Vector2(-10f, 40f), new Vector2(400f, 50f));
+        Picture(panel.SceneObject, "Star", "Common/ui_icon_star", new Vector2(-270f, -20f), new Vector2(80f, 80f));
+        node.Bar = Bar(panel.SceneObject, "BarBg", "Common/ui_bar_fill_gold", new Vector2(-10f, -24f), new Vector2(400f, 44f));
+        node.BarText = Label(node.Bar.SceneObject.Parent!, "BarText", "0/20", 32f, Color.White, Vector2.Zero, new Vector2(300f, 40f));
+        node.GemRewardText1 = GemReward(panel.SceneObject, "Reward1", new Vector2(250f, 22f));
+        node.GemRewardText2 = GemReward(panel.SceneObject, "Reward2", new Vector2(250f, -38f));
+
+        node.SignBtn = RoundButton(page, "SignBtn", "Home/ui_bg_wanfa2", new Vector2(-430f, 500f), "Sign in");
+        node.SignBtnRedDot = RedDot(node.SignBtn.SceneObject, new Vector2(50f, 50f));
+        node.SpinBtn = RoundButton(page, "SpinBtn", "Home/ui_icon_wheel", new Vector2(-260f, 500f), "Wheel");
+        node.SpinBtnRedDot = RedDot(node.SpinBtn.SceneObject, new Vector2(50f, 50f));
+        node.HomeCannonButton = BuildCannon(page, game);
+
+        Vector2 listSize = new(1000f, ListTop - ListBottom);
+        var listCentre = new Vector2(0f, (ListTop + ListBottom) / 2f);
+        SceneObject list = Node(page, "List", listCentre, listSize);
+        list.AddComponent(new Image { Color = Color.Transparent });
+        list.AddComponent(new RectMask());
+        SceneObject content = Node(list, "Content", Vector2.Zero, listSize);
+        node.StageScrollRect = list.AddComponent(new ScrollRect { Content = content.RectTransform, Horizontal = false, MovementType = ScrollMovementType.Clamped });
+        node.StageScrollList = list.AddComponent(new ScrollList { maxPerLine = 1, mIsAutoLayout = false, item = () => BuildRow(game) });
+        node.List = list.RectTransform;
+        node.TempNode1 = Node(page, "TempNode1", listCentre + new Vector2(0f, HomeFormTemplate.BannerHeight / 2f), listSize - new Vector2(0f, HomeFormTemplate.BannerHeight)).RectTransform;
+        node.TempNode2 = Node(page, "TempNode2", listCentre, listSize).RectTransform;
+
+        node.GoLastStageBtn = HomeParts.Button(page, "GoLastStageBtn", "Common/ui_btn_green", new Vector2(0f, -680f), new Vector2(520f, 130f), "PLAY", 62f);
+        return node;
+    }
+
+    private static Text GemReward(SceneObject parent, string name, Vector2 position)
+    {
+        SceneObject node = Node(parent, name, position, new Vector2(120f, 56f));
+        Picture(node, "Icon", "Common/ui_icon_gem", new Vector2(-34f, 0f), new Vector2(52f, 52f));
+        return Label(node, "Text", "X0", 32f, Color.White, new Vector2(26f, 0f), new Vector2(80f, 50f));
+    }
+
+    private static Button RoundButton(SceneObject page, string name, string icon, Vector2 position, string caption)
+    {
+        Button button = HomeParts.Button(page, name, "Home/ui_bg_shopdi03", position, new Vector2(136f, 136f));
+        Picture(button.SceneObject, "Icon", icon, new Vector2(0f, 8f), new Vector2(104f, 104f));
+        Label(button.SceneObject, "Text", caption, 28f, Color.White, new Vector2(0f, -56f), new Vector2(160f, 40f));
+        return button;
+    }
+
+    private static HomeCannonButton BuildCannon(SceneObject page, Func<BrickGameManager?> game)
+    {
+        SceneObject node = Node(page, "HomeCannonButton", new Vector2(420f, 520f), new Vector2(200f, 250f));
+        var cannon = node.AddComponent(new HomeCannonButton { Game = game });
+        cannon.Bg1 = Picture(node, "Bg1", "Home/ui_bg_shopdi03", Vector2.Zero, new Vector2(200f, 250f), true);
+        cannon.Bg2 = Picture(node, "Bg2", "Home/ui_btn_youxi3_2", new Vector2(0f, 30f), new Vector2(160f, 160f), true);
+        cannon.Bg3 = Picture(node, "Bg3", "Common/ui_bg_panel_light", new Vector2(0f, 30f), new Vector2(150f, 150f), true);
+        cannon.Bg3.Color = new Color(255, 255, 255, 50);
+        Image hit = node.AddComponent(new Image { Color = Color.Transparent });
+        cannon.Btn = node.AddComponent(new Button { TargetGraphic = hit });
+        SceneObject icon = Node(node, "IconAnim", new Vector2(0f, 32f), new Vector2(130f, 130f));
+        Picture(icon, "Icon", "Home/ui_bg_jianongpaoicon", Vector2.Zero, new Vector2(130f, 130f));
+        cannon.IconAnim = icon;
+        cannon.Bar = Bar(node, "BarBg", "Common/ui_bar_fill_blue", new Vector2(-14f, -84f), new Vector2(140f, 32f));
+        SceneObject box = Node(node, "BoxAnim", new Vector2(66f, -80f), new Vector2(64f, 64f));
+        Picture(box, "Icon", "Home/ui_icon_gift", Vector2.Zero, new Vector2(64f, 64f));
+        cannon.BoxAnim = box.AddComponent<ClipPlayer>();
+        cannon.BoxAnim.AddClip(new AnimationClip("idle", 2f) { Scale = new FloatCurve().Add(0f, 1f).Add(1f, 1.06f).Add(2f, 1f) });
+        cannon.BoxAnim.AddClip(new AnimationClip("wait_1", 0.8f) { Rotation = new FloatCurve().Add(0f, 0f).Add(0.2f, 12f).Add(0.4f, -12f).Add(0.6f, 0f).Add(0.8f, 0f) });
+        cannon.RedDot = RedDot(node, new Vector2(88f, 112f));
+        cannon.LockBg = Picture(node, "LockBg", "Home/ui_btn_youxi3_1", new Vector2(0f, 30f), new Vector2(160f, 160f), true).SceneObject;
+        cannon.LockBg1 = Tint(node, "LockBg1", new Color(20, 24, 50, 120), new Vector2(0f, 30f), new Vector2(140f, 140f)).SceneObject;
+        cannon.LockIcon = Picture(node, "LockIcon", "Common/ui_icon_lock", new Vector2(0f, 34f), new Vector2(90f, 90f)).SceneObject;
+        Label(node, "Caption", "Cannon", 34f, Color.White, new Vector2(0f, -150f), new Vector2(200f, 50f));
+        Image finger = Picture(node, "FingerAnim", "Common/ui_icon_finger", new Vector2(50f, -10f), new Vector2(100f, 100f));
+        finger.SceneObject.SetActive(false);
+        cannon.FingerAnim = finger.SceneObject;
+        return cannon;
+    }
+
+    /// <summary>One list row of five level buttons joined by a path, with an up arrow at each end.</summary>
+    public static SceneObject BuildRow(Func<BrickGameManager?> game)
+    {
+        SceneObject row = TemplateNodes.Node("Row", null, new Vector2(1000f, StageRows.RowHeight));
+        var item = row.AddComponent(new StageListItem { Game = game });
+        Tint(row, "Path", PathColor, new Vector2(0f, 0f), new Vector2(800f, 14f));
+        item.Arrows = new SceneObject[4];
+        for (int i = 0; i < 4; i++)
+        {
+            Image dot = Picture(row, "Arrow" + i, "Common/ui_bg_white", new Vector2((s_ColumnX[i] + s_ColumnX[i + 1]) / 2f, 0f), new Vector2(26f, 26f));
+            dot.Color = new Color(255, 214, 90);
+            dot.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
+            item.Arrows[i] = dot.SceneObject;
+        }
+        item.LeftUpArrow = UpArrow(row, "LeftUpArrow", s_ColumnX[0]);
+        item.RightUpArrow = UpArrow(row, "RightUpArrow", s_ColumnX[4]);
+        item.StageItems = new StageItem[5];
+        for (int i = 0; i < 5; i++) item.StageItems[i] = BuildStageButton(row, "StageItem" + i, new Vector2(s_ColumnX[i], 0f), game);
+        return row;
+    }
+
+    private static SceneObject UpArrow(SceneObject row, string name, float x)
+    {
+        Tint(row, name + "Path", PathColor, new Vector2(x, 118f), new Vector2(14f, 100f)).SceneObject.SetParent(row);
+        SceneObject arrow = Picture(row, name, "Common/ui_icon_common_3", new Vector2(x, 118f), new Vector2(56f, 56f)).SceneObject;
+        return arrow;
+    }
+
+    private static StageItem BuildStageButton(SceneObject row, string name, Vector2 position, Func<BrickGameManager?> game)
+    {
+        SceneObject node = Node(row, name, position, new Vector2(160f, 160f));
+        Image bg = node.AddComponent(new Image { Color = Color.White, Type = ImageType.Sliced });
+        UIUtils.ReplaceImageAtlasInModules(bg, "Home/" + StageItemLook.LockedStage, false);
+        var item = node.AddComponent(new StageItem { Game = game, Bg = bg });
+        item.StageBtn = node.AddComponent(new Button { TargetGraphic = bg });
+        item.StageText = Label(node, "StageText", "", 64f, Color.White, new Vector2(0f, 14f), new Vector2(150f, 80f));
+        SceneObject stars = Node(node, "StarNode", new Vector2(0f, -46f), new Vector2(150f, 50f));
+        item.StarNode = stars;
+        item.Star1 = Picture(stars, "Star1", StageItem.StarOff, new Vector2(-44f, 0f), new Vector2(46f, 46f));
+        item.Star2 = Picture(stars, "Star2", StageItem.StarOff, new Vector2(0f, 8f), new Vector2(50f, 50f));
+        item.Star3 = Picture(stars, "Star3", StageItem.StarOff, new Vector2(44f, 0f), new Vector2(46f, 46f));
+        item.LockIcon = Picture(node, "LockIcon", "Common/ui_icon_lock", new Vector2(0f, 6f), new Vector2(84f, 84f)).SceneObject;
+        item.GiftIcon = Picture(node, "GiftIcon", "Home/ui_icon_gift", Vector2.Zero, new Vector2(104f, 104f)).SceneObject;
+        item.UnlockMode = Picture(node, "UnlockMode", StageItemLook.UnlockModeSprite, new Vector2(0f, 74f), new Vector2(190f, 56f), true);
+        Label(item.UnlockMode.SceneObject, "Text", "CANNON", 26f, Color.White, new Vector2(0f, 4f), new Vector2(170f, 40f));
+        item.UnlockMode.SceneObject.SetActive(false);
+        return item;
+    }
+}

@@ -1,0 +1,161 @@
+using System.Numerics;
+using Numbrick.Engine.Animation;
+using Numbrick.Engine.Rendering;
+using Numbrick.Engine.Scenes;
+using Numbrick.Engine.UI;
+using static Numbrick.Screens.FormParts;
+
+namespace Numbrick.Screens.End;
+
+/// <summary>The object tree of <see cref="ResultForm"/>: one panel holding every mode's outcome, the bar, the buttons and the counters.</summary>
+public static class ResultFormTemplate
+{
+    private static readonly Color s_Fail = new(255, 120, 110);
+    private static readonly Color s_Win = new(140, 240, 140);
+
+    public static SceneObject Build(MatchEndScreens screens)
+    {
+        SceneObject root = PopupRoot("ResultForm", out SceneObject content);
+        Panel(content, "Panel", CommonAtlas + "ui_bg_panel", new Vector2(0f, 80f), new Vector2(960f, 1320f));
+
+        BuildCounter(content, "DiamondsNode", new Vector2(-250f, 860f), CommonAtlas + "ui_icon_gem", "DianondsIcon", ownCanvas: true);
+        BuildCounter(content, "StaminaNode", new Vector2(250f, 860f), HomeAtlas + "ui_bg_tili-icon", "Icon", ownCanvas: false);
+        IconButton(content, "CloseBtn", CommonAtlas + "ui_btn_close", new Vector2(410f, 680f), 110f);
+
+        BuildStage(Node(content, "StageNode", new Vector2(0f, 420f), new Vector2(900f, 460f)));
+        BuildCannon(Node(content, "CannonNode", new Vector2(0f, 420f), new Vector2(900f, 460f)));
+        SceneObject classic = Node(content, "ClassicNode", new Vector2(0f, 420f), new Vector2(900f, 460f));
+        Title(classic, "Title", "GAME OVER", 80f, Gold, new Vector2(0f, 150f), new Vector2(800f, 110f));
+        Title(classic, "ScoreText", "0", 120f, Color.White, new Vector2(0f, 10f), new Vector2(800f, 150f));
+        Label(classic, "BestLabel", "BEST", 40f, Soft, new Vector2(-90f, -120f), new Vector2(160f, 60f));
+        Title(classic, "BestScoreText", "0", 50f, Gold, new Vector2(70f, -120f), new Vector2(260f, 60f));
+        SceneObject hundred = Node(content, "HunderdBallNode", new Vector2(0f, 420f), new Vector2(900f, 460f));
+        Title(hundred, "Title", "100 BALLS", 80f, Gold, new Vector2(0f, 150f), new Vector2(800f, 110f));
+        Title(hundred, "ScoreText", "0", 120f, Color.White, new Vector2(0f, 0f), new Vector2(800f, 150f));
+        BuildDaily(Node(content, "DailyStageNode", new Vector2(0f, 420f), new Vector2(900f, 460f)), "DAILY STAGE", withReward: true);
+        BuildDaily(Node(content, "DailyClassicNode", new Vector2(0f, 420f), new Vector2(900f, 460f)), "DAILY CLASSIC", withReward: false);
+
+        BuildBar(content);
+
+        TextButton(content, "NextBtn", CommonAtlas + "ui_btn_green", "NEXT", new Vector2(190f, -150f), new Vector2(340f, 130f));
+        Button cannonNext = TextButton(content, "CannonNextBtn", CommonAtlas + "ui_btn_green", "NEXT", new Vector2(190f, -150f), new Vector2(340f, 130f));
+        cannonNext.SceneObject.FindChild("BaseText")!.RectTransform!.AnchoredPosition = new Vector2(-30f, 0f);
+        SceneObject cost = Node(cannonNext.SceneObject, "Cost", new Vector2(110f, 0f), new Vector2(110f, 60f));
+        Picture(cost, "Icon", HomeAtlas + "ui_bg_tili-icon", new Vector2(-30f, 0f), new Vector2(48f, 48f));
+        Title(cost, "BaseText", "-5", 34f, Color.White, new Vector2(25f, 0f), new Vector2(70f, 50f));
+        TextButton(content, "GetBtn", CommonAtlas + "ui_btn_green", "COLLECT", new Vector2(190f, -150f), new Vector2(340f, 130f));
+        TextButton(content, "RetryBtn", CommonAtlas + "ui_btn_yellow", "REPLAY", new Vector2(-190f, -150f), new Vector2(340f, 130f));
+        TextButton(content, "RetryBtn_1", CommonAtlas + "ui_btn_yellow", "RETRY", new Vector2(0f, -150f), new Vector2(400f, 140f));
+
+        BuildShortcut(content, "FreeGemBtn", CommonAtlas + "ui_icon_gift", new Vector2(-270f, -400f), "FREE", withDot: true);
+        BuildShortcut(content, "TaskBtn", CommonAtlas + "ui_icon_tasks", new Vector2(0f, -400f), "TASKS", withDot: true);
+        Button ad = TextButton(content, "AdGemBtn", CommonAtlas + "ui_btn_blue", "+20", new Vector2(270f, -400f), new Vector2(260f, 120f));
+        ad.SceneObject.FindChild("BaseText")!.RectTransform!.AnchoredPosition = new Vector2(30f, 0f);
+        Picture(ad.SceneObject, "Icon", CommonAtlas + "ui_icon_gem", new Vector2(-70f, 0f), new Vector2(70f, 70f));
+        Label(content, "AdHint", "WATCH A VIDEO", 30f, Soft, new Vector2(270f, -485f), new Vector2(300f, 44f));
+
+        Picture(content, "Finger", CommonAtlas + "ui_icon_finger", new Vector2(240f, -240f), new Vector2(128f, 128f)).SceneObject.SetActive(false);
+
+        root.AddComponent(new ResultForm(screens));
+        return root;
+    }
+
+    private static void BuildCounter(SceneObject parent, string name, Vector2 position, string icon, string iconName, bool ownCanvas)
+    {
+        SceneObject node = Node(parent, name, position, new Vector2(360f, 96f));
+        if (ownCanvas) node.AddComponent(new Canvas());
+        Image bg = Picture(node, "Bg", CommonAtlas + "ui_bg_bar", Vector2.Zero, new Vector2(300f, 72f));
+        bg.Type = ImageType.Sliced;
+        Picture(node, iconName, icon, new Vector2(-150f, 0f), new Vector2(92f, 92f));
+        Title(node, "Text", "0", 42f, Color.White, new Vector2(0f, 0f), new Vector2(200f, 60f));
+        Button add = IconButton(node, "AddBtn", CommonAtlas + "ui_btn_green", new Vector2(150f, 0f), 70f);
+        Title(add.SceneObject, "Plus", "+", 50f, Color.White, Vector2.Zero, new Vector2(70f, 70f));
+    }
+
+    private static void BuildStage(SceneObject stage)
+    {
+        Image ribbon = Picture(Node(stage, "StageTextNode", new Vector2(0f, 180f), new Vector2(560f, 150f)), "Ribbon", CommonAtlas + "ui_bg_title_ribbon", Vector2.Zero, new Vector2(560f, 150f));
+        Title(ribbon.SceneObject.Parent!, "StageText", "STAGE 1", 64f, Color.White, new Vector2(0f, 10f), new Vector2(520f, 100f));
+
+        Image glow = Picture(stage, "Amin", CommonAtlas + "ui_bg_white", new Vector2(0f, 10f), new Vector2(720f, 220f));
+        glow.Color = new Color(255, 220, 120, 60);
+        FormParts.AddBannerClips(glow.SceneObject.AddComponent<ClipPlayer>());
+        Star(stage, "Star1", new Vector2(-200f, 0f), 150f);
+        Star(stage, "Star2", new Vector2(0f, 30f), 190f);
+        Star(stage, "Star3", new Vector2(200f, 0f), 150f);
+
+        SceneObject clear = Node(stage, "Clear", new Vector2(0f, -160f), new Vector2(640f, 100f));
+        Title(clear, "Text", "STAGE CLEAR!", 70f, s_Win, Vector2.Zero, new Vector2(640f, 100f));
+        clear.AddComponent<ClipPlayer>().AddClip(new AnimationClip("wait_1", 0.6f) { Scale = new FloatCurve().Add(0f, 1f).Add(0.3f, 1.08f).Add(0.6f, 1f) });
+        SceneObject fail = Node(stage, "FailBg", new Vector2(0f, -160f), new Vector2(640f, 100f));
+        Title(fail, "Text", "STAGE FAILED", 70f, s_Fail, Vector2.Zero, new Vector2(640f, 100f));
+    }
+
+    private static void BuildCannon(SceneObject cannon)
+    {
+        Image ribbon = Picture(cannon, "Ribbon", CommonAtlas + "ui_bg_title_ribbon", new Vector2(0f, 180f), new Vector2(560f, 150f));
+        Title(cannon, "StageText", "LEVEL 1", 64f, Color.White, new Vector2(0f, 190f), new Vector2(520f, 100f));
+        _ = ribbon;
+        Image glow = Picture(cannon, "Amin", HomeAtlas + "ui_bg_jianongpaoicon", new Vector2(-230f, 0f), new Vector2(200f, 200f));
+        FormParts.AddBannerClips(glow.SceneObject.AddComponent<ClipPlayer>());
+        SceneObject fail = Node(cannon, "FailBg", new Vector2(0f, -160f), new Vector2(640f, 100f));
+        Title(fail, "Text", "LEVEL FAILED", 70f, s_Fail, Vector2.Zero, new Vector2(640f, 100f));
+
+        Button box = IconButton(cannon, "Box", CommonAtlas + "ui_bg_white", new Vector2(170f, 0f), 220f);
+        ((Image)box.TargetGraphic!).Color = Color.Transparent;
+        Image gift = Picture(box.SceneObject, "BoxAnim", CommonAtlas + "ui_icon_gift", Vector2.Zero, new Vector2(190f, 190f));
+        ClipPlayer clips = gift.SceneObject.AddComponent<ClipPlayer>();
+        clips.AddClip(new AnimationClip("idle", 1f) { Alpha = new FloatCurve().Add(0f, 0.5f).Add(1f, 0.5f) });
+        clips.AddClip(new AnimationClip("wait_1", 0.9f) { Rotation = new FloatCurve().Add(0f, 0f).Add(0.15f, 8f).Add(0.3f, -8f).Add(0.45f, 0f).Add(0.9f, 0f) });
+        clips.AddClip(new AnimationClip("wait_2", 1f) { Alpha = new FloatCurve().Add(0f, 0.5f).Add(1f, 0.5f) });
+        clips.AddClip(new AnimationClip("open", 1.3f) { Scale = new FloatCurve().Add(0f, 1f).Add(0.5f, 1.3f).Add(1f, 0.2f).Add(1.3f, 1f) });
+        Image badge = Picture(box.SceneObject, "Badge", CommonAtlas + "ui_btn_red", new Vector2(80f, 80f), new Vector2(70f, 70f));
+        badge.Type = ImageType.Sliced;
+        Title(box.SceneObject, "CountText", "0", 40f, Color.White, new Vector2(80f, 80f), new Vector2(70f, 60f));
+    }
+
+    private static void BuildDaily(SceneObject node, string title, bool withReward)
+    {
+        SceneObject win = Node(node, "Win", Vector2.Zero, new Vector2(900f, 460f));
+        Image light = Picture(win, "Light", CommonAtlas + "ui_icon_star", new Vector2(0f, 40f), new Vector2(380f, 380f));
+        light.Color = new Color(255, 230, 140, 90);
+        SceneObject titleNode = Node(win, "Title", new Vector2(0f, 150f), new Vector2(800f, 110f));
+        Title(titleNode, "Text", title + " WON", 72f, Gold, Vector2.Zero, new Vector2(800f, 110f));
+        titleNode.AddComponent<ClipPlayer>().AddClip(new AnimationClip("wait_1", 0.5f) { Scale = new FloatCurve().Add(0f, 0.3f).Add(0.3f, 1.1f).Add(0.5f, 1f) });
+        if (withReward)
+        {
+            Picture(win, "Gem", CommonAtlas + "ui_icon_gem", new Vector2(-60f, -40f), new Vector2(110f, 110f));
+            Title(win, "RewardNum", "0", 70f, Color.White, new Vector2(70f, -40f), new Vector2(200f, 100f));
+        }
+        SceneObject fail = Node(node, "Fail", Vector2.Zero, new Vector2(900f, 460f));
+        Title(fail, "Text", title + " FAILED", 72f, s_Fail, new Vector2(0f, 100f), new Vector2(860f, 110f));
+    }
+
+    private static void BuildBar(SceneObject content)
+    {
+        Image fill = FillBar(content, "BarBg", CommonAtlas + "ui_bar_fill_gold", new Vector2(0f, 110f), new Vector2(620f, 34f), out SceneObject bar);
+        _ = fill;
+        Picture(bar, "BarIcon", CommonAtlas + "ui_icon_star", new Vector2(-340f, 0f), new Vector2(84f, 84f));
+        Title(bar, "BarText", "0/20", 34f, Color.White, Vector2.Zero, new Vector2(400f, 50f));
+        BuildBarReward(bar, "GemReward1", new Vector2(0f, 60f));
+        BuildBarReward(bar, "GemReward2", new Vector2(330f, 60f));
+        SceneObject icons = Node(bar, "IconNodes", new Vector2(0f, -60f), new Vector2(600f, 60f));
+        for (int i = 1; i <= 3; i++) Picture(icons, "BarIcon_" + i, CommonAtlas + "ui_icon_star_dim", new Vector2((i - 2) * 200f, 0f), new Vector2(56f, 56f));
+        icons.SetActive(false);
+    }
+
+    private static void BuildBarReward(SceneObject bar, string name, Vector2 position)
+    {
+        Image gem = Picture(bar, name, CommonAtlas + "ui_icon_gem", position, new Vector2(70f, 70f));
+        Title(gem.SceneObject, "GemRewardText", "X0", 30f, Color.White, new Vector2(0f, -40f), new Vector2(120f, 40f));
+    }
+
+    private static void BuildShortcut(SceneObject parent, string name, string icon, Vector2 position, string label, bool withDot)
+    {
+        Button button = IconButton(parent, name, icon, position, 120f);
+        Title(button.SceneObject, "BaseText", label, 32f, Color.White, new Vector2(0f, -80f), new Vector2(200f, 44f));
+        if (!withDot) return;
+        Image dot = Picture(button.SceneObject, "RedDot", CommonAtlas + "ui_btn_red", new Vector2(48f, 48f), new Vector2(36f, 36f));
+        dot.Type = ImageType.Sliced;
+    }
+}

@@ -1,0 +1,272 @@
+using Numbrick.Tests.Core;
+using System.Numerics;
+using Numbrick.Core;
+using Numbrick.Data;
+using Numbrick.App.Headless;
+using Numbrick.Meta;
+using Numbrick.Play.Board;
+using Numbrick.Play.Headless;
+using Numbrick.Play.Launcher;
+using Numbrick.Screens.End;
+using Numbrick.Screens.Input;
+using Numbrick.Tests.Content;
+using Numbrick.UI;
+
+namespace Numbrick.Tests.Screens.End;
+
+/// <summary>
+/// The whole game without a window, from stage 1 to the screens that end it: a lost board offers the revive,
+/// giving up shows the result and takes one game's stamina, retry plays a new board; a won board plays its
+/// stars, and next starts stage 2.
+/// </summary>
+public sealed class MatchEndFlowTests
+{
+    private readonly GameContext m_OwnContext = OwnContext.Ensure();
+
+    private const int BootFrames = 60 * 60;
+    private const int MatchFrames = 60 * 60 * 30;
+    private static readonly Vector2 s_Launch = new(0f, -4f);
+    private static readonly Vector2 s_Aim = new(-1.2f, 4.5f);
+
+    private static string AssetsRoot => Path.Combine(RepoPaths.Root, "assets");
+
+    /// <summary>Stage 1 with twelve full rows of bricks too strong to break: every board is lost after a few turns, and a revive leaves rows above.</summary>
+    private static string UnbreakableStageOne()
+    {
+        var types = new List<string>();
+        var points = new List<string>();
+        for (int cell = 0; cell < 9 * 12; cell++)
+        {
+            bool brick = true;
+            types.Add(brick ? "1" : "0");
+            points.Add(brick ? "900" : "0");
+        }
+        return $"{{\"StageId\":1,\"Ball\":1,\"OneStar\":40,\"TwoStar\":60,\"ThreeStar\":90,\"TypeData\":\"{string.Join(",", types)}\",\"HpData\":\"{string.Join(",", points)}\"}}";
+    }
+
+    [Fact]
+    public void LosingStageOneOffersTheReviveGivingUpShowsTheResultAndRetryPlaysANewBoard()
+    {
+        using var assets = new AssetMirror(AssetsRoot, "GameMain/QResources/Modules/Game/MapData/StageInfo/mapdata1.txt", UnbreakableStageOne());
+        using var game = new HeadlessGame(assets.Root, seed: 3);
+        Assert.True(game.RunUntil(() => game.WaitsForAim, BootFrames), "stage 1 never waited for aim");
+        BrickGameManager rules = game.Game!;
+        int staminaBefore = StaminaManager.Instance.StaminaNum;
+
+        var bot = new AimBot(() => game.Game, game.Frame, seed: 5) { FixedAngle = 60f };
+        PlayUntilLost(game, bot);
+        Assert.False(rules.IsWin);
+        ReviveForm revive = WaitForForm<ReviveForm>(game, UIFormId.ReviveForm);
+        Assert.Equal(100, revive.Cost);
+        Assert.Equal(staminaBefore, StaminaManager.Instance.StaminaNum);
+
+        Press(revive, "Content/CloseBtn");
+        ResultForm result = WaitForForm<ResultForm>(game, UIFormId.ResultForm);
+        Assert.False(result.IsWin);
+        Assert.Null(OpenForm<ReviveForm>(UIFormId.ReviveForm));
+        int cost = StaminaManager.Instance.StaminaInfo!.AllCost;
+        Assert.Equal(5, cost);
+        Assert.Equal(staminaBefore - cost, StaminaManager.Instance.StaminaNum);
+
+        Press(result, "Content/RetryBtn_1");
+        game.Frames(2);
+        Assert.Null(OpenForm<ResultForm>(UIFormId.ResultForm));
+        Assert.Equal(staminaBefore - cost, StaminaManager.Instance.StaminaNum);
+        Assert.True(game.RunUntil(() => game.WaitsForAim, BootFrames), "the retried board never waited for aim");
+        Assert.False(rules.IsMatchEnded);
+        Assert.Equal(1, rules.CurStage);
+        DragAndShoot(game);
+    }
+
+    [Fact]
+    public void WinningStageOnePlaysTheStarsAndNextStartsStageTwo()
+    {
+        using var game = new HeadlessGame(AssetsRoot, seed: 3);
+        Assert.True(game.RunUntil(() => game.WaitsForAim, BootFrames), "stage 1 never waited for aim");
+        BrickGameManager rules = game.Game!;
+        int staminaBefore = StaminaManager.Instance.StaminaNum;
+
+        var bot = new AimBot(() => game.Game, game.Frame, seed: 7) { AimAtLowestBrick = true };
+        Assert.True(bot.PlayToEnd(MatchFrames), "stage 1 was never finished");
+        Assert.True(rules.IsWin, "the bot lost stage 1");
+        ResultForm result = WaitForForm<ResultForm>(game, UIFormId.ResultForm);
+        Assert.True(result.IsWin);
+        Assert.Equal(staminaBefore, StaminaManager.Instance.StaminaNum);
+
+        // The stars play one by one; the next button waits for them.
+        Numbrick.Engine.UI.Button next = result.SceneObject.Find("Content/NextBtn")!.GetComponent<Numbrick.Engine.UI.Button>()!;
+        Assert.True(next.SceneObject.ActiveSelf);
+        Assert.False(next.Interactable);
+        int stars = rules.GetStageData(1)!.StarNum;
+        Assert.InRange(stars, 1, 3);
+        game.Frames(60 * 3);
+        Assert.True(next.Interactable);
+        Assert.Equal(stars, result.RewardStarNum);
+
+        Assert.True(next.TryPress());
+        game.Frames(2);
+        Assert.Null(OpenForm<ResultForm>(UIFormId.ResultForm));
+        Assert.Equal(2, rules.CurStage);
+        Assert.True(game.RunUntil(() => game.WaitsForAim, BootFrames), "stage 2 never waited for aim");
+        DragAndShoot(game);
+    }
+
+    [Fact]
+    public void AGemReviveClearsTheBottomAndTheNextDragAims()
+    {
+        using var assets = new AssetMirror(AssetsRoot, "GameMain/QResources/Modules/Game/MapData/StageInfo/mapdata1.txt", UnbreakableStageOne());
+        using var game = new HeadlessGame(assets.Root, seed: 3);
+        Assert.True(game.RunUntil(() => game.WaitsForAim, BootFrames), "stage 1 never waited for aim");
+        BrickGameManager rules = game.Game!;
+        var bot = new AimBot(() => game.Game, game.Frame, seed: 5) { FixedAngle = 60f };
+        PlayUntilLost(game, bot);
+        rules.AddGem(100 - rules.GameData.GemNum, false);
+
+        ReviveForm revive = WaitForForm<ReviveForm>(game, UIFormId.ReviveForm);
+        Press(revive, "Content/ContinueBtn");
+        game.Frames(2);
+        Assert.Null(OpenForm<ReviveForm>(UIFormId.ReviveForm));
+        Assert.Equal(0, rules.GameData.GemNum);
+        Assert.Equal(1, rules.GemReviveNum);
+        Assert.True(game.RunUntil(() => game.WaitsForAim, BootFrames), "the revived board never waited for aim");
+        DragAndShoot(game);
+
+        // The next loss offers the revive again, 100 gems dearer.
+        PlayUntilLost(game, bot);
+        Assert.Equal(200, WaitForForm<ReviveForm>(game, UIFormId.ReviveForm).Cost);
+    }
+
+    [Fact]
+    public void PauseHelpAndSpeedUpHandTheTimeScaleOver()
+    {
+        using var game = new HeadlessGame(AssetsRoot, seed: 3);
+        Assert.True(game.RunUntil(() => game.WaitsForAim, BootFrames), "stage 1 never waited for aim");
+        var time = GameEntryBase.Context.Time!;
+
+        // Paused during a speed-up that ends meanwhile: the game resumes at normal speed.
+        time.TimeScale = 3f;
+        Press(game.Form!, "Content/GameMain/TopNode/PauseButton");
+        GamePauseForm pause = WaitForForm<GamePauseForm>(game, UIFormId.GamePauseForm);
+        Assert.Equal(0f, time.TimeScale);
+        GameEntryBase.Event!.Fire(this, UIChangeEventArgs.Create(UIChangeEventType.GameSpeedUp, false));
+        game.Frames(2);
+        Press(pause, "Content/ContinueBtn");
+        game.Frames(2);
+        Assert.Equal(1f, time.TimeScale);
+
+        // Help from the pause dialog keeps the game still and restores the scale the pause found.
+        time.TimeScale = 2f;
+        Press(game.Form!, "Content/GameMain/TopNode/PauseButton");
+        pause = WaitForForm<GamePauseForm>(game, UIFormId.GamePauseForm);
+        Press(pause, "Content/HTPBtn");
+        HelpForm help = WaitForForm<HelpForm>(game, UIFormId.HelpForm);
+        Assert.Null(OpenForm<GamePauseForm>(UIFormId.GamePauseForm));
+        Assert.Equal(0f, time.TimeScale);
+        Press(help, "Content/CloseButton");
+        game.Frames(2);
+        Assert.Equal(2f, time.TimeScale);
+
+        // Help from the match screen, closed another way than its button, restores the scale too.
+        time.TimeScale = 1f;
+        Press(game.Form!, "Content/GameMain/TopNode/HelpBtn");
+        help = WaitForForm<HelpForm>(game, UIFormId.HelpForm);
+        Assert.Equal(0f, time.TimeScale);
+        UiManager.Instance.CloseUIForm(UIFormId.HelpForm);
+        game.Frames(2);
+        Assert.Equal(1f, time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(GameMode.Stage, 1, true, "StageNode", "NextBtn RetryBtn")]
+    [InlineData(GameMode.Stage, 1, false, "StageNode", "RetryBtn_1")]
+    [InlineData(GameMode.Classic, 1, false, "ClassicNode", "RetryBtn_1")]
+    [InlineData(GameMode.HundredBall, 1, false, "HunderdBallNode", "RetryBtn_1")]
+    [InlineData(GameMode.DailyStageChallenge, 1, true, "DailyStageNode", "GetBtn")]
+    [InlineData(GameMode.DailyStageChallenge, 1, false, "DailyStageNode", "RetryBtn_1")]
+    [InlineData(GameMode.DailyClassicChallenge, 1, true, "DailyClassicNode", "RetryBtn")]
+    [InlineData(GameMode.Cannon, 1, true, "CannonNode", "CannonNextBtn")]
+    [InlineData(GameMode.Cannon, 1, false, "CannonNode", "RetryBtn_1")]
+    public void TheResultShowsTheModesOutcomeAndChargesStaminaOnlyForALoss(GameMode mode, int stage, bool win, string node, string buttons)
+    {
+        using var game = new HeadlessGame(AssetsRoot, seed: 3);
+        Assert.True(game.RunUntil(() => game.WaitsForAim, BootFrames), "stage 1 never waited for aim");
+        BrickGameManager rules = game.Game!;
+        rules.StartGame(stage, mode, 0);
+        Assert.True(game.RunUntil(() => game.WaitsForAim && rules.CurGameMode == mode, BootFrames), $"{mode} never waited for aim");
+        int staminaBefore = StaminaManager.Instance.StaminaNum;
+
+        if (win)
+        {
+            // The engine's own win opening, without playing the board out.
+            rules.Forms!.OpenResultForm(true);
+        }
+        else
+        {
+            rules.GameOver();
+            if (mode != GameMode.HundredBall) Press(WaitForForm<ReviveForm>(game, UIFormId.ReviveForm), "Content/CloseBtn");
+        }
+        ResultForm result = WaitForForm<ResultForm>(game, UIFormId.ResultForm);
+
+        Assert.Equal(win, result.IsWin);
+        string[] modeNodes = ["StageNode", "CannonNode", "ClassicNode", "HunderdBallNode", "DailyStageNode", "DailyClassicNode"];
+        foreach (string name in modeNodes) Assert.True(Shown(result, name) == (name == node), $"{name} shown: {Shown(result, name)}");
+        Assert.Equal(mode is GameMode.Stage or GameMode.HundredBall or GameMode.Cannon, Shown(result, "BarBg"));
+        string[] expected = buttons.Split(' ');
+        foreach (string name in new[] { "NextBtn", "CannonNextBtn", "GetBtn", "RetryBtn", "RetryBtn_1" })
+            Assert.True(Shown(result, name) == expected.Contains(name), $"{name} shown: {Shown(result, name)}");
+        int charged = win || mode == GameMode.HundredBall ? 0 : StaminaManager.Instance.StaminaInfo!.AllCost;
+        Assert.Equal(staminaBefore - charged, StaminaManager.Instance.StaminaNum);
+    }
+
+    private static bool Shown(MyQZHCanvasForm form, string name) => form.SceneObject.Find("Content/" + name)!.ActiveSelf;
+
+    /// <summary>
+    /// Plays until the board is lost. The bot aims past the input gate, so it stops at the loss itself: the match
+    /// screen's gate would refuse a drag from then on, but the bot's commands would still be taken.
+    /// </summary>
+    private static void PlayUntilLost(HeadlessGame game, AimBot bot)
+    {
+        BrickGameManager rules = game.Game!;
+        for (int i = 0; i < MatchFrames && !rules.IsGameOver; i++)
+        {
+            bot.Act();
+            game.Frame();
+        }
+        Assert.True(rules.IsGameOver, "the board was never lost");
+    }
+
+    private static T WaitForForm<T>(HeadlessGame game, UIFormId id) where T : MyQZHCanvasForm
+    {
+        T? form = null;
+        Assert.True(game.RunUntil(() => (form = OpenForm<T>(id)) != null, 600), $"{id} never opened");
+        game.Frames(30);
+        return form!;
+    }
+
+    private static T? OpenForm<T>(UIFormId id) where T : MyQZHCanvasForm
+    {
+        Numbrick.Engine.Framework.UI.UIForm? form = GameEntryBase.UI!.GetUIForm(MatchEndScreens.PathOf(id));
+        return form is { IsOpen: true } ? form.Logic as T : null;
+    }
+
+    private static void Press(MyQZHCanvasForm form, string path)
+    {
+        Numbrick.Engine.UI.Button? button = form.SceneObject.Find(path)?.GetComponent<Numbrick.Engine.UI.Button>();
+        Assert.NotNull(button);
+        Assert.True(button!.TryPress(), $"{path} did not take the press");
+    }
+
+    /// <summary>A real finger on the match screen: down, a drag past the threshold, up; the board must take it.</summary>
+    private static void DragAndShoot(HeadlessGame game)
+    {
+        game.App.OnPointerDown(HeadlessGame.Design(s_Launch));
+        for (int i = 1; i <= 4; i++)
+        {
+            game.App.OnPointerMove(HeadlessGame.Design(Vector2.Lerp(s_Launch, s_Aim, i / 4f)));
+            game.Frame();
+        }
+        Assert.Equal(GameDragStatus.Drag, game.Form!.Gate.Status & GameDragStatus.Drag);
+        game.App.OnPointerUp(HeadlessGame.Design(s_Aim));
+        Assert.True(game.RunUntil(() => game.Player?.CurrentState is PlayerShootState, 60), "letting go launched no volley");
+    }
+}
