@@ -76,7 +76,11 @@ public sealed class NumbrickApplication : IGameApplication
         });
     }
 
-    public void Tick(double realDeltaSeconds) => m_Loop?.Tick(realDeltaSeconds);
+    public void Tick(double realDeltaSeconds)
+    {
+        m_Loop?.Tick(realDeltaSeconds);
+        GameEntryBase.Context.Keys.Clear();
+    }
 
     public void BuildDrawList(DrawList drawList)
     {
@@ -118,7 +122,12 @@ public sealed class NumbrickApplication : IGameApplication
     /// <summary>Back (Escape) is the close button of the boot's box when one shows, else of the topmost form that has one.</summary>
     public void OnKeyDown(HostKey key)
     {
-        if (key != HostKey.Back || m_Entry is null) return;
+        if (key != HostKey.Back)
+        {
+            GameEntryBase.Context.Keys.MarkDown(key);
+            return;
+        }
+        if (m_Entry is null) return;
         if (m_Entry.ConfirmBoxes is BootConfirmBox box && box.PressBack()) return;
         BackKeyRouter.PressBack(m_Entry.UI);
     }

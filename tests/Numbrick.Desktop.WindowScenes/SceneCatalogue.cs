@@ -10,7 +10,8 @@ internal static class SceneCatalogue
         + EdgeOfBoardScene.PraiseName + ", " + EdgeOfBoardScene.GameOverName + ", "
         + DialogsScene.ConfirmFormName + ", " + DialogsScene.ToastName + ", " + DialogsScene.WaitOverlayName + ", " + DialogsScene.ConfirmBoxName + ", "
         + PeripheryScene.Name + ", " + ShopScene.GiftPageName + ", " + ShopScene.SkinPageName + ", " + ShopScene.BuySkinName + ", " + ShopScene.BuyGiftName + ", " + MetaScene.Names + ", "
-        + PropScene.PopupName + ", " + PropScene.FingerName + ", " + PropScene.RowName + ", " + PropScene.CannonName;
+        + PropScene.PopupName + ", " + PropScene.FingerName + ", " + PropScene.RowName + ", " + PropScene.CannonName + ", "
+        + DailyFormScene.FreeGemsName + ", " + DailyFormScene.SignName + ", " + DailyFormScene.WheelName + ", " + DailyFormScene.WheelCoolingName + ", " + DailyFormScene.TasksName + ", " + DailyFormScene.AchievementsName;
 
     public static WindowScene? Find(string name) => name switch
     {
@@ -37,6 +38,7 @@ internal static class SceneCatalogue
         PropScene.FingerName => new PropScene(PropPicture.GuideFinger),
         PropScene.RowName => new PropScene(PropPicture.Row),
         PropScene.CannonName => new PropScene(PropPicture.Cannon),
+        DailyFormScene.FreeGemsName or DailyFormScene.SignName or DailyFormScene.WheelName or DailyFormScene.WheelCoolingName or DailyFormScene.TasksName or DailyFormScene.AchievementsName => new DailyFormScene(name),
         _ => MetaScene.Find(name),
     };
 }

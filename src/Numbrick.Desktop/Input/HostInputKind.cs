@@ -8,4 +8,5 @@ internal enum HostInputKind
     Release,
     Wheel,
     Back,
+    KeyA,
 }

@@ -65,6 +65,9 @@ internal sealed class InputForwarder
             case HostInputKind.Back:
                 if (windowActive) application.OnKeyDown(HostKey.Back);
                 return;
+            case HostInputKind.KeyA:
+                if (windowActive) application.OnKeyDown(HostKey.A);
+                return;
         }
     }
 }

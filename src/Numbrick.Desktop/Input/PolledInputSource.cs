@@ -36,6 +36,7 @@ internal sealed class PolledInputSource
         var wheel = mouse.ScrollWheelValue - m_LastMouse.ScrollWheelValue;
         if (wheel != 0) queue.Add(new HostInputEvent(HostInputKind.Wheel, mouse.X, mouse.Y, wheel / WheelUnitsPerNotch));
         if (keyboard.IsKeyDown(Keys.Escape) && !m_LastKeyboard.IsKeyDown(Keys.Escape)) queue.Add(new HostInputEvent(HostInputKind.Back, mouse.X, mouse.Y));
+        if (keyboard.IsKeyDown(Keys.A) && !m_LastKeyboard.IsKeyDown(Keys.A)) queue.Add(new HostInputEvent(HostInputKind.KeyA, mouse.X, mouse.Y));
         m_LastMouse = mouse;
         m_LastKeyboard = keyboard;
     }

@@ -22,6 +22,7 @@ internal sealed class SdlEventWatch : IDisposable
     private const uint MouseWheel = 0x403;
     private const byte LeftButton = 1;
     private const int EscapeKey = 27;
+    private const int LetterAKey = 97;
     private const uint WheelFlipped = 1;
 
     private static readonly EventFilter s_Callback = OnEvent;
@@ -91,6 +92,9 @@ internal sealed class SdlEventWatch : IDisposable
             // A held key repeats; only its first press counts.
             case KeyDown when Marshal.ReadByte(e, 13) == 0 && Marshal.ReadInt32(e, 20) == EscapeKey:
                 m_Queue.Add(new HostInputEvent(HostInputKind.Back, float.NaN, float.NaN));
+                break;
+            case KeyDown when Marshal.ReadByte(e, 13) == 0 && Marshal.ReadInt32(e, 20) == LetterAKey:
+                m_Queue.Add(new HostInputEvent(HostInputKind.KeyA, float.NaN, float.NaN));
                 break;
         }
     }

@@ -5,4 +5,7 @@ public enum HostKey
 {
     /// <summary>The back key: Escape on the desktop.</summary>
     Back,
+
+    /// <summary>The letter A: a test aid of debug configurations.</summary>
+    A,
 }

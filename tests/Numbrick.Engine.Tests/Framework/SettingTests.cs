@@ -284,6 +284,29 @@ public sealed class SettingTests : IDisposable
     }
 
     [Fact]
+    public void ALaggingRecordWritesNothingByItselfAndRidesAlongWithTheNextWrite()
+    {
+        SettingComponent settings = NewSettings();
+        settings.Load();
+        var record = new CountingRecord { Gems = 5 };
+
+        settings.MarkRecordLagging(record);
+        Assert.False(settings.SaveIfChanged());
+        Assert.Equal((0, 0), (settings.SaveCount, record.Writes));
+
+        settings.SetInt("Gems", 1);
+        Assert.True(settings.SaveIfChanged());
+        Assert.Equal("5", ReloadedString(CountingRecord.Key));
+
+        // An explicit save (focus loss, quit) writes it on its own.
+        record.Gems = 6;
+        settings.MarkRecordLagging(record);
+        Assert.True(settings.Save());
+        Assert.Equal((2, 2), (settings.SaveCount, record.Writes));
+        Assert.Equal("6", ReloadedString(CountingRecord.Key));
+    }
+
+    [Fact]
     public void AFailedWriteWaitsForTheNextChangeOrAnExplicitSave()
     {
         Directory.CreateDirectory(m_File); // a folder where the file should be: every write fails

@@ -72,7 +72,7 @@ internal sealed class MetaUIWorld : IDisposable
         World.Dispose();
     }
 
-    private void Load<T>(string name) where T : DataRowBase, new()
+    public void Load<T>(string name) where T : DataRowBase, new()
     {
         string asset = $"Assets/GameMain/QResources/DataTables/Txt/{name}.txt";
         World.CopyShippedAsset(asset);

@@ -193,6 +193,9 @@ public static class SpriteCatalog
             new("ui_icon_tasks", 128, 128, IconPainter.Tasks),
             new("ui_icon_settings", 112, 112, IconPainter.Settings),
             new("ui_icon_shop", 128, 128, IconPainter.Gem),
+            new("ui_bg_spin_wheel", 512, 512, DailyPainter.Wheel),
+            new("ui_bg_spin_pointer", 96, 128, DailyPainter.Pointer),
+            new("ui_icon_sign_check", 112, 112, DailyPainter.Check),
         };
 
         // Task icons by motif; the task table picks one per task kind.

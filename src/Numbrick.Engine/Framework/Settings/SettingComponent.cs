@@ -18,6 +18,7 @@ public sealed class SettingComponent : FrameworkComponent
     public const int MaxKeptUnreadable = 5;
 
     private readonly List<ISettingRecordWriter> m_PendingRecords = new(4);
+    private readonly List<ISettingRecordWriter> m_LaggingRecords = new(2);
     private readonly List<string> m_NameBuffer = new();
     private long m_Changes;
     private long m_SavedChanges;
@@ -52,6 +53,7 @@ public sealed class SettingComponent : FrameworkComponent
     public bool Load()
     {
         m_PendingRecords.Clear();
+        m_LaggingRecords.Clear();
         bool loaded = Backend.Load();
         m_SavedChanges = m_Changes;
         m_FailedChanges = -1;
@@ -62,6 +64,8 @@ public sealed class SettingComponent : FrameworkComponent
     public bool Save()
     {
         WritePendingRecords();
+        if (m_Changes == m_SavedChanges && m_LaggingRecords.Count == 0) return true;
+        WriteRecords(m_LaggingRecords);
         if (m_Changes == m_SavedChanges) return true;
         long changes = m_Changes;
         SaveCount++;
@@ -94,6 +98,17 @@ public sealed class SettingComponent : FrameworkComponent
     {
         ArgumentNullException.ThrowIfNull(writer);
         if (!m_PendingRecords.Contains(writer)) m_PendingRecords.Add(writer);
+    }
+
+    /// <summary>
+    /// The record of <paramref name="writer"/> changed, but not enough to write the store for it: its text is written
+    /// along with the next write that something else causes, and at every explicit <see cref="Save"/> (focus loss,
+    /// quit). For a record that changes steadily, such as a countdown, whose last moments are cheap to lose.
+    /// </summary>
+    public void MarkRecordLagging(ISettingRecordWriter writer)
+    {
+        ArgumentNullException.ThrowIfNull(writer);
+        if (!m_LaggingRecords.Contains(writer)) m_LaggingRecords.Add(writer);
     }
 
     public string[] GetAllSettingNames()
@@ -245,17 +260,19 @@ public sealed class SettingComponent : FrameworkComponent
 
     public override void Shutdown() => Save();
 
-    private void WritePendingRecords()
+    private void WritePendingRecords() => WriteRecords(m_PendingRecords);
+
+    private void WriteRecords(List<ISettingRecordWriter> records)
     {
-        if (m_PendingRecords.Count == 0 || m_WritingRecords) return;
+        if (records.Count == 0 || m_WritingRecords) return;
         m_WritingRecords = true;
         try
         {
-            for (int i = 0; i < m_PendingRecords.Count; i++) m_PendingRecords[i].WriteRecord(this);
+            for (int i = 0; i < records.Count; i++) records[i].WriteRecord(this);
         }
         finally
         {
-            m_PendingRecords.Clear();
+            records.Clear();
             m_WritingRecords = false;
         }
     }

@@ -1,19 +1,21 @@
-using Numbrick.Core;
-using Numbrick.Data.DataTables;
-using Numbrick.Data;
-using Numbrick.Engine.Diagnostics;
-using Numbrick.Engine.Scenes;
-using Numbrick.Meta.Home;
-using Numbrick.Meta;
-using Numbrick.Screens.Meta;
-using Numbrick.Play.Board;
 using Numbrick.App.Procedures;
 using Numbrick.App.Services;
+using Numbrick.Core;
+using Numbrick.Data;
+using Numbrick.Data.DataTables;
+using Numbrick.Engine.Diagnostics;
+using Numbrick.Engine.Scenes;
+using Numbrick.Meta;
+using Numbrick.Meta.Home;
+using Numbrick.Play.Board;
 using Numbrick.Play.Rewards;
 using Numbrick.Screens;
+using Numbrick.Screens.Daily;
+using Numbrick.Screens.End;
 using Numbrick.Screens.Guides;
 using Numbrick.Screens.Match;
-using Numbrick.Screens.End;
+using Numbrick.Screens.Tasks;
+using Numbrick.Screens.Meta;
 
 namespace Numbrick.App.Entry;
 
@@ -33,8 +35,9 @@ public sealed class MatchGameStarter : IGameStarter
         m_Boot = new GameStarter(entry, entry.Play);
         ModuleSprites.AssetsRoot = entry.Framework.Resource.AssetsRoot;
         if (!entry.Templates.Contains(PlayBootstrap.GameFormAsset)) entry.Templates.Register(PlayBootstrap.GameFormAsset, GameFormTemplate.Build);
-        HomeScreens.Register(entry.Templates, () => entry.Play.Game, () => entry.DailyStageCameras);
+        HomeScreens.Register(entry.Templates, () => entry.Play.Game, () => entry.DailyStageCameras, TaskPageTemplate.Build);
         MetaFormTemplates.Register(entry.Templates);
+        DailyFormTemplates.Register(entry.Templates);
         RegisterForm(entry, "GuideForm", GuideFormTemplate.Build);
         RegisterForm(entry, "PropGuideForm", PropGuideFormTemplate.Build);
         entry.Play.Notifier = new UIChangePlayNotifier(entry.Framework.Event);

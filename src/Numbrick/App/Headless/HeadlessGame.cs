@@ -5,6 +5,7 @@ using Numbrick.Engine.Hosting;
 using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Time;
 using Numbrick.Engine.UI;
+using Numbrick.Meta;
 using Numbrick.Platform;
 using Numbrick.Play.Board;
 using Numbrick.Play.Launcher;
@@ -41,6 +42,9 @@ public sealed class HeadlessGame : IDisposable
     }
 
     public NumbrickApplication App { get; }
+
+    /// <summary>The game's clock; a test may move it on by more than the frames do (a day change).</summary>
+    public ManualClock Clock => m_Clock;
 
     public DrawList DrawList { get; } = new();
 

@@ -10,6 +10,7 @@ using Numbrick.Engine.Framework.Settings;
 using Numbrick.Engine.Framework.Sound;
 using Numbrick.Engine.Framework.UI;
 using Numbrick.Engine.Framework.WebRequests;
+using Numbrick.Engine.Hosting;
 using Numbrick.Engine.Routines;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.Scenes.Templates;
@@ -78,6 +79,9 @@ public sealed class GameContext
 
     /// <summary>The frame time (time scale included).</summary>
     public FrameTime? Time { get; set; }
+
+    /// <summary>The keys the host reported down since the last frame (cleared at each frame's end).</summary>
+    public HostKeysDown Keys { get; } = new();
 
     /// <summary>Where every random draw of the game comes from (<see cref="QZMath"/>); the entry sets the frame loop's.</summary>
     public IRandomSource Random { get; set; } = new SeededRandom(Environment.TickCount);

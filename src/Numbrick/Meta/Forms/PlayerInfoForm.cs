@@ -159,7 +159,8 @@ public sealed class PlayerInfoForm : MyQZHCanvasForm, IPlayerInfoForm
     {
         PlayBtnSound();
         StatManager.OnEvent(StatKey.Main_Online_Click);
-        if (UiManager.Instance.OpenUIForm(UIFormId.FreeDiamondsForm, DiamondsNode?.DianondsIcon) is null)
+        var aim = new FreeDiamondsFormData { GemTransform = DiamondsNode?.DianondsIcon?.Transform };
+        if (UiManager.Instance.OpenUIForm(UIFormId.FreeDiamondsForm, aim) is null)
             QZDebug.Error("The online gems form could not open.");
     }
 

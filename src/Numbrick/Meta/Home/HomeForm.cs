@@ -43,6 +43,7 @@ public sealed class HomeForm : MyQZHCanvasForm, IHomeScreen
     private Action? m_OnDailyTick;
     private Action? m_OnBannerRetry;
     private Action<int>? m_OnSelectChanged;
+    private IHomePage? m_TaskPage;
 
     public HomeForm(Func<BrickGameManager?> game) => m_Game = game ?? throw new ArgumentNullException(nameof(game));
 
@@ -58,6 +59,8 @@ public sealed class HomeForm : MyQZHCanvasForm, IHomeScreen
         SkinTabNode?.OnInit();
         StageTabNode?.OnInit();
         ChallangesTabNode?.OnInit();
+        m_TaskPage = TaskTabNode?.GetComponent<IHomePage>();
+        m_TaskPage?.OnInit();
     }
 
     protected override void OnOpen(object? userData)
@@ -85,6 +88,7 @@ public sealed class HomeForm : MyQZHCanvasForm, IHomeScreen
         SkinTabNode?.OnOpen();
         StageTabNode?.OnOpen();
         ChallangesTabNode?.OnOpen();
+        m_TaskPage?.OnOpen();
         RefreshDailyCountdown();
     }
 
@@ -103,6 +107,7 @@ public sealed class HomeForm : MyQZHCanvasForm, IHomeScreen
         ShopTabNode?.OnClose();
         SkinTabNode?.OnClose();
         StageTabNode?.OnClose();
+        m_TaskPage?.OnClose();
     }
 
     public override void OnUIChangeEvent(object? sender, GameEventArgs e)
@@ -131,6 +136,7 @@ public sealed class HomeForm : MyQZHCanvasForm, IHomeScreen
             SkinTabNode?.OnUIChange(args);
         }
         StageTabNode?.OnUIChange(UIChangeEventArgs);
+        m_TaskPage?.OnUIChange(UIChangeEventArgs);
     }
 
     /// <summary>After another form closes: the free-skin guide, when nothing but the home screen is showing.</summary>
@@ -182,7 +188,10 @@ public sealed class HomeForm : MyQZHCanvasForm, IHomeScreen
                 StatManager.OnEvent("Main_Skin_Click");
                 break;
             case BottomTabType.ChallangesType: StatManager.OnEvent("Main_challenge_click"); break;
-            case BottomTabType.TaskType: StatManager.OnEvent("Main_task_click"); break;
+            case BottomTabType.TaskType:
+                StatManager.OnEvent("Main_task_click");
+                m_TaskPage?.OnSelect();
+                break;
         }
     }
 

@@ -22,7 +22,7 @@ public static class HomeFormTemplate
     private static readonly Vector2 s_Screen = new(1080f, 1920f);
     private static readonly string[] s_TabIcons = ["Home/ui_icon_shop", "Home/ui_icon_renwu03", "Home/ui_icon_renwu01", "Home/ui_bg_wanfa2", "Home/ui_icon_tasks"];
 
-    public static SceneObject Build(Func<BrickGameManager?> game, Func<IReadOnlyList<Camera>> cameras)
+    public static SceneObject Build(Func<BrickGameManager?> game, Func<IReadOnlyList<Camera>> cameras, Action<SceneObject>? buildTaskPage = null)
     {
         SceneObject root = TemplateNodes.Root("HomeForm");
         root.AddComponent(new Canvas());
@@ -50,6 +50,7 @@ public static class HomeFormTemplate
         SceneObject challenges = Node(content, "ChallangesTabNode", Vector2.Zero, s_Screen);
         form.ChallangesTabNode = ChallengePageTemplate.Build(challenges, game, cameras);
         form.TaskTabNode = Node(content, "TaskTabNode", Vector2.Zero, s_Screen);
+        buildTaskPage?.Invoke(form.TaskTabNode);
 
         form.BottomTabNode = BuildBar(root);
         form.SellectStageAnim = BuildMarker(root);

@@ -16,9 +16,10 @@ public static class HomeScreens
     public const int PreviewPixelHeight = 396;
     public static readonly Color PreviewBackground = Color.FromHex("#141C36");
 
-    public static void Register(TemplateRegistry templates, Func<BrickGameManager?> game, Func<IReadOnlyList<Camera>> cameras)
+    /// <param name="buildTaskPage">Builds the tasks page into its slot (page 4); null leaves the slot empty.</param>
+    public static void Register(TemplateRegistry templates, Func<BrickGameManager?> game, Func<IReadOnlyList<Camera>> cameras, Action<SceneObject>? buildTaskPage = null)
     {
-        Add(templates, "HomeForm", () => HomeFormTemplate.Build(game, cameras));
+        Add(templates, "HomeForm", () => HomeFormTemplate.Build(game, cameras, buildTaskPage));
         Add(templates, "BGForm", () => BGFormTemplate.Build(game));
         Add(templates, "StartGameForm", () => StartGameFormTemplate.Build(game, cameras));
         Add(templates, "CannonStartForm", () => CannonStartFormTemplate.Build(game));

@@ -503,16 +503,16 @@ public sealed partial class ResultForm : MyQZHCanvasForm
     private void RefreshOnlineView()
     {
         FreeDiamondsManager gems = FreeDiamondsManager.Instance;
-        FreeDiamondsSlot? next = null;
+        FreeDiamondsData? next = null;
         if (!gems.HadCanCollectReward())
         {
-            IReadOnlyList<FreeDiamondsSlot> slots = gems.Slots;
-            for (int i = 0; i < slots.Count && next == null; i++)
-                if (slots[i].RemainingSeconds >= 1 && !slots[i].IsCollected) next = slots[i];
+            IReadOnlyList<Numbrick.Data.DataTables.QZFreeDiamondsInfo> rows = gems.Infos;
+            for (int i = 0; i < rows.Count && next == null; i++)
+                if (gems.GetFreeDiamondsData(rows[i].Id) is { Time: >= 1, IsCollect: false } slot) next = slot;
         }
         m_Parts.FreeGemRedDot.SetShown(next == null);
         m_Parts.OnlineText?.SceneObject.SetShown(next != null);
-        if (next != null && m_Parts.OnlineText != null) m_Parts.OnlineText.Content = Numbrick.Core.QZString.GetMinAndSec(next.RemainingSeconds);
+        if (next != null && m_Parts.OnlineText != null) m_Parts.OnlineText.Content = Numbrick.Screens.Daily.CountdownText.Format(next.Time);
     }
 
     private void ReloadTaskRedDot() =>
