@@ -1,4 +1,5 @@
 using Numbrick.Desktop.WindowScenes.Dialogs;
+using Numbrick.Desktop.WindowScenes.End;
 
 namespace Numbrick.Desktop.WindowScenes;
 
@@ -11,9 +12,12 @@ internal static class SceneCatalogue
         + DialogsScene.ConfirmFormName + ", " + DialogsScene.ToastName + ", " + DialogsScene.WaitOverlayName + ", " + DialogsScene.ConfirmBoxName + ", "
         + PeripheryScene.Name + ", " + ShopScene.GiftPageName + ", " + ShopScene.SkinPageName + ", " + ShopScene.BuySkinName + ", " + ShopScene.BuyGiftName + ", " + MetaScene.Names + ", "
         + PropScene.PopupName + ", " + PropScene.FingerName + ", " + PropScene.RowName + ", " + PropScene.CannonName + ", "
-        + DailyFormScene.FreeGemsName + ", " + DailyFormScene.SignName + ", " + DailyFormScene.WheelName + ", " + DailyFormScene.WheelCoolingName + ", " + DailyFormScene.TasksName + ", " + DailyFormScene.AchievementsName;
+        + DailyFormScene.FreeGemsName + ", " + DailyFormScene.SignName + ", " + DailyFormScene.WheelName + ", " + DailyFormScene.WheelCoolingName + ", " + DailyFormScene.TasksName + ", " + DailyFormScene.AchievementsName + ", "
+        + EndScreensScene.ResultWinName + ", " + EndScreensScene.ResultLossName + ", " + EndScreensScene.ReviveName + ", " + EndScreensScene.PauseName + ", "
+        + EndScreensScene.LeaveName + ", " + EndScreensScene.HelpName + ", " + EndScreensScene.UnlockName + ", " + EndScreensScene.RewardPopupName + ", "
+        + EndScreensScene.GemFlightName;
 
-    public static WindowScene? Find(string name) => name switch
+    public static WindowScene? Find(string name) => EndScreensScene.ActionOf(name) is { } end ? new EndScreensScene(end) : name switch
     {
         SampleScene.Name => new SampleScene(),
         BoardScene.Name => new BoardScene(),

@@ -42,7 +42,8 @@ public static class HomeFormTemplate
         SceneObject content = Node(pager, "Content", Vector2.Zero, s_Screen);
         var scroll = pager.AddComponent(new ScrollRect { Content = content.RectTransform, Vertical = false, Inertia = false, MovementType = ScrollMovementType.Clamped });
         _ = scroll;
-        form.PageView = pager.AddComponent(new SwipePageView { Pager = { Sensitivity = 3f } });
+        // A page is a quarter of the scroll range: with 0.9 a swipe of about 26% to 79% of the width turns one page.
+        form.PageView = pager.AddComponent(new SwipePageView { Pager = { Sensitivity = 0.9f } });
         form.ShopTabNode = ShopPageTemplates.BuildGiftPage(Node(content, "ShopTabNode", Vector2.Zero, s_Screen));
         form.SkinTabNode = ShopPageTemplates.BuildSkinPage(Node(content, "SkinTabNode", Vector2.Zero, s_Screen));
         SceneObject stage = Node(content, "StageTabNode", Vector2.Zero, s_Screen);
@@ -90,10 +91,8 @@ public static class HomeFormTemplate
                 RedDot = RedDot(tab, new Vector2(60f, 70f)),
             });
         }
-        // Shop and skins have no pages yet: their tabs show dimmed.
-        node.Btns[0].Icon!.Color = new Color(255, 255, 255, 110);
-        node.Btns[1].Icon!.Color = new Color(255, 255, 255, 110);
-        Image finger = Picture(bar, "Finger", "Common/ui_icon_finger", new Vector2(-width + 40f, 120f), new Vector2(110f, 110f));
+        // The fingertip is the picture's top left corner: the picture sits right of and below the skins tab's icon, as the level marker's does.
+        Image finger = Picture(bar, "Finger", "Common/ui_icon_finger", new Vector2(-width + 56f, -50f), new Vector2(110f, 110f));
         finger.SceneObject.SetActive(false);
         node.Finger = finger.SceneObject;
         return node;

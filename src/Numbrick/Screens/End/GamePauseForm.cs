@@ -1,4 +1,5 @@
 using Numbrick.Core;
+using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Framework.Sound;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.UI;
@@ -54,6 +55,7 @@ public sealed class GamePauseForm : MyQZHCanvasForm
         m_IsResume = true;
         m_TimeScale = MatchTimeScale.Current(Context);
         MatchTimeScale.Set(Context, 0f);
+        Log.Info($"Pause: the game stands still; it resumes at time scale {m_TimeScale}.");
         m_Mute = Context.Setting?.GetBool(SoundExtension.MutedKey(SoundComponent.SoundGroupName), false) ?? false;
         m_SoundMask.SetShown(m_Mute);
         if (Game.CurGameMode == GameMode.Stage) StatManager.OnStatLine("line_mode1_stage_pause");

@@ -23,8 +23,12 @@ public sealed class MatchEndScreens : IPlayForms
 
     public BrickGameManager Game { get; }
 
-    /// <summary>The prop inventory whose help lists the help dialog shows; unset, the lists are empty.</summary>
-    public PropDataManager? Props { get; set; }
+    /// <summary>The prop inventory whose help lists the help dialog shows: the rules engine's unless one is set here.</summary>
+    public PropDataManager? Props
+    {
+        get => field ?? Game.Props;
+        set;
+    }
 
     /// <summary>Template paths of the forms built here, by form id.</summary>
     public static string PathOf(UIFormId id) => id switch

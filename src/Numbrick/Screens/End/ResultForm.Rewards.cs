@@ -455,11 +455,11 @@ public sealed partial class ResultForm
 
     // ----- gem and stamina counters -----
 
+    /// <summary>The counters show the stored totals; count-ups still waiting are dropped.</summary>
     private void RefreshAssets()
     {
-        if (m_Parts.GemText != null) m_Parts.GemText.Content = Game.GameData.GemNum.ToString(CultureInfo.InvariantCulture);
-        if (m_Parts.StaminaText != null)
-            m_Parts.StaminaText.Content = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", StaminaManager.Instance.StaminaNum, StaminaManager.Instance.StaminaInfo?.MaxValue ?? 0);
+        m_Parts.Diamonds?.RefreshAsset(null);
+        m_Parts.Stamina?.RefreshAsset();
     }
 
     /// <summary>Flying icons drawn on top announce themselves: the gem counter rises above them.</summary>

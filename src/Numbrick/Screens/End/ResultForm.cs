@@ -57,6 +57,7 @@ public sealed partial class ResultForm : MyQZHCanvasForm
         BindButtons();
         m_ShowCloseButton = () => m_Parts.CloseBtn?.SceneObject.SetShown(true);
         m_RefreshOnlineView = RefreshOnlineView;
+        if (m_Parts.Diamonds != null) m_Parts.Diamonds.AminEndAction = ResetAssetDepth;
         if (m_Parts.ClearAnim != null) m_Parts.ClearAnim.Completed += ClearAnimComplete;
         if (m_Parts.WinAnim != null) m_Parts.WinAnim.Completed += WinAnimComplete;
         if (m_Parts.CannonWinAnim != null) m_Parts.CannonWinAnim.Completed += WinAnimComplete;
@@ -135,10 +136,6 @@ public sealed partial class ResultForm : MyQZHCanvasForm
                 break;
             case UIChangeEventType.ResetAssetDepth:
                 ResetAssetDepth();
-                break;
-            case UIChangeEventType.RefreshAsset:
-            case UIChangeEventType.RefreshStamina:
-                RefreshAssets();
                 break;
         }
     }

@@ -3,6 +3,7 @@ using Numbrick.Engine.Animation;
 using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.UI;
+using Numbrick.Screens.Meta;
 using static Numbrick.Screens.FormParts;
 
 namespace Numbrick.Screens.End;
@@ -18,8 +19,8 @@ public static class ResultFormTemplate
         SceneObject root = PopupRoot("ResultForm", out SceneObject content);
         Panel(content, "Panel", CommonAtlas + "ui_bg_panel", new Vector2(0f, 80f), new Vector2(960f, 1320f));
 
-        BuildCounter(content, "DiamondsNode", new Vector2(-250f, 860f), CommonAtlas + "ui_icon_gem", "DianondsIcon", ownCanvas: true);
-        BuildCounter(content, "StaminaNode", new Vector2(250f, 860f), HomeAtlas + "ui_bg_tili-icon", "Icon", ownCanvas: false);
+        PlayerInfoFormTemplate.GemCounter(content, new Vector2(-250f, 860f));
+        PlayerInfoFormTemplate.StaminaCounter(content, new Vector2(250f, 860f));
         IconButton(content, "CloseBtn", CommonAtlas + "ui_btn_close", new Vector2(410f, 680f), 110f);
 
         BuildStage(Node(content, "StageNode", new Vector2(0f, 420f), new Vector2(900f, 460f)));
@@ -47,7 +48,7 @@ public static class ResultFormTemplate
         TextButton(content, "RetryBtn", CommonAtlas + "ui_btn_yellow", "REPLAY", new Vector2(-190f, -150f), new Vector2(340f, 130f));
         TextButton(content, "RetryBtn_1", CommonAtlas + "ui_btn_yellow", "RETRY", new Vector2(0f, -150f), new Vector2(400f, 140f));
 
-        BuildShortcut(content, "FreeGemBtn", CommonAtlas + "ui_icon_gift", new Vector2(-270f, -400f), "FREE", withDot: true);
+        BuildShortcut(content, "FreeGemBtn", CommonAtlas + "ui_icon_gift", new Vector2(-270f, -400f), "FREE GEMS", withDot: true, countdown: true);
         BuildShortcut(content, "TaskBtn", CommonAtlas + "ui_icon_tasks", new Vector2(0f, -400f), "TASKS", withDot: true);
         Button ad = TextButton(content, "AdGemBtn", CommonAtlas + "ui_btn_blue", "+20", new Vector2(270f, -400f), new Vector2(260f, 120f));
         ad.SceneObject.FindChild("BaseText")!.RectTransform!.AnchoredPosition = new Vector2(30f, 0f);
@@ -60,25 +61,13 @@ public static class ResultFormTemplate
         return root;
     }
 
-    private static void BuildCounter(SceneObject parent, string name, Vector2 position, string icon, string iconName, bool ownCanvas)
-    {
-        SceneObject node = Node(parent, name, position, new Vector2(360f, 96f));
-        if (ownCanvas) node.AddComponent(new Canvas());
-        Image bg = Picture(node, "Bg", CommonAtlas + "ui_bg_bar", Vector2.Zero, new Vector2(300f, 72f));
-        bg.Type = ImageType.Sliced;
-        Picture(node, iconName, icon, new Vector2(-150f, 0f), new Vector2(92f, 92f));
-        Title(node, "Text", "0", 42f, Color.White, new Vector2(0f, 0f), new Vector2(200f, 60f));
-        Button add = IconButton(node, "AddBtn", CommonAtlas + "ui_btn_green", new Vector2(150f, 0f), 70f);
-        Title(add.SceneObject, "Plus", "+", 50f, Color.White, Vector2.Zero, new Vector2(70f, 70f));
-    }
-
     private static void BuildStage(SceneObject stage)
     {
         Image ribbon = Picture(Node(stage, "StageTextNode", new Vector2(0f, 180f), new Vector2(560f, 150f)), "Ribbon", CommonAtlas + "ui_bg_title_ribbon", Vector2.Zero, new Vector2(560f, 150f));
         Title(ribbon.SceneObject.Parent!, "StageText", "STAGE 1", 64f, Color.White, new Vector2(0f, 10f), new Vector2(520f, 100f));
 
-        Image glow = Picture(stage, "Amin", CommonAtlas + "ui_bg_white", new Vector2(0f, 10f), new Vector2(720f, 220f));
-        glow.Color = new Color(255, 220, 120, 60);
+        Image glow = Picture(stage, "Amin", CommonAtlas + "ui_icon_star", new Vector2(0f, 30f), new Vector2(330f, 330f));
+        glow.Color = new Color(255, 220, 120, 70);
         FormParts.AddBannerClips(glow.SceneObject.AddComponent<ClipPlayer>());
         Star(stage, "Star1", new Vector2(-200f, 0f), 150f);
         Star(stage, "Star2", new Vector2(0f, 30f), 190f);
@@ -137,8 +126,8 @@ public static class ResultFormTemplate
         _ = fill;
         Picture(bar, "BarIcon", CommonAtlas + "ui_icon_star", new Vector2(-340f, 0f), new Vector2(84f, 84f));
         Title(bar, "BarText", "0/20", 34f, Color.White, Vector2.Zero, new Vector2(400f, 50f));
-        BuildBarReward(bar, "GemReward1", new Vector2(0f, 60f));
-        BuildBarReward(bar, "GemReward2", new Vector2(330f, 60f));
+        BuildBarReward(bar, "GemReward1", new Vector2(0f, 62f));
+        BuildBarReward(bar, "GemReward2", new Vector2(300f, 62f));
         SceneObject icons = Node(bar, "IconNodes", new Vector2(0f, -60f), new Vector2(600f, 60f));
         for (int i = 1; i <= 3; i++) Picture(icons, "BarIcon_" + i, CommonAtlas + "ui_icon_star_dim", new Vector2((i - 2) * 200f, 0f), new Vector2(56f, 56f));
         icons.SetActive(false);
@@ -146,14 +135,19 @@ public static class ResultFormTemplate
 
     private static void BuildBarReward(SceneObject bar, string name, Vector2 position)
     {
-        Image gem = Picture(bar, name, CommonAtlas + "ui_icon_gem", position, new Vector2(70f, 70f));
-        Title(gem.SceneObject, "GemRewardText", "X0", 30f, Color.White, new Vector2(0f, -40f), new Vector2(120f, 40f));
+        Image gem = Picture(bar, name, CommonAtlas + "ui_icon_gem", position, new Vector2(66f, 66f));
+        Text label = Title(gem.SceneObject, "GemRewardText", "X0", 30f, Color.White, new Vector2(88f, 0f), new Vector2(110f, 40f));
+        label.Alignment = TextAlignment.MiddleLeft;
     }
 
-    private static void BuildShortcut(SceneObject parent, string name, string icon, Vector2 position, string label, bool withDot)
+    private static void BuildShortcut(SceneObject parent, string name, string icon, Vector2 position, string label, bool withDot, bool countdown = false)
     {
         Button button = IconButton(parent, name, icon, position, 120f);
-        Title(button.SceneObject, "BaseText", label, 32f, Color.White, new Vector2(0f, -80f), new Vector2(200f, 44f));
+        Title(button.SceneObject, "Label", label, 32f, Color.White, new Vector2(0f, -80f), new Vector2(200f, 44f));
+        if (countdown)
+        {
+            Title(button.SceneObject, "BaseText", "00:00", 30f, Gold, new Vector2(0f, -36f), new Vector2(130f, 40f));
+        }
         if (!withDot) return;
         Image dot = Picture(button.SceneObject, "RedDot", CommonAtlas + "ui_btn_red", new Vector2(48f, 48f), new Vector2(36f, 36f));
         dot.Type = ImageType.Sliced;

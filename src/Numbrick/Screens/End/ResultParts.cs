@@ -1,6 +1,7 @@
 using Numbrick.Engine.Animation;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.UI;
+using Numbrick.Meta;
 using Numbrick.UI;
 
 namespace Numbrick.Screens.End;
@@ -41,9 +42,9 @@ internal sealed class ResultParts
     public SceneObject? IconNodes;
     public Canvas? DiamondsCanvas;
     public Transform? GemIcon;
-    public Text? GemText;
+    public DiamondsNode? Diamonds;
+    public StaminaNode? Stamina;
     public Button? GemButton;
-    public Text? StaminaText;
     public Button? StaminaButton;
     public Button? NextBtn;
     public Button? CannonNextBtn;
@@ -108,12 +109,14 @@ internal sealed class ResultParts
         GemReward2Text = form.FindTransform<Text>("Content/BarBg/GemReward2/GemRewardText");
         IconNodes = form.FindChild("Content/BarBg/IconNodes");
 
-        DiamondsCanvas = form.FindTransform<Canvas>("Content/DiamondsNode");
-        GemIcon = form.FindChild("Content/DiamondsNode/DianondsIcon")?.Transform;
-        GemText = form.FindTransform<Text>("Content/DiamondsNode/Text");
-        GemButton = form.FindTransform<Button>("Content/DiamondsNode/AddBtn");
-        StaminaText = form.FindTransform<Text>("Content/StaminaNode/Text");
-        StaminaButton = form.FindTransform<Button>("Content/StaminaNode/AddBtn");
+        Diamonds = form.FindTransform<DiamondsNode>("Content/DiamondsNode");
+        Diamonds?.InitUI();
+        DiamondsCanvas = Diamonds?.DiamondsCanvas;
+        GemIcon = Diamonds?.DianondsIcon?.Transform;
+        GemButton = Diamonds?.Button;
+        Stamina = form.FindTransform<StaminaNode>("Content/StaminaNode");
+        Stamina?.InitUI();
+        StaminaButton = Stamina?.Button;
 
         NextBtn = form.FindTransform<Button>("Content/NextBtn");
         CannonNextBtn = form.FindTransform<Button>("Content/CannonNextBtn");

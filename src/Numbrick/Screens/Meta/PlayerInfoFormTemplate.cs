@@ -23,13 +23,30 @@ public static class PlayerInfoFormTemplate
         SceneObject content = TemplateNodes.Node("Content", root, new Vector2(1080f, 150f), new Vector2(0f, 960f - 95f));
         TemplateNodes.AtlasImage(TemplateNodes.Stretched("Bg", content), "Game", "ui_bg_topbar", ImageType.Sliced, raycastTarget: false);
 
-        SceneObject stamina = TemplateNodes.Node("StaminaNode", content, new Vector2(300f, 100f), new Vector2(-345f, 0f));
+        StaminaCounter(content, new Vector2(-345f, 0f));
+        GemCounter(content, new Vector2(-10f, 0f));
+
+        IconButton("SettingBtn", content, new Vector2(300f, 0f), PlayerInfoForm.SoundOnSprite);
+        IconButton("OnlineRewardBtn", content, new Vector2(440f, 0f), "Common/ui_icon_gift");
+
+        root.AddComponent(new PlayerInfoForm());
+        return root;
+    }
+
+    /// <summary>The stamina counter "StaminaNode" at <paramref name="position"/>; other forms place it too.</summary>
+    public static StaminaNode StaminaCounter(SceneObject parent, Vector2 position)
+    {
+        SceneObject stamina = TemplateNodes.Node("StaminaNode", parent, new Vector2(300f, 100f), position);
         SceneObject staminaBtn = Pill("StaminaBtn", stamina);
         PopupFrame.Sprite(TemplateNodes.Node("Icon", staminaBtn, new Vector2(92f, 92f), new Vector2(-118f, 2f)), AssetEffectManager.AssetEffectTypeIconUrl_Stamina);
         Number("StaminaNum", staminaBtn);
-        stamina.AddComponent(new StaminaNode());
+        return stamina.AddComponent(new StaminaNode());
+    }
 
-        SceneObject diamonds = TemplateNodes.Node("DiamondsNode", content, new Vector2(320f, 100f), new Vector2(-10f, 0f));
+    /// <summary>The gem counter "DiamondsNode" on a canvas of its own at <paramref name="position"/>; other forms place it too.</summary>
+    public static DiamondsNode GemCounter(SceneObject parent, Vector2 position)
+    {
+        SceneObject diamonds = TemplateNodes.Node("DiamondsNode", parent, new Vector2(320f, 100f), position);
         diamonds.AddComponent(new Canvas { OverrideSorting = true });
         SceneObject diamondsBtn = Pill("DiamondsBtn", diamonds);
         SceneObject layout = TemplateNodes.Stretched("Layout", diamondsBtn);
@@ -38,13 +55,7 @@ public static class PlayerInfoFormTemplate
         SceneObject plus = TemplateNodes.Node("Plus", layout, new Vector2(64f, 64f), new Vector2(138f, 0f));
         TemplateNodes.AtlasImage(plus, DialogLook.Atlas, "ui_btn_green", ImageType.Sliced, raycastTarget: false);
         PopupFrame.Outlined(TemplateNodes.Text(TemplateNodes.Stretched("Text", plus), "+", 52f, Color.White));
-        diamonds.AddComponent(new DiamondsNode());
-
-        IconButton("SettingBtn", content, new Vector2(300f, 0f), PlayerInfoForm.SoundOnSprite);
-        IconButton("OnlineRewardBtn", content, new Vector2(440f, 0f), "Common/ui_icon_gift");
-
-        root.AddComponent(new PlayerInfoForm());
-        return root;
+        return diamonds.AddComponent(new DiamondsNode());
     }
 
     // A dark rounded strip that is the counter's button.

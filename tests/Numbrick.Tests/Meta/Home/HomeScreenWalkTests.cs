@@ -58,6 +58,32 @@ public sealed class HomeScreenWalkTests : IDisposable
         Assert.Same(m_Game.App.Entry.UI.GetUIForm(UIExtension.GetAssetPath(UIExtension.GetUIFormInfo(UIFormId.BGForm)!))?.Logic, Rules.CurBGForm);
     }
 
+    // A swipe of a third to most of the screen's width turns one page, whichever way.
+    [Theory]
+    [InlineData(0.3f, 3)]
+    [InlineData(0.5f, 3)]
+    [InlineData(0.75f, 3)]
+    [InlineData(-0.3f, 1)]
+    [InlineData(-0.5f, 1)]
+    [InlineData(-0.75f, 1)]
+    public void ASwipeAcrossTheScreenTurnsOnePage(float widthLeftward, int page)
+    {
+        const float width = 1080f;
+        float from = widthLeftward > 0 ? 900f : 180f;
+        float to = from - (widthLeftward * width);
+        const float y = 500f;
+        m_Game.App.OnPointerDown(new Vector2(from, y));
+        m_Game.Frame();
+        for (int i = 1; i <= 10; i++)
+        {
+            m_Game.App.OnPointerMove(new Vector2(from + ((to - from) * i / 10f), y));
+            m_Game.Frame();
+        }
+        m_Game.App.OnPointerUp(new Vector2(to, y));
+        m_Game.Frames(60);
+        Assert.Equal(page, Home!.PageView!.Pager.CurrentPageIndex);
+    }
+
     [Fact]
     public void AStageLostFromTheMapReturnsThroughTheResultScreenToTheMap()
     {

@@ -47,6 +47,11 @@ public sealed class SkinGuideHeadlessTests : IDisposable
 
         Open<GetSkinForm>()!.OnGetBtnClick();
         Assert.True(m_Game.RunUntil(() => Home?.BottomTabNode?.Finger is { ActiveSelf: true }, 120), "no finger on the skins tab");
+        // The finger is drawn on the skins tab itself, and the tabs of built pages are not dimmed.
+        BottomTabNode bar = Home!.BottomTabNode!;
+        Vector3 tip = bar.Finger!.Transform.Position;
+        Assert.True(bar.Btns[(int)BottomTabType.BallsType].Btn!.SceneObject.RectTransform!.ContainsWorldPoint(new Vector2(tip.X, tip.Y)), "the finger is off the skins tab");
+        foreach (TabBtnButton tab in bar.Btns) Assert.Equal(255, tab.Icon!.Color.A);
 
         Tap(Home!.BottomTabNode!.Btns[(int)BottomTabType.BallsType].Btn!);
         m_Game.Frames(40);
