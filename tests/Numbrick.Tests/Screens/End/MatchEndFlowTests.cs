@@ -1,3 +1,4 @@
+using Numbrick.Tests.Core;
 using System.Numerics;
 using Numbrick.Core;
 using Numbrick.Data;
@@ -19,9 +20,10 @@ namespace Numbrick.Tests.Screens.End;
 /// giving up shows the result and takes one game's stamina, retry plays a new board; a won board plays its
 /// stars, and next starts stage 2.
 /// </summary>
-[Collection(Numbrick.Tests.Core.StaticStateCollection.Name)]
 public sealed class MatchEndFlowTests
 {
+    private readonly GameContext m_OwnContext = OwnContext.Ensure();
+
     private const int BootFrames = 60 * 60;
     private const int MatchFrames = 60 * 60 * 30;
     private static readonly Vector2 s_Launch = new(0f, -4f);
