@@ -11,6 +11,7 @@ using Numbrick.Screens.End;
 using Numbrick.Screens.Input;
 using Numbrick.Tests.Content;
 using Numbrick.UI;
+using static Numbrick.Tests.Screens.End.HeadlessForms;
 
 namespace Numbrick.Tests.Screens.End;
 
@@ -233,27 +234,6 @@ public sealed class MatchEndFlowTests
             game.Frame();
         }
         Assert.True(rules.IsGameOver, "the board was never lost");
-    }
-
-    private static T WaitForForm<T>(HeadlessGame game, UIFormId id) where T : MyQZHCanvasForm
-    {
-        T? form = null;
-        Assert.True(game.RunUntil(() => (form = OpenForm<T>(id)) != null, 600), $"{id} never opened");
-        game.Frames(30);
-        return form!;
-    }
-
-    private static T? OpenForm<T>(UIFormId id) where T : MyQZHCanvasForm
-    {
-        Numbrick.Engine.Framework.UI.UIForm? form = GameEntryBase.UI!.GetUIForm(MatchEndScreens.PathOf(id));
-        return form is { IsOpen: true } ? form.Logic as T : null;
-    }
-
-    private static void Press(MyQZHCanvasForm form, string path)
-    {
-        Numbrick.Engine.UI.Button? button = form.SceneObject.Find(path)?.GetComponent<Numbrick.Engine.UI.Button>();
-        Assert.NotNull(button);
-        Assert.True(button!.TryPress(), $"{path} did not take the press");
     }
 
     /// <summary>A real finger on the match screen: down, a drag past the threshold, up; the board must take it.</summary>
