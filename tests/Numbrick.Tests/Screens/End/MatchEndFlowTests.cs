@@ -158,6 +158,11 @@ public sealed class MatchEndFlowTests
         pause = WaitForForm<GamePauseForm>(game, UIFormId.GamePauseForm);
         Press(pause, "Content/HTPBtn");
         HelpForm help = WaitForForm<HelpForm>(game, UIFormId.HelpForm);
+        // The game tab lists the shipped game help rows, laid out as cells of its list.
+        Assert.Equal(HelpFormType.Game, help.HelpFormType);
+        Assert.NotEmpty(help.GameList!.Entries);
+        Assert.Equal(help.GameList.Entries.Count, help.GameList.ScrollList!.ChildCount);
+        Assert.NotEmpty(help.PropList!.Entries);
         Assert.Null(OpenForm<GamePauseForm>(UIFormId.GamePauseForm));
         Assert.Equal(0f, time.TimeScale);
         Press(help, "Content/CloseButton");
@@ -172,6 +177,30 @@ public sealed class MatchEndFlowTests
         UiManager.Instance.CloseUIForm(UIFormId.HelpForm);
         game.Frames(2);
         Assert.Equal(1f, time.TimeScale);
+    }
+
+    [Fact]
+    public void TheResultsShortcutsOpenTheFreeGemsAndTheSkinListWithTheirPayloads()
+    {
+        using var game = new HeadlessGame(AssetsRoot, seed: 3);
+        Assert.True(game.RunUntil(() => game.WaitsForAim, BootFrames), "stage 1 never waited for aim");
+        game.Game!.Forms!.OpenResultForm(true);
+        ResultForm result = WaitForForm<ResultForm>(game, UIFormId.ResultForm);
+        // The match bar's counters sit right under the result's own: the board behind is dimmed deeper than under other dialogs.
+        Assert.True(result.SceneObject.Find("Mask")!.GetComponent<Numbrick.Engine.UI.Image>()!.Color.A >= 220, "the match screen shows through the result");
+
+        Press(result, "Content/FreeGemBtn");
+        var gems = WaitForForm<Numbrick.Screens.Daily.FreeDiamondsForm>(game, Numbrick.Screens.Daily.FreeDiamondsFormTemplate.AssetPath);
+        // The form keeps its payload to itself; the collected gems fly to the transform it names.
+        object? payload = typeof(Numbrick.Screens.Daily.FreeDiamondsForm).GetField("mFreeDiamondsFormData", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(gems);
+        Assert.NotNull(Assert.IsType<FreeDiamondsFormData>(payload).GemTransform);
+        UiManager.Instance.CloseUIForm(UIFormId.FreeDiamondsForm);
+        game.Frames(30);
+
+        result.OnSkinClick();
+        var skins = WaitForForm<Numbrick.Meta.Shop.SkinForm>(game, Numbrick.Meta.Shop.SkinFormTemplate.ShopFormAssetPath);
+        Assert.NotNull(skins.mSkinDataForm);
+        Assert.False(skins.mSkinDataForm!.IsGuideing);
     }
 
     [Theory]
@@ -241,10 +270,20 @@ public sealed class MatchEndFlowTests
         return form!;
     }
 
-    private static T? OpenForm<T>(UIFormId id) where T : MyQZHCanvasForm
+    private static T? OpenForm<T>(UIFormId id) where T : MyQZHCanvasForm => OpenForm<T>(MatchEndScreens.PathOf(id));
+
+    private static T? OpenForm<T>(string path) where T : MyQZHCanvasForm
     {
-        Numbrick.Engine.Framework.UI.UIForm? form = GameEntryBase.UI!.GetUIForm(MatchEndScreens.PathOf(id));
+        Numbrick.Engine.Framework.UI.UIForm? form = GameEntryBase.UI!.GetUIForm(path);
         return form is { IsOpen: true } ? form.Logic as T : null;
+    }
+
+    private static T WaitForForm<T>(HeadlessGame game, string path) where T : MyQZHCanvasForm
+    {
+        T? form = null;
+        Assert.True(game.RunUntil(() => (form = OpenForm<T>(path)) != null, 600), $"{path} never opened");
+        game.Frames(30);
+        return form!;
     }
 
     private static void Press(MyQZHCanvasForm form, string path)
