@@ -189,6 +189,10 @@ public sealed class MatchEndFlowTests
         // The match bar's counters sit right under the result's own: the board behind is dimmed deeper than under other dialogs.
         Assert.True(result.SceneObject.Find("Mask")!.GetComponent<Numbrick.Engine.UI.Image>()!.Color.A >= 220, "the match screen shows through the result");
 
+        // The bar's gem labels stand clear of its count.
+        foreach (string reward in new[] { "GemReward1", "GemReward2" })
+            Assert.False(Overlap(result, "Content/BarBg/" + reward + "/GemRewardText", "Content/BarBg/BarText"), $"{reward}'s label covers the bar's count");
+
         Press(result, "Content/FreeGemBtn");
         var gems = WaitForForm<Numbrick.Screens.Daily.FreeDiamondsForm>(game, Numbrick.Screens.Daily.FreeDiamondsFormTemplate.AssetPath);
         // The form keeps its payload to itself; the collected gems fly to the transform it names.
@@ -243,6 +247,15 @@ public sealed class MatchEndFlowTests
             Assert.True(Shown(result, name) == expected.Contains(name), $"{name} shown: {Shown(result, name)}");
         int charged = win || mode == GameMode.HundredBall ? 0 : StaminaManager.Instance.StaminaInfo!.AllCost;
         Assert.Equal(staminaBefore - charged, StaminaManager.Instance.StaminaNum);
+    }
+
+    private static bool Overlap(MyQZHCanvasForm form, string a, string b)
+    {
+        Span<Vector3> first = stackalloc Vector3[4];
+        Span<Vector3> second = stackalloc Vector3[4];
+        form.SceneObject.Find(a)!.RectTransform!.GetWorldCorners(first);
+        form.SceneObject.Find(b)!.RectTransform!.GetWorldCorners(second);
+        return first[0].X < second[2].X && second[0].X < first[2].X && first[0].Y < second[2].Y && second[0].Y < first[2].Y;
     }
 
     private static bool Shown(MyQZHCanvasForm form, string name) => form.SceneObject.Find("Content/" + name)!.ActiveSelf;
