@@ -113,7 +113,7 @@ internal sealed class NumbrickGame : Game
         m_DrawList.Clear();
         m_Application.BuildDrawList(m_DrawList);
         m_FramesDrawn++;
-        if (m_Options.ScreenshotPath is { } path && m_FramesDrawn >= m_Options.Frames)
+        if (m_Options.ScreenshotPath is { } path && (m_FramesDrawn >= m_Options.Frames || m_Application.ReadyForScreenshot))
         {
             ExitCode = TryWriteScreenshot(path) ? 0 : 1;
             Exit();

@@ -50,6 +50,8 @@ public sealed class NumbrickApplication : IGameApplication
     public void Start(HostContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
+        // The game's services live in a context of this flow; one prepared by the caller (a test's fakes) is kept.
+        if (!GameEntryBase.HasContext) GameEntryBase.Context = new GameContext();
         m_Loop = new FrameLoop(m_Clock, new SeededRandom(m_Seed));
         m_HttpClient = new HttpClient { Timeout = TimeSpan.FromSeconds(60) };
         Numbrick.UI.UIUtils.TextureDecoder = context.TextureDecoder;

@@ -16,6 +16,12 @@ public interface IGameApplication
     /// <summary>True once the game asked to end (a "quit" button); the host then closes as if the window closed.</summary>
     bool QuitRequested => false;
 
+    /// <summary>
+    /// True once the picture a screenshot run waits for is on screen; the host then takes it at the next frame instead
+    /// of waiting for the asked number of frames, which stays the upper bound. The game itself never sets it.
+    /// </summary>
+    bool ReadyForScreenshot => false;
+
     /// <summary>Called once, before the first frame, with the host's services.</summary>
     void Start(HostContext context);
 

@@ -10,14 +10,16 @@ public sealed class HorizontalLayoutGroup : LayoutGroup
 
     protected override void Arrange(List<RectTransform> children)
     {
-        float x = Padding.Left, tallest = 0f;
+        float line = 0f;
+        for (int i = 0; i < children.Count; i++) line += children[i].Size.X + (i < children.Count - 1 ? Spacing : 0f);
+        float x = Padding.Left + AlignmentOffset(0, line), tallest = 0f;
         for (int i = 0; i < children.Count; i++)
         {
             Vector2 size = children[i].Size;
-            Place(children[i], x, Padding.Top, size);
+            Place(children[i], x, Padding.Top + AlignmentOffset(1, size.Y), size);
             x += size.X + (i < children.Count - 1 ? Spacing : 0f);
             tallest = MathF.Max(tallest, size.Y);
         }
-        PreferredSize = new Vector2(x + Padding.Right, Padding.Top + tallest + Padding.Bottom);
+        PreferredSize = new Vector2(Padding.Left + line + Padding.Right, Padding.Top + tallest + Padding.Bottom);
     }
 }

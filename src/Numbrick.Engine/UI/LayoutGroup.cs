@@ -14,6 +14,13 @@ public abstract class LayoutGroup : Component
 
     public LayoutPadding Padding { get; set; }
 
+    /// <summary>
+    /// Where the row or column sits in the space the padding leaves, per axis from 0 (left, top) to 1 (right,
+    /// bottom); (0.5, 0.5) centres it, the padding then shifting it by half the difference of opposite insets. The
+    /// grid keeps to the top left.
+    /// </summary>
+    public Vector2 ChildAlignment { get; set; }
+
     public RectTransform RectTransform => SceneObject.RectTransform
         ?? throw new InvalidOperationException($"{GetType().Name} on \"{SceneObject.Name}\" needs a rect transform.");
 
@@ -37,6 +44,14 @@ public abstract class LayoutGroup : Component
 
     /// <summary>Positions <paramref name="children"/> (active, in sibling order) and sets <see cref="PreferredSize"/>.</summary>
     protected abstract void Arrange(List<RectTransform> children);
+
+    /// <summary>The free space of an axis (the group's size less padding and <paramref name="used"/>) times the alignment.</summary>
+    protected float AlignmentOffset(int axis, float used)
+    {
+        Vector2 size = RectTransform.Size;
+        float free = axis == 0 ? size.X - Padding.Left - Padding.Right - used : size.Y - Padding.Top - Padding.Bottom - used;
+        return free * (axis == 0 ? ChildAlignment.X : ChildAlignment.Y);
+    }
 
     /// <summary>Puts a child's top-left corner at (<paramref name="x"/>, -<paramref name="y"/>) from the group's top left.</summary>
     protected static void Place(RectTransform child, float x, float y, Vector2 size)

@@ -10,14 +10,16 @@ public sealed class VerticalLayoutGroup : LayoutGroup
 
     protected override void Arrange(List<RectTransform> children)
     {
-        float y = Padding.Top, widest = 0f;
+        float column = 0f;
+        for (int i = 0; i < children.Count; i++) column += children[i].Size.Y + (i < children.Count - 1 ? Spacing : 0f);
+        float y = Padding.Top + AlignmentOffset(1, column), widest = 0f;
         for (int i = 0; i < children.Count; i++)
         {
             Vector2 size = children[i].Size;
-            Place(children[i], Padding.Left, y, size);
+            Place(children[i], Padding.Left + AlignmentOffset(0, size.X), y, size);
             y += size.Y + (i < children.Count - 1 ? Spacing : 0f);
             widest = MathF.Max(widest, size.X);
         }
-        PreferredSize = new Vector2(Padding.Left + widest + Padding.Right, y + Padding.Bottom);
+        PreferredSize = new Vector2(Padding.Left + widest + Padding.Right, Padding.Top + column + Padding.Bottom);
     }
 }

@@ -10,21 +10,24 @@ namespace Numbrick.Screens;
 /// <summary>
 /// The screens' sprites from the baked atlas lists ("Modules/{module}/Atlas/{atlas}.json", the module being the
 /// atlas name up to its first '_'), each list read once. Paths are "{atlas}/{sprite}". A missing atlas or sprite
-/// leaves the image as it was, logged once per name. Main thread only.
+/// leaves the image as it was, logged once per name. The lists read belong to the current game (its context).
+/// Main thread only.
 /// </summary>
 public static class ModuleSprites
 {
-    private static readonly Dictionary<string, Dictionary<string, Sprite>?> s_Atlases = new(StringComparer.Ordinal);
-    private static readonly HashSet<string> s_Reported = new(StringComparer.Ordinal);
-    private static string? s_AssetsRoot;
+    private static Cache s_Cache => GameEntryBase.Context.GetOrAdd<Cache>();
+
+    private static Dictionary<string, Dictionary<string, Sprite>?> s_Atlases => s_Cache.Atlases;
+
+    private static HashSet<string> s_Reported => s_Cache.Reported;
 
     /// <summary>The folder that holds "GameMain/..."; the shipped assets beside the program when not set.</summary>
     public static string AssetsRoot
     {
-        get => s_AssetsRoot ?? Path.Combine(AppContext.BaseDirectory, "assets");
+        get => s_Cache.AssetsRoot ?? Path.Combine(AppContext.BaseDirectory, "assets");
         set
         {
-            s_AssetsRoot = value;
+            s_Cache.AssetsRoot = value;
             s_Atlases.Clear();
         }
     }
@@ -93,5 +96,15 @@ public static class ModuleSprites
     private static void Report(string key, string message)
     {
         if (s_Reported.Add(key)) Log.Warning(message);
+    }
+
+    /// <summary>One game's atlas lists read so far, the names already reported and the assets folder.</summary>
+    public sealed class Cache
+    {
+        public Dictionary<string, Dictionary<string, Sprite>?> Atlases { get; } = new(StringComparer.Ordinal);
+
+        public HashSet<string> Reported { get; } = new(StringComparer.Ordinal);
+
+        public string? AssetsRoot { get; set; }
     }
 }

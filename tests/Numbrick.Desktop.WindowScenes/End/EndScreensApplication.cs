@@ -51,6 +51,9 @@ internal sealed class EndScreensApplication : IGameApplication
 
     public int TargetFrameRate => 1000;
 
+    /// <summary>The frozen screen has been drawn: the screenshot need not wait out the frame limit.</summary>
+    public bool ReadyForScreenshot => Frozen || Failure != null;
+
     public bool QuitRequested => m_Game.QuitRequested;
 
     public void Start(HostContext context) => m_Game.Start(context);

@@ -54,6 +54,37 @@ public class LayoutGroupTests
     }
 
     [Theory]
+    [InlineData(0f, 0f, 0f, 40f)]
+    [InlineData(0.5f, 0.5f, 200f, 220f)] // 360 free below the insets: half above; the wider top inset moves it 15 down from the middle
+    [InlineData(1f, 1f, 400f, 400f)]
+    public void VerticalGroupAlignsItsColumnInTheSpaceThePaddingLeaves(float x, float y, float left, float top)
+    {
+        var (group, children) = Group(2, new Vector2(100, 40));
+        var layout = group.AddComponent<VerticalLayoutGroup>();
+        layout.Padding = new LayoutPadding(0, 0, 40, 10);
+        layout.Spacing = 10;
+        layout.ChildAlignment = new Vector2(x, y);
+        layout.ApplyLayout();
+
+        Assert.Equal(new Vector2(left, top), TopLeft(children[0]));
+        Assert.Equal(new Vector2(left, top + 50), TopLeft(children[1]));
+        Assert.Equal(new Vector2(100, 140), layout.PreferredSize);
+    }
+
+    [Fact]
+    public void HorizontalGroupCentresItsRow()
+    {
+        var (group, children) = Group(2, new Vector2(100, 40));
+        var layout = group.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 20;
+        layout.ChildAlignment = new Vector2(0.5f, 0.5f);
+        layout.ApplyLayout();
+
+        Assert.Equal(new Vector2(140, 230), TopLeft(children[0]));
+        Assert.Equal(new Vector2(260, 230), TopLeft(children[1]));
+    }
+
+    [Theory]
     [InlineData(0, 460f, 120f, 115f)] // as many 100 + 20 columns as fit in 500: four, so the sixth child is second in row 2
     [InlineData(2, 220f, 120f, 230f)]
     public void GridGroupSizesChildrenToTheCellAndWraps(int columns, float width, float sixthX, float sixthY)

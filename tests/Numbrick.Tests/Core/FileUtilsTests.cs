@@ -2,9 +2,9 @@ using Numbrick.Core;
 
 namespace Numbrick.Tests.Core;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class FileUtilsTests : IDisposable
 {
+    private readonly GameContext m_Context = OwnContext.Ensure();
     private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "numbrick-fileutils-" + Guid.NewGuid().ToString("N"));
     private readonly string m_SavedDataFolder = FileUtils.DataFolder;
 

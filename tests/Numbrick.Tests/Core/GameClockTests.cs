@@ -3,13 +3,13 @@ using Numbrick.Engine.Time;
 
 namespace Numbrick.Tests.Core;
 
-[Collection(StaticStateCollection.Name)]
 public class GameClockTests
 {
     private readonly ManualClock m_Clock;
 
     public GameClockTests()
     {
+        OwnContext.Ensure();
         // 15:59:59 UTC is 23:59:59 on the game clock.
         m_Clock = new ManualClock(new DateTime(2024, 3, 10, 15, 59, 59, DateTimeKind.Utc));
         QZTimeUtils.Use(m_Clock);

@@ -4,9 +4,10 @@ using Numbrick.Engine.Time;
 
 namespace Numbrick.Tests.Core;
 
-[Collection(StaticStateCollection.Name)]
 public class StringUtilsTests
 {
+    public StringUtilsTests() => OwnContext.Ensure();
+
     [Theory]
     [InlineData(1023L, "1023 B")]
     [InlineData(1024L, "1.00 KB")]

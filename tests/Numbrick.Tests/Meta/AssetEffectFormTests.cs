@@ -6,7 +6,6 @@ using Numbrick.Tests.UI;
 
 namespace Numbrick.Tests.Meta;
 
-[Collection(UIStateCollection.Name)]
 public sealed class AssetEffectFormTests : IDisposable
 {
     private readonly UIWorld m_World = new();

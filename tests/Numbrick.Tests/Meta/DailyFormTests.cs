@@ -1,3 +1,5 @@
+using Numbrick.Core;
+using Numbrick.Tests.Core;
 using Numbrick.Data;
 using Numbrick.Data.DataTables;
 using Numbrick.Meta;
@@ -8,9 +10,10 @@ using Numbrick.UI;
 
 namespace Numbrick.Tests.Meta;
 
-[Collection(UIStateCollection.Name)]
 public sealed class DailyFormTests : IDisposable
 {
+    private readonly GameContext m_OwnContext = OwnContext.Ensure();
+
     private readonly MetaUIWorld m_Meta = new();
 
     public DailyFormTests()

@@ -1,3 +1,4 @@
+using Numbrick.Core;
 using Numbrick.App.Headless;
 using Numbrick.Data;
 using Numbrick.Engine.Framework.Events;
@@ -7,9 +8,10 @@ using Numbrick.Tests.Core;
 
 namespace Numbrick.Tests.Meta;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class DailySystemsHeadlessTests
 {
+    private readonly GameContext m_OwnContext = OwnContext.Ensure();
+
     private const int FramesPerSecond = 60;
 
     [Fact]

@@ -6,9 +6,10 @@ using Numbrick.Tests.Play;
 
 namespace Numbrick.Tests.Meta;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class FreeDiamondsManagerTests : IDisposable
 {
+    private readonly GameContext m_OwnContext = OwnContext.Ensure();
+
     private readonly MetaScope m_Scope = new();
     private readonly RewardTestGame m_Play = new();
 

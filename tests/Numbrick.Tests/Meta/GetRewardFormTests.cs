@@ -7,7 +7,6 @@ using Numbrick.UI;
 
 namespace Numbrick.Tests.Meta;
 
-[Collection(UIStateCollection.Name)]
 public sealed class GetRewardFormTests : IDisposable
 {
     private readonly MetaUIWorld m_Meta = new();

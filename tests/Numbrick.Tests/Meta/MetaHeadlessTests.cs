@@ -8,7 +8,6 @@ using Numbrick.UI;
 
 namespace Numbrick.Tests.Meta;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class MetaHeadlessTests
 {
     [Fact]

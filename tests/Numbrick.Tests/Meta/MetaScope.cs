@@ -1,3 +1,4 @@
+using Numbrick.Tests.Core;
 using Numbrick.Core;
 using Numbrick.Engine.Framework.Events;
 using Numbrick.Engine.Time;
@@ -21,6 +22,7 @@ internal sealed class MetaScope : IDisposable
 
     public MetaScope()
     {
+        OwnContext.Ensure();
         Clock = new ManualClock(Start);
         QZTimeUtils.Use(Clock);
         Loop = new FrameLoop(Clock, new SeededRandom(3));

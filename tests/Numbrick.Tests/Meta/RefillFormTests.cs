@@ -4,7 +4,6 @@ using Numbrick.UI;
 
 namespace Numbrick.Tests.Meta;
 
-[Collection(UIStateCollection.Name)]
 public sealed class RefillFormTests : IDisposable
 {
     private readonly MetaUIWorld m_Meta = new();

@@ -7,7 +7,6 @@ using Numbrick.Tests.Play;
 
 namespace Numbrick.Tests.Meta;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class RewardGrantTests : IDisposable
 {
     private readonly MetaScope m_Scope = new();

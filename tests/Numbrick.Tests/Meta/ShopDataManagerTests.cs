@@ -4,7 +4,6 @@ using Numbrick.Tests.Play;
 
 namespace Numbrick.Tests.Meta;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class ShopDataManagerTests : IDisposable
 {
     private readonly MetaScope m_Scope = new();

@@ -4,9 +4,10 @@ using Numbrick.Tests.Core;
 
 namespace Numbrick.Tests.Meta;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class SignManagerTests : IDisposable
 {
+    private readonly GameContext m_OwnContext = OwnContext.Ensure();
+
     private readonly MetaScope m_Scope = new();
 
     public SignManagerTests()

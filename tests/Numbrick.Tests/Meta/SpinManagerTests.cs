@@ -6,9 +6,10 @@ using Numbrick.Tests.Core;
 
 namespace Numbrick.Tests.Meta;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class SpinManagerTests : IDisposable
 {
+    private readonly GameContext m_OwnContext = OwnContext.Ensure();
+
     private readonly MetaScope m_Scope = new();
     private readonly IRandomSource m_PreviousRandom = QZMath.Source;
 

@@ -5,7 +5,6 @@ using Numbrick.Tests.Core;
 
 namespace Numbrick.Tests.Meta;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class StaminaManagerTests : IDisposable
 {
     // A ten-minute period (the column counts seconds), maximum 10, a game costs 5.

@@ -5,9 +5,10 @@ using Numbrick.Tests.Core;
 
 namespace Numbrick.Tests.Meta;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class TaskSystemTests : IDisposable
 {
+    private readonly GameContext m_OwnContext = OwnContext.Ensure();
+
     private const string Gems = "[{\"\"gid\"\":11,\"\"nums\"\":10}]";
 
     private readonly MetaScope m_Scope = new();

@@ -5,7 +5,6 @@ using Numbrick.UI;
 
 namespace Numbrick.Tests.Meta;
 
-[Collection(UIStateCollection.Name)]
 public sealed class TopBarTests : IDisposable
 {
     private readonly MetaUIWorld m_Meta = new();

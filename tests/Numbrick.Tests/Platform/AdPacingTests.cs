@@ -5,7 +5,6 @@ using Numbrick.Tests.Core;
 namespace Numbrick.Tests.Platform;
 
 /// <summary>The interstitial unlock and pacing of the advertisement service, over a recording bridge and a manual clock.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class AdPacingTests : IDisposable
 {
     private readonly PlatformScope m_Scope = new();

@@ -3,7 +3,6 @@ using Numbrick.Tests.Core;
 
 namespace Numbrick.Tests.Platform;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class AnalyticsTests : IDisposable
 {
     private readonly PlatformScope m_Scope = new();

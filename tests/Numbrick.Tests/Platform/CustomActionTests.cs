@@ -6,12 +6,16 @@ using Numbrick.Tests.Core.Framework;
 
 namespace Numbrick.Tests.Platform;
 
-[Collection(StaticStateCollection.Name)]
+[Collection(LogCaptureCollection.Name)]
 public sealed class CustomActionTests : IDisposable
 {
     private readonly PlatformScope m_Scope = new();
 
-    public void Dispose() => m_Scope.Dispose();
+    public void Dispose()
+    {
+        QZLogHelper.Uninstall();
+        m_Scope.Dispose();
+    }
 
     private RecordingFacade Facade => m_Scope.Platform;
 

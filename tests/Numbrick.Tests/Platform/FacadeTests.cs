@@ -6,7 +6,6 @@ using Numbrick.Tests.Core.Framework;
 
 namespace Numbrick.Tests.Platform;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class FacadeTests : IDisposable
 {
     private readonly PlatformScope m_Scope = new();

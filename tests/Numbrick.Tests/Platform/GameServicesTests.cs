@@ -1,3 +1,4 @@
+using Numbrick.Tests.Core;
 using Numbrick.Core;
 using Numbrick.Engine.Imaging;
 using Numbrick.Platform;
@@ -6,9 +7,9 @@ using Numbrick.UI;
 
 namespace Numbrick.Tests.Platform;
 
-[Collection(UIStateCollection.Name)]
 public sealed class GameServicesTests : IDisposable
 {
+    private readonly GameContext m_Context = OwnContext.Ensure();
     private readonly RecordingFacade m_Facade = new();
     private readonly ITextureDecoder? m_PreviousDecoder = UIUtils.TextureDecoder;
 

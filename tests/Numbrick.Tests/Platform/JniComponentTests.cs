@@ -5,7 +5,6 @@ using Numbrick.Tests.Core;
 namespace Numbrick.Tests.Platform;
 
 /// <summary>The Android bridge's calls, made against a recording Java bridge.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class JniComponentTests : IDisposable
 {
     private const string A = "com.qz.service.JniService";

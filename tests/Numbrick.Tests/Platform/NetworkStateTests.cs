@@ -5,7 +5,6 @@ using Numbrick.Tests.Core;
 
 namespace Numbrick.Tests.Platform;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class NetworkStateTests : IDisposable
 {
     private readonly PlatformScope m_Scope = new();

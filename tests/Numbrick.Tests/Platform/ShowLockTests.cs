@@ -4,7 +4,6 @@ using Numbrick.Tests.Core;
 
 namespace Numbrick.Tests.Platform;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class ShowLockTests : IDisposable
 {
     private readonly PlatformScope m_Scope = new();

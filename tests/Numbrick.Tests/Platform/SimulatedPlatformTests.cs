@@ -6,7 +6,6 @@ using Numbrick.Tests.Core;
 namespace Numbrick.Tests.Platform;
 
 /// <summary>The simulated platform behind the game's facade, on game-time timers.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class SimulatedPlatformTests : IDisposable
 {
     private readonly PlatformScope m_Scope = new();

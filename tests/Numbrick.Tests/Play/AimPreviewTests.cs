@@ -2,7 +2,6 @@ using Numbrick.Play.Launcher;
 
 namespace Numbrick.Tests.Play;
 
-[Collection(PlayCollection.Name)]
 public class AimPreviewTests
 {
     private const string E = BoardFixture.Empty;

@@ -3,7 +3,6 @@ using Numbrick.Play.Launcher;
 
 namespace Numbrick.Tests.Play;
 
-[Collection(PlayCollection.Name)]
 public class BallCountTests
 {
     [Theory]

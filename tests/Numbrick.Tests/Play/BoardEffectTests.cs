@@ -6,7 +6,6 @@ using Numbrick.Play.Effects;
 
 namespace Numbrick.Tests.Play;
 
-[Collection(PlayCollection.Name)]
 public class BoardEffectTests
 {
     private const string E = BoardFixture.Empty;

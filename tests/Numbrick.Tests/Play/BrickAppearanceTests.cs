@@ -5,7 +5,6 @@ using Numbrick.Play.Bricks;
 
 namespace Numbrick.Tests.Play;
 
-[Collection(PlayCollection.Name)]
 public class BrickAppearanceTests
 {
     private const string E = BoardFixture.Empty;

@@ -2,7 +2,6 @@ using Numbrick.Play.Board;
 
 namespace Numbrick.Tests.Play;
 
-[Collection(PlayCollection.Name)]
 public class BrickHitAllocationTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Numbrick.Tests.Core.Framework;
 
 namespace Numbrick.Tests.Play;
 
-[Collection(PlayCollection.Name)]
 public class CannonShapeTemplateTests
 {
     private const string R = ModeFixtures.EmptyCannonRow;

@@ -5,7 +5,6 @@ using Numbrick.Play.Launcher;
 
 namespace Numbrick.Tests.Play;
 
-[Collection(PlayCollection.Name)]
 public class CannonTests
 {
     private const string R = ModeFixtures.EmptyCannonRow;

@@ -4,7 +4,6 @@ using Numbrick.Play.Records;
 
 namespace Numbrick.Tests.Play;
 
-[Collection(PlayCollection.Name)]
 public class ClassicLineTests
 {
     [Theory]

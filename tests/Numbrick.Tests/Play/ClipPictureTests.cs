@@ -8,7 +8,6 @@ using Numbrick.Play.Headless;
 namespace Numbrick.Tests.Play;
 
 /// <summary>The baked pictures of the board's words and brick flashes, played by the clip player.</summary>
-[Collection(PlayCollection.Name)]
 public class ClipPictureTests
 {
     private const string E = BoardFixture.Empty;

@@ -5,7 +5,6 @@ using Numbrick.Play.Records;
 
 namespace Numbrick.Tests.Play;
 
-[Collection(PlayCollection.Name)]
 public class DailyChallengeTests
 {
     private static readonly long s_Hour = TimeSpan.FromHours(1).Ticks;

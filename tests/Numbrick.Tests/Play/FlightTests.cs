@@ -7,7 +7,6 @@ using Numbrick.Play.Launcher;
 
 namespace Numbrick.Tests.Play;
 
-[Collection(PlayCollection.Name)]
 public class FlightTests
 {
     private const string E = BoardFixture.Empty;

@@ -1,3 +1,4 @@
+using Numbrick.Tests.Core;
 using Numbrick.Core;
 using Numbrick.Engine.Framework.Settings;
 using Numbrick.Engine.Time;
@@ -5,9 +6,10 @@ using Numbrick.Play.Records;
 
 namespace Numbrick.Tests.Play;
 
-[Collection(PlayCollection.Name)]
 public class GameDataStoreTests
 {
+    public GameDataStoreTests() => OwnContext.Ensure();
+
     private static readonly DateTime s_Start = new(2026, 3, 1, 4, 0, 0, DateTimeKind.Utc);
 
     private static SettingComponent NewSettings()

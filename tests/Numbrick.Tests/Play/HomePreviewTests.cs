@@ -6,7 +6,6 @@ using Numbrick.Play.Previews;
 
 namespace Numbrick.Tests.Play;
 
-[Collection(PlayCollection.Name)]
 public sealed class HomePreviewTests : IDisposable
 {
     private readonly string m_Root = Path.Combine(Path.GetTempPath(), "numbrick-previews-" + Guid.NewGuid().ToString("N"));

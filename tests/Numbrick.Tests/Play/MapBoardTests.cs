@@ -3,7 +3,6 @@ using Numbrick.Play.Bricks;
 
 namespace Numbrick.Tests.Play;
 
-[Collection(PlayCollection.Name)]
 public class MapBoardTests
 {
     private const string E = BoardFixture.Empty;
@@ -174,7 +173,6 @@ internal static class HeadlessTables
     public static readonly PlayTables Real = Numbrick.Play.Headless.HeadlessMatch.LoadTables(Numbrick.Play.Headless.HeadlessMatch.FindAssetsRoot());
 }
 
-[Collection(PlayCollection.Name)]
 public class EntitySpawningTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using Numbrick.Tests.Core.Framework;
 
 namespace Numbrick.Tests.Play;
 
-[Collection(PlayCollection.Name)]
 public class MapRangeTests
 {
     private const string Row = "0,0,1,0,0,0,1,0,0";

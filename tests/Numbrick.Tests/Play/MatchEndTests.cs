@@ -5,7 +5,6 @@ using Numbrick.Play.Launcher;
 
 namespace Numbrick.Tests.Play;
 
-[Collection(PlayCollection.Name)]
 public class MatchEndTests
 {
     private const string E = BoardFixture.Empty;

@@ -6,7 +6,6 @@ using Numbrick.Play.Stats;
 namespace Numbrick.Tests.Play;
 
 /// <summary>The sounds, player-data counters and analytics the main match events send.</summary>
-[Collection(PlayCollection.Name)]
 public class MatchFeedbackTests
 {
     private const string E = BoardFixture.Empty;

@@ -3,7 +3,6 @@ using Numbrick.Play.Board;
 
 namespace Numbrick.Tests.Play;
 
-[Collection(PlayCollection.Name)]
 public class MatchInputEngineTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Numbrick.Play.Bricks;
 
 namespace Numbrick.Tests.Play;
 
-[Collection(PlayCollection.Name)]
 public class MatchScreenTests
 {
     private const string E = BoardFixture.Empty;

@@ -6,7 +6,6 @@ using Numbrick.Tests.Core.Framework;
 namespace Numbrick.Tests.Play;
 
 /// <summary>The start events the statistics service sends for each mode.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class MatchStartStatsTests : IDisposable
 {
     private readonly RegistryScope m_Registry = new();

@@ -4,7 +4,6 @@ using Numbrick.Tests.Core.Framework;
 
 namespace Numbrick.Tests.Play;
 
-[Collection(PlayCollection.Name)]
 public class ModeBotTests
 {
     [Theory]

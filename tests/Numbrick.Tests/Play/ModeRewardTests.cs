@@ -3,7 +3,6 @@ using Numbrick.Data;
 
 namespace Numbrick.Tests.Play;
 
-[Collection(PlayCollection.Name)]
 public class ModeRewardTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Numbrick.Data.DataTables;
 
 namespace Numbrick.Tests.Play;
 
-[Collection(PlayCollection.Name)]
 public class PropEffectTests
 {
     private const string E = BoardFixture.Empty;

@@ -3,7 +3,6 @@ using Numbrick.Data.DataTables;
 
 namespace Numbrick.Tests.Play;
 
-[Collection(PlayCollection.Name)]
 public class PropInventoryTests
 {
     private const string Header = "#\tPropInfo\t\n#\tId\tRemark\tGameId\tPrice\tEffectTime\tDamage\tTitle\tDesc\tStageId\tInitCount\tIcon\tBg\n#\tint\tstring\tint\tint\tfloat\tint\tstring\tstring\tint\tint\tstring\tstring\n";

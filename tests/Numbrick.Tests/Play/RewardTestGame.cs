@@ -1,3 +1,4 @@
+using Numbrick.Tests.Core;
 using Numbrick.Core;
 using Numbrick.Data;
 using Numbrick.Engine.Framework;
@@ -19,8 +20,8 @@ namespace Numbrick.Tests.Play;
 
 /// <summary>
 /// A rules engine on in-memory settings, a manual game clock and a scripted random source, with recording fakes
-/// for the notifications, the reward popup and analytics. Installs the shared clock and random source, so tests
-/// using it belong to <see cref="PlayCollection"/>.
+/// for the notifications, the reward popup and analytics. Installs its clock and random source in the test's own
+/// context.
 /// </summary>
 internal sealed class RewardTestGame
 {
@@ -29,6 +30,7 @@ internal sealed class RewardTestGame
 
     public RewardTestGame(Action<GameConfigData>? configure = null, bool withPresenter = true, string? resourcesRoot = null, string? storedGameData = null)
     {
+        OwnContext.Ensure();
         Clock = new ManualClock(Start);
         QZTimeUtils.Use(Clock);
         QZMath.Use(Random);

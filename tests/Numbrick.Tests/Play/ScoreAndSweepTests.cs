@@ -3,7 +3,6 @@ using Numbrick.Play.Bricks;
 
 namespace Numbrick.Tests.Play;
 
-[Collection(PlayCollection.Name)]
 public class ScoreAndSweepTests
 {
     private const string E = BoardFixture.Empty;

@@ -5,7 +5,6 @@ using Numbrick.Data.DataTables;
 
 namespace Numbrick.Tests.Play;
 
-[Collection(PlayCollection.Name)]
 public class StageClearRewardTests
 {
     private static StageManager Stages(RewardTestGame t) =>

@@ -4,7 +4,6 @@ using Numbrick.Play.Launcher;
 
 namespace Numbrick.Tests.Play;
 
-[Collection(PlayCollection.Name)]
 public class StagePlayTests
 {
     private const string E = BoardFixture.Empty;

@@ -5,7 +5,6 @@ using Numbrick.Play.Rewards;
 
 namespace Numbrick.Tests.Play;
 
-[Collection(PlayCollection.Name)]
 public class StarsAndGemsTests
 {
     private static StageInfo Stage(int id) => new() { StageId = id, OneStar = 100, TwoStar = 200, ThreeStar = 300 };

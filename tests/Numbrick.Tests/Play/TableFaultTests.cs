@@ -3,7 +3,6 @@ using Numbrick.Data.DataTables;
 
 namespace Numbrick.Tests.Play;
 
-[Collection(PlayCollection.Name)]
 public class TableFaultTests
 {
     private const string E = BoardFixture.Empty;

@@ -3,7 +3,6 @@ using Numbrick.Play.Bricks;
 
 namespace Numbrick.Tests.Play;
 
-[Collection(PlayCollection.Name)]
 public class TurnEndTests
 {
     private const string E = BoardFixture.Empty;

@@ -4,7 +4,6 @@ using Numbrick.Play.Effects;
 
 namespace Numbrick.Tests.Play;
 
-[Collection(PlayCollection.Name)]
 public class WallTests
 {
     private const string E = BoardFixture.Empty;

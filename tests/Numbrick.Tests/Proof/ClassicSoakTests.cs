@@ -14,7 +14,7 @@ namespace Numbrick.Tests.Proof;
 /// first): the managed heap after a full collection and the handed-out pool records must not grow. Its figures are
 /// exact in a run of the long tests alone (<c>--filter Category=Long</c>, as the CI script runs them).
 /// </summary>
-[Collection(PlayCollection.Name)]
+[Collection(HeapFigureCollection.Name)]
 public class ClassicSoakTests
 {
     private const int Turns = 10_000;

@@ -8,7 +8,6 @@ using Numbrick.Tests.Play;
 
 namespace Numbrick.Tests.Proof;
 
-[Collection(PlayCollection.Name)]
 public class LevelProverTests
 {
     private static readonly string s_Assets = HeadlessMatch.FindAssetsRoot();

@@ -11,7 +11,6 @@ namespace Numbrick.Tests.Proof;
 /// Damaged stage files loaded by a running match, one after another: each is refused with the load-failure event
 /// and its message (or starts, when still valid), and the same match then starts a good stage and plays it.
 /// </summary>
-[Collection(PlayCollection.Name)]
 [Trait(LongTest.Category, LongTest.Long)]
 public sealed class MapFileBadInputTests
 {

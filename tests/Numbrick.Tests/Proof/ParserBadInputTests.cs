@@ -1,3 +1,4 @@
+using Numbrick.Tests.Core;
 using System.Text;
 using System.Text.Json;
 using Numbrick.Core;
@@ -24,16 +25,19 @@ namespace Numbrick.Tests.Proof;
 /// <summary>
 /// Every reader of outside data against truncated, garbled and oversized forms of a valid input: each refuses
 /// with a message (or reads a still-valid form) and never throws, and reads a valid input again afterwards.
-/// They share the play tests' collection so that their inputs of several MiB never run beside the soak test's
-/// memory figures; run alone (the long tests' own run) nothing else touches the shared registry meanwhile.
+/// They share the soak test's collection so that their inputs of several MiB never run beside its memory figures.
 /// </summary>
-[Collection(PlayCollection.Name)]
 [Trait(LongTest.Category, LongTest.Long)]
+[Collection(HeapFigureCollection.Name)]
 public sealed class ParserBadInputTests
 {
     private readonly ITestOutputHelper m_Output;
 
-    public ParserBadInputTests(ITestOutputHelper output) => m_Output = output;
+    public ParserBadInputTests(ITestOutputHelper output)
+    {
+        OwnContext.Ensure();
+        m_Output = output;
+    }
 
     private static string DataTables => Path.Combine(RepoPaths.QResources, "DataTables");
 

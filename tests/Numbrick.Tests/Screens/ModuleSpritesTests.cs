@@ -1,3 +1,4 @@
+using Numbrick.Tests.Core;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.UI;
 using Numbrick.Screens;
@@ -7,7 +8,11 @@ namespace Numbrick.Tests.Screens;
 
 public sealed class ModuleSpritesTests
 {
-    public ModuleSpritesTests() => ModuleSprites.AssetsRoot = Path.Combine(RepoPaths.Root, "assets");
+    public ModuleSpritesTests()
+    {
+        OwnContext.Ensure();
+        ModuleSprites.AssetsRoot = Path.Combine(RepoPaths.Root, "assets");
+    }
 
     [Theory]
     [InlineData("Game/ui_btn_pause", "Assets/GameMain/QResources/Modules/Game/Atlas/Game.png")]

@@ -9,7 +9,6 @@ using Numbrick.Tests.Core.Framework;
 
 namespace Numbrick.Tests.Shell;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class CommonDataManagerTests : IDisposable
 {
     private readonly ShellScope m_Scope = new();

@@ -6,7 +6,7 @@ using Numbrick.Tests.Core.Framework;
 
 namespace Numbrick.Tests.Shell;
 
-[Collection(StaticStateCollection.Name)]
+[Collection(ReferencePoolCollection.Name)]
 public sealed class GameEventTests : IDisposable
 {
     private readonly RegistryScope m_Registry = new();

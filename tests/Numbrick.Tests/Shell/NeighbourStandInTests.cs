@@ -4,7 +4,6 @@ using Numbrick.Tests.Core;
 
 namespace Numbrick.Tests.Shell;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class NeighbourStandInTests : IDisposable
 {
     private readonly ShellScope m_Scope = new();

@@ -3,7 +3,6 @@ using Numbrick.Tests.Core;
 
 namespace Numbrick.Tests.Shell;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class SoundExtensionTests : IDisposable
 {
     private const int Click = 1;

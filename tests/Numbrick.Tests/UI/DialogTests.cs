@@ -4,7 +4,6 @@ using Numbrick.UI;
 
 namespace Numbrick.Tests.UI;
 
-[Collection(UIStateCollection.Name)]
 public sealed class DialogTests : IDisposable
 {
     private readonly UIWorld m_World = new();

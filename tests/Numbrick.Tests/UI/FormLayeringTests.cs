@@ -7,7 +7,6 @@ using Numbrick.UI;
 
 namespace Numbrick.Tests.UI;
 
-[Collection(UIStateCollection.Name)]
 public sealed class FormLayeringTests : IDisposable
 {
     private readonly UIWorld m_World = new();

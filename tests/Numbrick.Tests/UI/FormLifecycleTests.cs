@@ -7,7 +7,6 @@ using Numbrick.UI;
 
 namespace Numbrick.Tests.UI;
 
-[Collection(UIStateCollection.Name)]
 public sealed class FormLifecycleTests : IDisposable
 {
     private sealed class AnimatedForm : MyQZHCanvasForm

@@ -3,7 +3,6 @@ using Numbrick.UI;
 
 namespace Numbrick.Tests.UI;
 
-[Collection(UIStateCollection.Name)]
 public sealed class FormQueueTests : IDisposable
 {
     private const UIFormId A = UIFormId.GetRewardForm;

@@ -7,7 +7,6 @@ using Numbrick.UI;
 namespace Numbrick.Tests.UI;
 
 /// <summary>Rewarded videos of the advertisement service behind the wait overlay, with the failure box, over a recording bridge.</summary>
-[Collection(UIStateCollection.Name)]
 public sealed class RewardedAdTests : IDisposable
 {
     private readonly UIWorld m_World = new();

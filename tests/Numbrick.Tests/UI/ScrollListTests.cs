@@ -5,7 +5,6 @@ using Numbrick.UI;
 
 namespace Numbrick.Tests.UI;
 
-[Collection(UIStateCollection.Name)]
 public sealed class ScrollListTests : IDisposable
 {
     private readonly UIWorld m_World = new();

@@ -6,7 +6,6 @@ using Numbrick.UI;
 
 namespace Numbrick.Tests.UI;
 
-[Collection(UIStateCollection.Name)]
 public sealed class SpriteLoaderTests : IDisposable
 {
     private const string HomeAtlas = "Assets/GameMain/QResources/Modules/Home/Atlas/Home";

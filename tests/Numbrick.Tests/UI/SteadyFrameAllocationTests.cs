@@ -2,7 +2,6 @@ using Numbrick.UI;
 
 namespace Numbrick.Tests.UI;
 
-[Collection(UIStateCollection.Name)]
 public sealed class SteadyFrameAllocationTests : IDisposable
 {
     private readonly UIWorld m_World = new();

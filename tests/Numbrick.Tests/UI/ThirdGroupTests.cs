@@ -2,7 +2,6 @@ using Numbrick.UI;
 
 namespace Numbrick.Tests.UI;
 
-[Collection(UIStateCollection.Name)]
 public sealed class ThirdGroupTests : IDisposable
 {
     private const UIFormId First = UIFormId.GetRewardForm;

@@ -1,3 +1,4 @@
+using Numbrick.Tests.Core;
 using Numbrick.Engine.Framework;
 using Numbrick.Engine.Framework.DataTables;
 using Numbrick.Engine.Framework.Events;
@@ -33,6 +34,7 @@ internal sealed class UIWorld : IDisposable
     /// <param name="thirdGroupForms">Forms whose table row is moved into the group "Third" (the shipped table puts none there).</param>
     public UIWorld(IUIFormFactory? factory = null, params UIFormId[] thirdGroupForms)
     {
+        OwnContext.Ensure();
         m_AssetsRoot = Path.Combine(Path.GetTempPath(), "numbrick-ui-" + Guid.NewGuid().ToString("N"));
         WriteFormTable(thirdGroupForms);
         Loop = new FrameLoop(m_Clock, new SeededRandom(7));

@@ -69,7 +69,7 @@ public sealed class GameEntry
         // The context first, and the registry over it: the boot scene's components reach the framework as they wake.
         Services = NewContext();
         // Managers made before the entry (a test's prepared ones) stay the game's.
-        Services.AdoptInstances(GameEntryBase.Context);
+        if (GameEntryBase.HasContext) Services.AdoptInstances(GameEntryBase.Context);
         GameEntryBase.Context = Services;
         var bootSprites = new BootSprites(Framework.Resource.AssetsRoot);
         BootScene.Build(loop.Scene, bootSprites);

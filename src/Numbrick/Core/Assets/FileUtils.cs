@@ -10,11 +10,10 @@ namespace Numbrick.Core;
 public static class FileUtils
 {
     /// <summary>The user's data folder (XDG data home on Linux, local application data on Windows). The host may move it; tests do.</summary>
-    public static string DataFolder { get; set; } =
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), GameInfo.Title);
+    public static string DataFolder { get => GameEntryBase.Context.DataFolder; set => GameEntryBase.Context.DataFolder = value; }
 
     /// <summary>The resource layer's read-write folder; by default the data folder.</summary>
-    public static string? ReadWriteFolder { get; set; }
+    public static string? ReadWriteFolder { get => GameEntryBase.Context.ReadWriteFolder; set => GameEntryBase.Context.ReadWriteFolder = value; }
 
     private static string ReadWriteRoot => ReadWriteFolder ?? DataFolder;
 

@@ -1,13 +1,17 @@
 namespace Numbrick.Core;
 
 /// <summary>
-/// Emptied lists of one element type kept for reuse, handed out last in, first out. Main thread only. Giving a
-/// list back twice would hand it to two users at once, so that is refused.
+/// Emptied lists of one element type kept for reuse, handed out last in, first out. One pool per game (its
+/// context), used from that game's main thread. Giving a list back twice would hand it to two users at once, so
+/// that is refused.
 /// </summary>
 public static class ListPool<T>
 {
-    private static readonly List<List<T>> s_Pool = new();
-    private static readonly HashSet<List<T>> s_Pooled = new(ReferenceEqualityComparer.Instance);
+    private static Lists s_Lists => GameEntryBase.Context.GetOrAdd<Lists>();
+
+    private static List<List<T>> s_Pool => s_Lists.Pool;
+
+    private static HashSet<List<T>> s_Pooled => s_Lists.Pooled;
 
     /// <summary>The number of lists waiting in the pool.</summary>
     public static int Count => s_Pool.Count;
@@ -39,5 +43,13 @@ public static class ListPool<T>
     {
         s_Pool.Clear();
         s_Pooled.Clear();
+    }
+
+    /// <summary>One game's pooled lists.</summary>
+    public sealed class Lists
+    {
+        public List<List<T>> Pool { get; } = new();
+
+        public HashSet<List<T>> Pooled { get; } = new(ReferenceEqualityComparer.Instance);
     }
 }

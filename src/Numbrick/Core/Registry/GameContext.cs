@@ -86,11 +86,24 @@ public sealed class GameContext
     /// <summary>Where every random draw of the game comes from (<see cref="QZMath"/>); the entry sets the frame loop's.</summary>
     public IRandomSource Random { get; set; } = new SeededRandom(Environment.TickCount);
 
+    /// <summary>The handlers <see cref="GameEntryBase.CachesClearing"/> raises before a restart or a quit.</summary>
+    public Action? CachesClearing { get; set; }
+
+    /// <summary>The game clock's base (<see cref="QZTimeUtils"/>); a later context of the same game adopts it.</summary>
+    public GameClockState ClockState => GetOrAdd<GameClockState>();
+
     /// <summary>The persistent map the day-rollover checks keep their instants in (<see cref="QZTimeUtils.UseStore"/>).</summary>
     public IStringMap StringStore { get; set; } = new MemoryStringMap();
 
     /// <summary>The folder that holds "GameMain/…", for asset paths (<see cref="AssetPathExtension"/>).</summary>
     public string AssetsFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "assets");
+
+    /// <summary>The user's data folder (<see cref="FileUtils.DataFolder"/>).</summary>
+    public string DataFolder { get; set; } =
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), GameInfo.Title);
+
+    /// <summary>The resource layer's read-write folder, or null for the data folder (<see cref="FileUtils.ReadWriteFolder"/>).</summary>
+    public string? ReadWriteFolder { get; set; }
 
     public UIComponent RequireUI => UI ?? throw new InvalidOperationException("The UI component is not registered yet.");
 
@@ -118,6 +131,22 @@ public sealed class GameContext
     }
 
     public void SetInstance<T>(T instance) where T : class => m_Instances[typeof(T)] = instance;
+
+    /// <summary>
+    /// The context's own state object of type <typeparamref name="T"/>, made on first use: how a static facade of a
+    /// layer above (a UI cache, the reply hook) keeps its state per game rather than per process.
+    /// </summary>
+    public T GetOrAdd<T>() where T : class, new() => GetOrAdd(static () => new T());
+
+    /// <summary>The context's own <typeparamref name="T"/>, made by <paramref name="create"/> on first use.</summary>
+    public T GetOrAdd<T>(Func<T> create) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(create);
+        if (m_Instances.TryGetValue(typeof(T), out object? held)) return (T)held;
+        T created = create();
+        m_Instances[typeof(T)] = created;
+        return created;
+    }
 
     public void RemoveInstance<T>() where T : class => m_Instances.Remove(typeof(T));
 

@@ -39,6 +39,9 @@ public class GameEntryBase : Component
         set => s_Context.Value = value ?? throw new ArgumentNullException(nameof(value));
     }
 
+    /// <summary>Whether this flow set a context of its own (a game's entry, a headless match, a test).</summary>
+    public static bool HasContext => s_Context.Value is not null;
+
     /// <summary>The framework's base: the list of its components, updated by the frame loop.</summary>
     public static FrameworkComponents? Base { get => Context.Base; set => Context.Base = value; }
 
@@ -97,7 +100,11 @@ public class GameEntryBase : Component
     /// Raised by <see cref="Shutdown"/> for a restart or a quit, before the framework shuts down: the shared
     /// sprite, atlas and texture caches empty themselves here.
     /// </summary>
-    public static event Action? CachesClearing;
+    public static event Action? CachesClearing
+    {
+        add => Context.CachesClearing += value;
+        remove => Context.CachesClearing -= value;
+    }
 
     /// <summary>Empties the framework slots, <see cref="Base"/> through <see cref="Platform"/>; the rest stay.</summary>
     public static void Init()
@@ -120,7 +127,6 @@ public class GameEntryBase : Component
         Init();
         Context = new GameContext();
         HotfixRuntime = null;
-        CachesClearing = null;
         ProcessStateResetting?.Invoke();
     }
 
@@ -143,7 +149,7 @@ public class GameEntryBase : Component
     /// </summary>
     public static void Shutdown(ShutdownType shutdownType)
     {
-        if (shutdownType is ShutdownType.Restart or ShutdownType.Quit) CachesClearing?.Invoke();
+        if (shutdownType is ShutdownType.Restart or ShutdownType.Quit) Context.CachesClearing?.Invoke();
         Base?.Shutdown();
     }
 

@@ -19,22 +19,20 @@ public sealed class QZDictionaryData : IStringMap
 {
     public const string SaveDataKey = "QZDictionaryData";
 
-    private static QZDictionaryData? s_Instance;
-
     [JsonInclude] private List<QZDictionary> mList = new();
 
     [NonSerialized] private Dictionary<string, QZDictionary> mDictionary = new(StringComparer.Ordinal);
     [NonSerialized] private SettingComponent? m_Settings;
 
-    /// <summary>The map of the process, read from the registry's settings on first use (a missing or unreadable record reads as an empty map).</summary>
+    /// <summary>The map of the current game, read from the registry's settings on first use (a missing or unreadable record reads as an empty map).</summary>
     public static QZDictionaryData Instance
     {
-        get => s_Instance ??= Load(GameEntryBase.Setting);
-        set => s_Instance = value;
+        get => GameEntryBase.Context.GetOrAdd(static () => Load(GameEntryBase.Setting));
+        set => GameEntryBase.Context.SetInstance(value ?? throw new ArgumentNullException(nameof(value)));
     }
 
-    /// <summary>Test hook: forgets the map of the process.</summary>
-    public static void ResetInstance() => s_Instance = null;
+    /// <summary>Test hook: forgets the map of the current game.</summary>
+    public static void ResetInstance() => GameEntryBase.Context.RemoveInstance<QZDictionaryData>();
 
     /// <summary>
     /// The stored map, or an empty one. A stored list that repeats a key keeps the first entry of that key and

@@ -10,7 +10,8 @@ namespace Numbrick.Core;
 /// wall times; "seconds" and "milliseconds" count from 1970-01-01 00:00 UTC (Unix time).
 /// </summary>
 /// <remarks>
-/// Static so every caller shares one clock; <see cref="Use(IClock)"/> is the injection point, called by the boot
+/// A facade over the current context's <see cref="GameClockState"/>, so every caller of one game shares one
+/// clock and two games (or two tests) side by side do not; <see cref="Use(IClock)"/> is the injection point, called by the boot
 /// with <see cref="SystemClock"/> and by tests with a <see cref="ManualClock"/>. Until then the system clock serves.
 /// </remarks>
 public static partial class QZTimeUtils
@@ -21,29 +22,26 @@ public static partial class QZTimeUtils
     /// <summary>The epoch as a game-clock wall time: 1970-01-01 00:00 UTC seen from UTC+8.</summary>
     public static readonly DateTime BeiJingEpoch = new(1970, 1, 1, 8, 0, 0, DateTimeKind.Unspecified);
 
-    private static IClock s_Clock = SystemClock.Instance;
-    private static long s_StartTicks;
-    private static long s_NetTicks;
-    private static double s_MarkSeconds;
-    private static bool s_BaseTaken;
+    private static GameClockState s_State => GameEntryBase.Context.ClockState;
 
     /// <summary>True while a server time set by <see cref="SetNetTime"/> is the base.</summary>
-    public static bool IsNetTime { get; set; }
+    public static bool IsNetTime { get => s_State.IsNetTime; set => s_State.IsNetTime = value; }
 
     /// <summary>Installs the clock and takes a new base from it. The boot calls this once; tests call it per case.</summary>
     public static void Use(IClock clock)
     {
-        s_Clock = clock ?? throw new ArgumentNullException(nameof(clock));
+        s_State.Clock = clock ?? throw new ArgumentNullException(nameof(clock));
         CheckNowTime();
     }
 
     /// <summary>Takes the base: the device's UTC time and the monotonic mark, dropping any server time.</summary>
     public static void CheckNowTime()
     {
-        IsNetTime = false;
-        s_StartTicks = s_Clock.UtcNow.Ticks - UnixEpochTicks;
-        s_MarkSeconds = s_Clock.MonotonicSeconds;
-        s_BaseTaken = true;
+        GameClockState state = s_State;
+        state.IsNetTime = false;
+        state.StartTicks = state.Clock.UtcNow.Ticks - UnixEpochTicks;
+        state.MarkSeconds = state.Clock.MonotonicSeconds;
+        state.BaseTaken = true;
     }
 
     /// <summary>Counts on from a server time given in Unix seconds.</summary>
@@ -55,19 +53,20 @@ public static partial class QZTimeUtils
     private static void SetNetTicks(long ticks)
     {
         EnsureBase();
-        s_NetTicks = ticks;
-        IsNetTime = true;
-        s_MarkSeconds = s_Clock.MonotonicSeconds;
+        GameClockState state = s_State;
+        state.NetTicks = ticks;
+        state.IsNetTime = true;
+        state.MarkSeconds = state.Clock.MonotonicSeconds;
     }
 
     private static void EnsureBase()
     {
-        if (!s_BaseTaken) CheckNowTime();
+        if (!s_State.BaseTaken) CheckNowTime();
     }
 
-    private static long BaseTicks => IsNetTime ? s_NetTicks : s_StartTicks;
+    private static long BaseTicks => s_State.IsNetTime ? s_State.NetTicks : s_State.StartTicks;
 
-    private static double ElapsedSeconds => s_Clock.MonotonicSeconds - s_MarkSeconds;
+    private static double ElapsedSeconds => s_State.Clock.MonotonicSeconds - s_State.MarkSeconds;
 
     /// <summary>The game clock's current wall time (UTC+8).</summary>
     public static DateTime CurrentNetTime

@@ -34,27 +34,14 @@ public static partial class SoundExtension
     private const int MusicPlayPriority = 64;
     private const float MusicFadeInSeconds = 1f;
 
-    // The play calls run per brick hit, so the texts and parameters they need are made once and reused; the sound
-    // component copies the parameters when a sound is requested.
-    private static readonly PlaySoundParams s_Params = new();
-    private static readonly Dictionary<string, string> s_MutedKeys = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, string> s_VolumeKeys = new(StringComparer.Ordinal);
-    private static readonly Dictionary<int, string> s_AssetNames = new();
-    private static Dictionary<int, QZSoundInfo>? s_SoundInfos;
-    private static int? s_MusicSerialId;
-    private static int s_MusicInfoId;
+    // The current game's rows, music and reused texts and parameters (its context holds them).
+    private static SoundState s_State => GameEntryBase.Context.GetOrAdd<SoundState>();
 
     /// <summary>The sound id of the current (or last requested) music.</summary>
-    public static int MusicInfoId => s_MusicInfoId;
+    public static int MusicInfoId => s_State.MusicInfoId;
 
     /// <summary>Test hook: forgets the sound rows and the current music.</summary>
-    public static void ResetState()
-    {
-        s_SoundInfos = null;
-        s_AssetNames.Clear();
-        s_MusicSerialId = null;
-        s_MusicInfoId = 0;
-    }
+    public static void ResetState() => s_State.Reset();
 
     /// <summary>The row of the sound id, or null. The rows are read from the sound table on the first lookup.</summary>
     public static QZSoundInfo? GetSoundInfoById(int soundId)
@@ -63,17 +50,19 @@ public static partial class SoundExtension
     /// <summary>The sound rows by id, read from the sound table on first use; null while the table is not loaded.</summary>
     private static Dictionary<int, QZSoundInfo>? SoundInfos()
     {
-        if (s_SoundInfos is not null) return s_SoundInfos;
+        SoundState state = s_State;
+        if (state.SoundInfos is not null) return state.SoundInfos;
         IReadOnlyList<QZSoundInfo> rows = GameTables.GetAll<QZSoundInfo>();
         // An empty table is not kept, so a lookup before the tables are loaded does not freeze the map empty.
         if (rows.Count == 0) return null;
-        s_SoundInfos = new Dictionary<int, QZSoundInfo>(rows.Count);
+        var infos = new Dictionary<int, QZSoundInfo>(rows.Count);
         for (int i = 0; i < rows.Count; i++)
         {
-            s_SoundInfos[rows[i].Id] = rows[i];
-            s_AssetNames[rows[i].Id] = GetSoundAsset(rows[i].AssetName);
+            infos[rows[i].Id] = rows[i];
+            state.AssetNames[rows[i].Id] = GetSoundAsset(rows[i].AssetName);
         }
-        return s_SoundInfos;
+        state.SoundInfos = infos;
+        return infos;
     }
 
     /// <summary>Plays the sound id: a sound row in the "Sound" group, a music row as the current music; other rows play nothing.</summary>
@@ -99,7 +88,7 @@ public static partial class SoundExtension
         if (rows is null) return;
         foreach (KeyValuePair<int, QZSoundInfo> row in rows)
         {
-            if (row.Value.Type == SoundType) soundComponent.PreloadSound(s_AssetNames[row.Key], SoundLoadPriority);
+            if (row.Value.Type == SoundType) soundComponent.PreloadSound(s_State.AssetNames[row.Key], SoundLoadPriority);
         }
     }
 
@@ -111,7 +100,7 @@ public static partial class SoundExtension
         if (row is null) return null;
 
         PlaySoundParams parameters = Params(isLoop, row.Volume, priority: 0, fadeInSeconds: 0f, pitch: 1f);
-        return soundComponent.PlaySound(s_AssetNames[soundId], groupName, SoundLoadPriority, parameters, userData);
+        return soundComponent.PlaySound(s_State.AssetNames[soundId], groupName, SoundLoadPriority, parameters, userData);
     }
 
     public static int? PlayUISound(this SoundComponent soundComponent, int soundId, bool isLoop, object? userData)
@@ -126,29 +115,29 @@ public static partial class SoundExtension
         if (GetStoredMute(MusicGroupName)) return null;
 
         soundComponent.StopMusic();
-        s_MusicInfoId = musicId;
+        s_State.MusicInfoId = musicId;
         QZSoundInfo? row = GetSoundInfoById(musicId);
         if (row is null) return null;
 
         PlaySoundParams parameters = Params(loop: true, row.Volume, MusicPlayPriority, MusicFadeInSeconds, pitch: 1f);
-        s_MusicSerialId = soundComponent.PlaySound(s_AssetNames[musicId], MusicGroupName, MusicLoadPriority, parameters, userData);
-        return s_MusicSerialId;
+        s_State.MusicSerialId = soundComponent.PlaySound(s_State.AssetNames[musicId], MusicGroupName, MusicLoadPriority, parameters, userData);
+        return s_State.MusicSerialId;
     }
 
     /// <summary>Plays the remembered music id again.</summary>
     public static int? RestPlayMusic(this SoundComponent soundComponent, object? userData)
-        => soundComponent.PlayMusic(s_MusicInfoId, userData);
+        => soundComponent.PlayMusic(s_State.MusicInfoId, userData);
 
     /// <summary>Stops the current music at once and forgets it.</summary>
     public static void StopMusic(this SoundComponent soundComponent)
     {
-        if (s_MusicSerialId is not int serialId) return;
+        if (s_State.MusicSerialId is not int serialId) return;
         soundComponent.StopSound(serialId);
-        s_MusicInfoId = 0;
-        s_MusicSerialId = null;
+        s_State.MusicInfoId = 0;
+        s_State.MusicSerialId = null;
     }
 
-    public static bool IsPlayingMusic(this SoundComponent soundComponent) => s_MusicSerialId.HasValue;
+    public static bool IsPlayingMusic(this SoundComponent soundComponent) => s_State.MusicSerialId.HasValue;
 
     /// <summary>Stops the sound of <paramref name="serialId"/> and clears the id; false when there is none.</summary>
     public static bool StopSound(this SoundComponent soundComponent, ref int? serialId)
@@ -164,7 +153,7 @@ public static partial class SoundExtension
     /// </summary>
     public static void PauseMusic(this SoundComponent soundComponent)
     {
-        if (s_MusicSerialId is int serialId) soundComponent.StopSound(serialId);
+        if (s_State.MusicSerialId is int serialId) soundComponent.StopSound(serialId);
         IReadOnlyList<SoundGroup> groups = soundComponent.GetAllSoundGroups();
         for (int i = 0; i < groups.Count; i++) soundComponent.SetVolume(groups[i].Name, 0f);
     }
@@ -177,7 +166,7 @@ public static partial class SoundExtension
     {
         IReadOnlyList<SoundGroup> groups = soundComponent.GetAllSoundGroups();
         for (int i = 0; i < groups.Count; i++) soundComponent.SetVolume(groups[i].Name, GetStoredVolume(groups[i].Name));
-        if (s_MusicSerialId.HasValue) soundComponent.PlayMusic(s_MusicInfoId, null);
+        if (s_State.MusicSerialId.HasValue) soundComponent.PlayMusic(s_State.MusicInfoId, null);
     }
 
     public static int PlaySpecialSound(this SoundComponent soundComponent, string assetName, float pitch, float volume, bool isLoop)
@@ -191,13 +180,14 @@ public static partial class SoundExtension
 
     private static PlaySoundParams Params(bool loop, float volume, int priority, float fadeInSeconds, float pitch)
     {
-        s_Params.Loop = loop;
-        s_Params.VolumeInSoundGroup = volume;
-        s_Params.Priority = priority;
-        s_Params.FadeInSeconds = fadeInSeconds;
-        s_Params.Pitch = pitch;
-        s_Params.SpatialBlend = 0f;
-        return s_Params;
+        PlaySoundParams reused = s_State.Params;
+        reused.Loop = loop;
+        reused.VolumeInSoundGroup = volume;
+        reused.Priority = priority;
+        reused.FadeInSeconds = fadeInSeconds;
+        reused.Pitch = pitch;
+        reused.SpatialBlend = 0f;
+        return reused;
     }
 
     private static bool GetStoredMute(string groupName)
@@ -207,10 +197,10 @@ public static partial class SoundExtension
         => GameEntryBase.Setting?.GetFloat(VolumeKey(groupName), 1f) ?? 1f;
 
     /// <summary>"Setting.{group}Muted".</summary>
-    public static string MutedKey(string groupName) => Key(s_MutedKeys, SoundGroupMuted, groupName);
+    public static string MutedKey(string groupName) => Key(s_State.MutedKeys, SoundGroupMuted, groupName);
 
     /// <summary>"Setting.{group}Volume".</summary>
-    public static string VolumeKey(string groupName) => Key(s_VolumeKeys, SoundGroupVolume, groupName);
+    public static string VolumeKey(string groupName) => Key(s_State.VolumeKeys, SoundGroupVolume, groupName);
 
     private static string Key(Dictionary<string, string> cache, string format, string groupName)
     {

@@ -212,6 +212,7 @@ public sealed class HomeForm : MyQZHCanvasForm, IHomeScreen
         ShopTabNode?.RelaodBottomTabNodeView(show);
         SkinTabNode?.RelaodBottomTabNodeView(show);
         StageTabNode?.RelaodBottomTabNodeView(show);
+        m_TaskPage?.RelaodBottomTabNodeView(show);
     }
 
     public void CheckShowBanner()

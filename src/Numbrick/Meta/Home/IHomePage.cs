@@ -18,5 +18,8 @@ public interface IHomePage
 
     void OnUIChange(UIChangeEventArgs? args);
 
+    /// <summary>Lays the page's list out for a shown or absent bottom banner.</summary>
+    void RelaodBottomTabNodeView(bool show);
+
     void OnClose();
 }

@@ -130,13 +130,17 @@ public static class StagePageTemplate
         UIUtils.ReplaceImageAtlasInModules(bg, "Home/" + StageItemLook.LockedStage, false);
         var item = node.AddComponent(new StageItem { Game = game, Bg = bg });
         item.StageBtn = node.AddComponent(new Button { TargetGraphic = bg });
-        item.StageText = Label(node, "StageText", "", 64f, Color.White, new Vector2(0f, 14f), new Vector2(150f, 80f));
-        SceneObject stars = Node(node, "StarNode", new Vector2(0f, -46f), new Vector2(150f, 50f));
+        // The number, the stars and the lock stand in a centred column whose spacing and insets the state sets;
+        // the gift and the unlock banner are placed by hand.
+        SceneObject content = TemplateNodes.Stretched("Content", node);
+        item.LayoutGroup = content.AddComponent(new VerticalLayoutGroup { ChildAlignment = new Vector2(0.5f, 0.5f), Padding = new LayoutPadding(0f, 0f, 10f, 10f) });
+        item.StageText = Label(content, "StageText", "", 64f, Color.White, Vector2.Zero, new Vector2(150f, 80f));
+        SceneObject stars = Node(content, "StarNode", Vector2.Zero, new Vector2(150f, 50f));
         item.StarNode = stars;
         item.Star1 = Picture(stars, "Star1", StageItem.StarOff, new Vector2(-44f, 0f), new Vector2(46f, 46f));
         item.Star2 = Picture(stars, "Star2", StageItem.StarOff, new Vector2(0f, 8f), new Vector2(50f, 50f));
         item.Star3 = Picture(stars, "Star3", StageItem.StarOff, new Vector2(44f, 0f), new Vector2(46f, 46f));
-        item.LockIcon = Picture(node, "LockIcon", "Common/ui_icon_lock", new Vector2(0f, 6f), new Vector2(84f, 84f)).SceneObject;
+        item.LockIcon = Picture(content, "LockIcon", "Common/ui_icon_lock", Vector2.Zero, new Vector2(84f, 84f)).SceneObject;
         item.GiftIcon = Picture(node, "GiftIcon", "Home/ui_icon_gift", Vector2.Zero, new Vector2(104f, 104f)).SceneObject;
         item.UnlockMode = Picture(node, "UnlockMode", StageItemLook.UnlockModeSprite, new Vector2(0f, 74f), new Vector2(190f, 56f), true);
         Label(item.UnlockMode.SceneObject, "Text", "CANNON", 26f, Color.White, new Vector2(0f, 4f), new Vector2(170f, 40f));

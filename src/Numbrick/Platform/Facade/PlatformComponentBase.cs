@@ -17,8 +17,10 @@ public partial class PlatformComponentBase : FrameworkComponent, IPlatformFacade
 {
     public const float DefaultUnlockShowTime = 30f;
 
-    private static bool s_IsInit;
-    private static string s_ClassName = "com.qz.service.JniService";
+    private const string DefaultClassName = "com.qz.service.JniService";
+
+    // Per game (its context) rather than per process, so games or tests side by side start the SDK each once.
+    private static PlatformStartState s_Start => GameEntryBase.Context.GetOrAdd<PlatformStartState>();
 
     private PlatformInterface? m_Platform;
     private readonly Dictionary<string, Action<QZModelBase?>> m_CallBacks = new(StringComparer.Ordinal);
@@ -38,10 +40,10 @@ public partial class PlatformComponentBase : FrameworkComponent, IPlatformFacade
     public static PlatformComponentBase? Current => GameEntryBase.Platform as PlatformComponentBase;
 
     /// <summary>The Java class of the Android bridge's first service object.</summary>
-    public static string ClassName { get => s_ClassName; protected set => s_ClassName = value; }
+    public static string ClassName { get => s_Start.ClassName ?? DefaultClassName; protected set => s_Start.ClassName = value; }
 
     /// <summary>Whether the SDK start has run in this process.</summary>
-    public static bool IsInit => s_IsInit;
+    public static bool IsInit => s_Start.IsInit;
 
     /// <summary>The native debug switch (<see cref="IsOpenDebug"/>); turns on debug logging and the network log.</summary>
     public bool IsDebug { get; private set; }
@@ -94,8 +96,8 @@ public partial class PlatformComponentBase : FrameworkComponent, IPlatformFacade
     /// <summary>Starts the native SDKs once per process; later calls do nothing.</summary>
     public virtual void InitSdk(int type)
     {
-        if (s_IsInit) return;
-        s_IsInit = true;
+        if (s_Start.IsInit) return;
+        s_Start.IsInit = true;
         Platform.InitSdk(type);
         Log.Info($"Platform SDK started ({Platform.GetType().Name}, type {type}).");
     }
@@ -174,7 +176,7 @@ public partial class PlatformComponentBase : FrameworkComponent, IPlatformFacade
     /// <summary>Test hook: forgets the process-wide SDK start and the class name.</summary>
     public static void ResetStatics()
     {
-        s_IsInit = false;
-        s_ClassName = "com.qz.service.JniService";
+        s_Start.IsInit = false;
+        s_Start.ClassName = null;
     }
 }

@@ -10,7 +10,11 @@ namespace Numbrick.Platform.Net;
 public class CommandDelegate
 {
     /// <summary>The installed hook; null until the game installs one (replies are then dispatched as they are).</summary>
-    public static CommandDelegate? Delegate { get; set; }
+    public static CommandDelegate? Delegate
+    {
+        get => GameEntryBase.Context.GetOrAdd<CommandHooks>().Reply;
+        set => GameEntryBase.Context.GetOrAdd<CommandHooks>().Reply = value;
+    }
 
     /// <summary>Where <see cref="AddCommand"/> sends requests; set when the hook is installed.</summary>
     public ICommandService? Service { get; set; }

@@ -11,13 +11,15 @@ public sealed class CommandHandler : CommandDelegate
 {
     public const string HotterCommand = "hotter";
 
-    public static CommandHandler Instance { get; } = new();
+    /// <summary>The current game's handler (one per context).</summary>
+    public static CommandHandler Instance => GameEntryBase.Context.GetOrAdd<CommandHandler>();
 
     /// <summary>Installs the handler as the reply hook and sends its requests to <paramref name="service"/>. The boot calls this once.</summary>
     public static void Register(ICommandService service)
     {
-        Instance.Service = service ?? throw new ArgumentNullException(nameof(service));
-        Delegate = Instance;
+        CommandHandler handler = Instance;
+        handler.Service = service ?? throw new ArgumentNullException(nameof(service));
+        Delegate = handler;
     }
 
     /// <summary>Sends <paramref name="command"/> over the socket connection, with no callback.</summary>

@@ -1,3 +1,5 @@
+using Numbrick.Core;
+
 namespace Numbrick.Platform.Net;
 
 /// <summary>
@@ -7,7 +9,11 @@ namespace Numbrick.Platform.Net;
 public class QZSocketInterface
 {
     /// <summary>The installed sender; null by default.</summary>
-    public static QZSocketInterface? Delegate { get; set; }
+    public static QZSocketInterface? Delegate
+    {
+        get => GameEntryBase.Context.GetOrAdd<CommandHooks>().Socket;
+        set => GameEntryBase.Context.GetOrAdd<CommandHooks>().Socket = value;
+    }
 
     public virtual void SendMsg(NetData netData)
     {

@@ -19,6 +19,12 @@ public sealed class BrickBoard
 
     public IReadOnlyList<BrickLogic> Shown => m_Shown;
 
+    /// <summary>The add-laser prop's cell picker over the shown bricks.</summary>
+    public LaserCellPicker LaserCells { get; } = new();
+
+    /// <summary>The board's background entity has been shown; it stays for the life of the rules engine.</summary>
+    public bool BackgroundShown { get; set; }
+
     /// <summary>Map bricks above the visible rows; the map loader fills it and turn ends bring rows in.</summary>
     public List<BrickData> Waiting => m_Waiting;
 

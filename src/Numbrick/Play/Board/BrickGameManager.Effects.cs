@@ -11,8 +11,6 @@ public sealed partial class BrickGameManager
     /// <summary>Where praise words and the game-over text show: the middle of the board.</summary>
     public static readonly Vector3 TextEffectPos = new(0f, 1.2f, 0f);
 
-    private bool m_BgShown;
-
     /// <summary>Plays the board's sounds: the services' player unless set here; null plays none (headless play).</summary>
     public IPlaySounds? Sounds { get; set; }
 
@@ -90,7 +88,7 @@ public sealed partial class BrickGameManager
     /// <summary>Shows the board background entity at the origin.</summary>
     public void InitBg()
     {
-        m_BgShown = true;
+        m_Board.BackgroundShown = true;
         BgData data = ReferencePool.Acquire<BgData>();
         data.Fill(Services.Tables.EntityId(PlayTables.BgRow));
         this.ShowBg(data);
@@ -99,7 +97,7 @@ public sealed partial class BrickGameManager
     /// <summary>The background stays for the life of the engine, like the arena frame: it is shown with the first layout.</summary>
     private void ShowBgOnce()
     {
-        if (!m_BgShown) InitBg();
+        if (!m_Board.BackgroundShown) InitBg();
     }
 
     /// <summary>Hooks the board effects to the match events they follow (once, when the rules engine is built).</summary>

@@ -61,9 +61,9 @@ public sealed partial class BrickGameManager : IMatchInputEngine
     private PlayerLogic? LauncherFor(string command)
     {
         if (PlayerLogic != null) return PlayerLogic;
-        if (!m_LauncherMissLogged)
+        if (!m_Match.LauncherMissLogged)
         {
-            m_LauncherMissLogged = true;
+            m_Match.LauncherMissLogged = true;
             Log.Warning($"{command} arrived with no launcher on the board; it is ignored.");
         }
         return null;

@@ -97,10 +97,10 @@ public sealed partial class BrickGameManager
     {
         QZPropInfo? info = PropRow(PropId.AddMapLaser);
         if (info == null) return false;
-        m_LaserCells.Begin();
+        m_Board.LaserCells.Begin();
         for (int n = 0; n < info.Damage; n++)
         {
-            if (!m_LaserCells.TryPick(m_Board.Shown, out BrickIndexData cell)) break;
+            if (!m_Board.LaserCells.TryPick(m_Board.Shown, out BrickIndexData cell)) break;
             BrickType type = cell.z switch
             {
                 (int)BrickType.HLaser => BrickType.HLaser,
@@ -109,7 +109,7 @@ public sealed partial class BrickGameManager
             };
             ShowPropBrick(type, cell.x, cell.y, CellCentre(cell.x, cell.y), iron: false);
         }
-        m_LaserCells.Begin();
+        m_Board.LaserCells.Begin();
         return true;
     }
 

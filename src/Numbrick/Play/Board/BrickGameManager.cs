@@ -38,10 +38,7 @@ public sealed partial class BrickGameManager
     private readonly ClassicSnapshot m_Snapshot;
     private readonly CannonCountdown m_Cannon;
     private readonly GameOverText m_GameOverText = new();
-    private readonly LaserCellPicker m_LaserCells = new();
     private readonly PreviewBoard m_Previews = new();
-
-    private bool m_LauncherMissLogged;
 
     public BrickGameManager(PlayServices services)
     {
@@ -212,7 +209,7 @@ public sealed partial class BrickGameManager
     public void SetPlayerLogic(PlayerLogic player)
     {
         PlayerLogic = player;
-        m_LauncherMissLogged = false;
+        m_Match.LauncherMissLogged = false;
         player.StartGame();
     }
 

@@ -34,4 +34,7 @@ public sealed class MatchState
 
     /// <summary>The match has been won or lost; a second ending is refused.</summary>
     public bool Ended { get; set; }
+
+    /// <summary>An input that came with no launcher has been logged; the next launcher clears it.</summary>
+    public bool LauncherMissLogged { get; set; }
 }

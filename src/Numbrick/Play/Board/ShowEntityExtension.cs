@@ -73,16 +73,20 @@ public static partial class ShowEntityExtension
         return string.Empty;
     }
 
-    // Entities show per hit and per turn from a handful of table rows: each row's path is built once. Main thread only.
+    // Entities show per hit and per turn from a handful of table rows: each row's path is built once. Locked, as
+    // games side by side (tests) share it.
     private static readonly Dictionary<string, string> s_Paths = new(StringComparer.Ordinal);
 
     /// <summary>The template path of an entity asset name; empty stays empty, so the show fails with a log line.</summary>
     public static string Path(string assetName)
     {
         if (string.IsNullOrEmpty(assetName)) return string.Empty;
-        if (s_Paths.TryGetValue(assetName, out string? path)) return path;
-        path = AssetUtility.GetEntityAsset(assetName, true);
-        s_Paths.Add(assetName, path);
-        return path;
+        lock (s_Paths)
+        {
+            if (s_Paths.TryGetValue(assetName, out string? path)) return path;
+            path = AssetUtility.GetEntityAsset(assetName, true);
+            s_Paths.Add(assetName, path);
+            return path;
+        }
     }
 }

@@ -20,7 +20,7 @@ public static class BrickAppearance
     // Colour steps from weak to strong, one per ninth of the range between 6 points and the strongest.
     private static readonly int[] s_Steps = { 9, 10, 6, 7, 11, 8, 5, 2 };
 
-    // Formatted sprite names by template, so a hit never builds a string.
+    // Formatted sprite names by template, so a hit never builds a string. Locked, as games side by side share it.
     private static readonly Dictionary<string, string[]> s_Formatted = new(StringComparer.Ordinal);
 
     /// <summary>
@@ -86,12 +86,15 @@ public static class BrickAppearance
     {
         if (template.IndexOf("{0}", StringComparison.Ordinal) < 0) return template;
         if ((uint)colorIndex > 13u) return Decimal(template, colorIndex);
-        if (!s_Formatted.TryGetValue(template, out string[]? names))
+        lock (s_Formatted)
         {
-            names = new string[14];
-            s_Formatted[template] = names;
+            if (!s_Formatted.TryGetValue(template, out string[]? names))
+            {
+                names = new string[14];
+                s_Formatted[template] = names;
+            }
+            return names[colorIndex] ??= Decimal(template, colorIndex);
         }
-        return names[colorIndex] ??= Decimal(template, colorIndex);
     }
 
     private static string Decimal(string template, int colorIndex) =>

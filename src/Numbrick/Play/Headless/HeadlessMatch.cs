@@ -36,6 +36,10 @@ public sealed class HeadlessMatch
     public HeadlessMatch(string assetsRoot, int seed = 1, GameConfigData? config = null, PlayTables? tables = null, IBoardSprites? sprites = null,
         IPlaySounds? sounds = null, IPlayCounters? counters = null)
     {
+        // A match of its own: a fresh context, keeping what the flow prepared in its own (a test's fakes).
+        var context = new GameContext();
+        if (GameEntryBase.HasContext) context.AdoptInstances(GameEntryBase.Context);
+        GameEntryBase.Context = context;
         m_Clock = new ManualClock(new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
         Random = new SeededRandom(seed);
         QZTimeUtils.Use(m_Clock);

@@ -62,8 +62,8 @@ public sealed class FreeDiamondsForm : MyQZHCanvasForm
     protected override void OnUpdate(float elapseSeconds, float realElapseSeconds)
     {
         base.OnUpdate(elapseSeconds, realElapseSeconds);
-        // Test aid of debug configurations: every slot ready at once.
-        if (!Context.Keys.WasDown(HostKey.A) || !QZDebug.IsDeBug()) return;
+        // Test aid of debug configurations only (not of a log switch): every slot ready at once.
+        if (!Context.Keys.WasDown(HostKey.A) || Context.QZConfig?.IsDebug != true) return;
         FreeDiamondsManager.Instance.TestData();
         ReloadView();
     }

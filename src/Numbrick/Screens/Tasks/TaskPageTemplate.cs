@@ -3,6 +3,7 @@ using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.UI;
 using Numbrick.Meta;
+using Numbrick.Meta.Home;
 using Numbrick.Screens.End;
 using Numbrick.UI;
 
@@ -28,8 +29,16 @@ public static class TaskPageTemplate
         var page = slot.AddComponent(new TaskTabNode());
         page.TaskTabBtn1 = TabButton(slot, "TaskTabBtn1", new Vector2(-250f, 730f));
         page.TaskTabBtn2 = TabButton(slot, "TaskTabBtn2", new Vector2(250f, 730f));
-        page.TaskNode = List(slot, "TaskNode", TaskFormType.Task);
-        page.ChallengeNode = List(slot, "ChallengeNode", TaskFormType.Challenge);
+        // Both lists fill one rectangle, which the banner layout moves onto one of the two markers.
+        Vector2 size = new(1000f, ListTop - ListBottom);
+        Vector2 centre = new(0f, (ListTop + ListBottom) / 2f);
+        float banner = HomeFormTemplate.BannerHeight;
+        page.TempNode1 = TemplateNodes.Node("TempNode1", slot, size - new Vector2(0f, banner), centre + new Vector2(0f, banner / 2f)).RectTransform;
+        page.TempNode2 = TemplateNodes.Node("TempNode2", slot, size, centre).RectTransform;
+        SceneObject list = TemplateNodes.Node("List", slot, size, centre);
+        page.List = list.RectTransform;
+        page.TaskNode = List(list, "TaskNode", TaskFormType.Task);
+        page.ChallengeNode = List(list, "ChallengeNode", TaskFormType.Challenge);
     }
 
     private static TaskTabBtn TabButton(SceneObject parent, string name, Vector2 position)
@@ -52,8 +61,8 @@ public static class TaskPageTemplate
 
     private static TaskScrollNode List(SceneObject parent, string name, TaskFormType type)
     {
+        SceneObject list = TemplateNodes.Stretched(name, parent);
         Vector2 size = new(1000f, ListTop - ListBottom);
-        SceneObject list = TemplateNodes.Node(name, parent, size, new Vector2(0f, (ListTop + ListBottom) / 2f));
         list.AddComponent(new Image { Color = Color.Transparent });
         list.AddComponent(new RectMask());
         SceneObject content = TemplateNodes.Node("Content", list, size);

@@ -24,6 +24,15 @@ public sealed class TaskTabNode : Component, IHomePage
 
     public TaskScrollNode? ChallengeNode { get; set; }
 
+    /// <summary>The rectangle holding both lists; it takes the size and place of a banner marker.</summary>
+    public RectTransform? List { get; set; }
+
+    /// <summary>Where the lists go while a banner shows.</summary>
+    public RectTransform? TempNode1 { get; set; }
+
+    /// <summary>Where the lists go without a banner.</summary>
+    public RectTransform? TempNode2 { get; set; }
+
     /// <summary>The shown tab; setting it shows its list and moves the selection and red dots.</summary>
     public TaskFormType TaskFormType
     {
@@ -82,6 +91,8 @@ public sealed class TaskTabNode : Component, IHomePage
         TaskNode?.ReloadView();
         ChallengeNode?.ReloadView();
     }
+
+    public void RelaodBottomTabNodeView(bool show) => HomeLayout.CopyRect(List, show ? TempNode1 : TempNode2);
 
     public void OnTabClick(TaskFormType type) => TaskFormType = type;
 

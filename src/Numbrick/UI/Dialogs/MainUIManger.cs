@@ -12,19 +12,19 @@ public static class MainUIManger
     /// <summary>The live confirm box, or null (a destroyed box counts as none).</summary>
     public static ConfirmForm? ConfirmForm
     {
-        get => s_ConfirmForm is { IsDestroyed: false } ? s_ConfirmForm : null;
-        private set => s_ConfirmForm = value;
+        get => s_Dialogs.ConfirmForm is { IsDestroyed: false } form ? form : null;
+        private set => s_Dialogs.ConfirmForm = value;
     }
 
     /// <summary>The live wait overlay, or null (a destroyed overlay counts as none).</summary>
     public static LoadWaitForm? LoadWaitForm
     {
-        get => s_LoadWaitForm is { IsDestroyed: false } ? s_LoadWaitForm : null;
-        private set => s_LoadWaitForm = value;
+        get => s_Dialogs.LoadWaitForm is { IsDestroyed: false } overlay ? overlay : null;
+        private set => s_Dialogs.LoadWaitForm = value;
     }
 
-    private static ConfirmForm? s_ConfirmForm;
-    private static LoadWaitForm? s_LoadWaitForm;
+    // One box and one overlay per game: the current context holds them.
+    private static LiveDialogs s_Dialogs => GameEntryBase.Context.GetOrAdd<LiveDialogs>();
 
     /// <summary>
     /// Shows the overlay with <paramref name="content"/>, closing after <paramref name="timeOut"/> real seconds
@@ -66,8 +66,8 @@ public static class MainUIManger
     /// <summary>Forgets both dialogs (restart, tests).</summary>
     public static void Reset()
     {
-        s_ConfirmForm = null;
-        s_LoadWaitForm = null;
+        s_Dialogs.ConfirmForm = null;
+        s_Dialogs.LoadWaitForm = null;
     }
 
     private static T? Instantiate<T>(string templatePath) where T : Component

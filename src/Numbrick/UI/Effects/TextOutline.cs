@@ -49,13 +49,17 @@ public sealed class TextOutline : Component
             return;
         }
         string key = MaterialKey(OutlineColor, OutlineWidth);
-        if (s_Materials.TryGetValue(key, out Material? shared)) m_OutlineMat = shared;
-        else if (m_OutlineMat is null)
+        // Shared by every outline of the process; locked, as games side by side (tests) use it.
+        lock (s_Materials)
         {
-            m_OutlineMat = new Material(OutlineShader);
-            m_OutlineMat.SetColor("_OutlineColor", OutlineColor);
-            m_OutlineMat.SetFloat("_OutlineWidth", OutlineWidth);
-            s_Materials[key] = m_OutlineMat;
+            if (s_Materials.TryGetValue(key, out Material? shared)) m_OutlineMat = shared;
+            else if (m_OutlineMat is null)
+            {
+                m_OutlineMat = new Material(OutlineShader);
+                m_OutlineMat.SetColor("_OutlineColor", OutlineColor);
+                m_OutlineMat.SetFloat("_OutlineWidth", OutlineWidth);
+                s_Materials[key] = m_OutlineMat;
+            }
         }
         if (text is null) return;
         text.OutlineColor = m_OutlineMat.GetColor("_OutlineColor");

@@ -20,27 +20,18 @@ public static class UIExtension
 
     private static readonly EventHandler<GameEventArgs> s_OnOpenFailure = OnOpenUIFormFailure;
     private static readonly EventHandler<GameEventArgs> s_OnOpenSuccess = OnOpenUIFormSuccess;
-    private static int? s_ThirdSerialId;
-    private static int? s_UIFormSerialId;
-    private static TaskCompletionSource<UIForm>? s_UIFormTcs;
 
-    static UIExtension() => Init();
+    // The slot and the awaited open belong to the current game, so two games (or tests) side by side keep their own.
+    private static UIFormSlots s_Slots => GameEntryBase.Context.GetOrAdd<UIFormSlots>();
 
     /// <summary>A form of the group "Third" is shown or being opened.</summary>
-    public static bool IsShowForm { get; private set; }
+    public static bool IsShowForm { get => s_Slots.IsShowForm; private set => s_Slots.IsShowForm = value; }
 
     /// <summary>Requests waiting for the "Third" slot; nothing adds to it, so closing a "Third" form only frees the slot.</summary>
-    public static List<UIShowData> FormDictionary { get; } = new();
+    public static List<UIShowData> FormDictionary => s_Slots.Waiting;
 
     /// <summary>Forgets the "Third" slot and its waiting list.</summary>
-    public static void Init()
-    {
-        FormDictionary.Clear();
-        IsShowForm = false;
-        s_ThirdSerialId = null;
-        s_UIFormSerialId = null;
-        s_UIFormTcs = null;
-    }
+    public static void Init() => s_Slots.Clear();
 
     /// <summary>Subscribes the open handlers (the "Third" slot, <see cref="AwaitOpenUIForm"/>); call once when the UI is set up.</summary>
     public static void InitEvent(EventComponent events)
@@ -59,11 +50,12 @@ public static class UIExtension
     public static Task<UIForm> AwaitOpenUIForm(UIComponent ui, UIFormId id, object? userData = null)
     {
         var source = new TaskCompletionSource<UIForm>();
-        s_UIFormTcs = source;
-        s_UIFormSerialId = OpenUIForm(ui, id, userData);
-        if (!s_UIFormSerialId.HasValue)
+        UIFormSlots slots = s_Slots;
+        slots.AwaitedOpen = source;
+        slots.AwaitedSerialId = OpenUIForm(ui, id, userData);
+        if (!slots.AwaitedSerialId.HasValue)
         {
-            s_UIFormTcs = null;
+            slots.AwaitedOpen = null;
             source.SetException(new InvalidOperationException($"The form {id} was not opened."));
         }
         return source.Task;
@@ -99,7 +91,7 @@ public static class UIExtension
         if (isThird && serialId.HasValue)
         {
             IsShowForm = true;
-            s_ThirdSerialId = serialId;
+            s_Slots.ThirdSerialId = serialId;
         }
         return serialId;
     }
@@ -170,32 +162,34 @@ public static class UIExtension
         }
 
         IsShowForm = false;
-        s_ThirdSerialId = null;
+        s_Slots.ThirdSerialId = null;
         if (FormDictionary.Count > 0) OpenUIForm(ui, FormDictionary[0].Id, FormDictionary[0].UserData);
     }
 
     private static void OnOpenUIFormSuccess(object? sender, GameEventArgs e)
     {
-        if (e is not OpenUIFormSuccessEventArgs success || success.UIForm is null || s_UIFormTcs is null || s_UIFormSerialId != success.UIForm.SerialId) return;
-        TaskCompletionSource<UIForm> source = s_UIFormTcs;
-        s_UIFormTcs = null;
-        s_UIFormSerialId = null;
+        UIFormSlots slots = s_Slots;
+        if (e is not OpenUIFormSuccessEventArgs success || success.UIForm is null || slots.AwaitedOpen is null || slots.AwaitedSerialId != success.UIForm.SerialId) return;
+        TaskCompletionSource<UIForm> source = slots.AwaitedOpen;
+        slots.AwaitedOpen = null;
+        slots.AwaitedSerialId = null;
         source.SetResult(success.UIForm);
     }
 
     private static void OnOpenUIFormFailure(object? sender, GameEventArgs e)
     {
         if (e is not OpenUIFormFailureEventArgs failure) return;
-        if (s_UIFormTcs is not null && s_UIFormSerialId == failure.SerialId)
+        UIFormSlots slots = s_Slots;
+        if (slots.AwaitedOpen is not null && slots.AwaitedSerialId == failure.SerialId)
         {
-            TaskCompletionSource<UIForm> source = s_UIFormTcs;
-            s_UIFormTcs = null;
-            s_UIFormSerialId = null;
+            TaskCompletionSource<UIForm> source = slots.AwaitedOpen;
+            slots.AwaitedOpen = null;
+            slots.AwaitedSerialId = null;
             source.SetException(new InvalidOperationException(failure.ErrorMessage));
         }
-        if (s_ThirdSerialId != failure.SerialId) return;
+        if (slots.ThirdSerialId != failure.SerialId) return;
         QZDebug.Error($"The form '{failure.UIFormAssetName}' of the group \"{UIGroupNames.Third}\" failed to open; the group is free again.");
-        IsShowForm = false;
-        s_ThirdSerialId = null;
+        slots.IsShowForm = false;
+        slots.ThirdSerialId = null;
     }
 }

@@ -16,8 +16,6 @@ public sealed class AsyncImageDownload
 {
     public const string CacheFolderName = "ImageCache";
 
-    private static AsyncImageDownload? s_Instance;
-
     private readonly INetImageFetcher? m_Fetcher;
 
     /// <param name="cacheFolder">The folder of the cached files; created by <see cref="Init"/>.</param>
@@ -34,10 +32,12 @@ public sealed class AsyncImageDownload
     {
         get
         {
-            if (s_Instance is not null) return s_Instance;
-            s_Instance = new AsyncImageDownload(Path.Combine(FileUtils.DataFolder, CacheFolderName));
-            s_Instance.Init();
-            return s_Instance;
+            return GameEntryBase.Context.GetOrAdd(static () =>
+            {
+                var created = new AsyncImageDownload(Path.Combine(FileUtils.DataFolder, CacheFolderName));
+                created.Init();
+                return created;
+            });
         }
     }
 

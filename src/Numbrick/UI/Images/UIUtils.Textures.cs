@@ -17,18 +17,18 @@ public static partial class UIUtils
     public const string CaptureFolder = "CacheImage";
 
     /// <summary>Texture ids of raw images by the texture path the caller passed.</summary>
-    public static Dictionary<string, TextureId> TextureDict { get; } = new(StringComparer.Ordinal);
+    public static Dictionary<string, TextureId> TextureDict => s_Caches.Textures;
 
     /// <summary>The host's image decoder; without one no bytes become a texture.</summary>
-    public static ITextureDecoder? TextureDecoder { get; set; }
+    public static ITextureDecoder? TextureDecoder { get => s_Caches.TextureDecoder; set => s_Caches.TextureDecoder = value; }
 
-    public static ImageSizeLimit ImageLimit { get; set; } = ImageSizeLimit.Default;
+    public static ImageSizeLimit ImageLimit { get => s_Caches.ImageLimit; set => s_Caches.ImageLimit = value; }
 
     /// <summary>Fetches network images; by default through the registry's web-request component.</summary>
-    public static INetImageFetcher NetImageFetcher { get; set; } = new WebRequestImageFetcher();
+    public static INetImageFetcher NetImageFetcher { get => s_Caches.NetImageFetcher; set => s_Caches.NetImageFetcher = value; }
 
     /// <summary>The host's reader of the window's picture; none in headless runs.</summary>
-    public static IScreenCapture? ScreenCapture { get; set; }
+    public static IScreenCapture? ScreenCapture { get => s_Caches.ScreenCapture; set => s_Caches.ScreenCapture = value; }
 
     /// <summary>
     /// Shows the texture "Texture/{path}.png" in <paramref name="rawImage"/>. A path whose file is missing

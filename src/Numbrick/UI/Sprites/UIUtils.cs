@@ -8,7 +8,7 @@ using Numbrick.Engine.UI;
 namespace Numbrick.UI;
 
 /// <summary>
-/// The one place screens and board objects get sprites: by atlas and sprite name, from a process-wide sprite cache,
+/// The one place screens and board objects get sprites: by atlas and sprite name, from a sprite cache of the game,
 /// from an atlas in memory, or by loading the atlas once through the resource component and serving, in arrival
 /// order, every request that came in meanwhile. A target is hidden while its sprite is pending and shown when it is
 /// assigned; when a target is asked for another sprite meanwhile, only its latest request is served. A failed atlas
@@ -16,18 +16,21 @@ namespace Numbrick.UI;
 /// </summary>
 public static partial class UIUtils
 {
-    private static readonly Dictionary<Component, int> s_LatestRequest = new(ReferenceEqualityComparer.Instance);
     private static readonly LoadAssetCallbacks s_AtlasCallbacks = new(OnAtlasLoaded, OnAtlasFailed);
-    private static int s_LastTicket;
+
+    // The caches belong to the current game (its context), so games or tests side by side keep their own.
+    private static UIImageCaches s_Caches => GameEntryBase.Context.GetOrAdd<UIImageCaches>();
+
+    private static Dictionary<Component, int> s_LatestRequest => s_Caches.LatestRequest;
 
     /// <summary>Atlases in memory by atlas path ("Home", "Game_Brick").</summary>
-    public static Dictionary<string, SpriteAtlas> AtlasDict { get; } = new(StringComparer.Ordinal);
+    public static Dictionary<string, SpriteAtlas> AtlasDict => s_Caches.Atlases;
 
     /// <summary>Resolved sprites by "atlas/sprite"; an entry may hold no sprite (the atlas has no sprite of that name).</summary>
-    public static Dictionary<string, Sprite?> SpriteDict { get; } = new(StringComparer.Ordinal);
+    public static Dictionary<string, Sprite?> SpriteDict => s_Caches.Sprites;
 
     /// <summary>Requests waiting for a load, by atlas path; a key is present while its load runs.</summary>
-    public static Dictionary<string, List<OnImageLoadTask>> OnLoadTask { get; } = new(StringComparer.Ordinal);
+    public static Dictionary<string, List<OnImageLoadTask>> OnLoadTask => s_Caches.LoadTasks;
 
     public static string FormatImagePath(string atlasPath, string imageName) => atlasPath + "/" + imageName;
 
@@ -219,7 +222,7 @@ public static partial class UIUtils
 
     private static int NextTicket(Component target)
     {
-        int ticket = ++s_LastTicket;
+        int ticket = s_Caches.NextTicket();
         s_LatestRequest[target] = ticket;
         return ticket;
     }

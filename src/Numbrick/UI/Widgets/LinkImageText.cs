@@ -16,7 +16,7 @@ public sealed class LinkImageText : Component
 {
     private static readonly Regex s_QuadRegex = new(@"<quad name=(.+?) size=(\d*\.?\d+%?) width=(\d*\.?\d+%?) />", RegexOptions.Singleline | RegexOptions.CultureInvariant);
     private static readonly Regex s_HrefRegex = new(@"<a href=([^>\n\s]+)>(.*?)(</a>)", RegexOptions.Singleline | RegexOptions.CultureInvariant);
-    private static readonly StringBuilder s_TextBuilder = new();
+    private readonly StringBuilder m_TextBuilder = new();
 
     private readonly List<Image> m_ImagesPool = new();
     private readonly List<int> m_ImagesVertexIndex = new();
@@ -86,24 +86,24 @@ public sealed class LinkImageText : Component
     /// <summary>The text with every link tag replaced by its words; records each link's vertex range (four vertices a character).</summary>
     public string GetOutputText(string source)
     {
-        s_TextBuilder.Clear();
+        m_TextBuilder.Clear();
         m_HrefInfos.Clear();
         int index = 0;
         foreach (Match match in s_HrefRegex.Matches(source))
         {
-            s_TextBuilder.Append(source, index, match.Index - index);
+            m_TextBuilder.Append(source, index, match.Index - index);
             string words = match.Groups[2].Value;
             m_HrefInfos.Add(new HrefInfo
             {
-                StartIndex = s_TextBuilder.Length * 4,
-                EndIndex = (s_TextBuilder.Length + words.Length) * 4 - 1,
+                StartIndex = m_TextBuilder.Length * 4,
+                EndIndex = (m_TextBuilder.Length + words.Length) * 4 - 1,
                 Name = match.Groups[1].Value,
             });
-            s_TextBuilder.Append(words);
+            m_TextBuilder.Append(words);
             index = match.Index + match.Length;
         }
-        s_TextBuilder.Append(source, index, source.Length - index);
-        return s_TextBuilder.ToString();
+        m_TextBuilder.Append(source, index, source.Length - index);
+        return m_TextBuilder.ToString();
     }
 
     /// <summary>The first link with a box holding <paramref name="localPoint"/> raises its name; false when none does.</summary>

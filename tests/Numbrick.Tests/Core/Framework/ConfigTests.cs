@@ -3,7 +3,6 @@ using Numbrick.Tests.Content;
 
 namespace Numbrick.Tests.Core.Framework;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class ConfigTests : IDisposable
 {
     private readonly RegistryScope m_Registry = new();

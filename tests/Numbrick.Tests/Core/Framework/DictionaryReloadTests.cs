@@ -5,7 +5,6 @@ using Numbrick.Engine.Framework.Resources;
 
 namespace Numbrick.Tests.Core.Framework;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class DictionaryReloadTests : IDisposable
 {
     private readonly RegistryScope m_Registry = new();

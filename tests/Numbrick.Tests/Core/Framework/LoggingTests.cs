@@ -3,7 +3,7 @@ using Numbrick.Engine.Diagnostics;
 
 namespace Numbrick.Tests.Core.Framework;
 
-[Collection(StaticStateCollection.Name)]
+[Collection(LogCaptureCollection.Name)]
 public sealed class LoggingTests : IDisposable
 {
     private readonly RegistryScope m_Registry = new();
@@ -11,6 +11,7 @@ public sealed class LoggingTests : IDisposable
 
     public void Dispose()
     {
+        QZLogHelper.Uninstall();
         m_Log.Dispose();
         m_Registry.Dispose();
     }

@@ -3,7 +3,6 @@ using Numbrick.Engine.Framework.Events;
 
 namespace Numbrick.Tests.Core.Framework;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class NotificationTests : IDisposable
 {
     private const int Id = QZConstant.Notification.EID_UI_BASE;

@@ -48,7 +48,6 @@ internal sealed class RegistryScope : IDisposable
 
     private static void ResetShared()
     {
-        QZLogHelper.Uninstall();
         GameEntryBase.ResetAll();
         QZDictionaryData.ResetInstance();
         Numbrick.Platform.StatManager.ResetInstance();

@@ -3,7 +3,6 @@ using Numbrick.Engine.Framework;
 
 namespace Numbrick.Tests.Core.Framework;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class RegistryTests : IDisposable
 {
     private readonly List<string> m_Order = new();

@@ -3,7 +3,6 @@ using Numbrick.Engine.Time;
 
 namespace Numbrick.Tests.Core.Framework;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class StringMapTests : IDisposable
 {
     private readonly RegistryScope m_Registry = new();

@@ -1,3 +1,4 @@
+using Numbrick.Tests.Core;
 using Numbrick.Core;
 using Numbrick.Data;
 using Numbrick.Meta.Home;
@@ -6,9 +7,10 @@ using Numbrick.Play.Board;
 
 namespace Numbrick.Tests.Meta.Home;
 
-[Collection(Numbrick.Tests.Core.StaticStateCollection.Name)]
 public sealed class HomeRulesTests : IDisposable
 {
+    private readonly GameContext m_OwnContext = OwnContext.Ensure();
+
     public HomeRulesTests() => GameEntryBase.Context = new GameContext();
 
     public void Dispose() => GameEntryBase.ResetAll();

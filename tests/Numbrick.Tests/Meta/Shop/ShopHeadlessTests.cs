@@ -1,3 +1,4 @@
+using Numbrick.Core;
 using Numbrick.App.Headless;
 using Numbrick.Engine.UI;
 using Numbrick.Meta;
@@ -10,9 +11,10 @@ using Numbrick.UI;
 
 namespace Numbrick.Tests.Meta.Shop;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class ShopHeadlessTests
 {
+    private readonly GameContext m_OwnContext = OwnContext.Ensure();
+
     [Fact]
     public void ASkinBoughtWithEnoughGemsIsOnTheNextMatchsSliderHandle()
     {

@@ -1,3 +1,5 @@
+using Numbrick.Core;
+using Numbrick.Tests.Core;
 using Numbrick.Data;
 using Numbrick.Engine.Scenes;
 using Numbrick.Meta;
@@ -7,9 +9,10 @@ using Numbrick.UI;
 
 namespace Numbrick.Tests.Meta.Shop;
 
-[Collection(UIStateCollection.Name)]
 public sealed class ShopPagesTests : IDisposable
 {
+    private readonly GameContext m_OwnContext = OwnContext.Ensure();
+
     private readonly ShopWorld m_Shop = new();
 
     public void Dispose() => m_Shop.Dispose();

@@ -6,7 +6,6 @@ using Numbrick.Tests.Core.Framework;
 
 namespace Numbrick.Tests.Platform.Net;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class CheckNetServiceTests : IDisposable
 {
     private readonly RegistryScope m_Registry = new();

@@ -6,7 +6,6 @@ using Numbrick.Tests.Core;
 
 namespace Numbrick.Tests.Platform.Net;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class CommandDispatchTests : IDisposable
 {
     private readonly NetHarness m_Net = new();

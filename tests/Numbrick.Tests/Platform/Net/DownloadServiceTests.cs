@@ -5,7 +5,6 @@ using Numbrick.Tests.Core;
 
 namespace Numbrick.Tests.Platform.Net;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class DownloadServiceTests : IDisposable
 {
     private readonly NetHarness m_Net = new();

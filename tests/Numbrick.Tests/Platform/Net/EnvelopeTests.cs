@@ -8,7 +8,6 @@ using Numbrick.Tests.Core.Framework;
 
 namespace Numbrick.Tests.Platform.Net;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class EnvelopeTests : IDisposable
 {
     private const string FirstHotterEnvelope =

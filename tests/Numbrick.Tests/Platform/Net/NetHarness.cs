@@ -1,3 +1,4 @@
+using Numbrick.Tests.Core;
 using Numbrick.Platform;
 using Numbrick.Core;
 using Numbrick.Engine.Framework;
@@ -29,6 +30,7 @@ internal sealed class NetHarness : IDisposable
 
     public NetHarness()
     {
+        OwnContext.Ensure();
         Server = new LoopbackGameServer();
         Clock = new ManualClock(new DateTime(2024, 5, 1, 4, 0, 0, DateTimeKind.Utc));
         Loop = new FrameLoop(Clock, new SeededRandom(1));

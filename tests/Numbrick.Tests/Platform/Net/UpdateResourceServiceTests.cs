@@ -8,7 +8,6 @@ using Numbrick.Tests.Shell.Boot;
 
 namespace Numbrick.Tests.Platform.Net;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class UpdateResourceServiceTests : IDisposable
 {
     private readonly RegistryScope m_Registry = new();

@@ -9,7 +9,6 @@ using Numbrick.Tests.Core;
 
 namespace Numbrick.Tests.Platform.Net;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class WebRequestAgentTests : IDisposable
 {
     private readonly NetHarness m_Net = new();

@@ -1,3 +1,4 @@
+using Numbrick.Tests.Core;
 using System.Numerics;
 using Numbrick.Core;
 using Numbrick.Data;
@@ -10,6 +11,7 @@ using Numbrick.Screens.End;
 using Numbrick.Screens.Input;
 using Numbrick.Tests.Content;
 using Numbrick.UI;
+using static Numbrick.Tests.Screens.End.HeadlessForms;
 
 namespace Numbrick.Tests.Screens.End;
 
@@ -18,9 +20,10 @@ namespace Numbrick.Tests.Screens.End;
 /// giving up shows the result and takes one game's stamina, retry plays a new board; a won board plays its
 /// stars, and next starts stage 2.
 /// </summary>
-[Collection(Numbrick.Tests.Core.StaticStateCollection.Name)]
 public sealed class MatchEndFlowTests
 {
+    private readonly GameContext m_OwnContext = OwnContext.Ensure();
+
     private const int BootFrames = 60 * 60;
     private const int MatchFrames = 60 * 60 * 30;
     private static readonly Vector2 s_Launch = new(0f, -4f);
@@ -273,37 +276,6 @@ public sealed class MatchEndFlowTests
             game.Frame();
         }
         Assert.True(rules.IsGameOver, "the board was never lost");
-    }
-
-    private static T WaitForForm<T>(HeadlessGame game, UIFormId id) where T : MyQZHCanvasForm
-    {
-        T? form = null;
-        Assert.True(game.RunUntil(() => (form = OpenForm<T>(id)) != null, 600), $"{id} never opened");
-        game.Frames(30);
-        return form!;
-    }
-
-    private static T? OpenForm<T>(UIFormId id) where T : MyQZHCanvasForm => OpenForm<T>(MatchEndScreens.PathOf(id));
-
-    private static T? OpenForm<T>(string path) where T : MyQZHCanvasForm
-    {
-        Numbrick.Engine.Framework.UI.UIForm? form = GameEntryBase.UI!.GetUIForm(path);
-        return form is { IsOpen: true } ? form.Logic as T : null;
-    }
-
-    private static T WaitForForm<T>(HeadlessGame game, string path) where T : MyQZHCanvasForm
-    {
-        T? form = null;
-        Assert.True(game.RunUntil(() => (form = OpenForm<T>(path)) != null, 600), $"{path} never opened");
-        game.Frames(30);
-        return form!;
-    }
-
-    private static void Press(MyQZHCanvasForm form, string path)
-    {
-        Numbrick.Engine.UI.Button? button = form.SceneObject.Find(path)?.GetComponent<Numbrick.Engine.UI.Button>();
-        Assert.NotNull(button);
-        Assert.True(button!.TryPress(), $"{path} did not take the press");
     }
 
     /// <summary>A real finger on the match screen: down, a drag past the threshold, up; the board must take it.</summary>

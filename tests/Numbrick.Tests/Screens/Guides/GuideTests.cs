@@ -11,7 +11,6 @@ using Numbrick.UI;
 
 namespace Numbrick.Tests.Screens.Guides;
 
-[Collection(UIStateCollection.Name)]
 public sealed class GuideTests : IDisposable
 {
     private readonly MatchScreenWorld m_World = new();

@@ -12,7 +12,6 @@ using Numbrick.UI;
 namespace Numbrick.Tests.Screens.Guides;
 
 /// <summary>The whole game, headless, on a fresh save: stage 3 introduces the extra balls and the tutorial points at their slot.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class StageThreeGuideTests
 {
     private const int Frames = 60 * 20;

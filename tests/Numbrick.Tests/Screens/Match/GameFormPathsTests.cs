@@ -5,7 +5,6 @@ using Numbrick.Tests.UI;
 
 namespace Numbrick.Tests.Screens.Match;
 
-[Collection(UIStateCollection.Name)]
 public sealed class GameFormPathsTests
 {
     private static readonly string[] s_AnimNames =

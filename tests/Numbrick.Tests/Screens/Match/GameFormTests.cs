@@ -14,7 +14,6 @@ using Numbrick.UI;
 
 namespace Numbrick.Tests.Screens.Match;
 
-[Collection(UIStateCollection.Name)]
 public sealed class GameFormTests : IDisposable
 {
     private readonly MatchScreenWorld m_World = new();

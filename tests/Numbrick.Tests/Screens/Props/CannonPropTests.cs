@@ -8,7 +8,6 @@ using Numbrick.Tests.UI;
 
 namespace Numbrick.Tests.Screens.Props;
 
-[Collection(UIStateCollection.Name)]
 public sealed class CannonPropTests : IDisposable
 {
     private readonly MatchScreenWorld m_World = new();

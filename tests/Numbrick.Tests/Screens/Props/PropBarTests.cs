@@ -10,7 +10,6 @@ using Numbrick.Tests.UI;
 
 namespace Numbrick.Tests.Screens.Props;
 
-[Collection(UIStateCollection.Name)]
 public sealed class PropBarTests : IDisposable
 {
     private readonly MatchScreenWorld m_World = new();

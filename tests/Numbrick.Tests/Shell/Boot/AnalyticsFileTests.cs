@@ -4,7 +4,6 @@ using Numbrick.App.Procedures;
 namespace Numbrick.Tests.Shell.Boot;
 
 /// <summary>The desktop's analytics file, written by the simulated platform in a debug configuration that asks for it.</summary>
-[Collection(Numbrick.Tests.Core.StaticStateCollection.Name)]
 public sealed class AnalyticsFileTests
 {
     [Theory]

@@ -9,7 +9,6 @@ using Numbrick.Tests.Core.Framework;
 
 namespace Numbrick.Tests.Shell.Boot;
 
-[Collection(StaticStateCollection.Name)]
 public class AssetFailureTests
 {
     private const string StageOne = "GameMain/QResources/Modules/Game/MapData/StageInfo/mapdata1.txt";

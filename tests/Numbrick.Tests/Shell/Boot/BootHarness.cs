@@ -1,3 +1,4 @@
+using Numbrick.Tests.Core;
 using Numbrick.Core;
 using Numbrick.Engine.Audio;
 using Numbrick.Engine.Framework.Procedures;
@@ -27,6 +28,7 @@ internal sealed class BootHarness : IDisposable
 
     public BootHarness(BootHarnessOptions? options = null)
     {
+        OwnContext.Ensure();
         options ??= new BootHarnessOptions();
         m_Folder = Path.Combine(Path.GetTempPath(), "numbrick-boot-" + Guid.NewGuid().ToString("N"));
         AssetsRoot = Path.Combine(m_Folder, "assets");

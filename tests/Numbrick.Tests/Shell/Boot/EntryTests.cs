@@ -4,7 +4,6 @@ using Numbrick.Tests.Core;
 
 namespace Numbrick.Tests.Shell.Boot;
 
-[Collection(StaticStateCollection.Name)]
 public class EntryTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using Numbrick.Tests.Core.Framework;
 namespace Numbrick.Tests.Shell.Boot;
 
 /// <summary>The game's own hand-over: the start order, the rules engine and the first forms.</summary>
-[Collection(StaticStateCollection.Name)]
 public class HandOverTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Numbrick.Tests.Core;
 
 namespace Numbrick.Tests.Shell.Boot;
 
-[Collection(StaticStateCollection.Name)]
 public class LaunchTests
 {
     [Theory]

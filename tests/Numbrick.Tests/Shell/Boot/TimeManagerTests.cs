@@ -6,7 +6,6 @@ using Numbrick.Tests.Core;
 
 namespace Numbrick.Tests.Shell.Boot;
 
-[Collection(StaticStateCollection.Name)]
 public class TimeManagerTests
 {
     // 15:59:50 UTC is 23:59:50 on the game clock (UTC+8).
@@ -19,6 +18,7 @@ public class TimeManagerTests
 
     public TimeManagerTests()
     {
+        OwnContext.Ensure();
         QZTimeUtils.Use(m_Clock);
         QZTimeUtils.UseStore(m_Store);
         m_Loop = new FrameLoop(m_Clock, new SeededRandom(1));

@@ -7,7 +7,6 @@ using Numbrick.Tests.Platform.Net;
 
 namespace Numbrick.Tests.Shell.Boot;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class UpdateResourceTests : IDisposable
 {
     private readonly LoopbackGameServer m_Server = new();

@@ -7,7 +7,6 @@ using Numbrick.Tests.Platform.Net;
 
 namespace Numbrick.Tests.Shell.Boot;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class VersionCheckTests : IDisposable
 {
     private const string VersionPath = "/version.json";

@@ -1,3 +1,4 @@
+using Numbrick.Tests.Core;
 using System.Numerics;
 using Numbrick.Core;
 using Numbrick.Engine.Framework;
@@ -14,9 +15,9 @@ using Numbrick.UI;
 
 namespace Numbrick.Tests.UI.Images;
 
-[Collection(UIStateCollection.Name)]
 public sealed class NetImageTests : IDisposable
 {
+    private readonly GameContext m_Context = OwnContext.Ensure();
     private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "numbrick-images-" + Guid.NewGuid().ToString("N"));
     private readonly INetImageFetcher m_PreviousFetcher = UIUtils.NetImageFetcher;
     private readonly string m_PreviousDataFolder = FileUtils.DataFolder;

@@ -1,3 +1,4 @@
+using Numbrick.Tests.Core;
 using System.Numerics;
 using Numbrick.Core;
 using Numbrick.Engine.Scenes;
@@ -7,9 +8,10 @@ using Numbrick.UI;
 
 namespace Numbrick.Tests.UI.Widgets;
 
-[Collection(UIStateCollection.Name)]
 public sealed class FurtherWidgetTests
 {
+    public FurtherWidgetTests() => OwnContext.Ensure();
+
     [Fact]
     public void VerticalGridPlacesScrollsAndRecyclesItsItems()
     {

@@ -9,7 +9,6 @@ using Numbrick.UI;
 
 namespace Numbrick.Tests.UI.Widgets;
 
-[Collection(UIStateCollection.Name)]
 public sealed class UIEntityTests : IDisposable
 {
     private const string Asset = "Assets/GameMain/QResources/Test/Spark.template";

@@ -1,16 +1,18 @@
+using Numbrick.Tests.Core;
 using System.Numerics;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.Time;
 
 namespace Numbrick.Tests.UI.Widgets;
 
-/// <summary>A bare scene on a manual clock for widget tests: make rect objects, then step frames of a fixed length.</summary>
+/// <summary>A bare scene on a manual clock, in a game context of the test's own, for widget tests: make rect objects, then step frames of a fixed length.</summary>
 internal sealed class WidgetScene
 {
     private readonly ManualClock m_Clock = new(new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
 
     public WidgetScene()
     {
+        OwnContext.Ensure();
         Loop = new FrameLoop(m_Clock, new SeededRandom(3));
     }
 

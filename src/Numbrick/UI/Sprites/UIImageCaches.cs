@@ -1,0 +1,36 @@
+using Numbrick.Engine.Imaging;
+using Numbrick.Engine.Rendering;
+using Numbrick.Engine.Scenes;
+
+namespace Numbrick.UI;
+
+/// <summary>
+/// What <see cref="UIUtils"/> keeps for one game: the atlas, sprite and texture caches, the pending atlas loads and
+/// each target's latest request, and the host's image services. Held by the game's context.
+/// </summary>
+public sealed class UIImageCaches
+{
+    public Dictionary<string, SpriteAtlas> Atlases { get; } = new(StringComparer.Ordinal);
+
+    public Dictionary<string, Sprite?> Sprites { get; } = new(StringComparer.Ordinal);
+
+    public Dictionary<string, List<OnImageLoadTask>> LoadTasks { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The ticket of each target's latest sprite request; only that one is served.</summary>
+    public Dictionary<Component, int> LatestRequest { get; } = new(ReferenceEqualityComparer.Instance);
+
+    private int m_LastTicket;
+
+    /// <summary>A new request's ticket, higher than every earlier one.</summary>
+    public int NextTicket() => ++m_LastTicket;
+
+    public Dictionary<string, TextureId> Textures { get; } = new(StringComparer.Ordinal);
+
+    public ITextureDecoder? TextureDecoder { get; set; }
+
+    public ImageSizeLimit ImageLimit { get; set; } = ImageSizeLimit.Default;
+
+    public INetImageFetcher NetImageFetcher { get; set; } = new WebRequestImageFetcher();
+
+    public IScreenCapture? ScreenCapture { get; set; }
+}
