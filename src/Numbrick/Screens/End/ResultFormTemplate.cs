@@ -13,10 +13,16 @@ public static class ResultFormTemplate
 {
     private static readonly Color s_Fail = new(255, 120, 110);
     private static readonly Color s_Win = new(140, 240, 140);
+    private static readonly Color s_DeepDim = new(0, 0, 0, 225);
+    private static readonly Color s_GlowTint = new(255, 236, 170, 220);
+    private const string GlowSprite = CommonAtlas + "ui_bg_reward_glow";
 
     public static SceneObject Build(MatchEndScreens screens)
     {
         SceneObject root = PopupRoot("ResultForm", out SceneObject content);
+        // The result's own gem and stamina counters stand where the match bar is: the board behind goes darker
+        // than under the other dialogs so the two rows of counters never read as one.
+        root.FindChild("Mask")!.GetComponent<Image>()!.Color = s_DeepDim;
         Panel(content, "Panel", CommonAtlas + "ui_bg_panel", new Vector2(0f, 80f), new Vector2(960f, 1320f));
 
         PlayerInfoFormTemplate.GemCounter(content, new Vector2(-250f, 860f));
@@ -66,8 +72,8 @@ public static class ResultFormTemplate
         Image ribbon = Picture(Node(stage, "StageTextNode", new Vector2(0f, 180f), new Vector2(560f, 150f)), "Ribbon", CommonAtlas + "ui_bg_title_ribbon", Vector2.Zero, new Vector2(560f, 150f));
         Title(ribbon.SceneObject.Parent!, "StageText", "STAGE 1", 64f, Color.White, new Vector2(0f, 10f), new Vector2(520f, 100f));
 
-        Image glow = Picture(stage, "Amin", CommonAtlas + "ui_icon_star", new Vector2(0f, 30f), new Vector2(330f, 330f));
-        glow.Color = new Color(255, 220, 120, 70);
+        Image glow = Picture(stage, "Amin", GlowSprite, new Vector2(0f, 30f), new Vector2(560f, 420f));
+        glow.Color = s_GlowTint;
         FormParts.AddBannerClips(glow.SceneObject.AddComponent<ClipPlayer>());
         Star(stage, "Star1", new Vector2(-200f, 0f), 150f);
         Star(stage, "Star2", new Vector2(0f, 30f), 190f);
@@ -106,8 +112,8 @@ public static class ResultFormTemplate
     private static void BuildDaily(SceneObject node, string title, bool withReward)
     {
         SceneObject win = Node(node, "Win", Vector2.Zero, new Vector2(900f, 460f));
-        Image light = Picture(win, "Light", CommonAtlas + "ui_icon_star", new Vector2(0f, 40f), new Vector2(380f, 380f));
-        light.Color = new Color(255, 230, 140, 90);
+        Image light = Picture(win, "Light", GlowSprite, new Vector2(0f, 40f), new Vector2(520f, 420f));
+        light.Color = s_GlowTint;
         SceneObject titleNode = Node(win, "Title", new Vector2(0f, 150f), new Vector2(800f, 110f));
         Title(titleNode, "Text", title + " WON", 72f, Gold, Vector2.Zero, new Vector2(800f, 110f));
         titleNode.AddComponent<ClipPlayer>().AddClip(new AnimationClip("wait_1", 0.5f) { Scale = new FloatCurve().Add(0f, 0.3f).Add(0.3f, 1.1f).Add(0.5f, 1f) });

@@ -16,9 +16,20 @@ internal static class HeadlessForms
         return form!;
     }
 
-    public static T? OpenForm<T>(UIFormId id) where T : MyQZHCanvasForm
+    /// <summary>Waits for a form registered under its own asset path (one that is not built with the end screens).</summary>
+    public static T WaitForForm<T>(HeadlessGame game, string path) where T : MyQZHCanvasForm
     {
-        Numbrick.Engine.Framework.UI.UIForm? form = GameEntryBase.UI!.GetUIForm(MatchEndScreens.PathOf(id));
+        T? form = null;
+        Assert.True(game.RunUntil(() => (form = OpenForm<T>(path)) != null, 600), $"{path} never opened");
+        game.Frames(30);
+        return form!;
+    }
+
+    public static T? OpenForm<T>(UIFormId id) where T : MyQZHCanvasForm => OpenForm<T>(MatchEndScreens.PathOf(id));
+
+    public static T? OpenForm<T>(string path) where T : MyQZHCanvasForm
+    {
+        Numbrick.Engine.Framework.UI.UIForm? form = GameEntryBase.UI!.GetUIForm(path);
         return form is { IsOpen: true } ? form.Logic as T : null;
     }
 

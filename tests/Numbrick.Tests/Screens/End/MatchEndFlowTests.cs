@@ -161,6 +161,11 @@ public sealed class MatchEndFlowTests
         pause = WaitForForm<GamePauseForm>(game, UIFormId.GamePauseForm);
         Press(pause, "Content/HTPBtn");
         HelpForm help = WaitForForm<HelpForm>(game, UIFormId.HelpForm);
+        // The game tab lists the shipped game help rows, laid out as cells of its list.
+        Assert.Equal(HelpFormType.Game, help.HelpFormType);
+        Assert.NotEmpty(help.GameList!.Entries);
+        Assert.Equal(help.GameList.Entries.Count, help.GameList.ScrollList!.ChildCount);
+        Assert.NotEmpty(help.PropList!.Entries);
         Assert.Null(OpenForm<GamePauseForm>(UIFormId.GamePauseForm));
         Assert.Equal(0f, time.TimeScale);
         Press(help, "Content/CloseButton");
@@ -175,6 +180,34 @@ public sealed class MatchEndFlowTests
         UiManager.Instance.CloseUIForm(UIFormId.HelpForm);
         game.Frames(2);
         Assert.Equal(1f, time.TimeScale);
+    }
+
+    [Fact]
+    public void TheResultsShortcutsOpenTheFreeGemsAndTheSkinListWithTheirPayloads()
+    {
+        using var game = new HeadlessGame(AssetsRoot, seed: 3);
+        Assert.True(game.RunUntil(() => game.WaitsForAim, BootFrames), "stage 1 never waited for aim");
+        game.Game!.Forms!.OpenResultForm(true);
+        ResultForm result = WaitForForm<ResultForm>(game, UIFormId.ResultForm);
+        // The match bar's counters sit right under the result's own: the board behind is dimmed deeper than under other dialogs.
+        Assert.True(result.SceneObject.Find("Mask")!.GetComponent<Numbrick.Engine.UI.Image>()!.Color.A >= 220, "the match screen shows through the result");
+
+        // The bar's gem labels stand clear of its count.
+        foreach (string reward in new[] { "GemReward1", "GemReward2" })
+            Assert.False(Overlap(result, "Content/BarBg/" + reward + "/GemRewardText", "Content/BarBg/BarText"), $"{reward}'s label covers the bar's count");
+
+        Press(result, "Content/FreeGemBtn");
+        var gems = WaitForForm<Numbrick.Screens.Daily.FreeDiamondsForm>(game, Numbrick.Screens.Daily.FreeDiamondsFormTemplate.AssetPath);
+        // The form keeps its payload to itself; the collected gems fly to the transform it names.
+        object? payload = typeof(Numbrick.Screens.Daily.FreeDiamondsForm).GetField("mFreeDiamondsFormData", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(gems);
+        Assert.NotNull(Assert.IsType<FreeDiamondsFormData>(payload).GemTransform);
+        UiManager.Instance.CloseUIForm(UIFormId.FreeDiamondsForm);
+        game.Frames(30);
+
+        result.OnSkinClick();
+        var skins = WaitForForm<Numbrick.Meta.Shop.SkinForm>(game, Numbrick.Meta.Shop.SkinFormTemplate.ShopFormAssetPath);
+        Assert.NotNull(skins.mSkinDataForm);
+        Assert.False(skins.mSkinDataForm!.IsGuideing);
     }
 
     [Theory]
@@ -217,6 +250,15 @@ public sealed class MatchEndFlowTests
             Assert.True(Shown(result, name) == expected.Contains(name), $"{name} shown: {Shown(result, name)}");
         int charged = win || mode == GameMode.HundredBall ? 0 : StaminaManager.Instance.StaminaInfo!.AllCost;
         Assert.Equal(staminaBefore - charged, StaminaManager.Instance.StaminaNum);
+    }
+
+    private static bool Overlap(MyQZHCanvasForm form, string a, string b)
+    {
+        Span<Vector3> first = stackalloc Vector3[4];
+        Span<Vector3> second = stackalloc Vector3[4];
+        form.SceneObject.Find(a)!.RectTransform!.GetWorldCorners(first);
+        form.SceneObject.Find(b)!.RectTransform!.GetWorldCorners(second);
+        return first[0].X < second[2].X && second[0].X < first[2].X && first[0].Y < second[2].Y && second[0].Y < first[2].Y;
     }
 
     private static bool Shown(MyQZHCanvasForm form, string name) => form.SceneObject.Find("Content/" + name)!.ActiveSelf;
