@@ -15,7 +15,7 @@ public sealed class PeripheryScreenTests
         using var temp = new TempFolder();
         string shot = Path.Combine(temp.Path, "periphery.png");
 
-        SceneResult result = WindowSceneRunner.Run(PeripheryScene.Name, shot, 40, temp.Path);
+        SceneResult result = WindowSceneRunner.Run(PeripheryScene.Name, shot, 600, temp.Path);
 
         var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
         // The title's row (design y 360, window y 180): some letters in their own gold, some lit by the band.

@@ -48,6 +48,9 @@ internal abstract class CanvasScreenApplication : IGameApplication
 
     public virtual void Tick(double realDeltaSeconds) => Loop.Tick(realDeltaSeconds);
 
+    /// <summary>True once the scene's picture is final; the host then takes the screenshot without waiting out its frames.</summary>
+    public virtual bool ReadyForScreenshot => false;
+
     public void BuildDrawList(DrawList drawList) => m_Builder.Build(drawList);
 
     public void OnPointerDown(Vector2 designPosition) => m_Events.PointerDown(DesignSpace.HostToScreen(designPosition));

@@ -37,10 +37,25 @@ internal sealed class PeripheryScreenApplication : CanvasScreenApplication
 
     protected override Color BackgroundColor => Background;
 
+    /// <summary>
+    /// Frames after which the scene stands still. The host may run several updates per drawn frame on a busy machine,
+    /// so the picture is held by update count, not by the number of frames drawn.
+    /// </summary>
+    public const int StillAfterFrames = 40;
+
+    /// <summary>The scene stands still and the read-back is done: the screenshot can be taken.</summary>
+    public override bool ReadyForScreenshot => m_Ticks >= StillAfterFrames && CapturedDecodedPixel is not null;
+
     public override void Tick(double realDeltaSeconds)
     {
+        if (m_Ticks >= StillAfterFrames)
+        {
+            // A read-back finds nothing until a frame has been drawn; try again on a later update.
+            if (CapturedDecodedPixel is null) ReadBack();
+            return;
+        }
         Loop.Tick(FrameSeconds);
-        if (++m_Ticks == CaptureFrame) ReadBack();
+        if (++m_Ticks >= CaptureFrame && CapturedDecodedPixel is null) ReadBack();
         if (m_Swiped) return;
         // The first frame started the view with its three sample cards: number them and add two more.
         for (int i = 0; i < m_Cards.Count; i++) m_Cards.SetCardName(i, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
