@@ -9,6 +9,7 @@ using Numbrick.Play.Props;
 using Numbrick.Screens.Input;
 using Numbrick.Screens.Props;
 using Numbrick.UI;
+using static Numbrick.Screens.FormParts;
 
 namespace Numbrick.Screens.Match;
 
@@ -284,28 +285,6 @@ public static class GameFormTemplate
         SceneObject node = Node(parent, name, position, new Vector2(720f, 360f));
         node.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         return node.AddComponent<ClipPlayer>();
-    }
-
-    // Every part is on the UI layer, which only the UI camera draws and hit-tests.
-    private static SceneObject UiObject(string name) => new(name, isRect: true) { Layer = SceneLayers.UI };
-
-    private static SceneObject Stretch(SceneObject? parent, string name)
-    {
-        SceneObject obj = UiObject(name);
-        if (parent != null) obj.SetParent(parent);
-        obj.RectTransform!.StretchToParent();
-        return obj;
-    }
-
-    private static SceneObject Node(SceneObject parent, string name, Vector2 position, Vector2 size)
-    {
-        SceneObject obj = UiObject(name);
-        obj.SetParent(parent);
-        RectTransform rect = obj.RectTransform!;
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return obj;
     }
 
     private static void Reparent(SceneObject obj, SceneObject parent, string name)

@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.IO.Compression;
 using System.Net;
-using System.Net.Sockets;
 using System.Text;
 using System.Text.Json;
 
@@ -30,25 +29,7 @@ internal sealed class LoopbackGameServer : IDisposable
 
     public LoopbackGameServer()
     {
-        for (int attempt = 0; ; attempt++)
-        {
-            var probe = new TcpListener(IPAddress.Loopback, 0);
-            probe.Start();
-            int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-            probe.Stop();
-            BaseUri = $"http://127.0.0.1:{port}/";
-            m_Listener.Prefixes.Clear();
-            m_Listener.Prefixes.Add(BaseUri);
-            try
-            {
-                m_Listener.Start();
-                break;
-            }
-            catch (HttpListenerException) when (attempt < 5)
-            {
-                // Taken between the probe and the start; try another port.
-            }
-        }
+        BaseUri = LoopbackListener.StartOnFreePort(m_Listener);
 
         _ = Task.Run(ServeAsync);
     }

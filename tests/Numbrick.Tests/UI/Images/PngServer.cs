@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Net;
-using System.Net.Sockets;
 
 namespace Numbrick.Tests.UI.Images;
 
@@ -13,25 +12,7 @@ internal sealed class PngServer : IDisposable
 
     public PngServer()
     {
-        for (int attempt = 0; ; attempt++)
-        {
-            var probe = new TcpListener(IPAddress.Loopback, 0);
-            probe.Start();
-            int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-            probe.Stop();
-            BaseUri = $"http://127.0.0.1:{port}/";
-            m_Listener.Prefixes.Clear();
-            m_Listener.Prefixes.Add(BaseUri);
-            try
-            {
-                m_Listener.Start();
-                break;
-            }
-            catch (HttpListenerException) when (attempt < 5)
-            {
-                // Taken between the probe and the start; try another port.
-            }
-        }
+        BaseUri = LoopbackListener.StartOnFreePort(m_Listener);
         _ = Task.Run(ServeAsync);
     }
 
