@@ -4,7 +4,7 @@ using Numbrick.Engine.UI;
 namespace Numbrick.UI;
 
 /// <summary>The confirm form (<see cref="UIFormId.ConfirmForm"/>): a title, a message and Confirm and Cancel buttons described by a <see cref="ConfirmFormData"/>.</summary>
-public sealed class QZConfirmForm : MyQZHCanvasForm, IBackButtonForm
+public sealed class QZConfirmForm : MyQZHCanvasForm
 {
     private Text? mTitle;
     private Text? Content;
@@ -18,7 +18,7 @@ public sealed class QZConfirmForm : MyQZHCanvasForm, IBackButtonForm
     public ConfirmFormData? Data => mData;
 
     /// <summary>Cancel closes the form; a form opened without it has no back button.</summary>
-    public Button? BackButton => mCancelBtn;
+    public override Button? BackButton => mCancelBtn;
 
     protected override void OnInit(object? userData)
     {

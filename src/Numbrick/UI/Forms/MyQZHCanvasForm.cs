@@ -14,8 +14,10 @@ namespace Numbrick.UI;
 /// every open refreshes its texts and UI once, a close reports to <see cref="UiManager"/> (which advances the form
 /// queue), and children are found by slash path from the form's root.
 /// </summary>
-public abstract class MyQZHCanvasForm : QZHCanvasForm
+public abstract class MyQZHCanvasForm : QZHCanvasForm, IBackButtonForm
 {
+    private Button? m_CloseButton;
+
     /// <summary>Set on every open; gates the UI-change unsubscription on close.</summary>
     public bool IsSubscriceUIChange;
 
@@ -165,8 +167,15 @@ public abstract class MyQZHCanvasForm : QZHCanvasForm
     {
         Button? button = FindTransform<Button>(path);
         button?.OnClick.AddListener(action);
+        // A button that closes the form is what the back key presses; a close cross wins over other closers.
+        if (button != null && action.Target == this && action.Method.Name == nameof(OnCloseClick)
+            && (m_CloseButton == null || path.Contains("Close", StringComparison.Ordinal)))
+            m_CloseButton = button;
         return button;
     }
+
+    /// <summary>The button the back key presses: the one bound to <see cref="OnCloseClick"/>, or null.</summary>
+    public virtual Button? BackButton => m_CloseButton;
 
     /// <summary>The component (or, for a transform type, the transform) of the child at the path; null with a log line.</summary>
     public virtual T? FindTransform<T>(string path) where T : class

@@ -138,6 +138,23 @@ public sealed class MatchEndFlowTests
     }
 
     [Fact]
+    public void EscapeClosesThePauseDialogAndTheGameGoesOn()
+    {
+        using var game = new HeadlessGame(AssetsRoot, seed: 3);
+        Assert.True(game.RunUntil(() => game.WaitsForAim, BootFrames), "stage 1 never waited for aim");
+        var time = GameEntryBase.Context.Time!;
+        Press(game.Form!, "Content/GameMain/TopNode/PauseButton");
+        GamePauseForm pause = WaitForForm<GamePauseForm>(game, UIFormId.GamePauseForm);
+        Assert.Equal(0f, time.TimeScale);
+
+        game.App.OnKeyDown(Numbrick.Engine.Hosting.HostKey.Back);
+        game.Frames(30);
+
+        Assert.False(pause.UIForm.IsOpen);
+        Assert.Equal(1f, time.TimeScale);
+    }
+
+    [Fact]
     public void PauseHelpAndSpeedUpHandTheTimeScaleOver()
     {
         using var game = new HeadlessGame(AssetsRoot, seed: 3);
