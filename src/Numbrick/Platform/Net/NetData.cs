@@ -5,14 +5,13 @@ namespace Numbrick.Platform.Net;
 
 /// <summary>
 /// One server request: the command, its payload, where it goes, and the callback that hears how it ended. Every
-/// request takes the next number of the process-wide sequence, which keys it while it waits for its reply.
+/// request takes the next number of the game's sequence, which keys it while it waits for its reply. The sequence
+/// lives on the game's context, so a restart carries it on and two games in one process (tests) never share it.
 /// </summary>
 public sealed class NetData : QZModelBase
 {
     /// <summary>The one command that waits under its name alone, so only one of it is ever pending.</summary>
     public const string TimeCommand = "time";
-
-    private static int s_NextIndex = 1;
 
     public NetData(string command, object? data, Action<CallBackStatus, object?>? callBackFc, bool queue, bool asyn, bool isToJson)
     {
@@ -23,8 +22,7 @@ public sealed class NetData : QZModelBase
         Asyn = asyn;
         IsToJson = isToJson;
         Time = QZTimeUtils.CurrentTimeMillis();
-        Index = s_NextIndex;
-        s_NextIndex = unchecked(s_NextIndex + 1);
+        Index = GameEntryBase.Context.GetOrAdd<RequestSequence>().Take();
         ChannelId = NetChannel.Current();
     }
 
@@ -107,11 +105,24 @@ public sealed class NetData : QZModelBase
         => Index == 0 || Command == TimeCommand ? Command : Command + "_" + Index.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Test hook: the next request made takes <paramref name="next"/> (1, as the first of a process does).</summary>
-    internal static void ResetSequence(int next = 1) => s_NextIndex = next;
+    internal static void ResetSequence(int next = 1) => GameEntryBase.Context.GetOrAdd<RequestSequence>().Next = next;
 
     private string Payload()
     {
         if (IsToJson) return RequestData is null ? "{}" : FieldJson.ToJson(RequestData);
         return Convert.ToString(RequestData, CultureInfo.InvariantCulture) ?? "";
+    }
+}
+
+/// <summary>The next request number of one game; the first request takes 1.</summary>
+internal sealed class RequestSequence
+{
+    public int Next { get; set; } = 1;
+
+    public int Take()
+    {
+        int taken = Next;
+        Next = unchecked(Next + 1);
+        return taken;
     }
 }
