@@ -173,6 +173,20 @@ public sealed class HomeScreenWalkTests : IDisposable
     }
 
     [Fact]
+    public void ThePreviewBallCountStandsBesideTheLauncherNotOverIt()
+    {
+        Tap(Home!.BottomTabNode!.Btns[3].Btn!);
+        m_Game.Frames(40);
+        var count = (PreviewLabel)((BGForm)Rules.CurBGForm!).BallCountText!;
+        float launcherX = Rules.ModelPlayerLogic!.Transform.Position.X;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        count.SceneObject.RectTransform!.GetWorldCorners(corners);
+        float left = MathF.Min(corners[0].X, corners[2].X), right = MathF.Max(corners[0].X, corners[2].X);
+        if (count.Label!.Alignment == Numbrick.Engine.Rendering.TextAlignment.MiddleLeft) Assert.True(left > launcherX, $"the count starts at {left}, left of the launcher at {launcherX}");
+        else Assert.True(right < launcherX, $"the count ends at {right}, right of the launcher at {launcherX}");
+    }
+
+    [Fact]
     public void TheBackgroundFormKeepsOneLabelPerPreviewBrickAndReopensWithoutStaleOnes()
     {
         var labels = (BGForm)Rules.CurBGForm!;
