@@ -29,6 +29,7 @@ internal abstract class CanvasScreenApplication : IGameApplication
         Loop = new FrameLoop(SystemClock.Instance, new SeededRandom(1));
         Scene scene = Loop.Scene;
         scene.SetService(context.TextMeasurer);
+        if (context.AlphaMasks is { } masks) scene.SetService(masks);
         m_Builder = new DrawListBuilder(scene);
         m_Events = new EventSystem(scene, m_Builder);
         Loop.Add(FramePhase.Input, m_Events);
