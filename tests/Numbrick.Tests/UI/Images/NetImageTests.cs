@@ -171,6 +171,15 @@ public sealed class NetImageTests : IDisposable
             Assert.Equal(raw.Texture, UIUtils.TextureDict["bg"]);
             Assert.Equal(raw.Texture, material.GetTexture(UIUtils.MainTexProperty));
             Assert.True(material.GetTexture(UIUtils.EmissionMapProperty).IsNone);
+
+            // A mesh renderer's material by its place in the list; a place past the end changes nothing.
+            var mesh = world.Rect("Mesh").AddComponent<MeshRenderer>();
+            var second = new Material("Sprites/Default");
+            mesh.SharedMaterials.AddRange([new Material("Sprites/Default"), second]);
+            UIUtils.ReplaceMaterialTexture(mesh, 1, "bg");
+            UIUtils.ReplaceMaterialTexture(mesh, 2, "bg");
+            Assert.Equal(raw.Texture, second.GetTexture(UIUtils.MainTexProperty));
+            Assert.True(mesh.Material!.GetTexture(UIUtils.MainTexProperty).IsNone);
         }
         finally
         {
