@@ -39,15 +39,16 @@ public sealed class TextLayout
         m_LineStarts.Clear();
         if (m_Chars.Length < text.Length) m_Chars = new char[text.Length];
         text.CopyTo(0, m_Chars, 0, text.Length);
-        if (wrap) BreakLines(measurer, font, size, text, rect.Width);
-        Shown = wrap ? new string(m_Chars, 0, text.Length) : text;
+        Shown = wrap && BreakLines(measurer, font, size, text, rect.Width) ? new string(m_Chars, 0, text.Length) : text;
         if (text.Length == 0) return;
         CountLines();
         Place(measurer, font, size, lineSpacing, alignment, rect);
     }
 
-    private void BreakLines(ITextMeasurer measurer, FontId font, float size, string text, float width)
+    /// <summary>Turns the spaces where lines wrap into line breaks in the copy of the text; false when none wraps.</summary>
+    private bool BreakLines(ITextMeasurer measurer, FontId font, float size, string text, float width)
     {
+        bool broke = false;
         int lineStart = 0, lastSpace = -1;
         for (int i = 0; i <= text.Length; i++)
         {
@@ -58,6 +59,7 @@ public sealed class TextLayout
             {
                 m_Chars[lastSpace] = '\n';
                 lineStart = lastSpace + 1;
+                broke = true;
             }
             if (end)
             {
@@ -69,6 +71,7 @@ public sealed class TextLayout
                 lastSpace = i;
             }
         }
+        return broke;
     }
 
     private void CountLines()
