@@ -130,7 +130,7 @@ public sealed partial class BrickGameManager
     /// The classic part of a turn end: one more line survived, the score records, the daily tiers (the third wins
     /// the daily match), then the next line.
     /// </summary>
-    private void ClassicTurnEnd()
+    internal void ClassicTurnEnd()
     {
         m_Scores.Score++;
         RefreshClassicScore();

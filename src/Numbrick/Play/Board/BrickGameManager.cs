@@ -33,6 +33,7 @@ public sealed partial class BrickGameManager
     private readonly ScoreKeeper m_Scores = new();
     private readonly ProgressRewards m_Progress;
     private readonly MatchEndTimers m_EndTimers;
+    private readonly TurnEndResolver m_TurnEnds;
     private readonly MatchState m_Match = new();
     private readonly ClassicLineRule m_Classic = new();
     private readonly ClassicSnapshot m_Snapshot;
@@ -47,7 +48,8 @@ public sealed partial class BrickGameManager
         Sounds = services.Sounds;
         m_Store = new GameDataStore(services.Settings);
         m_Maps = new MapLoader(services.Resources, OnMapLoaded, OnMapFailed);
-        m_EndTimers = new MatchEndTimers(services.Timers, GameOver, StageWin, DelayedTurnBody);
+        m_EndTimers = new MatchEndTimers(services.Timers, GameOver, StageWin, AfterBoardMove);
+        m_TurnEnds = new TurnEndResolver(this, m_Board, m_Match, m_Scores, m_Classic, m_EndTimers);
         m_Cannon = new CannonCountdown(services.Timers, CannonTurnEndCountdownStep);
         BrickSize = Config.BrickSize;
         CannonBrickSize = Config.CannonBrickSize;
