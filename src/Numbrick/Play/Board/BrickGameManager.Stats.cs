@@ -10,7 +10,7 @@ public sealed partial class BrickGameManager
     /// <summary>Onboarding steps are only sent this long after the progress record was created.</summary>
     public const double NewPlayerHours = 24.0;
 
-    private IPlayAnalytics? Analytics => RewardServices.Analytics;
+    internal IPlayAnalytics? Analytics => RewardServices.Analytics;
 
     /// <summary>Sends the onboarding step while the player is within the first day of play; later calls do nothing.</summary>
     public void NewPlayerStep(string stepName)

@@ -34,6 +34,7 @@ public sealed partial class BrickGameManager
     private readonly ProgressRewards m_Progress;
     private readonly MatchEndTimers m_EndTimers;
     private readonly TurnEndResolver m_TurnEnds;
+    private readonly PropEffectApplier m_PropEffects;
     private readonly MatchState m_Match = new();
     private readonly ClassicLineRule m_Classic = new();
     private readonly ClassicSnapshot m_Snapshot;
@@ -50,6 +51,7 @@ public sealed partial class BrickGameManager
         m_Maps = new MapLoader(services.Resources, OnMapLoaded, OnMapFailed);
         m_EndTimers = new MatchEndTimers(services.Timers, GameOver, StageWin, AfterBoardMove);
         m_TurnEnds = new TurnEndResolver(this, m_Board, m_Match, m_Scores, m_Classic, m_EndTimers);
+        m_PropEffects = new PropEffectApplier(this, m_Board, m_Match, m_Scores);
         m_Cannon = new CannonCountdown(services.Timers, CannonTurnEndCountdownStep);
         BrickSize = Config.BrickSize;
         CannonBrickSize = Config.CannonBrickSize;
