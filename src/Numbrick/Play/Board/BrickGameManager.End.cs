@@ -167,7 +167,7 @@ public sealed partial class BrickGameManager
         HideAllBrick();
         WallLogic?.QuitGame();
         PlayerLogic?.QuitGame();
-        ClearWaiting();
+        m_Board.ReleaseWaiting();
         Forms?.CloseGameForm();
         ClearGameForm();
         Forms?.OpenHomeForm();

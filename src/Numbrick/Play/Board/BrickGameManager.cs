@@ -35,6 +35,8 @@ public sealed partial class BrickGameManager
     private readonly MatchEndTimers m_EndTimers;
     private readonly TurnEndResolver m_TurnEnds;
     private readonly PropEffectApplier m_PropEffects;
+    private readonly MatchMapReader m_MatchMaps;
+    private readonly MapBoardBuilder m_MapBoards;
     private readonly MatchState m_Match = new();
     private readonly ClassicLineRule m_Classic = new();
     private readonly ClassicSnapshot m_Snapshot;
@@ -49,6 +51,8 @@ public sealed partial class BrickGameManager
         Sounds = services.Sounds;
         m_Store = new GameDataStore(services.Settings);
         m_Maps = new MapLoader(services.Resources, OnMapLoaded, OnMapFailed);
+        m_MatchMaps = new MatchMapReader(this, m_Maps);
+        m_MapBoards = new MapBoardBuilder(this, m_Board, m_Match);
         m_EndTimers = new MatchEndTimers(services.Timers, GameOver, StageWin, AfterBoardMove);
         m_TurnEnds = new TurnEndResolver(this, m_Board, m_Match, m_Scores, m_Classic, m_EndTimers);
         m_PropEffects = new PropEffectApplier(this, m_Board, m_Match, m_Scores);
@@ -119,14 +123,6 @@ public sealed partial class BrickGameManager
     public GameMode CurGameMode => m_Match.Mode;
 
     public int CurStage => m_Match.Stage;
-
-    public StageInfo? CurStageInfo { get; private set; }
-
-    public HundredBallInfo? CurHundredBallInfo { get; private set; }
-
-    public DailyStageChallengeInfo? CurDailyStageChallengeInfo { get; private set; }
-
-    public CannonInfo? CurCannonInfo { get; private set; }
 
     /// <summary>The bricks on the board in order of showing (bricks add and remove themselves).</summary>
     public IReadOnlyList<BrickLogic> Bricks => m_Board.Shown;
