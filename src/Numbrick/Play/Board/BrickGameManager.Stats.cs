@@ -38,7 +38,7 @@ public sealed partial class BrickGameManager
     }
 
     /// <summary>A restarted stage or classic match counts as a new start; the other modes report nothing here.</summary>
-    private void ReportRestart()
+    internal void ReportRestart()
     {
         if (m_Match.Mode == GameMode.Stage) Analytics?.StatGameStart(CurStageInfo?.StageId ?? m_Match.Stage, GameMode.Stage, m_Scores.Score);
         else if (m_Match.Mode == GameMode.Classic) Analytics?.StatGameStart(0, GameMode.Classic, m_Scores.Score);

@@ -29,8 +29,6 @@ public sealed partial class BrickGameManager
     /// <inheritdoc cref="TurnEndResolver.PraiseFor"/>
     public static string? PraiseFor(int broken) => TurnEndResolver.PraiseFor(broken);
 
-    private void NotifyStatus() => m_TurnEnds.NotifyStatus();
-
     /// <summary>The end timers' step once the board's move is over.</summary>
     private void AfterBoardMove() => m_TurnEnds.AfterMove();
 }

@@ -37,6 +37,8 @@ public sealed partial class BrickGameManager
     private readonly PropEffectApplier m_PropEffects;
     private readonly MatchMapReader m_MatchMaps;
     private readonly MapBoardBuilder m_MapBoards;
+    private readonly MatchEnding m_Ending;
+    private readonly MatchRestarter m_Restarter;
     private readonly MatchState m_Match = new();
     private readonly ClassicLineRule m_Classic = new();
     private readonly ClassicSnapshot m_Snapshot;
@@ -56,6 +58,8 @@ public sealed partial class BrickGameManager
         m_EndTimers = new MatchEndTimers(services.Timers, GameOver, StageWin, AfterBoardMove);
         m_TurnEnds = new TurnEndResolver(this, m_Board, m_Match, m_Scores, m_Classic, m_EndTimers);
         m_PropEffects = new PropEffectApplier(this, m_Board, m_Match, m_Scores);
+        m_Ending = new MatchEnding(this, m_Board, m_Match, m_Scores, m_TurnEnds);
+        m_Restarter = new MatchRestarter(this, m_Board, m_Match, m_Maps);
         m_Cannon = new CannonCountdown(services.Timers, CannonTurnEndCountdownStep);
         BrickSize = Config.BrickSize;
         CannonBrickSize = Config.CannonBrickSize;
@@ -169,9 +173,6 @@ public sealed partial class BrickGameManager
 
     /// <summary>True once the current match has been won or lost; a second ending is refused.</summary>
     public bool IsMatchEnded => m_Match.Ended;
-
-    /// <summary>Raised once per match, with true for a win, when the match ends.</summary>
-    public event Action<bool>? MatchEnded;
 
     public IMatchScreen? CurGameForm { get; private set; }
 
@@ -288,7 +289,7 @@ public sealed partial class BrickGameManager
         return next;
     }
 
-    private void CancelTimers()
+    internal void CancelTimers()
     {
         m_EndTimers.CancelAll();
         StopCannonCountdown();
