@@ -2,7 +2,7 @@ using Numbrick.Data.DataTables;
 
 namespace Numbrick.Play.Board;
 
-/// <summary>The turn end and the board check, resolved by the <see cref="TurnEndResolver"/>.</summary>
+/// <summary>The turn end, resolved by the <see cref="TurnEndResolver"/>, and the <see cref="BoardCheck"/>.</summary>
 public sealed partial class BrickGameManager
 {
     /// <summary>The praise word the last turn end chose, or null.</summary>
@@ -14,8 +14,8 @@ public sealed partial class BrickGameManager
     /// </summary>
     public void TurnEnd() => m_TurnEnds.TurnEnd();
 
-    /// <inheritdoc cref="TurnEndResolver.CheckStageStatus"/>
-    public void CheckStageStatus(bool isShowTeXiaoZi, bool needCheckEnd) => m_TurnEnds.CheckStageStatus(isShowTeXiaoZi, needCheckEnd);
+    /// <inheritdoc cref="BoardCheck.Check"/>
+    public void CheckStageStatus(bool isShowTeXiaoZi, bool needCheckEnd) => m_BoardCheck.Check(isShowTeXiaoZi, needCheckEnd);
 
     /// <inheritdoc cref="TurnEndResolver.CreateLineBrick"/>
     public void CreateLineBrick(int createLineNum) => m_TurnEnds.CreateLineBrick(createLineNum);

@@ -11,8 +11,13 @@ namespace Numbrick.Play.Board;
 /// The rules engine: the one face of the current match and the saved progress record that screens and board
 /// entities reach. Its state lives in parts of one job each: the board (<see cref="BrickBoard"/>), the score
 /// keeper, the map loader, the progress rewards, the match state and timers, and the mode rules (classic lines,
-/// cannon clock); the partial files sequence them. It takes the input gate's commands for the launcher. One
-/// instance per game, built with its services so a test can run a whole match headless. Main thread only.
+/// cannon clock). Its work is done by parts it owns and calls: the <see cref="MatchMapReader"/> and the
+/// <see cref="MapBoardBuilder"/> lay a match out from its map file, the <see cref="TurnEndResolver"/> and the
+/// <see cref="BoardCheck"/> follow each volley, the <see cref="PropEffectApplier"/> applies the props, and the
+/// <see cref="MatchEnding"/> and the <see cref="MatchRestarter"/> end, revive, restart and leave a match. The
+/// partial files keep the public members thin and sequence the rest. It takes the input gate's commands for the
+/// launcher. One instance per game, built with its services so a test can run a whole match headless. Main
+/// thread only.
 /// </summary>
 public sealed partial class BrickGameManager
 {
@@ -33,6 +38,7 @@ public sealed partial class BrickGameManager
     private readonly ScoreKeeper m_Scores = new();
     private readonly ProgressRewards m_Progress;
     private readonly MatchEndTimers m_EndTimers;
+    private readonly BoardCheck m_BoardCheck;
     private readonly TurnEndResolver m_TurnEnds;
     private readonly PropEffectApplier m_PropEffects;
     private readonly MatchMapReader m_MatchMaps;
@@ -56,9 +62,10 @@ public sealed partial class BrickGameManager
         m_MatchMaps = new MatchMapReader(this, m_Maps);
         m_MapBoards = new MapBoardBuilder(this, m_Board, m_Match);
         m_EndTimers = new MatchEndTimers(services.Timers, GameOver, StageWin, AfterBoardMove);
-        m_TurnEnds = new TurnEndResolver(this, m_Board, m_Match, m_Scores, m_Classic, m_EndTimers);
+        m_BoardCheck = new BoardCheck(this, m_Board, m_Match, m_Scores, m_EndTimers);
+        m_TurnEnds = new TurnEndResolver(this, m_Board, m_Match, m_Scores, m_Classic, m_EndTimers, m_BoardCheck);
         m_PropEffects = new PropEffectApplier(this, m_Board, m_Match, m_Scores);
-        m_Ending = new MatchEnding(this, m_Board, m_Match, m_Scores, m_TurnEnds);
+        m_Ending = new MatchEnding(this, m_Board, m_Match, m_Scores, m_BoardCheck);
         m_Restarter = new MatchRestarter(this, m_Board, m_Match, m_Maps);
         m_Cannon = new CannonCountdown(services.Timers, CannonTurnEndCountdownStep);
         BrickSize = Config.BrickSize;

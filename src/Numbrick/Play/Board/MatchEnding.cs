@@ -18,15 +18,15 @@ public sealed class MatchEnding
     private readonly BrickBoard m_Board;
     private readonly MatchState m_Match;
     private readonly ScoreKeeper m_Scores;
-    private readonly TurnEndResolver m_TurnEnds;
+    private readonly BoardCheck m_BoardCheck;
 
-    public MatchEnding(BrickGameManager game, BrickBoard board, MatchState match, ScoreKeeper scores, TurnEndResolver turnEnds)
+    public MatchEnding(BrickGameManager game, BrickBoard board, MatchState match, ScoreKeeper scores, BoardCheck boardCheck)
     {
         m_Game = game;
         m_Board = board;
         m_Match = match;
         m_Scores = scores;
-        m_TurnEnds = turnEnds;
+        m_BoardCheck = boardCheck;
     }
 
     /// <summary>Raised once per match, with true for a win, when the match ends.</summary>
@@ -91,7 +91,7 @@ public sealed class MatchEnding
 
         if (m_Match.Mode == GameMode.Classic) m_Game.SaveClassicGame();
         for (int row = 0; row <= ReviveTopRow; row++) ReviveBlast?.Invoke(new Vector3(0f, m_Game.BrickStartPos.Y + (row * m_Game.BrickSize), 0f));
-        m_TurnEnds.CheckStageStatus(false, false);
+        m_BoardCheck.Check(false, false);
         if (m_Game.IsCannon && !m_Scores.IsGameOver && !m_Scores.IsWin && !m_Match.Ended) m_Game.ResumeCannonCountdown();
     }
 
@@ -102,7 +102,7 @@ public sealed class MatchEnding
         m_Match.Ended = true;
         m_Game.CancelTimers();
         if (m_Game.IsCannon) m_Game.PlayerLogic?.DoCannonGameEnd();
-        m_TurnEnds.NotifyStatus();
+        m_BoardCheck.NotifyStatus();
         return true;
     }
 

@@ -1,5 +1,4 @@
 using Numbrick.Core;
-using Numbrick.Data;
 using Numbrick.Data.DataTables;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Play.Bricks;
@@ -7,10 +6,10 @@ using Numbrick.Play.Bricks;
 namespace Numbrick.Play.Board;
 
 /// <summary>
-/// Resolves the end of a volley: rates the turn with a praise word, moves the board by its lowest live row, checks
-/// it for loss, warning and win, brings waiting rows in and hands the next volley its multiplier. Once the bricks
-/// have slid, the delayed turn body hands out gem carriers or runs the classic obstacle countdown. The board check
-/// also follows a revive, the lightning prop and each cannon move. Owned by the rules engine; main thread only.
+/// Resolves the end of a volley: rates the turn with a praise word, moves the board by its lowest live row, has it
+/// checked (<see cref="BoardCheck"/>), brings waiting rows in and hands the next volley its multiplier. Once the
+/// bricks have slid, the delayed turn body hands out gem carriers or runs the classic obstacle countdown. Owned by
+/// the rules engine; main thread only.
 /// </summary>
 public sealed class TurnEndResolver
 {
@@ -20,8 +19,9 @@ public sealed class TurnEndResolver
     private readonly ScoreKeeper m_Scores;
     private readonly ClassicLineRule m_Classic;
     private readonly MatchEndTimers m_EndTimers;
+    private readonly BoardCheck m_BoardCheck;
 
-    public TurnEndResolver(BrickGameManager game, BrickBoard board, MatchState match, ScoreKeeper scores, ClassicLineRule classic, MatchEndTimers endTimers)
+    public TurnEndResolver(BrickGameManager game, BrickBoard board, MatchState match, ScoreKeeper scores, ClassicLineRule classic, MatchEndTimers endTimers, BoardCheck boardCheck)
     {
         m_Game = game;
         m_Board = board;
@@ -29,6 +29,7 @@ public sealed class TurnEndResolver
         m_Scores = scores;
         m_Classic = classic;
         m_EndTimers = endTimers;
+        m_BoardCheck = boardCheck;
     }
 
     /// <summary>The praise word the last turn end chose, or null.</summary>
@@ -74,7 +75,7 @@ public sealed class TurnEndResolver
             m_Board.ForEachLive(m_Match.DownLine, static (brick, rows) => brick.OnTurnEnd(rows));
         }
 
-        CheckStageStatus(praise != null, true);
+        m_BoardCheck.Check(praise != null, true);
         if (praise != null && (!m_Scores.IsGameOver || m_Match.Mode == GameMode.HundredBall)) m_Game.ShowTeXiaoZi(praise);
 
         if (praise != null && (!m_Scores.IsGameOver || m_Match.Mode == GameMode.HundredBall) && m_Scores.IsWin)
@@ -87,38 +88,6 @@ public sealed class TurnEndResolver
         if (m_Match.Mode is GameMode.Classic or GameMode.DailyClassicChallenge) m_Game.ClassicTurnEnd();
 
         if (stageLike && !m_Scores.IsWin && m_Match.TurnRate != 1f) m_Game.PlayerLogic?.DoubleBall(m_Match.TurnRate);
-    }
-
-    /// <summary>Checks the board for loss, warning and win (<paramref name="needCheckEnd"/>: a real turn end).</summary>
-    public void CheckStageStatus(bool isShowTeXiaoZi, bool needCheckEnd)
-    {
-        bool earlyWarning = m_Scores.CheckBoard(m_Match.Mode, m_Board, m_Game.Config.ShowTipsWarn);
-
-        if (earlyWarning) m_Game.WallLogic?.ShowTipsWarning();
-        else m_Game.WallLogic?.HideTipsWarning();
-        m_Game.CurGameForm?.ShowTipsWarning(earlyWarning);
-        if (m_Scores.IsShowWarning) m_Game.WallLogic?.ShowWarning();
-        else m_Game.WallLogic?.HideWarning();
-
-        if (m_Scores.IsGameOver)
-        {
-            Log.Debug("GameOver");
-            m_EndTimers.CancelGameOver();
-            if (m_Match.Mode != GameMode.HundredBall) m_Game.ShowTeXiaoZi(Effects.SkeletonAnimLogic.NoSpace);
-            if (m_Match.Mode == GameMode.HundredBall && !isShowTeXiaoZi) m_Game.GameOver();
-            else m_EndTimers.GameOverAfter(1.2f);
-        }
-        else if (m_Scores.IsWin || !needCheckEnd)
-        {
-            NotifyStatus();
-        }
-        else
-        {
-            m_Board.ForEachLive(0, static (brick, _) => EndTurnMarks(brick));
-            m_EndTimers.AfterMove(m_Game.GoDownAnimTime);
-        }
-
-        if (m_Scores.IsWin && !isShowTeXiaoZi) m_Game.StageWin();
     }
 
     /// <summary>Brings waiting bricks on screen after a move of <paramref name="createLineNum"/> rows.</summary>
@@ -146,20 +115,7 @@ public sealed class TurnEndResolver
     {
         if (m_Match.Mode is GameMode.Stage or GameMode.DailyStageChallenge && m_Match.DownLine >= 2) DropGems();
         if (m_Match.Mode is GameMode.Classic or GameMode.DailyClassicChallenge) m_Game.RunObstacleCountdown();
-        NotifyStatus();
-    }
-
-    /// <summary>Tells the match screen the board's outcome flags at the end of a turn or of a match.</summary>
-    public void NotifyStatus()
-    {
-        if (m_Game.Services.Notifier == null) return;
-        m_Game.Notify(UIChangeEventType.GameStatus, new GameTurnEndStatusData
-        {
-            IsShowWarning = m_Scores.IsShowWarning,
-            IsGameOver = m_Scores.IsGameOver,
-            IsWin = m_Scores.IsWin,
-            IsTurnEnd = true,
-        });
+        m_BoardCheck.NotifyStatus();
     }
 
     /// <summary>The gem row for a move of <paramref name="line"/> rows: the first matching, else the first; null for an empty table.</summary>
@@ -199,20 +155,5 @@ public sealed class TurnEndResolver
                 brick.Data.GetDropGem = QZMath.RandomRange(gems.Low, gems.High + 1);
                 brick.OnRandomGem();
             });
-    }
-
-    /// <summary>A turn that moves on drops the gems nobody collected and breaks the iron of the last volley.</summary>
-    private static void EndTurnMarks(BrickLogic brick)
-    {
-        if (brick.Data.GetDropGem > 0)
-        {
-            brick.Data.GetDropGem = 0;
-            brick.HideSkeletonAnimLogic(true);
-        }
-        if (brick.Data.IsIron)
-        {
-            brick.Data.IsIron = false;
-            brick.OnHideNow();
-        }
     }
 }
