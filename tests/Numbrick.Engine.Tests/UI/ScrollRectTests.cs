@@ -51,6 +51,36 @@ public class ScrollRectTests
     }
 
     [Fact]
+    public void ADragAcrossAListThatOnlyScrollsDownMovesThePagerItSitsOn()
+    {
+        var world = new UiWorld();
+        SceneObject pager = world.Rect("Pager", world.Canvas.SceneObject, Vector2.Zero, new Vector2(600, 800));
+        pager.AddComponent<Image>().Color = new Color(10, 10, 10);
+        ScrollRect pages = pager.AddComponent<ScrollRect>();
+        pages.Vertical = false;
+        pages.Inertia = false;
+        RectTransform strip = world.Rect("Pages", pager, Vector2.Zero, new Vector2(1800, 800)).RectTransform!;
+        pages.Content = strip;
+        SceneObject list = world.Rect("List", strip.SceneObject, Vector2.Zero, new Vector2(600, 800));
+        list.AddComponent<Image>().Color = new Color(20, 20, 20);
+        ScrollRect rows = list.AddComponent<ScrollRect>();
+        rows.Horizontal = false;
+        rows.Inertia = false;
+        RectTransform content = world.Rect("Content", list, Vector2.Zero, new Vector2(600, 2000)).RectTransform!;
+        rows.Content = content;
+        world.Frame();
+
+        // The drag counts from where it set out, one step past the press.
+        world.Drag(UiWorld.Screen(100, 0), UiWorld.Screen(-200, 10), steps: 6);
+        Assert.Equal(-250f, strip.AnchoredPosition.X, 1);
+        Assert.Equal(0f, content.AnchoredPosition.Y, 1);
+
+        world.Drag(UiWorld.Screen(0, 0), UiWorld.Screen(10, -300), steps: 6);
+        Assert.Equal(-250f, strip.AnchoredPosition.X, 1);
+        Assert.Equal(-250f, content.AnchoredPosition.Y, 1);
+    }
+
+    [Fact]
     public void PulledPastTheTopItSpringsBackAfterRelease()
     {
         var changes = new List<Vector2>();
