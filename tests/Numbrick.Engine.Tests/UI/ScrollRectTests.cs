@@ -54,20 +54,19 @@ public class ScrollRectTests
     public void ADragAcrossAListThatOnlyScrollsDownMovesThePagerItSitsOn()
     {
         var world = new UiWorld();
-        SceneObject pager = world.Rect("Pager", world.Canvas.SceneObject, Vector2.Zero, new Vector2(600, 800));
-        pager.AddComponent<Image>().Color = new Color(10, 10, 10);
-        ScrollRect pages = pager.AddComponent<ScrollRect>();
-        pages.Vertical = false;
-        pages.Inertia = false;
-        RectTransform strip = world.Rect("Pages", pager, Vector2.Zero, new Vector2(1800, 800)).RectTransform!;
-        pages.Content = strip;
-        SceneObject list = world.Rect("List", strip.SceneObject, Vector2.Zero, new Vector2(600, 800));
-        list.AddComponent<Image>().Color = new Color(20, 20, 20);
-        ScrollRect rows = list.AddComponent<ScrollRect>();
-        rows.Horizontal = false;
-        rows.Inertia = false;
-        RectTransform content = world.Rect("Content", list, Vector2.Zero, new Vector2(600, 2000)).RectTransform!;
-        rows.Content = content;
+        RectTransform View(string name, SceneObject parent, Vector2 size, bool sideways)
+        {
+            SceneObject view = world.Rect(name, parent, Vector2.Zero, new Vector2(600, 800));
+            view.AddComponent<Image>().Color = new Color(10, 10, 10);
+            ScrollRect scroll = view.AddComponent<ScrollRect>();
+            scroll.Horizontal = sideways;
+            scroll.Vertical = !sideways;
+            scroll.Inertia = false;
+            scroll.Content = world.Rect(name + "Content", view, Vector2.Zero, size).RectTransform!;
+            return scroll.Content;
+        }
+        RectTransform strip = View("Pager", world.Canvas.SceneObject, new Vector2(1800, 800), sideways: true);
+        RectTransform content = View("List", strip.SceneObject, new Vector2(600, 2000), sideways: false);
         world.Frame();
 
         // The drag counts from where it set out, one step past the press.
