@@ -17,9 +17,9 @@ namespace Numbrick.Tests.Performance;
 /// <remarks>
 /// <para>
 /// Each measured stretch starts right after a full collection, in the warm-up as in the measured run. The frames
-/// after the process's first full collection pay a one-time cost (seen as 88 bytes in an aiming frame and 992 in
-/// the frame that ends the volley); forced here, it falls in the warm-up, where before it fell in whichever run the
-/// garbage of other tests first brought a full collection to.
+/// after the process's first full collection pay a one-time cost (a warm-up measured right after a forced one
+/// showed 88 bytes in an aiming frame and 992 in the frame that ends the volley); forced here, it falls in the
+/// warm-up, where before it fell in whichever run the garbage of other tests first brought a full collection to.
 /// </para>
 /// <para>
 /// Frames in which a brick breaks are held to a ceiling instead of zero: banking a brick's gems saves the whole
