@@ -77,7 +77,8 @@ internal sealed class NumbrickGame : Game
         m_Application.Start(new HostContext(m_DataDirectory, m_AssetsRoot, audio, new FontStashTextMeasurer(m_Fonts))
         {
             TextureDecoder = new DesktopTextureDecoder(GraphicsDevice, m_Textures),
-            ScreenCapture = new LastFrameCapture(GraphicsDevice, () => m_FramesDrawn > 0, () => m_Renderer!.Draw(m_DrawList, m_Letterbox)),
+            ScreenCapture = new LastFrameCapture(GraphicsDevice, () => m_FramesDrawn > 0, m_DrawList, list => m_Renderer!.Draw(list, m_Letterbox)),
+            AlphaMasks = new TextureAlphaMasks(m_Textures),
         });
         ApplyFrameRate();
         m_RealTime.Start();

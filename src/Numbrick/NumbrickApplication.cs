@@ -53,6 +53,7 @@ public sealed class NumbrickApplication : IGameApplication
         // The game's services live in a context of this flow; one prepared by the caller (a test's fakes) is kept.
         if (!GameEntryBase.HasContext) GameEntryBase.Context = new GameContext();
         m_Loop = new FrameLoop(m_Clock, new SeededRandom(m_Seed));
+        if (context.AlphaMasks is { } masks) m_Loop.Scene.SetService(masks);
         m_HttpClient = new HttpClient { Timeout = TimeSpan.FromSeconds(60) };
         Numbrick.UI.UIUtils.TextureDecoder = context.TextureDecoder;
         Numbrick.UI.UIUtils.ScreenCapture = context.ScreenCapture;

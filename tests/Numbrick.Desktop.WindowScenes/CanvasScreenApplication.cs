@@ -22,6 +22,12 @@ internal abstract class CanvasScreenApplication : IGameApplication
 
     protected FrameLoop Loop { get; private set; } = null!;
 
+    /// <summary>The camera of everything off the UI layer.</summary>
+    protected Camera MainCamera { get; private set; } = null!;
+
+    /// <summary>The event system the host's pointer reaches; a scene may press through it itself.</summary>
+    protected EventSystem Events => m_Events;
+
     protected abstract Color BackgroundColor { get; }
 
     public void Start(HostContext context)
@@ -29,6 +35,7 @@ internal abstract class CanvasScreenApplication : IGameApplication
         Loop = new FrameLoop(SystemClock.Instance, new SeededRandom(1));
         Scene scene = Loop.Scene;
         scene.SetService(context.TextMeasurer);
+        if (context.AlphaMasks is { } masks) scene.SetService(masks);
         m_Builder = new DrawListBuilder(scene);
         m_Events = new EventSystem(scene, m_Builder);
         Loop.Add(FramePhase.Input, m_Events);
@@ -37,6 +44,7 @@ internal abstract class CanvasScreenApplication : IGameApplication
         main.CullingMask = ~(1 << SceneLayers.UI);
         main.ClearToColor = true;
         main.BackgroundColor = BackgroundColor;
+        MainCamera = main;
         var ui = scene.Create("UICamera").AddComponent<Camera>();
         ui.CullingMask = 1 << SceneLayers.UI;
         ui.Depth = 1;

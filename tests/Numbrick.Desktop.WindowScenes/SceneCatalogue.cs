@@ -10,7 +10,7 @@ internal static class SceneCatalogue
         + CannonScene.Name + ", " + ClassicScene.Name + ", " + RewardedPanelScene.Name + ", " + RewardedVideoScene.Name + ", "
         + EdgeOfBoardScene.PraiseName + ", " + EdgeOfBoardScene.GameOverName + ", "
         + DialogsScene.ConfirmFormName + ", " + DialogsScene.ToastName + ", " + DialogsScene.WaitOverlayName + ", " + DialogsScene.ConfirmBoxName + ", "
-        + PeripheryScene.Name + ", " + ShopScene.GiftPageName + ", " + ShopScene.SkinPageName + ", " + ShopScene.BuySkinName + ", " + ShopScene.BuyGiftName + ", " + MetaScene.Names + ", "
+        + PeripheryScene.Name + ", " + WidgetsScene.Name + ", " + ShopScene.GiftPageName + ", " + ShopScene.SkinPageName + ", " + ShopScene.BuySkinName + ", " + ShopScene.BuyGiftName + ", " + MetaScene.Names + ", "
         + PropScene.PopupName + ", " + PropScene.FingerName + ", " + PropScene.RowName + ", " + PropScene.CannonName + ", "
         + DailyFormScene.FreeGemsName + ", " + DailyFormScene.SignName + ", " + DailyFormScene.WheelName + ", " + DailyFormScene.WheelCoolingName + ", " + DailyFormScene.TasksName + ", " + DailyFormScene.AchievementsName + ", " + DailyFormScene.StageMapName + ", "
         + EndScreensScene.ResultWinName + ", " + EndScreensScene.ResultLossName + ", " + EndScreensScene.ReviveName + ", " + EndScreensScene.PauseName + ", "
@@ -35,6 +35,7 @@ internal static class SceneCatalogue
         DialogsScene.WaitOverlayName => new DialogsScene(UITestAction.WaitOverlay),
         DialogsScene.ConfirmBoxName => new DialogsScene(UITestAction.ConfirmBox),
         PeripheryScene.Name => new PeripheryScene(),
+        WidgetsScene.Name => new WidgetsScene(),
         ShopScene.GiftPageName => new ShopScene(ShopView.GiftPage),
         ShopScene.SkinPageName => new ShopScene(ShopView.SkinPage),
         ShopScene.BuySkinName => new ShopScene(ShopView.BuySkin),

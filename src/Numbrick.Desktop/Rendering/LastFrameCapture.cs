@@ -8,16 +8,18 @@ namespace Numbrick.Desktop.Rendering;
 
 /// <summary>
 /// Reads the picture last drawn to the window by drawing the last frame's list again into an off-screen target of the
-/// window's size. The back buffer itself is undefined once a frame has been presented, so it is never read.
+/// window's size. The back buffer itself is undefined once a frame has been presented, so it is never read. Other
+/// lists (one camera's drawing) are read the same way.
 /// </summary>
-internal sealed class LastFrameCapture(GraphicsDevice device, Func<bool> hasFrame, Action drawLastFrame) : IScreenCapture
+internal sealed class LastFrameCapture(GraphicsDevice device, Func<bool> hasFrame, DrawList lastFrame, Action<DrawList> draw) : IScreenCapture
 {
     public (int Width, int Height) ScreenSize =>
         (device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
 
-    public RgbPixels? Read(PixelRect area)
+    public RgbPixels? Read(PixelRect area) => hasFrame() ? ReadDrawn(lastFrame, area) : null;
+
+    public RgbPixels? ReadDrawn(DrawList frame, PixelRect area)
     {
-        if (!hasFrame()) return null;
         var (screenWidth, screenHeight) = ScreenSize;
         int x = Math.Max(0, area.X), y = Math.Max(0, area.Y);
         int right = Math.Min(screenWidth, area.X + area.Width), bottom = Math.Min(screenHeight, area.Y + area.Height);
@@ -29,7 +31,7 @@ internal sealed class LastFrameCapture(GraphicsDevice device, Func<bool> hasFram
             device.SetRenderTarget(target);
             try
             {
-                drawLastFrame();
+                draw(frame);
             }
             finally
             {

@@ -49,6 +49,20 @@ public sealed class DrawListBuilder : IUiRaycaster
         }
     }
 
+    /// <summary>
+    /// Clears <paramref name="list"/> and fills it with what <paramref name="camera"/> alone sees, as drawn to the
+    /// screen (or to its target, when it has one). Enabled or not, the camera draws.
+    /// </summary>
+    public void BuildCamera(DrawList list, Camera camera)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        list.Clear();
+        Collect();
+        m_Context.List = list;
+        m_Context.TextMeasurer = m_Scene.GetService<ITextMeasurer>() ?? FixedAdvanceTextMeasurer.Instance;
+        DrawCamera(camera, list);
+    }
+
     /// <summary>The topmost raycast-target graphic under <paramref name="screen"/> (pixels, origin bottom left), as drawn now.</summary>
     public bool Raycast(Vector2 screen, out UiHit hit)
     {

@@ -31,4 +31,7 @@ public sealed class HostContext
 
     /// <summary>Reads the window's last picture; null where the host has no window (headless runs).</summary>
     public IScreenCapture? ScreenCapture { get; init; }
+
+    /// <summary>Reads textures' alpha for images that let clicks through their transparent pixels; null where pixels cannot be read.</summary>
+    public IAlphaMaskSource? AlphaMasks { get; init; }
 }

@@ -13,4 +13,10 @@ public interface IScreenCapture
     /// nothing has been drawn yet or the area lies outside.
     /// </summary>
     RgbPixels? Read(PixelRect area);
+
+    /// <summary>
+    /// Draws <paramref name="frame"/> off screen as the window would show it, at the window's size, and reads
+    /// <paramref name="area"/> of that picture like <see cref="Read"/>; the window itself is left as it is.
+    /// </summary>
+    RgbPixels? ReadDrawn(DrawList frame, PixelRect area);
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Numbrick.Engine.Diagnostics;
+using Numbrick.Engine.Imaging;
 using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.Tweening;
@@ -8,6 +10,8 @@ namespace Numbrick.Engine.UI;
 /// <summary>
 /// A sprite in a rect: stretched, nine-sliced or partly filled. Without a sprite it draws a solid rectangle of its
 /// colour. <see cref="Gray"/> draws the desaturated look of the sprite (the host makes that copy once per texture).
+/// With <see cref="AlphaHitTestMinimumThreshold"/> above 0, pointer hits on pixels fainter than it pass through;
+/// the alpha comes from the scene's <see cref="IAlphaMaskSource"/>, read once per texture.
 /// </summary>
 public sealed class Image : Graphic, IFillTarget, ISpriteTarget
 {
@@ -15,6 +19,10 @@ public sealed class Image : Graphic, IFillTarget, ISpriteTarget
     public const float ReferencePixelsPerUnit = 100f;
 
     private float m_FillAmount = 1f;
+    private AlphaMask? m_Mask;
+    private TextureId m_MaskTexture;
+    private int m_MaskMinAlpha = -1;
+    private bool m_LoggedNoMask;
 
     private HeldSprite m_Sprite;
 
@@ -47,6 +55,43 @@ public sealed class Image : Graphic, IFillTarget, ISpriteTarget
 
     /// <summary>Mirrors a simple image inside its rect (sliced and filled images are drawn unmirrored).</summary>
     public SpriteFlip Flip { get; set; }
+
+    /// <summary>
+    /// The least alpha (0..1) of the sprite's pixel under the pointer for a hit to count; 0 (the default) takes every
+    /// hit in the rect, above 1 none.
+    /// </summary>
+    public float AlphaHitTestMinimumThreshold { get; set; }
+
+    public override bool IsRaycastLocationValid(Vector2 screenPosition, Vector3 worldPosition)
+    {
+        float threshold = AlphaHitTestMinimumThreshold;
+        if (threshold <= 0f) return true;
+        if (threshold > 1f) return false;
+        Sprite? sprite = Sprite;
+        if (sprite is null) return true;
+        AlphaMask? mask = MaskOf(sprite.Texture, AlphaMask.MinAlphaFor(threshold));
+        if (mask is null) return true;
+        RectTransform rt = RectTransform;
+        Vector3 local = rt.InverseTransformPoint(worldPosition);
+        (int x, int y) = SpritePixelMap.PixelAt(sprite, rt.Rect, new Vector2(local.X, local.Y), Type == ImageType.Sliced, Flip);
+        return mask.IsSolid(x, y);
+    }
+
+    /// <summary>The mask of the sprite's texture, kept until the texture or threshold changes; null when unreadable.</summary>
+    private AlphaMask? MaskOf(TextureId texture, byte minAlpha)
+    {
+        if (m_MaskTexture == texture && m_MaskMinAlpha == minAlpha) return m_Mask;
+        m_Mask = Scene?.GetService<IAlphaMaskSource>()?.GetMask(texture, minAlpha);
+        m_MaskTexture = texture;
+        m_MaskMinAlpha = minAlpha;
+        if (m_Mask is null && !m_LoggedNoMask)
+        {
+            // Without the pixels the whole rect takes hits, as it would without a threshold.
+            m_LoggedNoMask = true;
+            Log.Warning($"Image on \"{SceneObject.GetPath()}\": the alpha of \"{texture.AssetPath}\" cannot be read; its whole rect takes hits.");
+        }
+        return m_Mask;
+    }
 
     /// <summary>Sizes the rect to the sprite's pixels (scaled by its pixels per unit).</summary>
     public void SetNativeSize()

@@ -8,11 +8,13 @@ namespace Numbrick.Engine.UI;
 /// A string drawn in a rect, aligned at one of nine points, with optional outline and shadow. Sizes are in canvas
 /// units (design pixels on a screen canvas). Metrics come from the scene's <see cref="ITextMeasurer"/> service,
 /// the host's fonts; without one a fixed-advance stand-in is used. Text is drawn upright: a rotated parent moves
-/// it but does not turn it.
+/// it but does not turn it. With <see cref="Wrap"/> lines break at spaces to stay within the rect's width.
 /// </summary>
 public sealed class Text : Graphic
 {
+    private readonly TextLayout m_Layout = new();
     private string m_Content = "";
+    private LayoutKey m_LayoutKey;
 
     public Text()
     {
@@ -48,6 +50,25 @@ public sealed class Text : Graphic
     /// <summary>A band of light drawn over the letters (a flow-light sweep sets it each frame); null for none.</summary>
     public FlowLightBand? FlowLight { get; set; }
 
+    /// <summary>Break lines at spaces so they stay within the rect's width.</summary>
+    public bool Wrap { get; set; }
+
+    /// <summary>Where each character lands in the rect (see <see cref="TextLayout"/>); rebuilt only after the text or its settings change.</summary>
+    public TextLayout Layout
+    {
+        get
+        {
+            ITextMeasurer measurer = Measurer;
+            var key = new LayoutKey(m_Content, measurer, Font, FontSize, LineSpacing, Alignment, RectTransform.Rect, Wrap);
+            if (key != m_LayoutKey)
+            {
+                m_Layout.Build(measurer, Font, FontSize, LineSpacing, Alignment, key.Rect, m_Content, Wrap);
+                m_LayoutKey = key;
+            }
+            return m_Layout;
+        }
+    }
+
     public ITextMeasurer Measurer => Scene?.GetService<ITextMeasurer>() ?? FixedAdvanceTextMeasurer.Instance;
 
     /// <summary>The width the whole string needs, in canvas units.</summary>
@@ -62,8 +83,10 @@ public sealed class Text : Graphic
             ITextMeasurer measurer = Measurer;
             float lineHeight = measurer.GetLineHeight(Font, FontSize);
             int lines = 1;
-            foreach (char c in m_Content)
-                if (c == '\n') lines++;
+            if (Wrap) lines = Layout.LineCount;
+            else
+                foreach (char c in m_Content)
+                    if (c == '\n') lines++;
             return lines * lineHeight * LineSpacing;
         }
     }
@@ -73,6 +96,7 @@ public sealed class Text : Graphic
         if (m_Content.Length == 0) return;
         Color color = DrawColor(groupAlpha);
         if (color.A == 0) return;
+        string shown = Wrap ? Layout.Shown : m_Content;
         RectTransform rt = RectTransform;
         Matrix4x4 m = rt.LocalToWorld;
         float scale = context.PixelsPerLocalUnit(m);
@@ -85,27 +109,27 @@ public sealed class Text : Graphic
         {
             Vector2 shadowAt = context.ToDraw(Vector3.Transform(new Vector3(anchor + ShadowOffset, 0f), m));
             Color shadow = ShadowColor.WithAlpha(ShadowColor.A / 255f * color.A / 255f);
-            Emit(context.List, shadowAt, size, shadow, OutlineColor.WithAlpha(0f), 0f, extraLine);
+            Emit(context.List, shown, shadowAt, size, shadow, OutlineColor.WithAlpha(0f), 0f, extraLine);
         }
         Vector2 at = context.ToDraw(Vector3.Transform(new Vector3(anchor, 0f), m));
         Color outlineColor = OutlineColor.WithAlpha(OutlineColor.A / 255f * color.A / 255f);
-        Emit(context.List, at, size, color, outlineColor, outline, extraLine);
+        Emit(context.List, shown, at, size, color, outlineColor, outline, extraLine);
         if (FlowLight is { } band && band.TryGetSpan(rt.Rect, out float left, out float right))
         {
             Rect rect = rt.Rect;
             context.List.PushClip(context.ToDrawBounds(m, new Rect(left, rect.YMin - OutlineWidth, right - left, rect.Height + 2f * OutlineWidth)));
             Color light = band.Color.WithAlpha(band.Color.A / 255f * color.A / 255f);
             // The letters light up inside the band; their outline stays, so the sweep keeps the shapes crisp.
-            Emit(context.List, at, size, light, outlineColor, outline, extraLine);
+            Emit(context.List, shown, at, size, light, outlineColor, outline, extraLine);
             context.List.PopClip();
         }
     }
 
-    private void Emit(DrawList list, Vector2 at, float size, Color color, Color outlineColor, float outline, float extraLine) =>
+    private void Emit(DrawList list, string shown, Vector2 at, float size, Color color, Color outlineColor, float outline, float extraLine) =>
         list.Add(new DrawCommand
         {
             Kind = DrawCommandKind.Text,
-            Text = m_Content,
+            Text = shown,
             Font = Font,
             FontSize = size,
             Position = at,
@@ -115,6 +139,9 @@ public sealed class Text : Graphic
             OutlineThickness = outline,
             LineSpacing = extraLine,
         });
+
+    /// <summary>What the kept layout was built from; any change builds it again.</summary>
+    private readonly record struct LayoutKey(string? Content, ITextMeasurer? Measurer, FontId Font, float Size, float Spacing, TextAlignment Alignment, Rect Rect, bool Wrap);
 
     /// <summary>The point of the rect (y up) that the text's box is aligned to.</summary>
     public static Vector2 AnchorPoint(Rect rect, TextAlignment alignment)

@@ -6,7 +6,8 @@ namespace Numbrick.Platform.Net;
 /// <summary>
 /// One server request: the command, its payload, where it goes, and the callback that hears how it ended. Every
 /// request takes the next number of the game's sequence, which keys it while it waits for its reply. The sequence
-/// lives on the game's context, so a restart carries it on and two games in one process (tests) never share it.
+/// lives on the game's context, as do the player and area ids every request carries, so a restart carries them on
+/// and two games in one process (tests) never share them.
 /// </summary>
 public sealed class NetData : QZModelBase
 {
@@ -26,11 +27,19 @@ public sealed class NetData : QZModelBase
         ChannelId = NetChannel.Current();
     }
 
-    /// <summary>Sent as "mPlayerId" by every request; nothing in this game sets it.</summary>
-    public static string PlayerId { get; set; } = "";
+    /// <summary>Sent as "mPlayerId" by every request of this game; nothing in this game sets it.</summary>
+    public static string PlayerId
+    {
+        get => Identity.PlayerId;
+        set => Identity.PlayerId = value;
+    }
 
-    /// <summary>Sent as "mAreaId" by every request; nothing in this game sets it.</summary>
-    public static int AreaId { get; set; }
+    /// <summary>Sent as "mAreaId" by every request of this game; nothing in this game sets it.</summary>
+    public static int AreaId
+    {
+        get => Identity.AreaId;
+        set => Identity.AreaId = value;
+    }
 
     public string Command { get; }
 
@@ -107,6 +116,8 @@ public sealed class NetData : QZModelBase
     /// <summary>Test hook: the next request made takes <paramref name="next"/> (1, as the first of a process does).</summary>
     internal static void ResetSequence(int next = 1) => GameEntryBase.Context.GetOrAdd<RequestSequence>().Next = next;
 
+    private static RequestIdentity Identity => GameEntryBase.Context.GetOrAdd<RequestIdentity>();
+
     private string Payload()
     {
         if (IsToJson) return RequestData is null ? "{}" : FieldJson.ToJson(RequestData);
@@ -125,4 +136,12 @@ internal sealed class RequestSequence
         Next = unchecked(Next + 1);
         return taken;
     }
+}
+
+/// <summary>Who the requests of one game speak for; empty until something signs the player in.</summary>
+internal sealed class RequestIdentity
+{
+    public string PlayerId { get; set; } = "";
+
+    public int AreaId { get; set; }
 }

@@ -1,3 +1,4 @@
+using Numbrick.Core;
 using Numbrick.Engine.Framework.Entities;
 using Numbrick.Engine.Framework.Pooling;
 using Numbrick.Play.Bricks;
@@ -123,9 +124,23 @@ public sealed class BrickBoard
         {
             if (eligible(m_Shown[i].Data)) m_Candidates.Add(m_Shown[i]);
         }
-        BrickGameManager.GetRandomNumber(count, 0, m_Candidates.Count, m_Picks);
+        PickDistinct(count, 0, m_Candidates.Count, m_Picks);
         for (int i = 0; i < m_Picks.Count; i++) visit(m_Candidates[m_Picks[i]], state);
         m_Candidates.Clear();
+    }
+
+    /// <summary><paramref name="count"/> distinct integers from [min, max) in random order, into <paramref name="results"/>.</summary>
+    public static void PickDistinct(int count, int min, int max, List<int> results)
+    {
+        results.Clear();
+        for (int v = min; v < max; v++) results.Add(v);
+        int take = Math.Min(count, results.Count);
+        for (int i = 0; i < take; i++)
+        {
+            int j = QZMath.RandomRange(i, results.Count);
+            (results[i], results[j]) = (results[j], results[i]);
+        }
+        results.RemoveRange(take, results.Count - take);
     }
 
     private static void Visit<TState>(BrickLogic brick, TState state, Action<BrickLogic, TState> visit)

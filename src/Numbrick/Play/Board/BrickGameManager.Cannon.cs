@@ -37,7 +37,7 @@ public sealed partial class BrickGameManager
     public void StopCannonCountdown() => m_Cannon.Stop();
 
     /// <summary>Runs the countdown on from the seconds it has left.</summary>
-    private void ResumeCannonCountdown(LifetimeOwner host = default) => m_Cannon.Run(host);
+    internal void ResumeCannonCountdown(LifetimeOwner host = default) => m_Cannon.Run(host);
 
     /// <summary>One frame of the countdown: ends with the match, else counts down and moves the board at 0.</summary>
     private void CannonTurnEndCountdownStep()

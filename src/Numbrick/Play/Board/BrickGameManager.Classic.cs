@@ -56,7 +56,7 @@ public sealed partial class BrickGameManager
     public bool GetDorpLineInRandomVector(out BrickIndexData cell) => m_Classic.TryPickObstacleCell(m_Board.Shown, out cell);
 
     /// <summary>The classic obstacle countdown of the delayed turn body.</summary>
-    private void RunObstacleCountdown()
+    internal void RunObstacleCountdown()
     {
         BrickLogic? obstacle = HadCountDownBrick();
         if (obstacle != null)

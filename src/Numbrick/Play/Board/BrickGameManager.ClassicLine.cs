@@ -67,7 +67,7 @@ public sealed partial class BrickGameManager
         for (int i = 0; i < kinds.Count; i++)
         {
             int hp = points[i];
-            BrickData data = BuildBrick(kinds[i], hp, hp > 0, m_Classic.TakeColumn(), ClassicLineRow);
+            BrickData data = m_MapBoards.BuildBrick(kinds[i], hp, hp > 0, m_Classic.TakeColumn(), ClassicLineRow);
             data.ShowDownLine = 1;
             m_Match.MaxBrickHP = Math.Max(m_Match.MaxBrickHP, hp);
             this.ShowBrick(data);
@@ -109,7 +109,7 @@ public sealed partial class BrickGameManager
         for (int i = 0; i < saved.Count; i++)
         {
             BrickData record = saved[i];
-            BrickData data = BuildBrick(record.BrickType, record.HP, record.IsShowHP, record.XIndex, record.YIndex);
+            BrickData data = m_MapBoards.BuildBrick(record.BrickType, record.HP, record.IsShowHP, record.XIndex, record.YIndex);
             data.InitSprite = record.InitSprite;
             data.GetDropGem = record.GetDropGem;
             data.IsObstacle = record.IsObstacle;
@@ -130,7 +130,7 @@ public sealed partial class BrickGameManager
     /// The classic part of a turn end: one more line survived, the score records, the daily tiers (the third wins
     /// the daily match), then the next line.
     /// </summary>
-    private void ClassicTurnEnd()
+    internal void ClassicTurnEnd()
     {
         m_Scores.Score++;
         RefreshClassicScore();

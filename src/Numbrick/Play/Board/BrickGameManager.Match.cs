@@ -77,13 +77,7 @@ public sealed partial class BrickGameManager
 
         ShowBgOnce();
         if (WallLogic == null) this.ShowWall(WallPos);
-        else
-        {
-            WallLogic.StartGame();
-            WallLogic.HideWarning();
-            WallLogic.HideTipsWarning();
-            CurGameForm?.ShowTipsWarning(false);
-        }
+        else RestartWall(WallLogic);
 
         if (m_Match.StartAddBallCount > 0)
         {
@@ -148,6 +142,15 @@ public sealed partial class BrickGameManager
         CreateCannonBrick();
         Notify(UIChangeEventType.StartGame);
         SendBoardStep(GameMode.Cannon);
+    }
+
+    /// <summary>The arena frame starts over with no warning showing, on the board or on the match screen.</summary>
+    internal void RestartWall(WallLogic wall)
+    {
+        wall.StartGame();
+        wall.HideWarning();
+        wall.HideTipsWarning();
+        CurGameForm?.ShowTipsWarning(false);
     }
 
     private void FillPlayerData(PlayerData data, Vector3 launchPoint, int balls)

@@ -105,7 +105,7 @@ public sealed partial class BrickGameManager
                 m_Previews.Building.Add(PreviewBrick(type, hp, false, c, r, slot, -0.5f));
                 m_Match.MaxBrickHP = Math.Max(m_Match.MaxBrickHP, hp);
             }
-            if (++c >= Columns)
+            if (++c >= MapBoardBuilder.Columns)
             {
                 c = 0;
                 r++;
@@ -130,7 +130,7 @@ public sealed partial class BrickGameManager
                 m_Previews.Building.Add(PreviewBrick(type, hp, hp > 0, c, r, slot, 0f));
                 if (r <= PreviewTopRow) m_Match.MaxBrickHP = Math.Max(m_Match.MaxBrickHP, hp);
             }
-            if (++c >= Columns)
+            if (++c >= MapBoardBuilder.Columns)
             {
                 c = 0;
                 r++;
@@ -163,7 +163,7 @@ public sealed partial class BrickGameManager
 
     private BrickData PreviewBrick(BrickType type, int hp, bool showHp, int column, int row, int slot, float yShift)
     {
-        BrickData data = BuildBrick(type, hp, showHp, column, row);
+        BrickData data = m_MapBoards.BuildBrick(type, hp, showHp, column, row);
         data.Position = new Vector3(
             BrickStartPos.X - (BrickSize * column) + (PreviewSlotOffset * slot),
             (BrickSize * row) + BrickStartPos.Y + yShift,

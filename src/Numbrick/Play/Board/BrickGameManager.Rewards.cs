@@ -117,7 +117,7 @@ public sealed partial class BrickGameManager : IMatchRewards
     public void AddHundredBallInfoId()
     {
         int id = GameData.HundredBallInfoId;
-        GameData.HundredBallInfoId = id >= HundredBallMapCount ? 1 : id + 1;
+        GameData.HundredBallInfoId = id >= MatchMapReader.HundredBallMapCount ? 1 : id + 1;
         SaveGameData();
     }
 

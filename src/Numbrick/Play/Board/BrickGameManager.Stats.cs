@@ -10,7 +10,7 @@ public sealed partial class BrickGameManager
     /// <summary>Onboarding steps are only sent this long after the progress record was created.</summary>
     public const double NewPlayerHours = 24.0;
 
-    private IPlayAnalytics? Analytics => RewardServices.Analytics;
+    internal IPlayAnalytics? Analytics => RewardServices.Analytics;
 
     /// <summary>Sends the onboarding step while the player is within the first day of play; later calls do nothing.</summary>
     public void NewPlayerStep(string stepName)
@@ -38,7 +38,7 @@ public sealed partial class BrickGameManager
     }
 
     /// <summary>A restarted stage or classic match counts as a new start; the other modes report nothing here.</summary>
-    private void ReportRestart()
+    internal void ReportRestart()
     {
         if (m_Match.Mode == GameMode.Stage) Analytics?.StatGameStart(CurStageInfo?.StageId ?? m_Match.Stage, GameMode.Stage, m_Scores.Score);
         else if (m_Match.Mode == GameMode.Classic) Analytics?.StatGameStart(0, GameMode.Classic, m_Scores.Score);

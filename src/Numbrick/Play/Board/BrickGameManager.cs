@@ -11,8 +11,13 @@ namespace Numbrick.Play.Board;
 /// The rules engine: the one face of the current match and the saved progress record that screens and board
 /// entities reach. Its state lives in parts of one job each: the board (<see cref="BrickBoard"/>), the score
 /// keeper, the map loader, the progress rewards, the match state and timers, and the mode rules (classic lines,
-/// cannon clock); the partial files sequence them. It takes the input gate's commands for the launcher. One
-/// instance per game, built with its services so a test can run a whole match headless. Main thread only.
+/// cannon clock). Its work is done by parts it owns and calls: the <see cref="MatchMapReader"/> and the
+/// <see cref="MapBoardBuilder"/> lay a match out from its map file, the <see cref="TurnEndResolver"/> and the
+/// <see cref="BoardCheck"/> follow each volley, the <see cref="PropEffectApplier"/> applies the props, and the
+/// <see cref="MatchEnding"/> and the <see cref="MatchRestarter"/> end, revive, restart and leave a match. The
+/// partial files keep the public members thin and sequence the rest. It takes the input gate's commands for the
+/// launcher. One instance per game, built with its services so a test can run a whole match headless. Main
+/// thread only.
 /// </summary>
 public sealed partial class BrickGameManager
 {
@@ -33,6 +38,13 @@ public sealed partial class BrickGameManager
     private readonly ScoreKeeper m_Scores = new();
     private readonly ProgressRewards m_Progress;
     private readonly MatchEndTimers m_EndTimers;
+    private readonly BoardCheck m_BoardCheck;
+    private readonly TurnEndResolver m_TurnEnds;
+    private readonly PropEffectApplier m_PropEffects;
+    private readonly MatchMapReader m_MatchMaps;
+    private readonly MapBoardBuilder m_MapBoards;
+    private readonly MatchEnding m_Ending;
+    private readonly MatchRestarter m_Restarter;
     private readonly MatchState m_Match = new();
     private readonly ClassicLineRule m_Classic = new();
     private readonly ClassicSnapshot m_Snapshot;
@@ -47,7 +59,14 @@ public sealed partial class BrickGameManager
         Sounds = services.Sounds;
         m_Store = new GameDataStore(services.Settings);
         m_Maps = new MapLoader(services.Resources, OnMapLoaded, OnMapFailed);
-        m_EndTimers = new MatchEndTimers(services.Timers, GameOver, StageWin, DelayedTurnBody);
+        m_MatchMaps = new MatchMapReader(this, m_Maps);
+        m_MapBoards = new MapBoardBuilder(this, m_Board, m_Match);
+        m_EndTimers = new MatchEndTimers(services.Timers, GameOver, StageWin, AfterBoardMove);
+        m_BoardCheck = new BoardCheck(this, m_Board, m_Match, m_Scores, m_EndTimers);
+        m_TurnEnds = new TurnEndResolver(this, m_Board, m_Match, m_Scores, m_Classic, m_EndTimers, m_BoardCheck);
+        m_PropEffects = new PropEffectApplier(this, m_Board, m_Match, m_Scores);
+        m_Ending = new MatchEnding(this, m_Board, m_Match, m_Scores, m_BoardCheck);
+        m_Restarter = new MatchRestarter(this, m_Board, m_Match, m_Maps);
         m_Cannon = new CannonCountdown(services.Timers, CannonTurnEndCountdownStep);
         BrickSize = Config.BrickSize;
         CannonBrickSize = Config.CannonBrickSize;
@@ -116,14 +135,6 @@ public sealed partial class BrickGameManager
 
     public int CurStage => m_Match.Stage;
 
-    public StageInfo? CurStageInfo { get; private set; }
-
-    public HundredBallInfo? CurHundredBallInfo { get; private set; }
-
-    public DailyStageChallengeInfo? CurDailyStageChallengeInfo { get; private set; }
-
-    public CannonInfo? CurCannonInfo { get; private set; }
-
     /// <summary>The bricks on the board in order of showing (bricks add and remove themselves).</summary>
     public IReadOnlyList<BrickLogic> Bricks => m_Board.Shown;
 
@@ -169,9 +180,6 @@ public sealed partial class BrickGameManager
 
     /// <summary>True once the current match has been won or lost; a second ending is refused.</summary>
     public bool IsMatchEnded => m_Match.Ended;
-
-    /// <summary>Raised once per match, with true for a win, when the match ends.</summary>
-    public event Action<bool>? MatchEnded;
 
     public IMatchScreen? CurGameForm { get; private set; }
 
@@ -288,7 +296,7 @@ public sealed partial class BrickGameManager
         return next;
     }
 
-    private void CancelTimers()
+    internal void CancelTimers()
     {
         m_EndTimers.CancelAll();
         StopCannonCountdown();

@@ -20,6 +20,17 @@ public static partial class UIUtils
     public static void ReplaceMaterialTexture(Material? material, string texPath) =>
         OutputTexture(texPath, texture => material?.SetTexture(MainTexProperty, texture));
 
+    /// <summary>
+    /// Sets the texture at <paramref name="texPath"/> as the main texture of the renderer's material number
+    /// <paramref name="idx"/>; a renderer that is gone or has no such material is left as it is.
+    /// </summary>
+    public static void ReplaceMaterialTexture(MeshRenderer? renderer, int idx, string texPath) =>
+        OutputTexture(texPath, texture =>
+        {
+            if (renderer is null || renderer.IsDestroyed || (uint)idx >= (uint)renderer.SharedMaterials.Count) return;
+            renderer.SharedMaterials[idx].SetTexture(MainTexProperty, texture);
+        });
+
     /// <summary>Sets the texture at <paramref name="emissionFile"/> as the material's emission map.</summary>
     public static void ReplaceMaterialEmissionTexture(Material? material, string emissionFile) =>
         OutputTexture(emissionFile, texture => material?.SetTexture(EmissionMapProperty, texture));

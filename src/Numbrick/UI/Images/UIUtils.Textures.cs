@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Numbrick.Core;
+using Numbrick.Engine.Drawing;
 using Numbrick.Engine.Imaging;
 using Numbrick.Engine.Rendering;
 using Numbrick.Engine.UI;
@@ -148,32 +149,73 @@ public static partial class UIUtils
     /// </summary>
     public static RgbPixels? CaptureScreenShot(RectangleF rect, bool save, string name)
     {
+        if (CaptureFor(name, save) is not { } capture) return null;
+        PixelRect area = WholePixels(rect);
+        if (area.IsEmpty) return null;
+        RgbPixels? pixels = capture.Read(area);
+        if (pixels is not null && save) SaveCapture(pixels, name, "截屏了一张图片: ");
+        return pixels;
+    }
+
+    /// <summary>
+    /// Draws what <paramref name="camera"/> alone sees, off screen at the window's size, reads <paramref name="rect"/>
+    /// of it (cut to whole pixels) and writes it as PNG to "CacheImage/{name}.png" under the read-write folder. A
+    /// camera that draws into a target is drawn to the screen's size for the capture and keeps its target. Names
+    /// are checked as for screen captures.
+    /// </summary>
+    public static RgbPixels? CaptureCamera(Camera camera, RectangleF rect, string name)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        if (CaptureFor(name, save: true) is not { } capture) return null;
+        if (camera.Scene is not { } scene)
+        {
+            QZDebug.LogWarning("Capture: the camera is in no scene.");
+            return null;
+        }
+        PixelRect area = WholePixels(rect);
+        if (area.IsEmpty) return null;
+        var frame = new DrawList();
+        RenderTexture? target = camera.TargetTexture;
+        camera.TargetTexture = null;
+        try
+        {
+            new DrawListBuilder(scene).BuildCamera(frame, camera);
+        }
+        finally
+        {
+            camera.TargetTexture = target;
+        }
+        RgbPixels? pixels = capture.ReadDrawn(frame, area);
+        if (pixels is not null) SaveCapture(pixels, name, "截屏了一张照片: ");
+        return pixels;
+    }
+
+    /// <summary>The host's screen reader when a capture under <paramref name="name"/> may go ahead; null, with a log line, otherwise.</summary>
+    private static IScreenCapture? CaptureFor(string name, bool save)
+    {
         if (save && !CaptureName.IsPlainFileName(name))
         {
             QZDebug.Error($"Capture refused: \"{name}\" is not a plain file name.");
             return null;
         }
-        IScreenCapture? capture = ScreenCapture;
-        if (capture is null)
-        {
-            QZDebug.LogWarning("Capture: this host cannot read the screen.");
-            return null;
-        }
-        var area = new PixelRect((int)rect.X, (int)rect.Y, (int)rect.Width, (int)rect.Height);
-        if (area.IsEmpty) return null;
-        RgbPixels? pixels = capture.Read(area);
-        if (pixels is null || !save) return pixels;
+        if (ScreenCapture is null) QZDebug.LogWarning("Capture: this host cannot read the screen.");
+        return ScreenCapture;
+    }
+
+    private static PixelRect WholePixels(RectangleF rect) => new((int)rect.X, (int)rect.Y, (int)rect.Width, (int)rect.Height);
+
+    private static void SaveCapture(RgbPixels pixels, string name, string logText)
+    {
         try
         {
             string path = Path.Combine(FileUtils.GetReadWritePath(CaptureFolder), name + ".png");
             File.WriteAllBytes(path, PngEncoder.Encode(pixels));
-            QZDebug.Info("截屏了一张图片: " + path, "FFCC00");
+            QZDebug.Info(logText + path, "FFCC00");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             QZDebug.Error($"Capture \"{name}\" could not be written: {e.Message}");
         }
-        return pixels;
     }
 
     /// <summary>The width of the text, or of its first line when <paramref name="isSplit"/>, at its font size; 0 without a text.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
 
 namespace Numbrick.UI;
@@ -6,7 +7,8 @@ namespace Numbrick.UI;
 /// <summary>
 /// A jagged lightning line from <see cref="StartObject"/> to <see cref="TargetObject"/>, made new every frame while time
 /// runs by splitting each segment at a randomly shifted midpoint until the shift falls below
-/// <see cref="Detail"/>. A detail of 0 or less would split for ever; such a line is drawn straight.
+/// <see cref="Detail"/>. A detail of 0 or less would split for ever; such a line is drawn straight. The points go
+/// to the <see cref="LineRenderer"/> on the object, which draws them with its own width and colour.
 /// </summary>
 public sealed class UVChainLightning : Component
 {
@@ -30,6 +32,7 @@ public sealed class UVChainLightning : Component
         // A paused game (time scale 0) keeps the last line.
         if (Time.DeltaTime == 0f && Time.UnscaledDeltaTime > 0f) return;
         Build(PointOf(StartObject), PointOf(TargetObject));
+        GetComponent<LineRenderer>()?.SetPositions(m_Points);
     }
 
     /// <summary>Fills <see cref="Points"/> for a line from <paramref name="a"/> to <paramref name="b"/>.</summary>

@@ -35,6 +35,30 @@ public sealed class EnvelopeTests : IDisposable
         Assert.Equal(2, new NetData("hotter", null, null, false, true, true).Index);
     }
 
+    [Fact]
+    public void ThePlayerAndAreaIdsAreTheGamesOwnAndAnotherGameStartsWithout()
+    {
+        NetData.PlayerId = "player-7";
+        NetData.AreaId = 3;
+
+        using JsonDocument envelope = JsonDocument.Parse(new NetData("hotter", null, null, false, true, true).Serialize());
+        Assert.Equal("player-7", envelope.RootElement.GetProperty("mPlayerId").GetString());
+        Assert.Equal("3", envelope.RootElement.GetProperty("mAreaId").GetString());
+
+        GameContext own = GameEntryBase.Context;
+        try
+        {
+            GameEntryBase.Context = new GameContext();
+            Assert.Equal("", NetData.PlayerId);
+            Assert.Equal(0, NetData.AreaId);
+        }
+        finally
+        {
+            GameEntryBase.Context = own;
+        }
+        Assert.Equal("player-7", NetData.PlayerId);
+    }
+
     [Theory]
     [InlineData("time", 5, "time")]
     [InlineData("echo", 0, "echo")]

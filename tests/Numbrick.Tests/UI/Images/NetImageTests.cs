@@ -171,6 +171,15 @@ public sealed class NetImageTests : IDisposable
             Assert.Equal(raw.Texture, UIUtils.TextureDict["bg"]);
             Assert.Equal(raw.Texture, material.GetTexture(UIUtils.MainTexProperty));
             Assert.True(material.GetTexture(UIUtils.EmissionMapProperty).IsNone);
+
+            // A mesh renderer's material by its place in the list; a place past the end changes nothing.
+            var mesh = world.Rect("Mesh").AddComponent<MeshRenderer>();
+            var second = new Material("Sprites/Default");
+            mesh.SharedMaterials.AddRange([new Material("Sprites/Default"), second]);
+            UIUtils.ReplaceMaterialTexture(mesh, 1, "bg");
+            UIUtils.ReplaceMaterialTexture(mesh, 2, "bg");
+            Assert.Equal(raw.Texture, second.GetTexture(UIUtils.MainTexProperty));
+            Assert.True(mesh.Material!.GetTexture(UIUtils.MainTexProperty).IsNone);
         }
         finally
         {
@@ -277,16 +286,65 @@ public sealed class NetImageTests : IDisposable
         }
     }
 
+    [Fact]
+    public void ACameraCaptureDrawsThatCameraAloneAndSavesTheRectangle()
+    {
+        var capture = new ScriptedCapture();
+        UIUtils.ScreenCapture = capture;
+        FileUtils.ReadWriteFolder = m_Folder;
+        try
+        {
+            var world = new WidgetScene();
+            var camera = world.Scene.Create("Preview").AddComponent<Camera>();
+            camera.CullingMask = 1 << 8;
+            var target = new RenderTexture("preview", 64, 64);
+            camera.TargetTexture = target;
+            SceneObject seen = world.Scene.Create("Seen");
+            seen.Layer = 8;
+            seen.AddComponent<SpriteRenderer>().Sprite = new Sprite("dot", new TextureId("Assets/dot.png"), new PixelRect(0, 0, 4, 4));
+            world.Scene.Create("Unseen").AddComponent<SpriteRenderer>().Sprite = new Sprite("other", new TextureId("Assets/other.png"), new PixelRect(0, 0, 4, 4));
+
+            RgbPixels? pixels = UIUtils.CaptureCamera(camera, new RectangleF(10, 20, 300.7f, 200.2f), "photo");
+
+            Assert.Equal((300, 200), (pixels!.Width, pixels.Height));
+            Assert.Equal(new PixelRect(10, 20, 300, 200), capture.LastArea);
+            // Drawn as a screen camera, not into its target, and given its target back.
+            Assert.Equal(["Assets/dot.png"], capture.DrawnTextures);
+            Assert.Same(target, camera.TargetTexture);
+            Assert.True(File.Exists(Path.Combine(m_Folder, UIUtils.CaptureFolder, "photo.png")));
+            Assert.Null(UIUtils.CaptureCamera(camera, new RectangleF(0, 0, 10, 10), "../photo"));
+            Assert.Equal(1, capture.Reads);
+        }
+        finally
+        {
+            FileUtils.ReadWriteFolder = null;
+        }
+    }
+
     private sealed class ScriptedCapture : IScreenCapture
     {
         public int Reads { get; private set; }
+
+        public PixelRect LastArea { get; private set; }
+
+        /// <summary>The textures of the last list drawn for a read, in order; a render-target section shows as its name.</summary>
+        public List<string> DrawnTextures { get; } = new();
 
         public (int Width, int Height) ScreenSize => (1080, 1920);
 
         public RgbPixels? Read(PixelRect area)
         {
             Reads++;
+            LastArea = area;
             return new RgbPixels(area.Width, area.Height, new byte[area.Width * area.Height * 3]);
+        }
+
+        public RgbPixels? ReadDrawn(DrawList frame, PixelRect area)
+        {
+            DrawnTextures.Clear();
+            foreach (DrawCommand command in frame.Commands)
+                if (command.Kind is DrawCommandKind.Sprite or DrawCommandKind.BeginRenderTarget) DrawnTextures.Add(command.Texture.AssetPath);
+            return Read(area);
         }
     }
 }

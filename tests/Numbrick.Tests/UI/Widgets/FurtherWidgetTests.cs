@@ -87,6 +87,30 @@ public sealed class FurtherWidgetTests
     }
 
     [Fact]
+    public void ChainLightningHandsEachFramesPointsToItsLineAndKeepsThemWhilePaused()
+    {
+        QZMath.Use(new SeededRandom(5));
+        var world = new WidgetScene();
+        SceneObject obj = world.Scene.Create("Bolt");
+        var line = obj.AddComponent<Engine.Rendering.LineRenderer>();
+        var bolt = obj.AddComponent<UVChainLightning>();
+        bolt.StartObject = world.Scene.Create("From");
+        bolt.TargetObject = world.Scene.Create("To");
+        bolt.TargetObject.Transform.Position = new Vector3(100, 0, 0);
+        bolt.YOffset = 2;
+
+        world.Frames(1);
+
+        Assert.Equal(17, line.PositionCount);
+        Assert.Equal(new Vector3(0, 2, 0), line.GetPosition(0));
+        Assert.Equal(new Vector3(100, 2, 0), line.GetPosition(16));
+        Vector3 middle = line.GetPosition(8);
+        world.Loop.Time.TimeScale = 0f;
+        world.Frames(1);
+        Assert.Equal(middle, line.GetPosition(8));
+    }
+
+    [Fact]
     public void ShakeDecaysOverSixCyclesThenRestoresAndSwitchesOff()
     {
         var world = new WidgetScene();

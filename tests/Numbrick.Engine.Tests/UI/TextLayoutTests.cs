@@ -1,0 +1,61 @@
+using System.Numerics;
+using Numbrick.Engine.Rendering;
+using Numbrick.Engine.Scenes;
+using Numbrick.Engine.UI;
+
+namespace Numbrick.Engine.Tests.UI;
+
+public class TextLayoutTests
+{
+    // The fixed-advance measurer at size 40: 20 units a character, lines 48 high.
+    private readonly TextLayout m_Layout = new();
+
+    private void Build(string text, float width, TextAlignment alignment = TextAlignment.TopLeft, bool wrap = true) =>
+        m_Layout.Build(FixedAdvanceTextMeasurer.Instance, FontId.Main, 40f, 1f, alignment, new Rect(-width / 2, -100, width, 200), text, wrap);
+
+    [Theory]
+    [InlineData("one two three", 160f, "one two\nthree")]
+    [InlineData("one two three", 140f, "one two\nthree")]
+    [InlineData("one two three", 139f, "one\ntwo\nthree")]
+    [InlineData("unbreakable word", 100f, "unbreakable\nword")] // a word wider than a line stays whole
+    [InlineData("a\nb c", 40f, "a\nb\nc")]
+    [InlineData("short", 1000f, "short")]
+    public void LinesBreakAtTheLastSpaceThatFits(string text, float width, string shown)
+    {
+        Build(text, width);
+
+        Assert.Equal(shown, m_Layout.Shown);
+        Assert.Equal(text.Length, m_Layout.GlyphBoxes.Count);
+    }
+
+    [Fact]
+    public void GlyphsSitOnTheirLinesInsideTheAlignedBlock()
+    {
+        // "one two" is 140 wide: centred in a 160 rect its lines start at x = -70; two lines of 48 centred on y 0.
+        Build("one two three", 160f, TextAlignment.MiddleCenter);
+
+        Rect o = m_Layout.GlyphBoxes[0], t = m_Layout.GlyphBoxes[8];
+        Assert.Equal(new Rect(-70, 0, 20, 48), o);
+        Assert.Equal(new Rect(-70, -48, 20, 48), t);      // "three" starts the second line at the block's left
+        Assert.Equal(0f, m_Layout.GlyphBoxes[7].Width);   // the break
+        Assert.Equal(2, m_Layout.LineCount);
+    }
+
+    [Fact]
+    public void AWrappedTextDrawsItsBrokenLinesAndCountsThemInItsHeight()
+    {
+        var world = new UiWorld();
+        var text = world.Add<Text>("Label", world.Canvas.SceneObject, Vector2.Zero, new Vector2(160, 200));
+        text.Content = "one two three";
+        text.Wrap = true;
+        int version = text.Layout.Version;
+
+        DrawCommand drawn = world.Build()[1];
+
+        Assert.Equal("one two\nthree", drawn.Text);
+        Assert.Equal(96f, text.PreferredHeight, 3);
+        Assert.Equal(version, text.Layout.Version); // nothing changed: not laid out again
+        text.RectTransform.SizeDelta = new Vector2(400, 200);
+        Assert.Equal("one two three", text.Layout.Shown);
+    }
+}
