@@ -3,7 +3,7 @@ using StbImageSharp;
 
 namespace Numbrick.Desktop.Tests;
 
-/// <summary>Decoded pictures on a real graphics device: what no widget shows is freed, and a freed id draws nothing.</summary>
+/// <summary>Decoded pictures on a real graphics device: what no widget shows is freed with its alpha mask, and a freed id draws nothing.</summary>
 public sealed class DecodedImagesScreenTests
 {
     [SkippableFact]
@@ -17,6 +17,7 @@ public sealed class DecodedImagesScreenTests
 
         Assert.Equal(5, result.Number("decoded"));
         Assert.Equal(2, result.Number("live"));
+        Assert.Equal(1, result.Number("masks"));
         var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
         // 540×960 window: design (x, y) from the centre, y up, is pixel (270 + x / 2, 480 - y / 2).
         ScreenPixels.AssertNear(image, 145, 330, DecodedImagesApplication.Red, "the kept picture");

@@ -11,8 +11,8 @@ namespace Numbrick.Desktop.WindowScenes;
 /// <summary>
 /// Pictures decoded on the graphics device and freed again: the left image keeps its red picture, the right one
 /// is given green and then blue, a third shows magenta and is destroyed, a yellow one is never shown, and a raw
-/// image keeps naming the freed green texture without holding it. Only red and blue stay on the device, and the
-/// freed id draws nothing.
+/// image keeps naming the freed green texture without holding it. Only red and blue stay on the device, the
+/// freed id draws nothing, and of the alpha masks read from red and green only red's is kept.
 /// </summary>
 internal sealed class DecodedImagesApplication : CanvasScreenApplication
 {
@@ -22,12 +22,16 @@ internal sealed class DecodedImagesApplication : CanvasScreenApplication
 
     private readonly DecodedTextureOwner m_Owner = new();
     private DesktopTextureDecoder? m_Decoder;
+    private TextureAlphaMasks? m_Masks;
     private int m_Frames;
 
     /// <summary>Decoded textures on the device a few frames in, and all made; -1 when the host decoder is another.</summary>
     public static int LiveTextures { get; private set; } = -1;
 
     public static int DecodedTextures { get; private set; } = -1;
+
+    /// <summary>Alpha masks kept a few frames in; -1 when the host reads no masks.</summary>
+    public static int AlphaMasks { get; private set; } = -1;
 
     protected override Color BackgroundColor => Background;
 
@@ -37,18 +41,23 @@ internal sealed class DecodedImagesApplication : CanvasScreenApplication
         if (++m_Frames != 3 || m_Decoder is null) return;
         LiveTextures = m_Decoder.LiveCount;
         DecodedTextures = m_Decoder.DecodedCount;
+        AlphaMasks = m_Masks?.Count ?? -1;
     }
 
     protected override void Build(HostContext context, Scene scene, SceneObject canvas)
     {
         m_Decoder = context.TextureDecoder as DesktopTextureDecoder;
+        m_Masks = context.AlphaMasks as TextureAlphaMasks;
         Image left = Add<Image>(scene, canvas, "Left", new Vector2(-250, 300));
         Image right = Add<Image>(scene, canvas, "Right", new Vector2(250, 300));
         Image gone = Add<Image>(scene, canvas, "Gone", new Vector2(0, -300));
         RawImage stale = Add<RawImage>(scene, canvas, "Stale", new Vector2(-250, -300));
 
-        left.Sprite = Whole(Decode(context, Red));
+        SharedTexture red = Decode(context, Red);
+        left.Sprite = Whole(red);
         SharedTexture green = Decode(context, new Color(40, 200, 60));
+        m_Masks?.GetMask(red.Id, 128);
+        m_Masks?.GetMask(green.Id, 128);
         right.Sprite = Whole(green);
         right.Sprite = Whole(Decode(context, Blue));
         gone.Sprite = Whole(Decode(context, new Color(220, 40, 220)));

@@ -15,5 +15,6 @@ internal sealed class DecodedImagesScene : WindowScene
     {
         result.Set("live", DecodedImagesApplication.LiveTextures);
         result.Set("decoded", DecodedImagesApplication.DecodedTextures);
+        result.Set("masks", DecodedImagesApplication.AlphaMasks);
     }
 }

@@ -32,6 +32,9 @@ internal sealed class TextureCache(GraphicsDevice device, AssetPathResolver path
         m_Textures[id.AssetPath] = texture;
     }
 
+    /// <summary>Raised when <see cref="Remove"/> has freed a texture, for what was made from it.</summary>
+    public event Action<TextureId>? Removed;
+
     /// <summary>
     /// Disposes and forgets a texture made at run time, and its gray copy. Only decoded ids are removed: file
     /// textures stay for the whole run, loaded once.
@@ -43,6 +46,7 @@ internal sealed class TextureCache(GraphicsDevice device, AssetPathResolver path
         if (m_GrayTextures.Remove(id.AssetPath, out var gray)) gray?.Dispose();
         if (!m_Textures.Remove(id.AssetPath, out var texture)) return false;
         texture?.Dispose();
+        Removed?.Invoke(id);
         return true;
     }
 
