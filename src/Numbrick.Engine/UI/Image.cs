@@ -24,7 +24,14 @@ public sealed class Image : Graphic, IFillTarget, ISpriteTarget
     private int m_MaskMinAlpha = -1;
     private bool m_LoggedNoMask;
 
-    public Sprite? Sprite { get; set; }
+    private HeldSprite m_Sprite;
+
+    /// <summary>The sprite shown; a run-time texture's sprite is held while shown (<see cref="Sprite.SharedTexture"/>).</summary>
+    public Sprite? Sprite
+    {
+        get => m_Sprite.Value;
+        set => m_Sprite.Set(value, IsDestroyed);
+    }
 
     public ImageType Type { get; set; }
 
@@ -176,4 +183,6 @@ public sealed class Image : Graphic, IFillTarget, ISpriteTarget
         float height = rect.Height * amount;
         return new Rect(rect.XMin, fromFar ? rect.YMax - height : rect.YMin, rect.Width, height);
     }
+
+    private protected override void OnDestroyed() => m_Sprite.LetGo();
 }
