@@ -1,11 +1,12 @@
 using System.Numerics;
 using Numbrick.Engine.Rendering;
 using Numbrick.Play.Board;
+using Numbrick.Play.Effects;
 
 namespace Numbrick.Screens.Match;
 
-/// <summary>What the rules engine calls on the registered match screen.</summary>
-public sealed partial class GameForm : IMatchScreen
+/// <summary>What the rules engine calls on the registered match screen: its labels, the score tokens' targets and the classic countdown.</summary>
+public sealed partial class GameForm : IMatchScreen, IScoreTokenTarget, IClassicCountDownLabel
 {
     IBrickHpLabel? IMatchScreen.GetBrickHPText(int entityId) => ShowHPText(entityId);
 
