@@ -22,7 +22,6 @@ internal sealed class NumbrickGame : Game
     private const int MaxUpdatesBeforeStart = 4;
 
     private static readonly EngineColor s_OpeningBackdrop = EngineColor.FromHex(GameInfo.BackdropHex);
-    private static readonly RectangleF s_DesignArea = new(0, 0, GameInfo.DesignWidth, GameInfo.DesignHeight);
 
     private readonly IGameApplication m_Application;
     private readonly CommandLineOptions m_Options;
@@ -79,21 +78,19 @@ internal sealed class NumbrickGame : Game
 
     protected override void LoadContent()
     {
-        m_Fonts = FontLibrary.Load(m_AssetsRoot);
-        m_Textures = new TextureCache(GraphicsDevice, new AssetPathResolver(m_AssetsRoot));
-        m_Renderer = new DrawListRenderer(GraphicsDevice, m_Textures, m_Fonts);
         m_EventWatch = SdlEventWatch.TryStart(m_InputEvents);
         if (m_EventWatch is null) m_PolledInput = new PolledInputSource();
-        // The application starts on the next update, after the window has shown its first frame: the game's boot
-        // takes a good part of a second, and the window only appears once this method returns.
+        // Everything else waits for the next update, after the window has shown its first frame: the fonts, the
+        // renderer and the game's boot take a good part of a second, and the window appears only once this returns.
     }
 
     /// <summary>Starts the application; its first tick and draw list follow in this frame.</summary>
     private void StartApplication()
     {
         m_Started = true;
-        var fonts = m_Fonts!;
-        var textures = m_Textures!;
+        var fonts = m_Fonts = FontLibrary.Load(m_AssetsRoot);
+        var textures = m_Textures = new TextureCache(GraphicsDevice, new AssetPathResolver(m_AssetsRoot));
+        m_Renderer = new DrawListRenderer(GraphicsDevice, textures, fonts);
         var audio = MonoGameAudioOutput.Create();
         m_Application.Start(new HostContext(m_DataDirectory, m_AssetsRoot, audio, new FontStashTextMeasurer(fonts))
         {
@@ -163,14 +160,10 @@ internal sealed class NumbrickGame : Game
         base.Draw(gameTime);
     }
 
-    /// <summary>The window's first picture, the game's backdrop over the design area, drawn before the application starts; not counted as one of its frames.</summary>
+    /// <summary>The window's first picture, all in the game's backdrop colour, shown before anything is loaded; not counted as one of the application's frames.</summary>
     private void DrawOpeningFrame()
     {
-        var parameters = GraphicsDevice.PresentationParameters;
-        m_Letterbox.Resize(parameters.BackBufferWidth, parameters.BackBufferHeight);
-        m_DrawList.Clear();
-        m_DrawList.FillRectangle(s_DesignArea, s_OpeningBackdrop);
-        m_Renderer!.Draw(m_DrawList, m_Letterbox);
+        GraphicsDevice.Clear(XnaColors.ToPremultiplied(s_OpeningBackdrop));
         m_OpeningFrameShown = true;
     }
 

@@ -142,58 +142,66 @@ public static class PngDecoder
         _ => 0,
     };
 
-    /// <summary>Undoes each row's filter in place; a row's first byte names its filter.</summary>
+    /// <summary>
+    /// Undoes each row's filter in place; a row's first byte names its filter. Plain array indexing with the
+    /// predictors written out, so the loops stay quick in unoptimised builds too.
+    /// </summary>
     private static bool Unfilter(byte[] raw, int stride, int height, int step, out string error)
     {
+        int rowLength = stride + 1;
         for (int y = 0; y < height; y++)
         {
-            int start = y * (stride + 1);
-            Span<byte> row = raw.AsSpan(start + 1, stride);
-            Span<byte> above = y == 0 ? Span<byte>.Empty : raw.AsSpan(start - stride, stride);
-            switch (raw[start])
+            int start = (y * rowLength) + 1;
+            int end = start + stride;
+            int firstWhole = Math.Min(start + step, end);
+            bool top = y == 0;
+            switch (raw[start - 1])
             {
                 case 0:
                     break;
                 case 1:
-                    for (int i = step; i < stride; i++) row[i] += row[i - step];
+                    for (int i = firstWhole; i < end; i++) raw[i] += raw[i - step];
                     break;
                 case 2:
-                    if (y == 0) break;
-                    for (int i = 0; i < stride; i++) row[i] += above[i];
+                    if (top) break;
+                    for (int i = start; i < end; i++) raw[i] += raw[i - rowLength];
                     break;
                 case 3:
-                    for (int i = 0; i < stride; i++)
+                    if (top)
                     {
-                        int left = i >= step ? row[i - step] : 0;
-                        int up = y == 0 ? 0 : above[i];
-                        row[i] += (byte)((left + up) >> 1);
+                        for (int i = firstWhole; i < end; i++) raw[i] += (byte)(raw[i - step] >> 1);
+                        break;
                     }
+                    for (int i = start; i < firstWhole; i++) raw[i] += (byte)(raw[i - rowLength] >> 1);
+                    for (int i = firstWhole; i < end; i++) raw[i] += (byte)((raw[i - step] + raw[i - rowLength]) >> 1);
                     break;
                 case 4:
-                    for (int i = 0; i < stride; i++)
+                    // On the top row the prediction is the left byte; in the first pixel of a row it is the one above.
+                    if (top)
                     {
-                        int left = i >= step ? row[i - step] : 0;
-                        int up = y == 0 ? 0 : above[i];
-                        int upLeft = i >= step && y > 0 ? above[i - step] : 0;
-                        row[i] += Paeth(left, up, upLeft);
+                        for (int i = firstWhole; i < end; i++) raw[i] += raw[i - step];
+                        break;
+                    }
+                    for (int i = start; i < firstWhole; i++) raw[i] += raw[i - rowLength];
+                    for (int i = firstWhole; i < end; i++)
+                    {
+                        int left = raw[i - step], up = raw[i - rowLength], upLeft = raw[i - rowLength - step];
+                        int toLeft = up - upLeft, toUp = left - upLeft;
+                        int toUpLeft = toLeft + toUp;
+                        if (toLeft < 0) toLeft = -toLeft;
+                        if (toUp < 0) toUp = -toUp;
+                        if (toUpLeft < 0) toUpLeft = -toUpLeft;
+                        raw[i] += (byte)(toLeft <= toUp && toLeft <= toUpLeft ? left : toUp <= toUpLeft ? up : upLeft);
                     }
                     break;
                 default:
-                    error = $"row {y} names an unknown filter {raw[start]}";
+                    error = $"row {y} names an unknown filter {raw[start - 1]}";
                     return false;
             }
         }
 
         error = "";
         return true;
-    }
-
-    private static byte Paeth(int left, int up, int upLeft)
-    {
-        int estimate = left + up - upLeft;
-        int toLeft = Math.Abs(estimate - left), toUp = Math.Abs(estimate - up), toUpLeft = Math.Abs(estimate - upLeft);
-        if (toLeft <= toUp && toLeft <= toUpLeft) return (byte)left;
-        return toUp <= toUpLeft ? (byte)up : (byte)upLeft;
     }
 
     private static void ExpandChannels(ReadOnlySpan<byte> row, Span<byte> target, int width, int colorType, ReadOnlySpan<byte> transparency)
