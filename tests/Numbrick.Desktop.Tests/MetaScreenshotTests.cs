@@ -12,7 +12,7 @@ public sealed class MetaScreenshotTests
     [InlineData(MetaScene.RewardFourName, 40)]
     [InlineData(MetaScene.StaminaName, 40)]
     [InlineData(MetaScene.WatchAdName, 40)]
-    [InlineData(MetaScene.TopBarName, 100)]
+    [InlineData(MetaScene.TopBarName, MetaScene.TopBarUpdates)]
     public void TheMetaSceneDrawsOverTheTestForm(string scene, int frames)
     {
         Skip.IfNot(ProgramRunner.HasDisplay, "no DISPLAY to open a window on");

@@ -141,6 +141,6 @@ internal sealed class PeripheryScreenApplication : CanvasScreenApplication
         if (!ImageSizeLimit.Default.TryDecode(context.TextureDecoder, png, out DecodedTexture texture, out string? problem))
             throw new InvalidOperationException("The host could not decode the test image: " + problem);
         var image = Rect(scene, canvas, "Decoded", new Vector2(0, -750), new Vector2(200, 200)).AddComponent<Image>();
-        image.Sprite = UIUtils.MakeSprite("decoded", texture, isCenterPivot: true);
+        image.Sprite = UIUtils.MakeSprite("decoded", new DecodedTextureOwner().Adopt(texture, context.TextureDecoder), isCenterPivot: true);
     }
 }

@@ -6,7 +6,7 @@ namespace Numbrick.Desktop.WindowScenes;
 /// <summary>The scenes by the name a test gives on the command line.</summary>
 internal static class SceneCatalogue
 {
-    public const string Names = SampleScene.Name + ", " + BoardScene.Name + ", " + MatchScene.Name + ", " + EffectsScene.Name + ", "
+    public const string Names = SampleScene.Name + ", " + DecodedImagesScene.Name + ", " + BoardScene.Name + ", " + MatchScene.Name + ", " + EffectsScene.Name + ", "
         + CannonScene.Name + ", " + ClassicScene.Name + ", " + RewardedPanelScene.Name + ", " + RewardedVideoScene.Name + ", "
         + EdgeOfBoardScene.PraiseName + ", " + EdgeOfBoardScene.GameOverName + ", "
         + DialogsScene.ConfirmFormName + ", " + DialogsScene.ToastName + ", " + DialogsScene.WaitOverlayName + ", " + DialogsScene.ConfirmBoxName + ", "
@@ -20,6 +20,7 @@ internal static class SceneCatalogue
     public static WindowScene? Find(string name) => EndScreensScene.ActionOf(name) is { } end ? new EndScreensScene(end) : name switch
     {
         SampleScene.Name => new SampleScene(),
+        DecodedImagesScene.Name => new DecodedImagesScene(),
         BoardScene.Name => new BoardScene(),
         MatchScene.Name => new MatchScene(),
         EffectsScene.Name => new EffectsScene(),

@@ -57,12 +57,32 @@ internal sealed class TextureCache(GraphicsDevice device, AssetPathResolver path
         m_Textures[id.AssetPath] = texture;
     }
 
+    /// <summary>Raised when <see cref="Remove"/> has freed a texture, for what was made from it.</summary>
+    public event Action<TextureId>? Removed;
+
+    /// <summary>
+    /// Disposes and forgets a texture made at run time, and its gray copy. Only decoded ids are removed: file
+    /// textures stay for the whole run, loaded once.
+    /// </summary>
+    /// <returns>True when the id named a texture the cache still held.</returns>
+    public bool Remove(TextureId id)
+    {
+        if (id.IsNone || !id.AssetPath.StartsWith(DecodedTexture.IdPrefix, StringComparison.Ordinal)) return false;
+        if (m_GrayTextures.Remove(id.AssetPath, out var gray)) gray?.Dispose();
+        if (!m_Textures.Remove(id.AssetPath, out var texture)) return false;
+        texture?.Dispose();
+        Removed?.Invoke(id);
+        return true;
+    }
+
     /// <summary>The desaturated copy of a file texture, made on first use and kept.</summary>
     public Texture2D? GetGray(TextureId id)
     {
         if (id.IsNone) return null;
         if (m_GrayTextures.TryGetValue(id.AssetPath, out var gray)) return gray;
         var source = Get(id);
+        // A freed decoded image leaves no entry behind.
+        if (source is null && id.AssetPath.StartsWith(DecodedTexture.IdPrefix, StringComparison.Ordinal)) return null;
         gray = source is null ? null : GrayTextureMaker.Make(device, source);
         m_GrayTextures[id.AssetPath] = gray;
         return gray;

@@ -17,7 +17,14 @@ public sealed class ParticleEmitter : Renderer
     private float m_Elapsed;
     private bool m_Playing;
 
-    public Sprite? Sprite { get; set; }
+    private HeldSprite m_Sprite;
+
+    /// <summary>The sprite shown; a run-time texture's sprite is held while shown (<see cref="Sprite.SharedTexture"/>).</summary>
+    public Sprite? Sprite
+    {
+        get => m_Sprite.Value;
+        set => m_Sprite.Set(value, IsDestroyed);
+    }
 
     public int BurstCount { get; set; } = 12;
 
@@ -122,4 +129,6 @@ public sealed class ParticleEmitter : Renderer
         public float Rotation;
         public float Spin;
     }
+
+    private protected override void OnDestroyed() => m_Sprite.LetGo();
 }

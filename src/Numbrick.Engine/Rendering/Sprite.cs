@@ -5,7 +5,8 @@ namespace Numbrick.Engine.Rendering;
 /// <summary>
 /// A picture cut from a texture: the pixel rectangle (origin top left), the pivot as a fraction of the rectangle
 /// (origin bottom left, as positions are), the pixels per world unit, and nine-slice borders in pixels. Sprites
-/// are shared and not changed after creation.
+/// are shared and not changed after creation. A sprite of a texture decoded at run time names its
+/// <see cref="Imaging.SharedTexture"/>, which the widgets showing the sprite hold.
 /// </summary>
 public sealed class Sprite
 {
@@ -32,6 +33,9 @@ public sealed class Sprite
     public float PixelsPerUnit { get; }
 
     public SpriteBorder Border { get; }
+
+    /// <summary>The run-time texture this sprite cuts, counted by the widgets that show it; null for atlas and file textures.</summary>
+    public Imaging.SharedTexture? SharedTexture { get; init; }
 
     public bool HasBorder => Border.Left > 0 || Border.Right > 0 || Border.Top > 0 || Border.Bottom > 0;
 

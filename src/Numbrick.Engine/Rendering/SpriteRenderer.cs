@@ -9,7 +9,14 @@ public sealed class SpriteRenderer : Renderer, IAlphaTarget, ISpriteTarget, ISiz
 {
     private Vector2? m_Size;
 
-    public Sprite? Sprite { get; set; }
+    private HeldSprite m_Sprite;
+
+    /// <summary>The sprite shown; a run-time texture's sprite is held while shown (<see cref="Sprite.SharedTexture"/>).</summary>
+    public Sprite? Sprite
+    {
+        get => m_Sprite.Value;
+        set => m_Sprite.Set(value, IsDestroyed);
+    }
 
     public Color Color { get; set; } = Color.White;
 
@@ -51,4 +58,6 @@ public sealed class SpriteRenderer : Renderer, IAlphaTarget, ISpriteTarget, ISiz
         else
             context.DrawQuad(m, local, sprite.Texture, sprite.Rect, Color, flip, Gray);
     }
+
+    private protected override void OnDestroyed() => m_Sprite.LetGo();
 }

@@ -32,7 +32,7 @@ public abstract class Component
     /// <summary>The frame time of the scene. Only valid while the object is in a scene.</summary>
     protected FrameTime Time => SceneObject.Scene?.Time ?? throw new InvalidOperationException($"{GetType().Name} on \"{SceneObject.Name}\" is not in a scene.");
 
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed { get; private set; }
 
     /// <summary>Whether this component wants to run. A change on an active object sends <see cref="OnEnable"/> / <see cref="OnDisable"/>.</summary>
     public bool Enabled
@@ -72,4 +72,14 @@ public abstract class Component
     protected internal virtual void OnDisable() { }
 
     protected internal virtual void OnDestroy() { }
+
+    /// <summary>Runs once when the component is destroyed, awoken or not: it lets go of what it holds outside the scene.</summary>
+    private protected virtual void OnDestroyed() { }
+
+    internal void MarkDestroyed()
+    {
+        if (IsDestroyed) return;
+        IsDestroyed = true;
+        OnDestroyed();
+    }
 }

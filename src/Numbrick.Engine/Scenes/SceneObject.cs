@@ -278,7 +278,7 @@ public sealed class SceneObject
         if (component.IsDestroyed || !m_Components.Contains(component)) return;
         Scene?.Stop(component);
         if (component.m_Awoken) Scene.SafeInvoke(component, static c => c.OnDestroy(), "OnDestroy");
-        component.IsDestroyed = true;
+        component.MarkDestroyed();
         m_Components.Remove(component);
     }
 
@@ -298,7 +298,7 @@ public sealed class SceneObject
             Component c = m_Components[i];
             Scene?.Stop(c);
             if (c.m_Awoken) Scene.SafeInvoke(c, static x => x.OnDestroy(), "OnDestroy");
-            c.IsDestroyed = true;
+            c.MarkDestroyed();
         }
         m_Components.Clear();
         m_ActiveInHierarchy = false;

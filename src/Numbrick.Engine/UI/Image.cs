@@ -24,7 +24,14 @@ public sealed class Image : Graphic, IFillTarget, ISpriteTarget
     private int m_MaskMinAlpha = -1;
     private bool m_LoggedNoMask;
 
-    public Sprite? Sprite { get; set; }
+    private HeldSprite m_Sprite;
+
+    /// <summary>The sprite shown; a run-time texture's sprite is held while shown (<see cref="Sprite.SharedTexture"/>).</summary>
+    public Sprite? Sprite
+    {
+        get => m_Sprite.Value;
+        set => m_Sprite.Set(value, IsDestroyed);
+    }
 
     public ImageType Type { get; set; }
 
@@ -160,4 +167,6 @@ public sealed class Image : Graphic, IFillTarget, ISpriteTarget
             context.DrawQuad(m, part, texture, partSource, color, SpriteFlip.None, Gray);
         }
     }
+
+    private protected override void OnDestroyed() => m_Sprite.LetGo();
 }

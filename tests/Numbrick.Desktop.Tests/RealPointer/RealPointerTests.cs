@@ -19,13 +19,17 @@ public sealed class RealPointerTests
     private const int CentreX = 270;
     private static readonly string s_ShotFolder = Path.Combine(AppContext.BaseDirectory, "real-pointer");
 
+    // The game runs as its own process beside other builds: what the pointer did is looked for in pictures taken
+    // until it shows, for at most this long, rather than in one picture after a fixed pause.
+    private static readonly TimeSpan s_Shows = TimeSpan.FromSeconds(20);
+
     [SkippableFact]
     public void AHeldDragOnTheBoardDrawsTheDottedAimWhileTheButtonIsDown()
     {
         using var game = RunningGame.Start();
         var before = game.Picture("board-before");
 
-        var held = game.HeldDrag(CentreX, 528, stepX: -10, stepY: -5, "board-held");
+        var held = game.HeldDrag(CentreX, 528, stepX: -10, stepY: -5, "board-held", shows: p => NewBrightSpots(before, p).Count >= 10);
 
         var dots = NewBrightSpots(before, held);
         Assert.True(dots.Count >= 10, $"only {dots.Count} preview dots while the button was held");
@@ -42,7 +46,8 @@ public sealed class RealPointerTests
         var knobBefore = KnobX(before);
         Assert.InRange(knobBefore, CentreX - 6, CentreX + 6);
 
-        var held = game.HeldDrag(knobBefore, SliderRow, stepX: 10, stepY: 0, "slider-held");
+        var held = game.HeldDrag(knobBefore, SliderRow, stepX: 10, stepY: 0, "slider-held",
+            shows: p => FindKnobX(p) > knobBefore + 50 && NewBrightSpots(before, p).Count >= 10);
 
         Assert.True(KnobX(held) > knobBefore + 50, $"the knob stayed at x {KnobX(held)} (was {knobBefore})");
         var dots = NewBrightSpots(before, held);
@@ -57,9 +62,14 @@ public sealed class RealPointerTests
         var before = game.Picture("pause-before");
 
         game.Click(50, 55); // the pause button: its popup dims the board
-        Thread.Sleep(1500);
-        var after = game.Picture("pause-after");
+        var after = game.PictureOnceItShows("pause-after", p => ChangedBoardSamples(before, p) > 2000);
 
+        int changed = ChangedBoardSamples(before, after);
+        Assert.True(changed > 2000, $"the fast click on the pause button was lost: only {changed} board samples changed");
+    }
+
+    private static int ChangedBoardSamples(XWindowPicture before, XWindowPicture after)
+    {
         int changed = 0;
         for (int y = BoardTop; y < LaunchRowTop; y += 4)
         {
@@ -68,7 +78,7 @@ public sealed class RealPointerTests
                 if (Math.Abs(Brightness(after[x, y]) - Brightness(before[x, y])) > 24) changed++;
             }
         }
-        Assert.True(changed > 2000, $"the fast click on the pause button was lost: only {changed} board samples changed");
+        return changed;
     }
 
     private static int Brightness((byte R, byte G, byte B) c) => (c.R + c.G + c.B) / 3;
@@ -137,6 +147,14 @@ public sealed class RealPointerTests
 
     private static int KnobX(XWindowPicture picture)
     {
+        int? x = FindKnobX(picture);
+        Assert.True(x.HasValue, "no slider knob on its row");
+        return x.Value;
+    }
+
+    /// <summary>The middle of the bright pixels on the slider's row; null when the row has none.</summary>
+    private static int? FindKnobX(XWindowPicture picture)
+    {
         int sum = 0, count = 0;
         for (var x = 40; x < picture.Width - 40; x++)
         {
@@ -144,8 +162,7 @@ public sealed class RealPointerTests
             sum += x;
             count++;
         }
-        Assert.True(count > 0, "no slider knob on its row");
-        return sum / count;
+        return count > 0 ? sum / count : null;
     }
 
     private static bool IsBright((byte R, byte G, byte B) p) => p.R > 190 && p.G > 190 && p.B > 190;
@@ -189,8 +206,11 @@ public sealed class RealPointerTests
             return picture;
         }
 
-        /// <summary>Presses at (x, y), moves eight steps with the button held, and takes the picture before letting go.</summary>
-        public XWindowPicture HeldDrag(int x, int y, int stepX, int stepY, string name)
+        /// <summary>
+        /// Presses at (x, y), moves eight steps with the button held, and takes pictures before letting go until one
+        /// <paramref name="shows"/> what the drag should have drawn (or <see cref="s_Shows"/> has passed).
+        /// </summary>
+        public XWindowPicture HeldDrag(int x, int y, int stepX, int stepY, string name, Func<XWindowPicture, bool> shows)
         {
             XDoTool.MoveTo(m_Window, x, y);
             Thread.Sleep(150);
@@ -202,8 +222,7 @@ public sealed class RealPointerTests
                     Thread.Sleep(60);
                     XDoTool.MoveTo(m_Window, x + (step * stepX), y + (step * stepY));
                 }
-                Thread.Sleep(500);
-                return Picture(name);
+                return PictureOnceItShows(name, shows);
             }
             finally
             {
@@ -215,6 +234,18 @@ public sealed class RealPointerTests
         {
             if (line.Data is null) return;
             lock (m_Output) m_Output.Add(line.Data);
+        }
+
+        /// <summary>Pictures taken a quarter second apart until one <paramref name="shows"/> it; the last one after <see cref="s_Shows"/>.</summary>
+        public XWindowPicture PictureOnceItShows(string name, Func<XWindowPicture, bool> shows)
+        {
+            var clock = Stopwatch.StartNew();
+            while (true)
+            {
+                Thread.Sleep(250);
+                var picture = Picture(name);
+                if (shows(picture) || clock.Elapsed > s_Shows) return picture;
+            }
         }
 
         /// <summary>A press and release with no pause between them, as xdotool's click sends them.</summary>

@@ -71,11 +71,14 @@ internal sealed class XWindowPicture
     public void Save(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        Numbrick.Desktop.WindowScenes.PngFile.Write(path, Width, Height, (x, y) =>
+        // Test runs side by side write the same picture names: each writes a file of its own and moves it into place.
+        string part = path + "." + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".part";
+        Numbrick.Desktop.WindowScenes.PngFile.Write(part, Width, Height, (x, y) =>
         {
             var (r, g, b) = this[x, y];
             return (r, g, b, (byte)255);
         });
+        File.Move(part, path, overwrite: true);
     }
 
     [DllImport(X11)]

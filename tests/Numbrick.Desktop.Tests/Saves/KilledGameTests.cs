@@ -33,14 +33,14 @@ public sealed class KilledGameTests(ITestOutputHelper output)
 
     [Fact]
     [Trait("Category", "Long")]
-    public void FiftyKillsDuringSavesLeaveNoTornFileNoTempFileAndNoValueGoneBack()
+    public async Task FiftyKillsDuringSavesLeaveNoTornFileNoTempFileAndNoValueGoneBack()
     {
         // Two data folders side by side halve the time; each game is started and killed in turn on its own.
         using var first = new TempFolder();
         using var second = new TempFolder();
         Task<KillRun> a = Task.Run(() => KillRepeatedly(first.Path, Kills / 2, seed: 19));
         Task<KillRun> b = Task.Run(() => KillRepeatedly(second.Path, Kills - (Kills / 2), seed: 20));
-        KillRun[] runs = Task.WhenAll(a, b).GetAwaiter().GetResult();
+        KillRun[] runs = await Task.WhenAll(a, b);
 
         foreach ((TempFolder folder, KillRun run) in new[] { (first, runs[0]), (second, runs[1]) })
         {

@@ -74,10 +74,10 @@ internal sealed class SaveRunnerProcess : IDisposable
     /// <summary>The first line starting with <paramref name="prefix"/>, its remainder split at spaces; fails the test when none comes.</summary>
     public string[] WaitFor(string prefix, TimeSpan timeout)
     {
-        var deadline = DateTime.UtcNow + timeout;
-        while (DateTime.UtcNow < deadline)
+        var waited = Stopwatch.StartNew();
+        while (waited.Elapsed < timeout)
         {
-            string? line = NextLine(deadline - DateTime.UtcNow);
+            string? line = NextLine(timeout - waited.Elapsed);
             if (line is null) break;
             if (line.StartsWith(prefix + " ", StringComparison.Ordinal)) return line[(prefix.Length + 1)..].Split(' ');
         }

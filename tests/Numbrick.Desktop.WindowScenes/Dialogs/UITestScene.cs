@@ -26,10 +26,17 @@ namespace Numbrick.Desktop.WindowScenes.Dialogs;
 /// <summary>
 /// A stand-alone scene of the UI framework for the desktop program: the framework components, the form groups, and
 /// a test form whose buttons open the confirm form, a toast, the wait overlay and the stand-alone confirm box.
-/// <paramref name="startWith"/> opens one of them as soon as the test form is up (for screenshots).
+/// <paramref name="startWith"/> opens one of them as soon as the test form is up (for screenshots). Each update moves
+/// the scene on by a sixtieth of a second, and after <paramref name="stillAfterUpdates"/> updates it stands still and
+/// is ready for its picture: a busy host runs several updates per drawn frame, and a dialog that closes itself (the
+/// wait overlay, a toast) would be gone from a picture taken after a number of drawn frames.
 /// </summary>
-internal sealed class UITestScene(UITestAction startWith = UITestAction.None) : IGameApplication
+internal sealed class UITestScene(UITestAction startWith = UITestAction.None, int stillAfterUpdates = UITestScene.DefaultStillAfterUpdates) : IGameApplication
 {
+    /// <summary>The updates a dialog's picture is taken after: its opening has played out, no timeout has run yet.</summary>
+    public const int DefaultStillAfterUpdates = 40;
+
+    private const double FrameSeconds = 1.0 / 60.0;
     private const string FormTableAsset = "Assets/GameMain/QResources/DataTables/Txt/UIFormInfo.txt";
 
     private readonly FrameworkComponents m_Components = new();
@@ -38,8 +45,11 @@ internal sealed class UITestScene(UITestAction startWith = UITestAction.None) : 
     private EventSystem m_Input = null!;
     private UIComponent m_UI = null!;
     private bool m_FormOpened;
+    private int m_Updates;
 
     public int TargetFrameRate => 60;
+
+    public bool ReadyForScreenshot => m_Updates >= stillAfterUpdates;
 
     /// <summary>Opens one of the dialogs over whatever is shown.</summary>
     public static void Run(UITestAction action)
@@ -126,7 +136,9 @@ internal sealed class UITestScene(UITestAction startWith = UITestAction.None) : 
 
     public void Tick(double realDeltaSeconds)
     {
-        m_Loop.Tick(realDeltaSeconds);
+        if (m_Updates >= stillAfterUpdates) return;
+        m_Updates++;
+        m_Loop.Tick(FrameSeconds);
         MetaProbe.Frame();
         if (m_FormOpened || UIExtension.FormTable is not { Count: > 0 }) return;
         m_FormOpened = true;

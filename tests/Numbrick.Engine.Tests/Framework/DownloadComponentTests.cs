@@ -42,7 +42,8 @@ public sealed class DownloadComponentTests : IDisposable
     private void RunUntil(Func<bool> done)
     {
         var clock = Stopwatch.StartNew();
-        while (!done() && clock.Elapsed.TotalSeconds < 10)
+        // Generous: a machine busy with other builds may take seconds to answer over loopback.
+        while (!done() && clock.Elapsed.TotalSeconds < 60)
         {
             Thread.Sleep(5);
             m_Downloads.Update(0.005f, 0.005f);

@@ -80,11 +80,29 @@ public sealed class LocalizationComponentTests : IDisposable
     [InlineData("Gems: {0:N0}", 12345, "Gems: 12,345")]
     [InlineData("{0:F1}s", 2.26, "2.3s")]
     [InlineData("Stage {0} of {1}", 3, "<bad>")]
+    [InlineData("Unclosed {0", 3, "<bad>")]
     public void ArgumentsUseCompositeFormatting(string text, object arg, string expected)
     {
         m_Localization.AddRawString("Key", text);
         string result = m_Localization.GetString("Key", arg);
         Assert.Equal(expected == "<bad>" ? text : expected, result);
+    }
+
+    [Fact]
+    public void OneArgumentIsFormattedWithTheKeysCurrentTextAndMakesOnlyTheResult()
+    {
+        m_Localization.AddRawString("Wheel.Times", "Free spin in {0}");
+        Assert.Equal("Free spin in 01:00", m_Localization.GetString("Wheel.Times", "01:00"));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        string text = m_Localization.GetString("Wheel.Times", "00:59");
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal("Free spin in 00:59", text);
+        Assert.True(made <= 32 + (2 * text.Length), $"formatting one argument made {made} bytes");
+
+        m_Localization.RemoveRawString("Wheel.Times");
+        m_Localization.AddRawString("Wheel.Times", "{0} until a free spin");
+        Assert.Equal("00:58 until a free spin", m_Localization.GetString("Wheel.Times", "00:58"));
     }
 
     [Fact]

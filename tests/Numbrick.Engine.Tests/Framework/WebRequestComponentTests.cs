@@ -39,21 +39,29 @@ public sealed class WebRequestComponentTests : IDisposable
         m_Server.Dispose();
     }
 
-    /// <summary>Runs frames in the frame loop's order until <paramref name="count"/> outcomes arrived (10 s at most).</summary>
-    private void RunUntil(int count, double maxSeconds = 10)
+    /// <summary>
+    /// Runs frames in the frame loop's order until <paramref name="count"/> outcomes arrived or
+    /// <paramref name="maxSeconds"/> of real time passed (generous: a busy machine answers late). Each frame tells the
+    /// components <paramref name="frameSeconds"/> passed, or the real time since the last frame when null; answers
+    /// the seconds the frames told.
+    /// </summary>
+    private double RunUntil(int count, double maxSeconds = 60, float? frameSeconds = null)
     {
         var clock = Stopwatch.StartNew();
         double last = 0;
+        double told = 0;
         while (m_Outcomes.Count < count && clock.Elapsed.TotalSeconds < maxSeconds)
         {
             Thread.Sleep(5);
             double now = clock.Elapsed.TotalSeconds;
-            float dt = (float)(now - last);
+            float dt = frameSeconds ?? (float)(now - last);
             last = now;
+            told += dt;
             m_MainThread.Update(dt, dt);
             m_Web.Update(dt, dt);
             m_Events.Update(dt, dt);
         }
+        return told;
     }
 
     [Fact]
@@ -76,13 +84,14 @@ public sealed class WebRequestComponentTests : IDisposable
     public void SlowRequestTimesOutOnceAndItsLateAnswerIsDropped()
     {
         m_Web.Timeout = 1f;
-        var clock = Stopwatch.StartNew();
         int slow = m_Web.AddWebRequest(m_Server.BaseUri + "slow", userData: "s");
 
-        RunUntil(1);
+        // Frames of 50 ms each, so the timeout is counted in the frames' time whatever the machine's speed; the
+        // server's answer comes 5 s of real time later, long after these frames.
+        double told = RunUntil(1, frameSeconds: 0.05f);
 
         Assert.Equal(new[] { $"{slow} fail The request timed out after 1 s. s" }, m_Outcomes);
-        Assert.InRange(clock.Elapsed.TotalSeconds, 0.9, 4.5);
+        Assert.InRange(told, 0.95, 1.15);
         Assert.Equal(2, m_Web.FreeAgentCount);
 
         // The agent is free again and serves the next request; the abandoned one never answers.

@@ -5,6 +5,9 @@ namespace Numbrick.Tests.Core;
 
 public class GeometryAndColourTests
 {
+    // The expectation calculator borrows lists from the game context's pools: this test's own.
+    public GeometryAndColourTests() => OwnContext.Ensure();
+
     [Fact]
     public void PointToSegmentCountsWhichEndIsNearest()
     {

@@ -4,6 +4,9 @@ namespace Numbrick.Tests.Core;
 
 public class ListPoolTests
 {
+    // The pools live on the game context: each test fills its own, not one shared with tests running beside it.
+    public ListPoolTests() => OwnContext.Ensure();
+
     // Element types private to this class, so no other test shares their pools.
     private readonly record struct A(int Value);
 

@@ -15,10 +15,18 @@ namespace Numbrick.Tests.Performance;
 /// run the first volley warms up the match's own pools.
 /// </summary>
 /// <remarks>
+/// <para>
+/// Each measured stretch starts right after a full collection, in the warm-up as in the measured run. The frames
+/// after the process's first full collection pay a one-time cost (a warm-up measured right after a forced one
+/// showed 88 bytes in an aiming frame and 992 in the frame that ends the volley); forced here, it falls in the
+/// warm-up, where before it fell in whichever run the garbage of other tests first brought a full collection to.
+/// </para>
+/// <para>
 /// Frames in which a brick breaks are held to a ceiling instead of zero: banking a brick's gems saves the whole
 /// progress record (its JSON, about 140 KB), and a score or gem floater is made when more are rising at once than
 /// ever before in the match. Every other flight frame — bounces, hits, number labels, the ball count, physics,
 /// the draw list — must allocate nothing.
+/// </para>
 /// </remarks>
 [Collection(SteadyFrameCollection.Name)]
 public sealed class SteadyFrameTests(ITestOutputHelper output)
@@ -42,8 +50,8 @@ public sealed class SteadyFrameTests(ITestOutputHelper output)
         SteadyFrames frames = PlayOnce();
         if (frames.AimingBytes != 0 || frames.FlightBytes != 0)
         {
-            // A process-wide cache (shared texts, sprite names) that another test's leftover work emptied is filled
-            // again once; a frame that really allocates does so in every run, so one more run tells the two apart.
+            // A one-time cost the collections did not move into the warm-up is paid once; a frame that really
+            // allocates does so in every run, so one more run tells the two apart.
             output.WriteLine($"first run: aiming {frames.AimingBytes} B, flight {frames.FlightBytes} B; measuring again");
             frames = PlayOnce();
         }
@@ -77,6 +85,7 @@ public sealed class SteadyFrameTests(ITestOutputHelper output)
             game.Frame();
         }
         for (int i = 0; i < WarmUpFrames; i++) Aim();
+        CollectFully();
         long aiming = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < MeasuredFrames; i++) Aim();
         aiming = GC.GetAllocatedBytesForCurrentThread() - aiming;
@@ -91,6 +100,7 @@ public sealed class SteadyFrameTests(ITestOutputHelper output)
         Shoot(game, press: true);
         Assert.True(game.RunUntil(() => Player(game).ShootBallLogics.Count >= Player(game).Data.ShootBallAllCount, TurnFrames), "the second volley never had every ball out");
         var frames = new SteadyFrames { AimingBytes = aiming };
+        CollectFully();
         BrickGameManager rules = game.Game!;
         for (int i = 0; i < MeasuredFrames && Player(game).CurrentState is PlayerShootState { Status: not BallShootStatus.RecycleEnd }; i++)
         {
@@ -111,6 +121,13 @@ public sealed class SteadyFrameTests(ITestOutputHelper output)
             }
         }
         return frames;
+    }
+
+    private static void CollectFully()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
     }
 
     private static PlayerLogic Player(HeadlessGame game) => game.Player ?? throw new InvalidOperationException("no launcher on the board");

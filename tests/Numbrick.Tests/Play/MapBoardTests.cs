@@ -1,3 +1,4 @@
+using Numbrick.Tests.Core;
 using Numbrick.Play.Board;
 using Numbrick.Play.Bricks;
 
@@ -175,6 +176,9 @@ internal static class HeadlessTables
 
 public class EntitySpawningTests
 {
+    // Entity ids are counted on the game context: this test's own, so no test beside it takes an id in between.
+    public EntitySpawningTests() => OwnContext.Ensure();
+
     [Theory]
     [InlineData(BrickType.Double, PlayTables.SquareBrickRow)]
     [InlineData(BrickType.Glass, PlayTables.SquareBrickRow)]

@@ -14,12 +14,22 @@ namespace Numbrick.Tests.Proof;
 /// first): the managed heap after a full collection and the handed-out pool records must not grow. Its figures are
 /// exact in a run of the long tests alone (<c>--filter Category=Long</c>, as the CI script runs them).
 /// </summary>
+/// <remarks>
+/// The heap is read on the fresh board of the first match after every thousand turns. It rises only when a match
+/// sets a new peak of bricks, effects or records alive at once: hidden entities and released records stay pooled
+/// for reuse, so their pools keep the largest count ever needed (bounded by the board). Between two readings at
+/// which every pool holds as many instances as before, the heap must stay flat; a leak of a few bytes a turn
+/// shows there.
+/// </remarks>
 [Collection(HeapFigureCollection.Name)]
 public class ClassicSoakTests
 {
     private const int Turns = 10_000;
     private const int Baseline = 1_000;
     private const int FramesPerTurnLimit = 60 * 60 * 5;
+
+    /// <summary>How far the settled heap may move over a thousand turns in which no pool grew (runtime noise).</summary>
+    private const long FlatIntervalSlack = 12 * 1024;
 
     private readonly ITestOutputHelper m_Output;
 
@@ -38,8 +48,9 @@ public class ClassicSoakTests
         int matches = 0;
         bool revived = false;
         long baselineBytes = 0;
-        // The settled heap every thousand turns from the baseline on.
+        // The settled heap and the pooled instances on a fresh board every thousand turns from the baseline on.
         var heap = new List<long>();
+        var instances = new List<int>();
         Dictionary<Type, int>? baselinePools = null;
         // What fresh boards hold from the pools, early (the turn after the baseline) and late (the last tenth).
         var early = new int[pooled.Length];
@@ -47,7 +58,6 @@ public class ClassicSoakTests
         int earlySamples = 0, lateSamples = 0;
         match.Game.StartGame(0, GameMode.Classic, 0);
 
-        int lastSample = 0;
         while (bot.Volleys < Turns)
         {
             int before = bot.Volleys;
@@ -77,6 +87,11 @@ public class ClassicSoakTests
                     Assert.True(match.RunUntil(() => match.Player?.CurrentState is PlayerAimSate, 600), "a new classic match never reached aim");
                     if (bot.Volleys >= Baseline && bot.Volleys < Baseline + (Turns / 10)) earlySamples += KeepMax(early, pooled);
                     else if (bot.Volleys >= Turns - (Turns / 10)) lateSamples += KeepMax(late, pooled);
+                    if (bot.Volleys / Baseline > heap.Count && bot.Volleys < Turns)
+                    {
+                        heap.Add(SettledBytes());
+                        instances.Add(PooledInstances(match, pooled));
+                    }
                 }
                 forms.Opened.Clear();
                 // The capture would otherwise grow by a line a turn and hide the heap's own growth.
@@ -84,12 +99,7 @@ public class ClassicSoakTests
                 log.Lines.Clear();
             }
 
-            if (bot.Volleys % Baseline == 0 && bot.Volleys != lastSample && bot.Volleys < Turns && WaitForAim(match))
-            {
-                lastSample = bot.Volleys;
-                heap.Add(SettledBytes());
-            }
-            if (bot.Volleys == Baseline && baselinePools == null && heap.Count > 0)
+            if (baselinePools == null && heap.Count > 0)
             {
                 baselineBytes = heap[0];
                 baselinePools = Snapshot(pooled);
@@ -104,7 +114,7 @@ public class ClassicSoakTests
         double aboveLowest = (double)(finalBytes - lowest) / lowest;
         m_Output.WriteLine($"{bot.Volleys} turns over {matches} matches; managed heap {baselineBytes / 1024.0:0} KiB at turn {Baseline}, "
             + $"{finalBytes / 1024.0:0} KiB at turn {bot.Volleys} ({growth:+0.0%;-0.0%}); every thousand turns: "
-            + string.Join(", ", heap.Select(b => (b / 1024).ToString())) + " KiB");
+            + string.Join(", ", heap.Select((b, i) => $"{b / 1024} KiB ({instances[i]} pooled)")));
         for (int i = 0; i < pooled.Length; i++)
         {
             Type type = pooled[i];
@@ -120,7 +130,16 @@ public class ClassicSoakTests
         // The heap is the process's: buffers that earlier tests left in the shared array pools, or tests of other
         // collections, are let go while the soak runs and only make the early figures larger. A leak keeps growing,
         // so the last figure must stay within a few percent of the lowest one.
-        Assert.True(aboveLowest <= 0.05, $"the managed heap ended {aboveLowest:P1} above its lowest figure ({lowest / 1024} KiB)");
+        Assert.True(aboveLowest <= 0.03, $"the managed heap ended {aboveLowest:P1} above its lowest figure ({lowest / 1024} KiB)");
+        int flat = 0;
+        for (int i = 1; i < heap.Count; i++)
+        {
+            if (instances[i] != instances[i - 1]) continue;
+            flat++;
+            Assert.True(heap[i] - heap[i - 1] <= FlatIntervalSlack,
+                $"the heap grew {(heap[i] - heap[i - 1]) / 1024.0:0.0} KiB between reading {i} and {i + 1} while every pool held {instances[i]} instances");
+        }
+        Assert.True(flat > 0, "no thousand turns passed without a new pool peak, so the heap's own growth went unchecked");
         AssertNoFault(log);
     }
 
@@ -145,6 +164,14 @@ public class ClassicSoakTests
             .Where(t => typeof(IReference).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false } && t.GetConstructor(Type.EmptyTypes) != null)
             .OrderBy(t => t.FullName, StringComparer.Ordinal)
             .ToArray();
+
+    /// <summary>Every entity instance made (shown or parked for reuse) and every record the pools made (handed out or waiting).</summary>
+    private static int PooledInstances(HeadlessMatch match, Type[] types)
+    {
+        int count = match.Entities.EntityCount + match.Entities.ParkedCount;
+        foreach (Type type in types) count += ReferencePool.GetUsingCount(type) + ReferencePool.GetUnusedCount(type);
+        return count;
+    }
 
     private static int KeepMax(int[] into, Type[] types)
     {

@@ -6,7 +6,6 @@ using Numbrick.Tests.Core.Framework;
 
 namespace Numbrick.Tests.Shell;
 
-[Collection(ReferencePoolCollection.Name)]
 public sealed class GameEventTests : IDisposable
 {
     private readonly RegistryScope m_Registry = new();

@@ -38,6 +38,10 @@ internal sealed class UIWorld : IDisposable
         m_AssetsRoot = Path.Combine(Path.GetTempPath(), "numbrick-ui-" + Guid.NewGuid().ToString("N"));
         WriteFormTable(thirdGroupForms);
         Loop = new FrameLoop(m_Clock, new SeededRandom(7));
+        // The game's draws and clock readings come from this world's seeded source and manual clock, so every run
+        // flies, counts down and times out alike, however long the machine takes over it.
+        QZMath.Use(Loop.Random);
+        QZTimeUtils.Use(m_Clock);
         Events = Components.Add(new EventComponent());
         Resources = Components.Add(new ResourceComponent(m_AssetsRoot));
         DataTables = Components.Add(new DataTableComponent(Resources, Events));

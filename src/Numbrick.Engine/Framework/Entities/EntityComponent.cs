@@ -40,6 +40,17 @@ public sealed class EntityComponent : FrameworkComponent
 
     public int LoadingCount => m_Pending.Count;
 
+    /// <summary>Hidden instances waiting for reuse in every group; with <see cref="EntityCount"/>, every instance ever made.</summary>
+    public int ParkedCount
+    {
+        get
+        {
+            int count = 0;
+            foreach (EntityGroup group in m_Groups.Values) count += group.ParkedCount;
+            return count;
+        }
+    }
+
     public bool AddEntityGroup(string groupName)
     {
         ArgumentException.ThrowIfNullOrEmpty(groupName);

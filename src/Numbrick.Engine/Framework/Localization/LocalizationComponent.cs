@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Framework.Events;
 using Numbrick.Engine.Framework.Resources;
@@ -19,6 +20,7 @@ public sealed class LocalizationComponent : FrameworkComponent
     private readonly ILocalizationParser m_Parser;
     private readonly Dictionary<string, string> m_Strings = new(StringComparer.Ordinal);
     private readonly HashSet<string> m_ReportedKeys = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (string Text, CompositeFormat Format)> m_Formats = new(StringComparer.Ordinal);
     private readonly LoadAssetCallbacks m_LoadCallbacks;
 
     public LocalizationComponent(ResourceComponent resources, EventComponent events, ILocalizationParser parser, Language systemLanguage = Language.Unspecified)
@@ -75,6 +77,7 @@ public sealed class LocalizationComponent : FrameworkComponent
     {
         m_Strings.Clear();
         m_ReportedKeys.Clear();
+        m_Formats.Clear();
     }
 
     /// <summary>The text of the key as stored; a missing key answers "&lt;NoKey&gt;key" and is logged once.</summary>
@@ -103,6 +106,33 @@ public sealed class LocalizationComponent : FrameworkComponent
     }
 
     public override void Shutdown() => RemoveAllRawStrings();
+
+    /// <summary>
+    /// As the array form for one argument, without boxing it or making an argument array: a countdown refreshed
+    /// every second makes only its text. The parsed format is kept per key until the key's text changes.
+    /// </summary>
+    public string GetString<TArg0>(string key, TArg0 arg0)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (!m_Strings.TryGetValue(key, out string? value)) return Missing(key);
+        try
+        {
+            return string.Format(FormatProvider, FormatOf(key, value), arg0);
+        }
+        catch (FormatException exception)
+        {
+            if (m_ReportedKeys.Add(key)) Log.Error($"Localisation key '{key}': the text '{value}' does not fit its arguments: {exception.Message}");
+            return value;
+        }
+    }
+
+    private CompositeFormat FormatOf(string key, string text)
+    {
+        if (m_Formats.TryGetValue(key, out (string Text, CompositeFormat Format) cached) && ReferenceEquals(cached.Text, text)) return cached.Format;
+        CompositeFormat format = CompositeFormat.Parse(text);
+        m_Formats[key] = (text, format);
+        return format;
+    }
 
     private string Missing(string key)
     {

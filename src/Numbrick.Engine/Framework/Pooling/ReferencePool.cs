@@ -3,32 +3,26 @@ using Numbrick.Engine.Diagnostics;
 namespace Numbrick.Engine.Framework.Pooling;
 
 /// <summary>
-/// Process-wide pools of reusable records, one last-in-first-out stack per type. Thread-safe, although the game
-/// only uses it from the frame loop. Releasing a record that is already in its pool is refused with a log line,
+/// Pools of reusable records, one last-in-first-out stack per type, kept per thread: the game takes and returns
+/// its records on its frame loop, so games run side by side on threads of their own (tests) never take the records
+/// another one counts on having back. Releasing a record that is already in its pool is refused with a log line,
 /// so one record can never be handed out twice.
 /// </summary>
 public static class ReferencePool
 {
-    private static readonly Dictionary<Type, TypePool> s_Pools = new();
+    // Per thread: each game's frame loop reuses only what it gave back itself.
+    [ThreadStatic] private static Dictionary<Type, TypePool>? s_Pools;
 
     /// <summary>A record from the pool, or a new one when the pool is empty.</summary>
     public static T Acquire<T>() where T : class, IReference, new()
     {
         TypePool pool = GetPool(typeof(T));
-        lock (pool)
-        {
-            if (pool.Free.Count > 0)
-            {
-                IReference reference = pool.Free.Pop();
-                pool.InPool.Remove(reference);
-                pool.UsingCount++;
-                return (T)reference;
-            }
+        pool.UsingCount++;
+        if (pool.Free.Count == 0) return new T();
 
-            pool.UsingCount++;
-        }
-
-        return new T();
+        IReference reference = pool.Free.Pop();
+        pool.InPool.Remove(reference);
+        return (T)reference;
     }
 
     /// <summary>Clears the record and returns it to its pool. Null and double releases are refused with a log line.</summary>
@@ -41,79 +35,52 @@ public static class ReferencePool
         }
 
         TypePool pool = GetPool(reference.GetType());
-        lock (pool)
+        if (pool.InPool.Contains(reference))
         {
-            if (pool.InPool.Contains(reference))
-            {
-                Log.Error($"ReferencePool.Release: this {reference.GetType().Name} was already released.");
-                return;
-            }
+            Log.Error($"ReferencePool.Release: this {reference.GetType().Name} was already released.");
+            return;
         }
 
-        // Clear outside the lock: a record's Clear may release records it owns.
+        // A record's Clear may release records it owns, or (wrongly) itself: it is added to the pool only after.
         reference.Clear();
-        lock (pool)
+        if (!pool.InPool.Add(reference))
         {
-            if (!pool.InPool.Add(reference))
-            {
-                Log.Error($"ReferencePool.Release: this {reference.GetType().Name} was already released.");
-                return;
-            }
-
-            pool.Free.Push(reference);
-            if (pool.UsingCount > 0) pool.UsingCount--;
+            Log.Error($"ReferencePool.Release: this {reference.GetType().Name} was already released.");
+            return;
         }
+
+        pool.Free.Push(reference);
+        if (pool.UsingCount > 0) pool.UsingCount--;
     }
 
-    /// <summary>How many records of the type wait in the pool.</summary>
-    public static int GetUnusedCount(Type type)
-    {
-        TypePool pool = GetPool(type);
-        lock (pool)
-        {
-            return pool.Free.Count;
-        }
-    }
+    /// <summary>How many records of the type wait in this thread's pool.</summary>
+    public static int GetUnusedCount(Type type) => GetPool(type).Free.Count;
 
-    /// <summary>How many records of the type are handed out and not yet released.</summary>
-    public static int GetUsingCount(Type type)
-    {
-        TypePool pool = GetPool(type);
-        lock (pool)
-        {
-            return pool.UsingCount;
-        }
-    }
+    /// <summary>How many records of the type this thread handed out and has not had back yet.</summary>
+    public static int GetUsingCount(Type type) => GetPool(type).UsingCount;
 
-    /// <summary>Drops every pooled record (shutdown and restart).</summary>
+    /// <summary>Drops every record pooled on this thread (shutdown and restart).</summary>
     public static void ClearAll()
     {
-        lock (s_Pools)
+        if (s_Pools is null) return;
+        foreach (TypePool pool in s_Pools.Values)
         {
-            foreach (TypePool pool in s_Pools.Values)
-            {
-                lock (pool)
-                {
-                    pool.Free.Clear();
-                    pool.InPool.Clear();
-                    pool.UsingCount = 0;
-                }
-            }
+            pool.Free.Clear();
+            pool.InPool.Clear();
+            pool.UsingCount = 0;
         }
     }
 
     private static TypePool GetPool(Type type)
     {
-        lock (s_Pools)
+        Dictionary<Type, TypePool> pools = s_Pools ??= new Dictionary<Type, TypePool>();
+        if (!pools.TryGetValue(type, out TypePool? pool))
         {
-            if (!s_Pools.TryGetValue(type, out TypePool? pool))
-            {
-                pool = new TypePool();
-                s_Pools.Add(type, pool);
-            }
-
-            return pool;
+            pool = new TypePool();
+            pools.Add(type, pool);
         }
+
+        return pool;
     }
 
     private sealed class TypePool

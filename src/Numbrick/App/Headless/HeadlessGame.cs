@@ -4,6 +4,7 @@ using Numbrick.Engine.Audio;
 using Numbrick.Engine.Hosting;
 using Numbrick.Engine.Imaging;
 using Numbrick.Engine.Rendering;
+using Numbrick.Engine.Scenes;
 using Numbrick.Engine.Time;
 using Numbrick.Engine.UI;
 using Numbrick.Meta;
@@ -73,6 +74,18 @@ public sealed class HeadlessGame : IDisposable
         m_Clock.Advance(FrameSeconds);
         App.Tick(FrameSeconds);
         App.BuildDrawList(DrawList);
+    }
+
+    /// <summary>A tap on <paramref name="target"/>'s position: down, a frame, up, then three frames for the click to land.</summary>
+    public void Tap(Component target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        Vector3 world = target.Transform.Position;
+        Vector2 at = Design(new Vector2(world.X, world.Y));
+        App.OnPointerDown(at);
+        Frame();
+        App.OnPointerUp(at);
+        Frames(3);
     }
 
     public void Frames(int count)

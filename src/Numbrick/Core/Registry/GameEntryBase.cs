@@ -124,8 +124,10 @@ public class GameEntryBase : Component
     /// <summary>Test hook: a fresh empty context, every slot empty and the cache-clearing handlers dropped, as at process start.</summary>
     public static void ResetAll()
     {
-        Init();
+        // Only a context of this flow's own is emptied: the one flows without a context see is not this flow's.
+        if (HasContext) Context.ClearFramework();
         Context = new GameContext();
+        Init();
         HotfixRuntime = null;
         ProcessStateResetting?.Invoke();
     }

@@ -28,14 +28,15 @@ public static partial class QZString
     public static string GetHourAndMinAndSec(long second)
     {
         if (second < 0) second = 0;
-        return Format("{0:D2}:{1:D2}:{2:D2}", second / 3600, second / 60 % 60, second % 60);
+        // Interpolated with the culture rather than Format: the parts are not boxed (countdowns run every second).
+        return string.Create(CultureInfo.CurrentCulture, $"{second / 3600:D2}:{second / 60 % 60:D2}:{second % 60:D2}");
     }
 
     /// <summary>"mm:ss" with whole hours dropped: the countdown text.</summary>
     public static string GetMinAndSec(long second)
     {
         if (second < 0) second = 0;
-        return Format("{0:D2}:{1:D2}", second % 3600 / 60, second % 60);
+        return string.Create(CultureInfo.CurrentCulture, $"{second % 3600 / 60:D2}:{second % 60:D2}");
     }
 
     public static string GetDayAndHourAndMinAndSec(long second) => GetDayAndHourAndMinAndSec(second, "天");
@@ -44,7 +45,7 @@ public static partial class QZString
     public static string GetDayAndHourAndMinAndSec(long second, string dayUnit)
     {
         if (second < 0) second = 0;
-        return Format("{0:D}{1} {2:D2}:{3:D2}:{4:D2}", second / 86400, dayUnit, second % 86400 / 3600, second % 3600 / 60, second % 60);
+        return string.Create(CultureInfo.CurrentCulture, $"{second / 86400:D}{dayUnit} {second % 86400 / 3600:D2}:{second % 3600 / 60:D2}:{second % 60:D2}");
     }
 
     public static string GetDay(long second, string dayUnit)

@@ -58,9 +58,10 @@ public sealed class GPLeaderboardService : QZInstance<GPLeaderboardService>
     /// Decodes a Base64 PNG or JPEG into a texture of the image's own size (<paramref name="w"/> and
     /// <paramref name="h"/> are the size the caller expects; the decoded image sets it). Text too long for
     /// <see cref="UIUtils.ImageLimit"/>, text that is not Base64 and bytes that are not an image answer nothing,
-    /// with a log line.
+    /// with a log line. The widget that shows the texture holds it (<c>RawImage.Show</c>); one never shown is freed
+    /// by <see cref="UIUtils.CleanCache"/>.
     /// </summary>
-    public static DecodedTexture? Base64StringToTexture(int w, int h, string? base64Str)
+    public static SharedTexture? Base64StringToTexture(int w, int h, string? base64Str)
     {
         if (string.IsNullOrEmpty(base64Str))
         {
@@ -80,7 +81,7 @@ public sealed class GPLeaderboardService : QZInstance<GPLeaderboardService>
             QZDebug.LogWarning("Base64StringToTexture: the icon text is not Base64.");
             return null;
         }
-        return UIUtils.TryMakeTexture(bytes.AsSpan(0, written), $"Player icon ({w}×{h})", out DecodedTexture texture) ? texture : null;
+        return UIUtils.TryMakeTexture(bytes.AsSpan(0, written), $"Player icon ({w}×{h})", out SharedTexture? texture) ? texture : null;
     }
 
     private static void Deliver<T>(string json, string operation, Action<T>? callback) where T : class

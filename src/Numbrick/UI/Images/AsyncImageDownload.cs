@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Numbrick.Core;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Imaging;
@@ -75,7 +76,7 @@ public sealed class AsyncImageDownload
         if (File.Exists(file))
         {
             Log.Info("getting local image: file:///" + file);
-            if (TryReadCached(file, url, out DecodedTexture cached))
+            if (TryReadCached(file, url, out SharedTexture? cached))
             {
                 Show(image, url, cached);
                 return;
@@ -97,15 +98,17 @@ public sealed class AsyncImageDownload
         Log.Info("downloading new image :" + file);
         (m_Fetcher ?? UIUtils.NetImageFetcher).Fetch(url, bytes =>
         {
-            if (!UIUtils.TryMakeTexture(bytes, "Downloaded image " + url, out DecodedTexture texture)) return;
+            if (!UIUtils.TryMakeTexture(bytes, "Downloaded image " + url, out SharedTexture? texture)) return;
             Store(file, bytes);
             if (image is not null) Show(image, url, texture);
+            // A download that only fills the cache decoded to check the answer; its texture is not kept.
+            UIUtils.DiscardUnshown(texture);
         }, error => QZDebug.LogWarning($"Downloaded image {url} could not be fetched: {error}"));
     }
 
-    private static bool TryReadCached(string file, string url, out DecodedTexture texture)
+    private static bool TryReadCached(string file, string url, [NotNullWhen(true)] out SharedTexture? texture)
     {
-        texture = default;
+        texture = null;
         byte[] bytes;
         try
         {
@@ -148,9 +151,14 @@ public sealed class AsyncImageDownload
         }
     }
 
-    private static void Show(Image image, string url, DecodedTexture texture)
+    /// <summary>Gives the image a sprite of the texture, which the image then holds; a texture whose image is gone is freed.</summary>
+    private static void Show(Image image, string url, SharedTexture texture)
     {
-        if (image.IsDestroyed) return;
+        if (image.IsDestroyed)
+        {
+            UIUtils.DiscardUnshown(texture);
+            return;
+        }
         image.Sprite = UIUtils.MakeSprite(url, texture, isCenterPivot: false);
         image.Enabled = true;
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Numbrick.Core;
 using Numbrick.Engine.Drawing;
@@ -48,25 +49,41 @@ public static partial class UIUtils
 
     /// <summary>
     /// Decodes <paramref name="encoded"/> through the host's decoder after the size check; false, with a log line
-    /// naming <paramref name="what"/>, when there is no decoder or the bytes are refused or unreadable.
+    /// naming <paramref name="what"/>, when there is no decoder or the bytes are refused or unreadable. The
+    /// texture waits in the game's caches until a widget shows it (<see cref="RawImage.Show(SharedTexture)"/>, or
+    /// a sprite of <see cref="MakeSprite"/> on an image) and is freed once no widget shows it; one no widget ever
+    /// took is freed by <see cref="CleanCache"/>.
     /// </summary>
-    public static bool TryMakeTexture(ReadOnlySpan<byte> encoded, string what, out DecodedTexture texture)
+    public static bool TryMakeTexture(ReadOnlySpan<byte> encoded, string what, [NotNullWhen(true)] out SharedTexture? texture)
     {
-        texture = default;
+        texture = null;
         ITextureDecoder? decoder = TextureDecoder;
         if (decoder is null)
         {
             QZDebug.LogWarning($"{what}: no image decoder is installed; the image is not shown.");
             return false;
         }
-        if (ImageLimit.TryDecode(decoder, encoded, out texture, out string? problem)) return true;
+        if (ImageLimit.TryDecode(decoder, encoded, out DecodedTexture decoded, out string? problem))
+        {
+            texture = s_Caches.DecodedTextures.Adopt(decoded, decoder);
+            return true;
+        }
         QZDebug.LogWarning($"{what}: the image was not decoded ({problem}).");
         return false;
     }
 
-    /// <summary>A sprite of the whole texture, pivoted at its centre or at its bottom-left corner.</summary>
-    public static Sprite MakeSprite(string name, DecodedTexture texture, bool isCenterPivot) =>
-        new(name, texture.Id, new PixelRect(0, 0, texture.Width, texture.Height), isCenterPivot ? new Vector2(0.5f, 0.5f) : Vector2.Zero);
+    /// <summary>Frees a texture of <see cref="TryMakeTexture"/> at once when no widget took it.</summary>
+    public static void DiscardUnshown(SharedTexture texture) => s_Caches.DecodedTextures.Discard(texture);
+
+    /// <summary>A sprite of the whole texture, pivoted at its centre or at its bottom-left corner; the widgets that show it hold the texture.</summary>
+    public static Sprite MakeSprite(string name, SharedTexture texture, bool isCenterPivot)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        return new Sprite(name, texture.Id, new PixelRect(0, 0, texture.Width, texture.Height), isCenterPivot ? new Vector2(0.5f, 0.5f) : Vector2.Zero)
+        {
+            SharedTexture = texture,
+        };
+    }
 
     /// <summary>
     /// Hides <paramref name="image"/>, fetches <paramref name="url"/> and, when the answer decodes, shows it as a
@@ -84,7 +101,7 @@ public static partial class UIUtils
 
         NetImageFetcher.Fetch(url, bytes =>
         {
-            if (!TryMakeTexture(bytes, "Network image " + url, out DecodedTexture texture))
+            if (!TryMakeTexture(bytes, "Network image " + url, out SharedTexture? texture))
             {
                 onFail?.Invoke();
                 return;
@@ -95,7 +112,9 @@ public static partial class UIUtils
                 image.Sprite = sprite;
                 image.Enabled = true;
             }
-            onSucceed?.Invoke(sprite);
+            // Without a callback nobody else can show the picture: one whose image is gone is freed now.
+            if (onSucceed is null) DiscardUnshown(texture);
+            else onSucceed(sprite);
         }, error =>
         {
             QZDebug.LogWarning($"Network image {url} could not be fetched: {error}");

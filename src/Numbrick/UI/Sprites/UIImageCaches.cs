@@ -6,7 +6,7 @@ namespace Numbrick.UI;
 
 /// <summary>
 /// What <see cref="UIUtils"/> keeps for one game: the atlas, sprite and texture caches, the pending atlas loads and
-/// each target's latest request, and the host's image services. Held by the game's context.
+/// each target's latest request, the decoded textures not yet shown, and the host's image services. Held by the game's context.
 /// </summary>
 public sealed class UIImageCaches
 {
@@ -25,6 +25,9 @@ public sealed class UIImageCaches
     public int NextTicket() => ++m_LastTicket;
 
     public Dictionary<string, TextureId> Textures { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Textures decoded at run time that no widget has taken yet; the cache clean frees them.</summary>
+    public DecodedTextureOwner DecodedTextures { get; } = new();
 
     public ITextureDecoder? TextureDecoder { get; set; }
 

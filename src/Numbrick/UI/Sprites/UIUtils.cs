@@ -190,7 +190,10 @@ public static partial class UIUtils
         for (int i = 0; i < images.Count; i++) images[i].Gray = gray;
     }
 
-    /// <summary>Empties every cache and the request table (shutdown for a restart or a quit).</summary>
+    /// <summary>
+    /// Empties every cache and the request table (shutdown for a restart or a quit) and frees the decoded
+    /// textures no widget took; a decoded texture a widget still shows is freed when its last widget lets go.
+    /// </summary>
     public static void CleanCache()
     {
         SpriteDict.Clear();
@@ -198,6 +201,7 @@ public static partial class UIUtils
         OnLoadTask.Clear();
         s_LatestRequest.Clear();
         TextureDict.Clear();
+        s_Caches.DecodedTextures.ReleaseUnclaimed();
     }
 
     /// <summary>Empties the sprite and atlas caches; waiting requests stay.</summary>

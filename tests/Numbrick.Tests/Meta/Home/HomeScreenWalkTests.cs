@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
 using Numbrick.App.Entry;
 using Numbrick.App.Headless;
 using Numbrick.Engine.Scenes;
@@ -24,15 +23,7 @@ public sealed class HomeScreenWalkTests : IDisposable
 
     public HomeScreenWalkTests()
     {
-        Directory.CreateDirectory(m_Data);
-        var record = new GameData { FirstGuide = true, IsUnlockCannon = true, CannonBoxCount = 1 };
-        // Two skins owned already: the first-skin gift does not cover the home screen.
-        var settings = new Dictionary<string, string>
-        {
-            [GameDataStore.Key] = JsonSerializer.Serialize(record),
-            [ShopDataManager.SaveKey] = "{\"BuyBallIds\":[1,2]}",
-        };
-        File.WriteAllText(Path.Combine(m_Data, FrameworkSet.SettingsFileName), JsonSerializer.Serialize(settings));
+        HomeScreenSave.Write(m_Data);
         m_Game = new HeadlessGame(Path.Combine(RepoPaths.Root, "assets"), dataDirectory: m_Data);
         Assert.True(m_Game.RunUntil(() => Home is { PageView.IsInitEnd: true }, BootFrames), "the home screen never opened");
         m_Game.Frames(40);
@@ -237,13 +228,5 @@ public sealed class HomeScreenWalkTests : IDisposable
         m_Game.Frames(40);
     }
 
-    private void Tap(Component target)
-    {
-        Vector3 world = target.Transform.Position;
-        Vector2 at = HeadlessGame.Design(new Vector2(world.X, world.Y));
-        m_Game.App.OnPointerDown(at);
-        m_Game.Frame();
-        m_Game.App.OnPointerUp(at);
-        m_Game.Frames(3);
-    }
+    private void Tap(Component target) => m_Game.Tap(target);
 }

@@ -65,13 +65,5 @@ public sealed class SkinGuideHeadlessTests : IDisposable
         Assert.Null(ShopDataManager.Instance.GuideSendUIData);
     }
 
-    private void Tap(Component target)
-    {
-        Vector3 world = target.Transform.Position;
-        Vector2 at = HeadlessGame.Design(new Vector2(world.X, world.Y));
-        m_Game.App.OnPointerDown(at);
-        m_Game.Frame();
-        m_Game.App.OnPointerUp(at);
-        m_Game.Frames(3);
-    }
+    private void Tap(Component target) => m_Game.Tap(target);
 }

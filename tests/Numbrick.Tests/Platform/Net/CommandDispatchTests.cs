@@ -183,7 +183,9 @@ public sealed class CommandDispatchTests : IDisposable
         m_Net.Net.SetServerUrl("");
         using var log = new LogLines();
         NetHarness.Answers echo = m_Net.Send("echo");
-        m_Net.RunUntil(() => echo.Ended, maxFrames: 10);
+        // No answer is waited for: the request ends within a few frames, without the network.
+        for (int i = 0; i < 10 && !echo.Ended; i++) m_Net.Frame();
+        Assert.True(echo.Ended, "the request without an address did not end within 10 frames");
 
         Assert.Equal(CommandService.FailureErrorCode, echo.Request.ErrorCode);
         Assert.Equal(1, log.Count("no server address is configured under 'OnlineUrl'"));

@@ -94,17 +94,15 @@ internal sealed class NetHarness : IDisposable
     /// <summary>Moves the game clock on without a frame: the command service sees the time pass, the web-request component does not.</summary>
     public void AdvanceClock(double seconds) => Clock.Advance(seconds);
 
-    /// <summary>Runs frames, with a short real pause between them for the HTTP answers, until the condition holds.</summary>
+    /// <summary>
+    /// Runs frames, with a short real pause between them for the HTTP answers, until the condition holds: at most
+    /// <paramref name="maxFrames"/> frames of game time, then frames that move no time while a busy machine is
+    /// still answering (<see cref="NetworkWait"/>).
+    /// </summary>
     public void RunUntil(Func<bool> condition, int maxFrames = 1000)
     {
-        for (int i = 0; i < maxFrames; i++)
-        {
-            if (condition()) return;
-            Thread.Sleep(2);
-            Frame();
-        }
-
-        Assert.True(condition(), $"The condition did not hold within {maxFrames} frames.");
+        if (NetworkWait.Until(condition, maxFrames, FrameSeconds, Frame, pauseMilliseconds: 2)) return;
+        Assert.True(condition(), $"The condition did not hold within {maxFrames} frames and {NetworkWait.Patience.TotalSeconds} s.");
     }
 
     /// <summary>A request with a recording callback, submitted at once.</summary>

@@ -1,3 +1,4 @@
+using Numbrick.Tests.Core;
 using System.Reflection;
 using Numbrick.Engine.Scenes;
 using Numbrick.Screens.Match;
@@ -7,6 +8,9 @@ namespace Numbrick.Tests.Screens.Match;
 
 public sealed class GameFormPathsTests
 {
+    // The module sprites the template looks up are cached on the game context: this test's own.
+    public GameFormPathsTests() => OwnContext.Ensure();
+
     private static readonly string[] s_AnimNames =
     {
         GameFormPaths.GameStartAnim, GameFormPaths.LightningAnim, GameFormPaths.TurnBackAnim,

@@ -1,3 +1,4 @@
+using Numbrick.Tests.Core;
 using Numbrick.Engine.Time;
 using Numbrick.Engine.Timers;
 using Numbrick.Screens.Match;
@@ -34,6 +35,7 @@ public sealed class MatchBannerTests
 
     public MatchBannerTests()
     {
+        OwnContext.Ensure();
         m_Loop = new FrameLoop(m_Clock, new SeededRandom(1));
         m_Timers = new TimerRegistry(m_Loop);
         m_Banner = new MatchBanner(m_Ads, m_Timers);

@@ -117,14 +117,20 @@ internal sealed class BootHarness : IDisposable
         for (int i = 0; i < count; i++) Frame();
     }
 
-    /// <summary>Runs frames until the condition holds; a real pause between frames lets HTTP answers arrive.</summary>
+    /// <summary>
+    /// Runs frames until the condition holds. With <paramref name="waitForNetwork"/> a real pause between frames lets
+    /// HTTP answers arrive, and a busy machine's late answers are still waited for in frames that move no time
+    /// (<see cref="NetworkWait"/>).
+    /// </summary>
     public void RunUntil(Func<bool> condition, int maxFrames = 600, bool waitForNetwork = false)
     {
-        for (int i = 0; i < maxFrames; i++)
+        if (waitForNetwork)
         {
-            if (condition()) return;
-            if (waitForNetwork) Thread.Sleep(5);
-            Frame();
+            if (NetworkWait.Until(condition, maxFrames, FrameSeconds, Frame, pauseMilliseconds: 5)) return;
+        }
+        else
+        {
+            for (int i = 0; i < maxFrames && !condition(); i++) Frame();
         }
 
         Assert.True(condition(), $"The condition did not hold within {maxFrames} frames; current procedure {Current?.GetType().Name}.");

@@ -8,6 +8,9 @@ namespace Numbrick.Tests.Shell.Boot;
 
 public class ReplyHookTests
 {
+    // The reply hooks, request numbers and clock live on the game context: this test's own.
+    public ReplyHookTests() => OwnContext.Ensure();
+
     [Fact]
     public void TheGameHookKeepsTheDataTextAndReadsHotterIntoBuildInformation()
     {

@@ -144,7 +144,9 @@ public sealed class VersionCheckTests : IDisposable
         ReplyWithBuildInfo(boot, appUrl);
 
         boot.RunUntil(() => m_Server.Hits(VersionPath) == 1, waitForNetwork: true);
-        boot.RunUntil(() => boot.Platform.Opened.Count > 0 || boot.Loop.Time.FrameCount > 200, waitForNetwork: true);
+        // The forced update acts when the version information has been read, however late its answer came.
+        boot.RunUntil(() => boot.Current is ProcedureCheckVersion { VersionInfo: not null }, waitForNetwork: true);
+        boot.Frames(3);
         Assert.Equal(opened ? [appUrl] : [], boot.Platform.Opened);
         Assert.Equal(opened ? [appUrl] : [], boot.Platform.Downloads);
         Assert.IsType<ProcedureCheckVersion>(boot.Current);

@@ -261,15 +261,11 @@ public sealed class NetImageTests : IDisposable
         return (framework, events, requests);
     }
 
+    /// <summary>Frames of 16 ms until <paramref name="done"/>; a busy machine's late answer is still waited for (<see cref="NetworkWait"/>).</summary>
     private static void Pump(FrameworkComponents framework, Func<bool> done)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!done())
-        {
-            Assert.True(DateTime.UtcNow < deadline, "the fetch did not complete in time");
-            Thread.Sleep(5);
-            framework.Update(0.016f, 0.016f);
-        }
+        bool completed = NetworkWait.Until(done, maxFrames: 600, frameSeconds: 0.016, seconds => framework.Update((float)seconds, (float)seconds), pauseMilliseconds: 5);
+        Assert.True(completed, "the fetch did not complete in time");
     }
 
     private sealed class ScriptedFetcher : INetImageFetcher
