@@ -72,7 +72,9 @@ public sealed class BackgroundPngDecoder
                 ? new Result(pixels, "")
                 : new Result(null, error);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or OutOfMemoryException)
+        // Whatever goes wrong here only means the picture is not ready: the caller then loads it the ordinary way,
+        // which reports the fault.
+        catch (Exception e)
         {
             return new Result(null, e.Message);
         }
