@@ -11,6 +11,7 @@ public sealed class DailyFormScreenTests
     [InlineData(DailyFormScene.SignName)]
     [InlineData(DailyFormScene.TasksName)]
     [InlineData(DailyFormScene.AchievementsName)]
+    [InlineData(DailyFormScene.TaskFormName)]
     public void TheDailyFormIsDrawnOverTheGame(string scene)
     {
         Skip.IfNot(ProgramRunner.HasDisplay, "no DISPLAY to open a window on");

@@ -6,7 +6,7 @@ namespace Numbrick.Desktop.WindowScenes;
 
 /// <summary>
 /// The daily forms over the first stage: the free gems, the sign-in, the wheel mid-spin or cooling down, and the
-/// home screen's tasks page on either tab, and its stage map.
+/// home screen's tasks page on either tab, the task form the result screen opens, and the stage map.
 /// </summary>
 internal sealed class DailyFormScene : WindowScene
 {
@@ -16,6 +16,7 @@ internal sealed class DailyFormScene : WindowScene
     public const string WheelCoolingName = "wheel-cooling";
     public const string TasksName = "tasks-daily";
     public const string AchievementsName = "tasks-achievements";
+    public const string TaskFormName = "tasks-form";
     public const string StageMapName = "stage-map";
 
     /// <summary>Result: the wheel's target rotation of the spin under way.</summary>
@@ -38,6 +39,7 @@ internal sealed class DailyFormScene : WindowScene
         WheelCoolingName => new DailyFormApplication(UIFormId.SpinForm, static () => { SpinManager.Instance.ChanageInfos(); SpinManager.Instance.DoSpin(false); }, static frames => frames >= 100),
         TasksName => new DailyFormApplication(UIFormId.HomeForm, ProgressTasks, static frames => frames >= 60),
         AchievementsName => new DailyFormApplication(UIFormId.HomeForm, ProgressTasks, ShowAchievements),
+        TaskFormName => new DailyFormApplication(UIFormId.TaskForm, ProgressTasks, static frames => frames >= 60),
         StageMapName => new DailyFormApplication(UIFormId.HomeForm, null, static frames => frames >= 60),
         _ => throw new ArgumentException($"no daily scene '{m_Name}'"),
     };

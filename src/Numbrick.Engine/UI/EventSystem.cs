@@ -11,7 +11,8 @@ namespace Numbrick.Engine.UI;
 /// left) at any time; in the frame's Input phase they are hit-tested against the UI as drawn (topmost raycast
 /// target first) and sent to the handler interfaces of active, enabled components, found by walking up from the
 /// hit object. A press that moves <see cref="DragThreshold"/> pixels starts a drag; if another object takes the
-/// drag, the pressed object gets its up at once and no click.
+/// drag, the pressed object gets its up at once and no click. A drag across a scroll view that does not scroll
+/// that way goes to the next drag handler above it (a swipe over a vertical list turns the pages it sits on).
 /// </summary>
 public sealed class EventSystem : IFrameSystem
 {
@@ -149,6 +150,7 @@ public sealed class EventSystem : IFrameSystem
         if (!d.Dragging)
         {
             if (Vector2.Distance(d.Position, d.PressPosition) < DragThreshold) return;
+            d.PointerDrag = PassCrosswiseDrag(d.PointerDrag, d.Position - d.PressPosition);
             if (d.PointerPress != null && !ReferenceEquals(d.PointerPress, d.PointerDrag))
             {
                 // The drag takes the press away: a scroll view dragged from one of its buttons.
@@ -202,6 +204,18 @@ public sealed class EventSystem : IFrameSystem
         for (SceneObject? o = of; o != null; o = o.Parent)
             if (ReferenceEquals(o, candidate)) return true;
         return false;
+    }
+
+    /// <summary>The drag handler for a drag that has moved by <paramref name="moved"/>: the first from <paramref name="handler"/> up that is not a scroll view locked across the drag.</summary>
+    private SceneObject PassCrosswiseDrag(SceneObject handler, Vector2 moved)
+    {
+        bool sideways = MathF.Abs(moved.X) > MathF.Abs(moved.Y);
+        for (SceneObject? o = handler; o != null; o = FindDragHandler(o.Parent))
+        {
+            ScrollRect? scroll = o.GetComponent<ScrollRect>();
+            if (scroll is not { IsActiveAndEnabled: true } || (sideways ? scroll.Horizontal : scroll.Vertical)) return o;
+        }
+        return handler;
     }
 
     private SceneObject? FindDragHandler(SceneObject? hit)

@@ -120,7 +120,7 @@ public sealed class Image : Graphic, IFillTarget, ISpriteTarget
                 SlicedQuads.Draw(context, m, rect, sprite, 1f / (sprite.PixelsPerUnit / ReferencePixelsPerUnit), color, Gray);
                 break;
             case ImageType.Filled:
-                DrawFilled(context, m, rect, texture, source, color);
+                DrawFilled(context, m, rect, sprite, texture, source, color);
                 break;
             default:
                 context.DrawQuad(m, rect, texture, source, color, Flip, Gray);
@@ -135,7 +135,7 @@ public sealed class Image : Graphic, IFillTarget, ISpriteTarget
         }
     }
 
-    private void DrawFilled(DrawContext context, in Matrix4x4 m, Rect rect, TextureId texture, PixelRect source, Color color)
+    private void DrawFilled(DrawContext context, in Matrix4x4 m, Rect rect, Sprite? sprite, TextureId texture, PixelRect source, Color color)
     {
         float amount = m_FillAmount;
         if (amount <= 0f) return;
@@ -145,27 +145,43 @@ public sealed class Image : Graphic, IFillTarget, ISpriteTarget
             return;
         }
         bool fromFar = FillOrigin == 1;
+        Rect part = FilledPart(rect, amount, fromFar);
+        if (sprite is { HasBorder: true })
+        {
+            // A bordered sprite (a rounded bar) keeps its ends: the filled part is a shorter nine-sliced bar, where
+            // cropping would stretch the whole sprite over the rect and round it into an ellipse.
+            SlicedQuads.Draw(context, m, part, sprite, ReferencePixelsPerUnit / sprite.PixelsPerUnit, color, Gray);
+            return;
+        }
+        PixelRect partSource = source;
+        if (!source.IsEmpty)
+        {
+            if (FillMethod == FillMethod.Horizontal)
+            {
+                int pixels = (int)MathF.Round(source.Width * amount);
+                if (pixels <= 0) return;
+                partSource = new PixelRect(fromFar ? source.X + source.Width - pixels : source.X, source.Y, pixels, source.Height);
+            }
+            else
+            {
+                int pixels = (int)MathF.Round(source.Height * amount);
+                if (pixels <= 0) return;
+                // Texture rows run top-down: filling from the bottom keeps the last rows.
+                partSource = new PixelRect(source.X, fromFar ? source.Y : source.Y + source.Height - pixels, source.Width, pixels);
+            }
+        }
+        context.DrawQuad(m, part, texture, partSource, color, SpriteFlip.None, Gray);
+    }
+
+    private Rect FilledPart(Rect rect, float amount, bool fromFar)
+    {
         if (FillMethod == FillMethod.Horizontal)
         {
             float width = rect.Width * amount;
-            int pixels = (int)MathF.Round(source.Width * amount);
-            var part = new Rect(fromFar ? rect.XMax - width : rect.XMin, rect.YMin, width, rect.Height);
-            var partSource = source.IsEmpty ? source
-                : new PixelRect(fromFar ? source.X + source.Width - pixels : source.X, source.Y, pixels, source.Height);
-            if (!source.IsEmpty && pixels <= 0) return;
-            context.DrawQuad(m, part, texture, partSource, color, SpriteFlip.None, Gray);
+            return new Rect(fromFar ? rect.XMax - width : rect.XMin, rect.YMin, width, rect.Height);
         }
-        else
-        {
-            float height = rect.Height * amount;
-            int pixels = (int)MathF.Round(source.Height * amount);
-            var part = new Rect(rect.XMin, fromFar ? rect.YMax - height : rect.YMin, rect.Width, height);
-            // Texture rows run top-down: filling from the bottom keeps the last rows.
-            var partSource = source.IsEmpty ? source
-                : new PixelRect(source.X, fromFar ? source.Y : source.Y + source.Height - pixels, source.Width, pixels);
-            if (!source.IsEmpty && pixels <= 0) return;
-            context.DrawQuad(m, part, texture, partSource, color, SpriteFlip.None, Gray);
-        }
+        float height = rect.Height * amount;
+        return new Rect(rect.XMin, fromFar ? rect.YMax - height : rect.YMin, rect.Width, height);
     }
 
     private protected override void OnDestroyed() => m_Sprite.LetGo();

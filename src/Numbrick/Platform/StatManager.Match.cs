@@ -7,10 +7,12 @@ namespace Numbrick.Platform;
 /// <summary>The statistics of a match start: the mode's start events and the level start, and the start time.</summary>
 public sealed partial class StatManager
 {
+#pragma warning disable IDE1006 // Names as the design documents give them
     private long mStartGameTime;
     private int mFirstStageShootBallCount;
     private int mShootBallCount;
     private bool mBeShoot;
+#pragma warning restore IDE1006
 
     /// <summary>Shots counted since the last start (only <see cref="StatShootBallTime"/> counts them).</summary>
     public static int ShootBallCount => Instance.mShootBallCount;

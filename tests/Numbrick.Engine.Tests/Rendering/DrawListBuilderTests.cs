@@ -136,7 +136,7 @@ public class DrawListBuilderTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void SlicedImageKeepsItsBordersAndFillsCropTheSource()
+    public void SlicedImageKeepsItsBordersAndFillsSliceOrCropTheSource()
     {
         var world = new UiWorld();
         var panelSprite = new Sprite("panel", new TextureId("ui.png"), new PixelRect(10, 20, 60, 60), border: new SpriteBorder(10, 10, 10, 10));
@@ -154,17 +154,33 @@ public class DrawListBuilderTests(ITestOutputHelper output)
         Assert.Equal(new PixelRect(20, 30, 40, 40), commands[4].Source);
         DrawAssert.Near(new RectangleF(400, 870, 280, 180), commands[4].Destination);
 
+        // A filled bar keeps its rounded ends: the filled quarter is itself nine-sliced, not the stretched sprite cropped.
         sliced.Type = ImageType.Filled;
         sliced.FillMethod = FillMethod.Horizontal;
         sliced.FillAmount = 0.25f;
-        DrawCommand bar = world.Build().Commands.ToArray().Single(c => c.Kind == DrawCommandKind.Sprite);
-        DrawAssert.Near(new RectangleF(390, 860, 75, 200), bar.Destination);
-        Assert.Equal(new PixelRect(10, 20, 15, 60), bar.Source);
+        DrawCommand[] bar = world.Build().Commands.ToArray().Where(c => c.Kind == DrawCommandKind.Sprite).ToArray();
+        Assert.Equal(9, bar.Length);
+        DrawAssert.Near(new RectangleF(390, 1050, 10, 10), bar[0].Destination);
+        Assert.Equal(new PixelRect(10, 70, 10, 10), bar[0].Source);
+        DrawAssert.Near(new RectangleF(455, 1050, 10, 10), bar[2].Destination); // the right end at a quarter of 300
+        Assert.Equal(new PixelRect(60, 70, 10, 10), bar[2].Source);
 
         sliced.FillMethod = FillMethod.Vertical;
-        bar = world.Build().Commands.ToArray().Single(c => c.Kind == DrawCommandKind.Sprite);
-        DrawAssert.Near(new RectangleF(390, 1010, 300, 50), bar.Destination); // the bottom quarter
-        Assert.Equal(new PixelRect(10, 65, 60, 15), bar.Source);
+        bar = world.Build().Commands.ToArray().Where(c => c.Kind == DrawCommandKind.Sprite).ToArray();
+        DrawAssert.Near(new RectangleF(390, 1050, 10, 10), bar[0].Destination);
+        DrawAssert.Near(new RectangleF(390, 1010, 10, 10), bar[6].Destination); // the top ends at the bottom quarter
+
+        // A sprite without borders is cropped with its rect.
+        sliced.Sprite = new Sprite("plain", new TextureId("ui.png"), new PixelRect(10, 20, 60, 60));
+        sliced.FillMethod = FillMethod.Horizontal;
+        DrawCommand cropped = world.Build().Commands.ToArray().Single(c => c.Kind == DrawCommandKind.Sprite);
+        DrawAssert.Near(new RectangleF(390, 860, 75, 200), cropped.Destination);
+        Assert.Equal(new PixelRect(10, 20, 15, 60), cropped.Source);
+
+        sliced.FillMethod = FillMethod.Vertical;
+        cropped = world.Build().Commands.ToArray().Single(c => c.Kind == DrawCommandKind.Sprite);
+        DrawAssert.Near(new RectangleF(390, 1010, 300, 50), cropped.Destination); // the bottom quarter
+        Assert.Equal(new PixelRect(10, 65, 60, 15), cropped.Source);
 
         sliced.FillMethod = FillMethod.Radial360;
         DrawCommand pie = world.Build()[1];

@@ -51,6 +51,35 @@ public class ScrollRectTests
     }
 
     [Fact]
+    public void ADragAcrossAListThatOnlyScrollsDownMovesThePagerItSitsOn()
+    {
+        var world = new UiWorld();
+        RectTransform View(string name, SceneObject parent, Vector2 size, bool sideways)
+        {
+            SceneObject view = world.Rect(name, parent, Vector2.Zero, new Vector2(600, 800));
+            view.AddComponent<Image>().Color = new Color(10, 10, 10);
+            ScrollRect scroll = view.AddComponent<ScrollRect>();
+            scroll.Horizontal = sideways;
+            scroll.Vertical = !sideways;
+            scroll.Inertia = false;
+            scroll.Content = world.Rect(name + "Content", view, Vector2.Zero, size).RectTransform!;
+            return scroll.Content;
+        }
+        RectTransform strip = View("Pager", world.Canvas.SceneObject, new Vector2(1800, 800), sideways: true);
+        RectTransform content = View("List", strip.SceneObject, new Vector2(600, 2000), sideways: false);
+        world.Frame();
+
+        // The drag counts from where it set out, one step past the press.
+        world.Drag(UiWorld.Screen(100, 0), UiWorld.Screen(-200, 10), steps: 6);
+        Assert.Equal(-250f, strip.AnchoredPosition.X, 1);
+        Assert.Equal(0f, content.AnchoredPosition.Y, 1);
+
+        world.Drag(UiWorld.Screen(0, 0), UiWorld.Screen(10, -300), steps: 6);
+        Assert.Equal(-250f, strip.AnchoredPosition.X, 1);
+        Assert.Equal(-250f, content.AnchoredPosition.Y, 1);
+    }
+
+    [Fact]
     public void PulledPastTheTopItSpringsBackAfterRelease()
     {
         var changes = new List<Vector2>();

@@ -49,6 +49,26 @@ public sealed class GetRewardFormTests : IDisposable
         Assert.Equal(!gemsOnly, form.GetBtn!.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(new[] { 11, 102 })]
+    [InlineData(new[] { 11, 102, 203 })]
+    [InlineData(new[] { 11, 102, 203, 11 })]
+    [InlineData(new[] { 11, 102, 203, 11, 102 })]
+    public void EachRowsShownRewardsStandInTheMiddleOfThePopup(int[] gids)
+    {
+        var data = new GetRewardData { IsNotAdd = true };
+        foreach (int gid in gids) data.RewardDatas.Add(Entry(gid, 5));
+
+        GetRewardForm form = Open(data);
+
+        foreach (var (row, cells) in new[] { (form.RowNode1!, form.ListNodes1), (form.RowNode2!, form.ListNodes2) })
+        {
+            var shown = cells.Where(c => c.SceneObject.ActiveInHierarchy).Select(c => c.Transform.Position.X).ToList();
+            if (shown.Count == 0) continue;
+            Assert.Equal(row.Transform.Position.X, shown.Average(), 2);
+        }
+    }
+
     [Fact]
     public void ThePopupGrantsOnceAtOpeningAndCollectFliesTheGems()
     {

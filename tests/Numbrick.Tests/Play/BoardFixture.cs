@@ -48,6 +48,12 @@ internal sealed class BoardFixture : IDisposable
     public void WriteDaily(int id, int balls, params string[] rows) =>
         File.WriteAllText(Path.Combine(MapFolder("DailyChallengeInfo"), $"mapdataDaily_{id}.txt"), MapJson("Id", id, balls, rows));
 
+    public void WriteHundred(int id, params string[] rows)
+    {
+        Directory.CreateDirectory(MapFolder("HundredBallInfo"));
+        File.WriteAllText(Path.Combine(MapFolder("HundredBallInfo"), $"mapdata100ball_{id}.txt"), MapJson("Id", id, 100, rows));
+    }
+
     public void WriteRawStage(int id, string text) => File.WriteAllText(Path.Combine(MapFolder("StageInfo"), $"mapdata{id}.txt"), text);
 
     /// <summary>Starts a match and runs until the launcher waits for aim.</summary>

@@ -177,6 +177,31 @@ public class BrickAppearanceTests
         Assert.Equal("ui_icon_youxi_2", look.Sprite?.Name);
     }
 
+    [Fact]
+    public void PreviewBricksLookLikeTheMatchsAndTheLauncherStandsBelowTheFirstRow()
+    {
+        using var f = new BoardFixture(sprites: new AtlasSpriteCatalogue(Numbrick.Play.Headless.HeadlessMatch.FindAssetsRoot()));
+        f.WriteHundred(1, ". . . 25:0 21:0 18:0 1:8 1:42 .");
+        f.Game.GameData.HundredBallInfoId = 1;
+        f.Game.LoadHomeModelBrick();
+        f.Match.Tick(3);
+
+        Numbrick.Play.Previews.ModelBrickLogic At(int column) => f.Game.ModelBricks.Single(b => b.Data.XIndex == column);
+        SpriteRenderer PreviewSkin(int column) => At(column).SceneObject.Find("Skin")!.GetComponent<SpriteRenderer>()!;
+        Assert.Equal("ui_icon_yanse_3", PreviewSkin(1).Sprite?.Name); // the strongest points' colour
+        Assert.Equal("ui_icon_yanse_9", PreviewSkin(2).Sprite?.Name);
+        Assert.Equal("ui_icon_youxi_14", PreviewSkin(3).Sprite?.Name); // a laser
+        Assert.False(PreviewSkin(4).Enabled); // an add brick is drawn by its animation
+        SpriteRenderer look = At(4).SceneObject.Find("Anim/Look")!.GetComponent<SpriteRenderer>()!;
+        Assert.True(look.Enabled);
+        Assert.Equal("ui_icon_youxi_2", look.Sprite?.Name);
+        Assert.False(PreviewSkin(5).Enabled); // a barrier, which the match never shows
+
+        float launcherY = f.Game.ModelPlayerLogic!.Transform.Position.Y;
+        Assert.Equal(f.Game.PlayerStartPos.Y, launcherY, 3);
+        Assert.True(At(1).Transform.Position.Y - launcherY > f.Game.BrickSize, "The launcher stands in the first row of bricks.");
+    }
+
     private static SpriteRenderer Skin(BrickLogic brick) => brick.SceneObject.Find("Skin")!.GetComponent<SpriteRenderer>()!;
 
     [Fact]

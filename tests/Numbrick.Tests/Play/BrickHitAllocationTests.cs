@@ -1,4 +1,5 @@
 using Numbrick.Play.Board;
+using Numbrick.Tests.Performance;
 
 namespace Numbrick.Tests.Play;
 
@@ -23,9 +24,9 @@ public class BrickHitAllocationTests
         }
         for (int i = 0; i < 50; i++) Frame(); // warm-up: first plays and lookups
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 500; i++) Frame();
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Measure(() =>
+        {
+            for (int i = 0; i < 500; i++) Frame();
+        }));
     }
 }

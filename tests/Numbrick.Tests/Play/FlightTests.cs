@@ -209,6 +209,27 @@ public class FlightTests
     }
 
     [Fact]
+    public void TheStageOneGuideShowsAFingerOnThePointToAimAtAndTheLineToIt()
+    {
+        using var f = new BoardFixture(sprites: new Numbrick.Play.Headless.AtlasSpriteCatalogue(Numbrick.Play.Headless.HeadlessMatch.FindAssetsRoot()));
+        f.WriteStage(1, 1, "1:9999 . . . . . . . .", E, E, E, E, E);
+        f.Start(1);
+
+        Numbrick.Engine.Scenes.SceneObject Part(string name) => f.Player.SceneObject.Find("GuideNode/" + name)!;
+        foreach (string name in new[] { "GuideFinger", "AimingPoint", "AimingLine" })
+        {
+            Assert.True(Part(name).ActiveInHierarchy, name + " is hidden");
+            Assert.NotNull(Part(name).GetComponent<Numbrick.Engine.Rendering.SpriteRenderer>()?.Sprite);
+        }
+        Vector3 point = Part("AimingPoint").Transform.Position;
+        Assert.Equal(BoardFixture.Config.Stage1GuideVec, point);
+        Assert.True(Vector3.Distance(point, Part("GuideFinger").Transform.Position) < 0.6f, "the finger is away from the point");
+
+        f.Volley(f.Player.GuideAngle);
+        Assert.False(Part("AimingLine").ActiveInHierarchy);
+    }
+
+    [Fact]
     public void ABallKeepsTheDamageItWasFiredWithWhenTheListIsRebuilt()
     {
         using BoardFixture f = Arena(150).Start(4);

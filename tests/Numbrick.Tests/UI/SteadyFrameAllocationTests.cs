@@ -1,3 +1,4 @@
+using Numbrick.Tests.Performance;
 using Numbrick.UI;
 
 namespace Numbrick.Tests.UI;
@@ -15,10 +16,6 @@ public sealed class SteadyFrameAllocationTests : IDisposable
         UiManager.Instance.OpenUIForm(UIFormId.ShopForm);
         m_World.Run(1f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        m_World.Frames(120);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, SteadyAllocation.Measure(() => m_World.Frames(120)));
     }
 }

@@ -12,9 +12,11 @@ public static partial class QZConstant
         public const string GameCode = "GameCode";
         public const string ResourceServer = "ResourceServer";
         public const string ResourceTestServer = "ResourceTestServer";
+#pragma warning disable IDE1006 // Configuration keys: each constant is named as the key it reads
         public const string iOSGameVersion = "iOSGameVersion";
         public const string iOSGameCode = "iOSGameCode";
         public const string iOSResourceServer = "iOSResourceServer";
+#pragma warning restore IDE1006
         public const string GameType = "GameType";
         public const string ProjName = "ProjName";
         public const string Proj = "Proj";

@@ -5,8 +5,10 @@ namespace Numbrick.Core;
 /// <summary>A list of values with a kind number, as the bridge exchanges them.</summary>
 public sealed class QZArray<T> : QZValue
 {
+#pragma warning disable IDE1006 // Bridge names: the native bridge exchanges these fields by name
     [JsonInclude] private int mType = 0;
     [JsonInclude] private List<T>? mValue;
+#pragma warning restore IDE1006
 
     public QZArray() => mValue = new List<T>();
 

@@ -5,8 +5,10 @@ namespace Numbrick.Core;
 /// <summary>A payload with its kind number, for uploads.</summary>
 public sealed class UploadData<T>
 {
+#pragma warning disable IDE1006 // Wire names: uploads carry these fields by name
     [JsonInclude] private int mType;
     [JsonInclude] private T mData = default!;
+#pragma warning restore IDE1006
 
     private UploadData() { }
 

@@ -17,7 +17,7 @@ public static class QZLogHelper
     private static TextWriter? s_LocalWriter;
 
     // Per thread, so a report written from inside the handler is not captured and reported again.
-    [ThreadStatic] private static bool t_Reporting;
+    [ThreadStatic] private static bool s_Reporting;
 
     /// <summary>The open local log file, or null.</summary>
     public static string? LocalLogPath { get; private set; }
@@ -76,8 +76,8 @@ public static class QZLogHelper
 
     private static void Capture(LogLevel level, string message)
     {
-        if (t_Reporting) return;
-        t_Reporting = true;
+        if (s_Reporting) return;
+        s_Reporting = true;
         try
         {
             if (level == LogLevel.Error && GameEntryBase.Platform is { } platform)
@@ -95,7 +95,7 @@ public static class QZLogHelper
         }
         finally
         {
-            t_Reporting = false;
+            s_Reporting = false;
         }
     }
 

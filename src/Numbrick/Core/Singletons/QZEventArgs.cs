@@ -10,7 +10,9 @@ namespace Numbrick.Core;
 /// </summary>
 public sealed class QZEventArgs : GameEventArgs
 {
+#pragma warning disable IDE1006 // Names as the design documents give them
     private int m_eventId;
+#pragma warning restore IDE1006
 
     public QZEventArgs()
     {

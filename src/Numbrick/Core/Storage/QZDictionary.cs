@@ -6,8 +6,10 @@ namespace Numbrick.Core;
 [Serializable]
 public sealed class QZDictionary
 {
+#pragma warning disable IDE1006 // Stored names: the saved map is read back by these field names
     [JsonInclude] private string mKey = "";
     [JsonInclude] private string mValue = "";
+#pragma warning restore IDE1006
 
     public QZDictionary()
     {

@@ -19,9 +19,11 @@ public sealed class QZDictionaryData : IStringMap
 {
     public const string SaveDataKey = "QZDictionaryData";
 
+#pragma warning disable IDE1006 // Stored record: "mList" is read back by name; the index keeps the name the design documents give it
     [JsonInclude] private List<QZDictionary> mList = new();
 
     [NonSerialized] private Dictionary<string, QZDictionary> mDictionary = new(StringComparer.Ordinal);
+#pragma warning restore IDE1006
     [NonSerialized] private SettingComponent? m_Settings;
 
     /// <summary>The map of the current game, read from the registry's settings on first use (a missing or unreadable record reads as an empty map).</summary>

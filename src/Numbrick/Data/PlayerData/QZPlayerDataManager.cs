@@ -20,7 +20,9 @@ public sealed class QZPlayerDataManager : QZInstance<QZPlayerDataManager>
 
     private readonly Dictionary<int, QZPlayerDataInfo> m_InfosById = new();
     private QZPlayerSystemData m_PlayerData = new();
+#pragma warning disable IDE1006 // Names as the design documents give them
     private bool mIsDirty;
+#pragma warning restore IDE1006
 
     private QZPlayerDataManager()
     {

@@ -18,7 +18,9 @@ public sealed class BGForm : MyQZHCanvasForm, IHomePreviewLabels
     public const string BallCountTextPath = HPTextNodePath + "/BallCountText";
 
     private readonly Func<BrickGameManager?> m_Game;
+#pragma warning disable IDE1006 // Names as the design documents give them
     private readonly Dictionary<int, PreviewLabel> mHPTextDic = new();
+#pragma warning restore IDE1006
 
     public SceneObject? mHPTextNode;
     public Text? mHPText;

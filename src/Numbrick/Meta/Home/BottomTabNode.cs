@@ -21,7 +21,9 @@ public sealed class BottomTabNode : Component
     public Image?[] Bgs = [];
     public SwipePageView? PageView;
 
+#pragma warning disable IDE1006 // Names as the design documents give them
     private int mSelectIndex;
+#pragma warning restore IDE1006
     private Action<int>? m_OnPageChanged;
     private Action<int>? m_OnBtnClick;
 

@@ -29,7 +29,9 @@ public sealed class CannonStartForm : MyQZHCanvasForm
     public Button? BoxBtn;
     public ClipPlayer? BoxAnim;
 
+#pragma warning disable IDE1006 // Names as the design documents give them
     private TimerHandle mBoxAnimTimer;
+#pragma warning restore IDE1006
     private Action? m_OnBoxOpened;
 
     public CannonStartForm(Func<BrickGameManager?> game) => m_Game = game ?? throw new ArgumentNullException(nameof(game));

@@ -38,8 +38,10 @@ public sealed class HomeForm : MyQZHCanvasForm, IHomeScreen
     public RectTransform? AdapterNode1;
     public RectTransform? AdapterNode2;
 
+#pragma warning disable IDE1006 // Names as the design documents give them
     private TimerHandle mDailyCountdownTimer;
     private TimerHandle mShowBannerTimer;
+#pragma warning restore IDE1006
     private Action? m_OnDailyTick;
     private Action? m_OnBannerRetry;
     private Action<int>? m_OnSelectChanged;

@@ -25,9 +25,19 @@ public sealed class PreviewLabel : Component, IBrickHpLabel, IPreviewCountLabel
         if (Label is not null) Label.Content = text;
     }
 
+    /// <summary>Aligns the text and pins its rect on that side, so a left-aligned label starts at its position.</summary>
     public void SetAlignment(TextAlignment alignment)
     {
-        if (Label is not null) Label.Alignment = alignment;
+        if (Label is null) return;
+        Label.Alignment = alignment;
+        if (SceneObject.RectTransform is not { } rect) return;
+        float x = alignment switch
+        {
+            TextAlignment.TopLeft or TextAlignment.MiddleLeft or TextAlignment.BottomLeft => 0f,
+            TextAlignment.TopRight or TextAlignment.MiddleRight or TextAlignment.BottomRight => 1f,
+            _ => 0.5f,
+        };
+        rect.Pivot = new Vector2(x, rect.Pivot.Y);
     }
 
     public void SetWorldPosition(Vector3 position) => Transform.Position = position;

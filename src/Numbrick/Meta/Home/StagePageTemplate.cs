@@ -119,7 +119,8 @@ public static class StagePageTemplate
     private static SceneObject UpArrow(SceneObject row, string name, float x)
     {
         Tint(row, name + "Path", PathColor, new Vector2(x, 118f), new Vector2(14f, 100f)).SceneObject.SetParent(row);
-        SceneObject arrow = Picture(row, name, "Common/ui_icon_common_3", new Vector2(x, 118f), new Vector2(56f, 56f)).SceneObject;
+        // A little above the middle of the gap, so it clears the mode ribbon on the button under it.
+        SceneObject arrow = Picture(row, name, "Common/ui_icon_common_3", new Vector2(x, 126f), new Vector2(48f, 48f)).SceneObject;
         return arrow;
     }
 
@@ -142,7 +143,7 @@ public static class StagePageTemplate
         item.Star3 = Picture(stars, "Star3", StageItem.StarOff, new Vector2(44f, 0f), new Vector2(46f, 46f));
         item.LockIcon = Picture(content, "LockIcon", "Common/ui_icon_lock", Vector2.Zero, new Vector2(84f, 84f)).SceneObject;
         item.GiftIcon = Picture(node, "GiftIcon", "Home/ui_icon_gift", Vector2.Zero, new Vector2(104f, 104f)).SceneObject;
-        item.UnlockMode = Picture(node, "UnlockMode", StageItemLook.UnlockModeSprite, new Vector2(0f, 74f), new Vector2(190f, 56f), true);
+        item.UnlockMode = Picture(node, "UnlockMode", StageItemLook.UnlockModeSprite, new Vector2(0f, 70f), new Vector2(190f, 56f), true);
         Label(item.UnlockMode.SceneObject, "Text", "CANNON", 26f, Color.White, new Vector2(0f, 4f), new Vector2(170f, 40f));
         item.UnlockMode.SceneObject.SetActive(false);
         return item;

@@ -34,7 +34,9 @@ public sealed class StartGameForm : MyQZHCanvasForm
     public Text? AdText;
     public Text? PlayText;
 
+#pragma warning disable IDE1006 // Names as the design documents give them
     private StartGameFormData? mFormData;
+#pragma warning restore IDE1006
 
     public StartGameForm(Func<BrickGameManager?> game, Func<IReadOnlyList<Numbrick.Engine.Rendering.Camera>> cameras)
     {

@@ -20,8 +20,10 @@ public static class StartGameFormTemplate
         SceneObject content = Panel(root, new Vector2(920f, 1240f), "100 balls");
 
         SceneObject hundred = Stretch(content, "HundredBallNode");
-        Picture(hundred, "Frame", "Common/ui_bg_panel", new Vector2(0f, 180f), new Vector2(520f, 570f), true);
-        Node(hundred, "StageIcon", new Vector2(0f, 180f), new Vector2(ChallengePageTemplate.PreviewWidth * 1.7f, ChallengePageTemplate.PreviewHeight * 1.7f))
+        // The frame's rounded corners need a margin round the square picture, or the picture covers them.
+        var preview = new Vector2(ChallengePageTemplate.PreviewWidth * 1.7f, ChallengePageTemplate.PreviewHeight * 1.7f);
+        Picture(hundred, "Frame", "Common/ui_bg_panel", new Vector2(0f, 180f), preview + new Vector2(28f, 28f), true);
+        Node(hundred, "StageIcon", new Vector2(0f, 180f), preview)
             .AddComponent(new RawImage { Color = Color.White, RaycastTarget = false });
         Image bar = Bar(hundred, "BarBg", "Common/ui_bar_fill_gold", new Vector2(0f, -170f), new Vector2(700f, 56f));
         Label(bar.SceneObject.Parent!, "BarText", "0/48,000", 34f, Color.White, Vector2.Zero, new Vector2(400f, 50f));

@@ -25,7 +25,9 @@ public sealed class TabBtnButton : Component
     public BottomTabNode? BottomTabNode;
     public Action<int>? OnBtnClickAction;
 
+#pragma warning disable IDE1006 // Names as the design documents give them
     private bool mIsSelect;
+#pragma warning restore IDE1006
     private Action? m_OnClick;
 
     public bool IsSelect

@@ -44,7 +44,8 @@ public static class ShopBuyFormTemplate
 
         SceneObject giftBag = TemplateNodes.Node("GiftBag", bg, new Vector2(780f, 300f), new Vector2(0f, 90f));
         TemplateNodes.AtlasImage(giftBag, DialogLook.Atlas, "ui_bg_panel_light", ImageType.Sliced, raycastTarget: false);
-        ShopPageTemplates.GiftStrip(TemplateNodes.Node(ShopPageTemplates.ScrollViewName, giftBag, new Vector2(760f, ShopPageTemplates.GiftItemSize.Y)));
+        // The strip does not scroll here: a bag of few props shows them in the middle of its panel.
+        ShopPageTemplates.GiftStrip(TemplateNodes.Node(ShopPageTemplates.ScrollViewName, giftBag, new Vector2(760f, ShopPageTemplates.GiftItemSize.Y))).mHorizontalCenter = true;
 
         SceneObject btns = TemplateNodes.Node("Btns", bg, new Vector2(820f, 170f), new Vector2(0f, -300f));
         PriceButton(btns, "OkBtn", "BuyText", new Vector2(0f, 0f), "ui_btn_green");

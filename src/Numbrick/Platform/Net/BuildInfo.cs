@@ -10,6 +10,7 @@ namespace Numbrick.Platform.Net;
 [Serializable]
 public sealed class BuildInfo
 {
+#pragma warning disable IDE1006 // Wire names: the server's reply and the shipped build file are read by these field names
     [JsonInclude] private string mGameVersion = "";
     [JsonInclude] private int mInternalGameVersion;
     [JsonInclude] private string mNewVersion = "";
@@ -27,6 +28,7 @@ public sealed class BuildInfo
 #pragma warning disable CS0414
     [JsonInclude] private string mEND_OF_JSON = "";
 #pragma warning restore CS0414
+#pragma warning restore IDE1006
 
     public string GameVersion
     {

@@ -6,12 +6,14 @@ namespace Numbrick.Platform.Net;
 [Serializable]
 public sealed class NoticeData
 {
+#pragma warning disable IDE1006 // Wire names: the server reads and writes these fields by name
     [JsonInclude] private string? mId;
     [JsonInclude] private string? mContent;
     [JsonInclude] private string? mReward;
     [JsonInclude] private long mDate;
     [JsonInclude] private int mIsReceive;
     [JsonInclude] private string? mSignature;
+#pragma warning restore IDE1006
 
     public NoticeData()
     {

@@ -6,8 +6,10 @@ namespace Numbrick.Platform.Net;
 [Serializable]
 public sealed class QZCondition
 {
+#pragma warning disable IDE1006 // Wire names: the server reads and writes these fields by name
     [JsonInclude] private int mId;
     [JsonInclude] private int mValue;
+#pragma warning restore IDE1006
 
     public QZCondition()
     {

@@ -6,6 +6,7 @@ namespace Numbrick.Platform.Net;
 [Serializable]
 public sealed class QZMail
 {
+#pragma warning disable IDE1006 // Wire names: the server reads and writes these fields by name
     [JsonInclude] private string? mId;
     [JsonInclude] private int mType;
     [JsonInclude] private string? mContent;
@@ -13,6 +14,7 @@ public sealed class QZMail
     [JsonInclude] private string? mReward;
     [JsonInclude] private string? mDate;
     [JsonInclude] private int mReceive;
+#pragma warning restore IDE1006
 
     public QZMail()
     {

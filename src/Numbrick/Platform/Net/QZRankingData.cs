@@ -6,12 +6,14 @@ namespace Numbrick.Platform.Net;
 [Serializable]
 public sealed class QZRankingData
 {
+#pragma warning disable IDE1006 // Wire names: the server reads and writes these fields by name
     [JsonInclude] private string? mId;
     [JsonInclude] private int mOrder;
     [JsonInclude] private string? mIcon;
     [JsonInclude] private string? mName;
     [JsonInclude] private int mScore;
     [JsonInclude] private int mCrossId;
+#pragma warning restore IDE1006
 
     public QZRankingData()
     {

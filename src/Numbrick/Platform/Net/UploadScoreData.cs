@@ -6,9 +6,11 @@ namespace Numbrick.Platform.Net;
 [Serializable]
 public sealed class UploadScoreData
 {
+#pragma warning disable IDE1006 // Wire names: the server reads and writes these fields by name
     [JsonInclude] private int mScore;
     [JsonInclude] private int mCrossId;
     [JsonInclude] private int mType;
+#pragma warning restore IDE1006
 
     public UploadScoreData()
     {

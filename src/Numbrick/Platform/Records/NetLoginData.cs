@@ -7,12 +7,14 @@ namespace Numbrick.Platform;
 public sealed class NetLoginData : QZModelBase
 {
     public CallBackStatus mState;
+#pragma warning disable IDE1006, CS0649 // Bridge names, filled by JSON reflection: the login answer is read by these field names
     [JsonInclude] private string? openid;
     [JsonInclude] private string? name;
     [JsonInclude] private string? iconurl;
     [JsonInclude] private string? mNickName;
     [JsonInclude] private string? mUid;
     [JsonInclude] private int mType;
+#pragma warning restore IDE1006, CS0649
 
     public NetLoginData()
     {

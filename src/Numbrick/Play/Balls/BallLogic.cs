@@ -20,6 +20,7 @@ namespace Numbrick.Play.Balls;
 public sealed class BallLogic : BoardEntityLogic, IContactListener
 {
     private const float ZeroLength = 0.00001f;
+#pragma warning disable IDE1006 // Names as the design documents give them
     private const int mMaxDircetionFrameCount = 2;
 
     private BallData? m_BallData;
@@ -29,7 +30,7 @@ public sealed class BallLogic : BoardEntityLogic, IContactListener
     private Vector3 mLocalScale = Vector3.One;
     private BallStatus mBallStatus;
     private Vector3 mLastPosition;
-    private long mLatchStep = long.MinValue / 2;
+    private long m_LatchStep = long.MinValue / 2;
     private int mWallCount;
     private Vector3 mWallPosition1;
     private Vector3 mWallPosition2;
@@ -40,6 +41,7 @@ public sealed class BallLogic : BoardEntityLogic, IContactListener
     private float mDoMoveTime;
     private float mMoveDistance;
     private Vector3 mDoMoveTargetPosition;
+#pragma warning restore IDE1006
 
     /// <summary>Hidden and waiting for reuse.</summary>
     public bool IsHide { get; private set; }
@@ -193,7 +195,7 @@ public sealed class BallLogic : BoardEntityLogic, IContactListener
 
         bool dynamic = Body.Body.Type == PhysicsBodyType.Dynamic;
         long step = Game.Services.Loop.Time.FixedStepCount;
-        bool latched = step - mLatchStep < mMaxDircetionFrameCount;
+        bool latched = step - m_LatchStep < mMaxDircetionFrameCount;
         if (tag != "WallBottom" && !latched && dynamic)
         {
             bool sideWall = other != null && wall != null && (other == wall.LeftWall || other == wall.RightWall);
@@ -206,7 +208,7 @@ public sealed class BallLogic : BoardEntityLogic, IContactListener
                 Vector2 nudged = p + (d * 0.05f);
                 Body.SetPosition(nudged);
                 mLastPosition = new Vector3(nudged, 0f);
-                mLatchStep = step;
+                m_LatchStep = step;
             }
         }
 

@@ -14,8 +14,10 @@ public sealed class DropBallLogic : BoardEntityLogic
     public const float RecycleTime = 0.3f;
 
     private DropBallData? m_DropBallData;
+#pragma warning disable IDE1006 // Names as the design documents give them
     private bool mIsDoMove;
     private bool mIsHide;
+#pragma warning restore IDE1006
     private Vector3 m_From;
     private Vector3 m_To;
     private float m_Duration;

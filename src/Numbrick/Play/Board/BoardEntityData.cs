@@ -12,9 +12,11 @@ public abstract class BoardEntityData : IReference
 {
     [JsonInclude] private int m_Id;
     [JsonInclude] private int m_TypeId;
+#pragma warning disable IDE1006 // Stored names: saved boards are read back by these field names
     [JsonInclude] private int mInfoId;
     [JsonInclude] private Vector3 mPosition;
     [JsonInclude] private Quaternion mRotation = Quaternion.Identity;
+#pragma warning restore IDE1006
 
     public int Id => m_Id;
 

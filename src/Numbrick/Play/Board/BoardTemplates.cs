@@ -203,9 +203,15 @@ public static class BoardTemplates
         AddBallAnim(game, Child(anims, "AddBall1"), 1.4f);
         AddBallAnim(game, Child(anims, "AddBall2"), 1.8f);
         SceneObject guide = Child(root, "GuideNode");
-        Child(guide, "GuideFinger").SetActive(false);
-        Child(guide, "AimingPoint").SetActive(false);
-        Child(guide, "AimingLine").SetActive(false);
+        // The first stages' aiming guide: a finger on the point to aim at, the point, and a faint line to it.
+        Sprite(game, Child(guide, "GuideFinger"), "Common", "ui_icon_finger", SortingLayers.Anim).Size = new Vector2(1.1f, 1.1f);
+        SpriteRenderer point = Sprite(game, Child(guide, "AimingPoint"), BallAtlas, AimDotSprite, SortingLayers.Anim);
+        point.Size = new Vector2(0.5f, 0.5f);
+        point.Color = new Color(255, 214, 90);
+        SpriteRenderer line = Sprite(game, Child(guide, "AimingLine"), BallAtlas, AimDotSprite, SortingLayers.Anim);
+        line.Size = new Vector2(0.2f, 0.09f);
+        line.Color = new Color(255, 255, 255, 150);
+        for (int i = 0; i < guide.ChildCount; i++) guide.GetChild(i).SetActive(false);
         return root;
     }
 }

@@ -78,6 +78,7 @@ public sealed partial class BrickGameManager
             {
                 Log.Info("No free cell for the obstacle this turn.");
                 m_Classic.CountDownNum--;
+                (CurGameForm as IClassicCountDownLabel)?.ReloadClassicCountDown(Config.CountDownNum - m_Classic.CountDownNum);
                 return;
             }
             BrickData data = ReferencePool.Acquire<BrickData>();
@@ -93,6 +94,7 @@ public sealed partial class BrickGameManager
             m_Classic.PendingObstacles = 1;
             this.ShowBrick(data);
         }
+        (CurGameForm as IClassicCountDownLabel)?.ReloadClassicCountDown(m_Classic.PendingObstacles == 1 ? 0 : Config.CountDownNum - m_Classic.CountDownNum);
     }
 
     private void ResetClassicCounters() => m_Classic.ResetCounters();

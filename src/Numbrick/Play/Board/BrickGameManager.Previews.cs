@@ -20,7 +20,7 @@ public sealed partial class BrickGameManager
     public const int HundredBallPreviewSlot = 4;
 
     /// <summary>Launch line of the preview launcher.</summary>
-    public const float PreviewPlayerY = -3.98f;
+    public const float PreviewPlayerY = -5.6f;
 
     private const int PreviewTopRow = 9;
 

@@ -35,12 +35,14 @@ public sealed class BrickLogic : BoardEntityLogic
     private int m_TurnEndNum;
     private float m_HitSoundCD;
     private float m_LaserSoundCD;
+#pragma warning disable IDE1006 // Names as the design documents give them
     private TimerHandle FadeTimer;
     private Action<float>? m_FadeTick;
     private Action? m_FadeEnd;
     private float moveTime;
     private float downPos;
     private float moveSpeed;
+#pragma warning restore IDE1006
     private Vector3 m_SlideTarget;
     private BrickLook? m_Look;
 

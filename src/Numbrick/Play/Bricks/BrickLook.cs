@@ -26,7 +26,9 @@ public sealed class BrickLook
     private bool m_ListensForHitEnd;
     private int m_ColorIndex;
     private float m_HpScaleCD;
+#pragma warning disable IDE1006 // Names as the design documents give them
     private SkeletonAnimLogic? mSkeletonAnimLogic;
+#pragma warning restore IDE1006
 
     /// <param name="onAddBallHitEnd">Runs when an add brick's hit animation has played to its end.</param>
     public BrickLook(BrickGameManager game, SpriteRenderer? skin, SceneObject? anim, Action onAddBallHitEnd)

@@ -9,11 +9,12 @@ namespace Numbrick.Play.Headless;
 
 /// <summary>
 /// The board's sprites straight from the baked atlas lists of the game module ("Modules/Game/Atlas/{atlas}.json"),
-/// read once per atlas. A missing atlas or sprite answers null, logged once per name.
+/// or of the atlas's own module when the game module has no such list ("Modules/Common/Atlas/Common.json"), read
+/// once per atlas. A missing atlas or sprite answers null, logged once per name.
 /// </summary>
 public sealed class AtlasSpriteCatalogue : IBoardSprites
 {
-    private const string ModuleFolder = "Modules/Game/Atlas/";
+    private const string GameModule = "Game";
 
     private readonly string m_AssetsRoot;
     private readonly Dictionary<string, Dictionary<string, Sprite>?> m_Atlases = new(StringComparer.Ordinal);
@@ -36,7 +37,13 @@ public sealed class AtlasSpriteCatalogue : IBoardSprites
 
     private Dictionary<string, Sprite>? Load(string atlas)
     {
-        string file = Path.Combine(m_AssetsRoot, "GameMain", "QResources", "Modules", "Game", "Atlas", atlas + ".json");
+        string module = GameModule;
+        string file = ListPath(module, atlas);
+        if (!File.Exists(file) && File.Exists(ListPath(atlas, atlas)))
+        {
+            module = atlas;
+            file = ListPath(module, atlas);
+        }
         if (!File.Exists(file))
         {
             Log.Error($"No atlas list at \"{file}\".");
@@ -47,7 +54,7 @@ public sealed class AtlasSpriteCatalogue : IBoardSprites
             Log.Error($"The atlas list \"{file}\" could not be read: {error}");
             return null;
         }
-        var texture = new TextureId(AssetUtility.Root + ModuleFolder + manifest.Image);
+        var texture = new TextureId(AssetUtility.Root + "Modules/" + module + "/Atlas/" + manifest.Image);
         var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
         foreach (AtlasSprite s in manifest.Sprites)
         {
@@ -55,4 +62,6 @@ public sealed class AtlasSpriteCatalogue : IBoardSprites
         }
         return sprites;
     }
+
+    private string ListPath(string module, string atlas) => Path.Combine(m_AssetsRoot, "GameMain", "QResources", "Modules", module, "Atlas", atlas + ".json");
 }

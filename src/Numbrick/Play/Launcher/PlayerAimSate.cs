@@ -17,6 +17,7 @@ public sealed class PlayerAimSate : PlayerBaseState
 {
     private const float CastLength = 100f;
 
+#pragma warning disable IDE1006 // Names as the design documents give them
     private readonly float mDotSpace = 0.3f;
     private readonly List<ReflectData> mRenderPoints = new();
     private readonly List<SceneObject> mDots = new();
@@ -25,6 +26,7 @@ public sealed class PlayerAimSate : PlayerBaseState
     private readonly List<SceneObject> m_HideBallDots = new();
     private int mUsePropLayer;
     private int mNotUsePropLayer;
+#pragma warning restore IDE1006
 
     /// <summary>The segments of the last sweep (emptied after drawing; read by tests before).</summary>
     public IReadOnlyList<ReflectData> RenderPoints => mRenderPoints;

@@ -35,6 +35,9 @@ public sealed partial class PlayerLogic : BoardEntityLogic
     private SceneObject? m_Icon;
     private SceneObject? m_Cannon;
     private SceneObject? m_ShootPoint;
+    /// <summary>From the aiming point to the guide finger's centre, so its tip touches the point.</summary>
+    public static readonly Vector3 GuideFingerOffset = new(0.12f, -0.45f, 0f);
+
     private SceneObject? m_GuideFinger;
     private SceneObject? m_AimingPoint;
     private SceneObject? m_AimingLine;
@@ -269,6 +272,8 @@ public sealed partial class PlayerLogic : BoardEntityLogic
             _ => Vector3.Zero,
         };
         if (m_AimingPoint != null) m_AimingPoint.Transform.Position = point;
+        // The fingertip rests on the point.
+        if (m_GuideFinger != null) m_GuideFinger.Transform.Position = point + GuideFingerOffset;
         if (LaunchAngle.TryFromPoints(ShootPosition, point, out float angle))
             m_GuideAngle = LaunchAngle.Clamp(angle, Game.Config.MinAngle, Game.Config.MaxAngle);
         if (m_AimingLine != null)

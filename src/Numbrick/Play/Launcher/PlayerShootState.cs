@@ -15,6 +15,7 @@ namespace Numbrick.Play.Launcher;
 /// </summary>
 public sealed partial class PlayerShootState : PlayerBaseState
 {
+#pragma warning disable IDE1006 // Names as the design documents give them
     private const float mBallSpace = 0.16f;
     private const float mBorderSize = 5f;
     private const float mBorderMaxSize = 4.95f;
@@ -34,6 +35,7 @@ public sealed partial class PlayerShootState : PlayerBaseState
     private bool mIsInCheckSpeedUp;
     private float mCurSpeedUpDelay;
     private BallShootStatus mBallShootStatus;
+#pragma warning restore IDE1006
 
     public PlayerShootState(int speedUpScale) => mTimeScale = Math.Max(1, speedUpScale);
 

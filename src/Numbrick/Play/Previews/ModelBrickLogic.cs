@@ -9,7 +9,8 @@ namespace Numbrick.Play.Previews;
 
 /// <summary>
 /// A brick of a home-screen preview board: its sprite, its points label (drawn by the home background form) and
-/// the add-ball look. Only a picture: it takes no hits, so its collider is switched off.
+/// the add-ball look, shown as a match brick shows them. Only a picture: it takes no hits, so its collider is
+/// switched off.
 /// </summary>
 public sealed class ModelBrickLogic : BoardEntityLogic
 {
@@ -17,8 +18,8 @@ public sealed class ModelBrickLogic : BoardEntityLogic
     public const int LabelRowLimit = 10;
 
     private BrickData? m_BrickData;
-    private SpriteRenderer? m_SpriteRenderer;
-    private SceneObject? m_SkeletonAnim;
+    private BrickLook? m_Look;
+    private SpriteRenderer? m_Skin;
     private SceneObject? m_HPPos;
     private IBrickHpLabel? m_HPText;
 
@@ -30,8 +31,8 @@ public sealed class ModelBrickLogic : BoardEntityLogic
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        m_SpriteRenderer = SceneObject.Find("Skin")?.GetComponent<SpriteRenderer>();
-        m_SkeletonAnim = SceneObject.Find("Anim");
+        m_Skin = SceneObject.Find("Skin")?.GetComponent<SpriteRenderer>();
+        m_Look = new BrickLook(Game, m_Skin, SceneObject.Find("Anim"), s_NoHitEnd);
         m_HPPos = SceneObject.Find("HPPos");
         Rigidbody2D? body = GetComponent<Rigidbody2D>();
         if (body != null)
@@ -52,27 +53,25 @@ public sealed class ModelBrickLogic : BoardEntityLogic
     protected override void OnHide(bool isShutdown, object? userData)
     {
         Game.OnModelBrickHide(this);
+        m_Look?.Reset(m_HPText);
         m_HPText = null;
         if (m_BrickData != null) ReferencePool.Release(m_BrickData);
         m_BrickData = null;
     }
 
+    // A preview brick is never hit, so an add brick's hit animation never ends.
+    private static readonly Action s_NoHitEnd = static () => { };
+
+    /// <summary>The sprite of its kind and points colour; lasers their own picture; add bricks their resting animation.</summary>
     private void Refresh()
     {
         BrickData data = Data;
-        RefreshLook(data);
+        m_Look?.RefreshColor(data, true);
+        // A kind the match never shows (a barrier) is no brick of the preview either.
+        if (m_Skin != null && ShowEntityExtension.BrickAsset(Game.Services.Tables, data.BrickType, false).Length == 0) m_Skin.Enabled = false;
         RefreshPoints(data);
-        bool addBall = BrickKinds.IsAddBall(data.BrickType);
-        m_SkeletonAnim?.SetActive(addBall);
-    }
-
-    /// <summary>Add-ball bricks are drawn by their animation; every other brick by its initial sprite.</summary>
-    private void RefreshLook(BrickData data)
-    {
-        if (m_SpriteRenderer == null) return;
-        m_SpriteRenderer.Enabled = !BrickKinds.IsAddBall(data.BrickType);
-        if (data.BrickType == BrickType.CannonTopBarrier || !m_SpriteRenderer.Enabled) return;
-        m_SpriteRenderer.SetSprite(Game.Services.Sprites, BoardTemplates.BrickAtlas, data.InitSprite);
+        m_Look?.SetupAnim(data);
+        m_Look?.RefreshSpinAnim(data, m_HPText, true);
     }
 
     private void RefreshPoints(BrickData data)

@@ -18,7 +18,9 @@ public sealed class FreeDiamondsForm : MyQZHCanvasForm
     public const string CollectedKey = "FreeItemNode.Collected";
 
     private readonly FreeItemNode?[] m_Cells = new FreeItemNode?[3];
+#pragma warning disable IDE1006 // Names as the design documents give them
     private FreeDiamondsFormData? mFreeDiamondsFormData;
+#pragma warning restore IDE1006
 
     public Engine.UI.Button? CloseButton { get; private set; }
 

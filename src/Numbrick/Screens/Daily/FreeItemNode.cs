@@ -15,7 +15,9 @@ namespace Numbrick.Screens.Daily;
 /// </summary>
 public sealed class FreeItemNode : Component
 {
+#pragma warning disable IDE1006 // Names as the design documents give them
     private TimerHandle mUpdateTimer;
+#pragma warning restore IDE1006
     private bool m_HasTimer;
     private Action? m_OnTick;
 

@@ -32,12 +32,12 @@ public static class SignFormTemplate
         for (int i = 0; i < 4; i++) Reward(TemplateNodes.Node("Reward" + i, list, new Vector2(170f, 190f), new Vector2((i - 1.5f) * 190f, 0f)));
 
         Button get = TemplateNodes.Button("GetBtn", content, new Vector2(400f, 150f), new Vector2(-220f, -530f), DialogLook.Atlas, "ui_btn_green", "");
-        Cover(get.SceneObject);
+        Cover(get.SceneObject, "ui_btn_green");
         Button ad = TemplateNodes.Button("AdBtn", content, new Vector2(400f, 150f), new Vector2(220f, -530f), DialogLook.Atlas, "ui_btn_yellow", "");
         PopupFrame.Sprite(TemplateNodes.Node("Video", ad.SceneObject, new Vector2(80f, 80f), new Vector2(-120f, 4f)), "Common/ui_icon_video");
         PopupFrame.Sprite(TemplateNodes.Node("Gem", ad.SceneObject, new Vector2(70f, 60f), new Vector2(-30f, 4f)), "Game/ui_bg_zuanshi(da)");
         PopupFrame.Outlined(TemplateNodes.Text(TemplateNodes.Node("Label", ad.SceneObject, new Vector2(170f, 110f), new Vector2(80f, 4f)), "", 56f, Color.White));
-        Cover(ad.SceneObject);
+        Cover(ad.SceneObject, "ui_btn_yellow");
 
         root.AddComponent(new SignForm());
         return root;
@@ -66,10 +66,11 @@ public static class SignFormTemplate
         node.AddComponent(new DayRewardNode());
     }
 
-    private static void Cover(SceneObject button)
+    // The button's own face darkened, so the cover has the button's rounded corners.
+    private static void Cover(SceneObject button, string face)
     {
         SceneObject mask = TemplateNodes.Stretched("Mask", button);
-        TemplateNodes.Image(mask, s_Cover);
+        TemplateNodes.AtlasImage(mask, DialogLook.Atlas, face).Color = s_Cover;
         mask.SetActive(false);
     }
 }

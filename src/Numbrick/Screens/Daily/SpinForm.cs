@@ -31,7 +31,9 @@ public sealed class SpinForm : MyQZHCanvasForm
     private bool m_HasCountDownTimer;
     private Action? m_OnCountDown;
     private Action? m_OnSpinEnd;
+#pragma warning disable IDE1006 // Names as the design documents give them
     private Vector2 mPosition;
+#pragma warning restore IDE1006
 
     public Image? SpinBg { get; private set; }
 

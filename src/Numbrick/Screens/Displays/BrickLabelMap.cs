@@ -3,7 +3,9 @@ namespace Numbrick.Screens.Displays;
 /// <summary>The bricks' number labels by entity id: at most one per brick, owned and destroyed by the screen.</summary>
 public sealed class BrickLabelMap<TLabel> where TLabel : class
 {
+#pragma warning disable IDE1006 // Names as the design documents give them
     private readonly Dictionary<int, TLabel> mHPTextDic = new();
+#pragma warning restore IDE1006
     private readonly Func<TLabel> m_Create;
     private readonly Action<TLabel> m_Destroy;
 

@@ -40,10 +40,11 @@ public static class DialogTemplates
         Label(content, "Desc", "The stamina of this match is lost.", 42f, Soft, new Vector2(0f, 40f), new Vector2(760f, 80f));
         TextButton(content, "CancelButton", CommonAtlas + "ui_btn_blue", "", new Vector2(-190f, -170f), new Vector2(340f, 140f));
         Button leave = TextButton(content, "LeaveBtn", CommonAtlas + "ui_btn_red", "", new Vector2(190f, -170f), new Vector2(340f, 140f));
-        leave.SceneObject.FindChild("BaseText")!.RectTransform!.AnchoredPosition = new Vector2(-40f, 0f);
-        SceneObject cost = Node(leave.SceneObject, "Cost", new Vector2(105f, 0f), new Vector2(120f, 60f));
-        Picture(cost, "Icon", HomeAtlas + "ui_bg_tili-icon", new Vector2(-30f, 0f), new Vector2(52f, 52f));
-        Title(cost, "CountText", "-5", 36f, Color.White, new Vector2(28f, 0f), new Vector2(80f, 50f));
+        // The word and the stamina cost share the button, the cost kept clear of its rounded right end.
+        leave.SceneObject.FindChild("BaseText")!.RectTransform!.AnchoredPosition = new Vector2(-50f, 0f);
+        SceneObject cost = Node(leave.SceneObject, "Cost", new Vector2(90f, 0f), new Vector2(120f, 60f));
+        Picture(cost, "Icon", HomeAtlas + "ui_bg_tili-icon", new Vector2(-28f, 0f), new Vector2(52f, 52f));
+        Title(cost, "CountText", "-5", 40f, Color.White, new Vector2(26f, 0f), new Vector2(70f, 50f));
         root.AddComponent(new QuitGameForm(screens));
         return root;
     }

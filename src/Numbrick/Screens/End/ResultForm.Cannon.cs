@@ -31,13 +31,13 @@ public sealed partial class ResultForm
             if (m_Parts.BoxCountText != null)
             {
                 m_Parts.BoxCountText.Transform.LocalScale = System.Numerics.Vector3.One;
-                m_Parts.BoxCountText.SceneObject.SetShown(true);
+                m_Parts.BoxCountText.SceneObject.Parent?.SetShown(true);
             }
             box?.SetToSetupPose();
             box?.Play("wait_1", loop: true);
             return;
         }
-        m_Parts.BoxCountText?.SceneObject.SetShown(false);
+        m_Parts.BoxCountText?.SceneObject.Parent?.SetShown(false);
         box?.SetToSetupPose();
         box?.Play(init ? "idle" : "wait_2", loop: true);
     }

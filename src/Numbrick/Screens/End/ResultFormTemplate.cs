@@ -104,9 +104,11 @@ public static class ResultFormTemplate
         clips.AddClip(new AnimationClip("wait_1", 0.9f) { Rotation = new FloatCurve().Add(0f, 0f).Add(0.15f, 8f).Add(0.3f, -8f).Add(0.45f, 0f).Add(0.9f, 0f) });
         clips.AddClip(new AnimationClip("wait_2", 1f) { Alpha = new FloatCurve().Add(0f, 0.5f).Add(1f, 0.5f) });
         clips.AddClip(new AnimationClip("open", 1.3f) { Scale = new FloatCurve().Add(0f, 1f).Add(0.5f, 1.3f).Add(1f, 0.2f).Add(1.3f, 1f) });
-        Image badge = Picture(box.SceneObject, "Badge", CommonAtlas + "ui_btn_red", new Vector2(80f, 80f), new Vector2(70f, 70f));
+        // The count and its badge go together: without boxes neither shows.
+        SceneObject count = Node(box.SceneObject, "BoxCount", new Vector2(80f, 80f), new Vector2(70f, 70f));
+        Image badge = Picture(count, "Badge", CommonAtlas + "ui_btn_red", Vector2.Zero, new Vector2(70f, 70f));
         badge.Type = ImageType.Sliced;
-        Title(box.SceneObject, "CountText", "0", 40f, Color.White, new Vector2(80f, 80f), new Vector2(70f, 60f));
+        Title(count, "CountText", "0", 40f, Color.White, Vector2.Zero, new Vector2(70f, 60f));
     }
 
     private static void BuildDaily(SceneObject node, string title, bool withReward)

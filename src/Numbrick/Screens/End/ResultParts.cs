@@ -91,7 +91,7 @@ internal sealed class ResultParts
         CannonFallText = form.FindChild("Content/CannonNode/FailBg");
         BoxButton = form.FindTransform<Button>("Content/CannonNode/Box");
         BoxAnim = form.FindTransform<ClipPlayer>("Content/CannonNode/Box/BoxAnim");
-        BoxCountText = form.FindTransform<Text>("Content/CannonNode/Box/CountText");
+        BoxCountText = form.FindTransform<Text>("Content/CannonNode/Box/BoxCount/CountText");
 
         ClassicNode = form.FindChild("Content/ClassicNode");
         ScoreText = form.FindTransform<Text>("Content/ClassicNode/ScoreText");

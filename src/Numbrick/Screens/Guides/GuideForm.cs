@@ -37,8 +37,10 @@ public sealed class GuideForm : MyQZHCanvasForm
     private CanvasGroup? m_PointGroup;
     private Button? m_MaskButton;
 
+#pragma warning disable IDE1006 // Names as the design documents give them
     private GuideFormData? currentData;
     private Tween tween;
+#pragma warning restore IDE1006
     private Tween m_FrameTween;
     private Tween m_MoveTween;
     private Tween m_TipFade;

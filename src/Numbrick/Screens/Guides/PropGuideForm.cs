@@ -25,10 +25,12 @@ public sealed class PropGuideForm : MyQZHCanvasForm
     private readonly ParticleEmitter?[] m_BombParticles = new ParticleEmitter?[PropGuideFormPaths.BombParticles.Length];
     private Text? m_Title;
     private Text? m_Desc;
+#pragma warning disable IDE1006 // Names as the design documents give them
     private Transform? CloseTitle;
     private PropGuideData? mPropData;
     private TimerHandle IsClickBtnTimer;
     private TimerHandle ShowMapBombTimer;
+#pragma warning restore IDE1006
     private Tween m_HintPulse;
     private Action? m_PlayBomb;
 

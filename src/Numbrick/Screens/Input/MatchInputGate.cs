@@ -35,9 +35,11 @@ public sealed class MatchInputGate
     private readonly float m_MinAngle;
     private readonly float m_MaxAngle;
 
+#pragma warning disable IDE1006 // Names as the design documents give them
     private GameDragStatus mGameDragStatus;
     private bool mCancelSlider;
     private bool mInitSliderVaule;
+#pragma warning restore IDE1006
 
     public MatchInputGate(IMatchInputEngine engine, IMatchInputView view, IAimSlider slider, IMatchGateHooks hooks,
         float minAngle, float maxAngle)

@@ -24,9 +24,11 @@ public sealed partial class GameForm
     private const int IceSound = 19;
 
     private readonly CannonButton?[] m_CannonProps = new CannonButton?[4];
+#pragma warning disable IDE1006 // Names as the design documents give them
     private TimerHandle mUseCannonClockTimer;
     private TimerHandle mUseCannonAddDamage1Timer;
     private TimerHandle mUseCannonAddDamage2Timer;
+#pragma warning restore IDE1006
 
     private CannonButton? mCannonLightningBtn => m_CannonProps[0];
 

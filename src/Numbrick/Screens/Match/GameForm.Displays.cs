@@ -20,40 +20,40 @@ public sealed partial class GameForm
     private const string ProgressFormat = "{0}/{1}";
     private const float ScoreBarFillSeconds = 0.5f;
 
-    private SceneObject? mStageNode;
-    private Text? mStageText;
-    private Text? mStageLineText;
-    private Text? mStageScoreText;
-    private Image? mScoreBar;
-    private readonly SceneObject?[] mStarHolders = new SceneObject?[3];
-    private readonly ClipPlayer?[] mStars = new ClipPlayer?[3];
+    private SceneObject? m_StageNode;
+    private Text? m_StageText;
+    private Text? m_StageLineText;
+    private Text? m_StageScoreText;
+    private Image? m_ScoreBar;
+    private readonly SceneObject?[] m_StarHolders = new SceneObject?[3];
+    private readonly ClipPlayer?[] m_Stars = new ClipPlayer?[3];
 
-    private SceneObject? mCannonBarNode;
-    private Text? mCannonStageText;
-    private Text? mCannonLineText;
-    private Text? mCannonScoreText;
+    private SceneObject? m_CannonBarNode;
+    private Text? m_CannonStageText;
+    private Text? m_CannonLineText;
+    private Text? m_CannonScoreText;
 
-    private SceneObject? mClassicNode;
-    private Text? mClassicScoreText;
-    private Text? mClassicBestText;
+    private SceneObject? m_ClassicNode;
+    private Text? m_ClassicScoreText;
+    private Text? m_ClassicBestText;
 
-    private SceneObject? mHundredBallNode;
-    private Text? mHundredBallScoreText;
+    private SceneObject? m_HundredBallNode;
+    private Text? m_HundredBallScoreText;
 
-    private SceneObject? mDailyStageNode;
-    private Text? mDailyStageLineText;
+    private SceneObject? m_DailyStageNode;
+    private Text? m_DailyStageLineText;
 
-    private SceneObject? mDailyClassicNode;
-    private Image? mDailyBarProgress;
-    private Text? mDailyRewardText;
-    private Text? mDailyProgressText;
+    private SceneObject? m_DailyClassicNode;
+    private Image? m_DailyBarProgress;
+    private Text? m_DailyRewardText;
+    private Text? m_DailyProgressText;
 
-    private SceneObject? mCountDownNode;
-    private Text? mCountDownText;
+    private SceneObject? m_CountDownNode;
+    private Text? m_CountDownText;
 
-    private SceneObject? mHPTextParent;
-    private SceneObject? mScoreTextParent;
-    private Text? mBallCountText;
+    private SceneObject? m_HPTextParent;
+    private SceneObject? m_ScoreTextParent;
+    private Text? m_BallCountText;
 
     private ClipPlayer? m_GameStartAnim;
     private ClipPlayer? m_LightningAnim;
@@ -64,68 +64,70 @@ public sealed partial class GameForm
     private ClipCompletedHandler? m_OnAnimCompleted;
 
     private BrickLabelMap<HpTextLabel> m_Labels = null!;
+#pragma warning disable IDE1006 // Names as the design documents give them
     private FloaterPool<Floater> mAddScoreTextList = null!;
     private FloaterPool<Floater> mAddGemList = null!;
     private Tween ScoreBarTweener;
+#pragma warning restore IDE1006
 
     /// <summary>Brick labels alive now (each brick has at most one).</summary>
     public int LabelCount => m_Labels.Count;
 
     private void FindParts()
     {
-        mPauseButton = BindButton(GameFormPaths.PauseButton, OnPauseClick);
-        mHelpBtn = BindButton(GameFormPaths.HelpBtn, OnHelpBtnClick);
+        m_PauseButton = BindButton(GameFormPaths.PauseButton, OnPauseClick);
+        m_HelpBtn = BindButton(GameFormPaths.HelpBtn, OnHelpBtnClick);
         for (int i = 0; i < m_Pos.Length; i++) m_Pos[i] = FindChild(QZString.Format(GameFormPaths.PosFormat, i + 1))?.Transform;
 
-        mStageNode = FindChild(GameFormPaths.StageNode);
-        mStageText = FindTransform<Text>(GameFormPaths.StageNode + "/StageText");
-        mStageLineText = FindTransform<Text>(GameFormPaths.StageNode + "/LineText");
-        mStageScoreText = FindTransform<Text>(GameFormPaths.StageNode + "/ScoreText");
-        mScoreBar = FindTransform<Image>(GameFormPaths.StageNode + "/ScoreBg/Bar");
+        m_StageNode = FindChild(GameFormPaths.StageNode);
+        m_StageText = FindTransform<Text>(GameFormPaths.StageNode + "/StageText");
+        m_StageLineText = FindTransform<Text>(GameFormPaths.StageNode + "/LineText");
+        m_StageScoreText = FindTransform<Text>(GameFormPaths.StageNode + "/ScoreText");
+        m_ScoreBar = FindTransform<Image>(GameFormPaths.StageNode + "/ScoreBg/Bar");
         for (int i = 0; i < 3; i++)
         {
             string holder = QZString.Format(GameFormPaths.StageNode + "/ScoreBg/StarBg_{0}", i + 1);
-            mStarHolders[i] = FindChild(holder);
-            mStars[i] = FindTransform<ClipPlayer>(holder + "/Star");
+            m_StarHolders[i] = FindChild(holder);
+            m_Stars[i] = FindTransform<ClipPlayer>(holder + "/Star");
         }
 
-        mCannonBarNode = FindChild(GameFormPaths.CannonBarNode);
-        mCannonStageText = FindTransform<Text>(GameFormPaths.CannonBarNode + "/StageText");
-        mCannonLineText = FindTransform<Text>(GameFormPaths.CannonBarNode + "/LineText");
-        mCannonScoreText = FindTransform<Text>(GameFormPaths.CannonBarNode + "/ScoreText");
-        mClassicNode = FindChild(GameFormPaths.ClassicNode);
-        mClassicScoreText = FindTransform<Text>(GameFormPaths.ClassicNode + "/ScoreText");
-        mClassicBestText = FindTransform<Text>(GameFormPaths.ClassicNode + "/BestScoreText");
-        mHundredBallNode = FindChild(GameFormPaths.HundredBallNode);
-        mHundredBallScoreText = FindTransform<Text>(GameFormPaths.HundredBallNode + "/ScoreText");
-        mDailyStageNode = FindChild(GameFormPaths.DailyStageNode);
-        mDailyStageLineText = FindTransform<Text>(GameFormPaths.DailyStageNode + "/LineText");
-        mDailyClassicNode = FindChild(GameFormPaths.DailyClassicNode);
-        mDailyBarProgress = FindTransform<Image>(GameFormPaths.DailyClassicNode + "/Bar/BarProgress");
-        mDailyRewardText = FindTransform<Text>(GameFormPaths.DailyClassicNode + "/Reward/RewardText");
-        mDailyProgressText = FindTransform<Text>(GameFormPaths.DailyClassicNode + "/ProgressText");
-        mCountDownNode = FindChild(GameFormPaths.CountDownNode);
-        mCountDownText = mCountDownNode?.GetComponentInChildren<Text>(includeInactive: true);
+        m_CannonBarNode = FindChild(GameFormPaths.CannonBarNode);
+        m_CannonStageText = FindTransform<Text>(GameFormPaths.CannonBarNode + "/StageText");
+        m_CannonLineText = FindTransform<Text>(GameFormPaths.CannonBarNode + "/LineText");
+        m_CannonScoreText = FindTransform<Text>(GameFormPaths.CannonBarNode + "/ScoreText");
+        m_ClassicNode = FindChild(GameFormPaths.ClassicNode);
+        m_ClassicScoreText = FindTransform<Text>(GameFormPaths.ClassicNode + "/ScoreText");
+        m_ClassicBestText = FindTransform<Text>(GameFormPaths.ClassicNode + "/BestScoreText");
+        m_HundredBallNode = FindChild(GameFormPaths.HundredBallNode);
+        m_HundredBallScoreText = FindTransform<Text>(GameFormPaths.HundredBallNode + "/ScoreText");
+        m_DailyStageNode = FindChild(GameFormPaths.DailyStageNode);
+        m_DailyStageLineText = FindTransform<Text>(GameFormPaths.DailyStageNode + "/LineText");
+        m_DailyClassicNode = FindChild(GameFormPaths.DailyClassicNode);
+        m_DailyBarProgress = FindTransform<Image>(GameFormPaths.DailyClassicNode + "/Bar/BarProgress");
+        m_DailyRewardText = FindTransform<Text>(GameFormPaths.DailyClassicNode + "/Reward/RewardText");
+        m_DailyProgressText = FindTransform<Text>(GameFormPaths.DailyClassicNode + "/ProgressText");
+        m_CountDownNode = FindChild(GameFormPaths.CountDownNode);
+        m_CountDownText = m_CountDownNode?.GetComponentInChildren<Text>(includeInactive: true);
 
         mNormalNode = FindChild(GameFormPaths.NormalNode);
         mCannonNode = FindChild(GameFormPaths.CannonNode);
         mPropNode = FindChild(GameFormPaths.PropNode);
         mRecycleButton = BindButton(GameFormPaths.RecycleButton, OnRecycleButtonClick);
         mRetreatButton = FindTransform<Button>(GameFormPaths.RetreatButton);
-        for (int i = 0; i < mPropButtons.Length; i++) mPropButtons[i] = FindTransform<Button>(QZString.Format(GameFormPaths.PropButtonFormat, i + 1));
-        for (int i = 0; i < mCannonButtons.Length; i++) mCannonButtons[i] = FindTransform<Button>(GameFormPaths.CannonButtons[i]);
-        mSliderHandleImage = FindTransform<Image>(GameFormPaths.SliderHandleImage);
+        for (int i = 0; i < m_PropButtons.Length; i++) m_PropButtons[i] = FindTransform<Button>(QZString.Format(GameFormPaths.PropButtonFormat, i + 1));
+        for (int i = 0; i < m_CannonButtons.Length; i++) m_CannonButtons[i] = FindTransform<Button>(GameFormPaths.CannonButtons[i]);
+        m_SliderHandleImage = FindTransform<Image>(GameFormPaths.SliderHandleImage);
 
-        mHPTextParent = FindChild(GameFormPaths.HPTextMask);
+        m_HPTextParent = FindChild(GameFormPaths.HPTextMask);
         FindChild(GameFormPaths.HPText).SetShown(false);
-        mScoreTextParent = FindChild(GameFormPaths.ScoreTextNode);
+        m_ScoreTextParent = FindChild(GameFormPaths.ScoreTextNode);
         FindChild(GameFormPaths.ScoreText).SetShown(false);
         FindChild(GameFormPaths.GemNode).SetShown(false);
-        mBallCountText = FindTransform<Text>(GameFormPaths.BallCountText);
+        m_BallCountText = FindTransform<Text>(GameFormPaths.BallCountText);
         mGuideText = FindTransform<Text>(GameFormPaths.GuideText);
         mCannonText = FindTransform<Text>(GameFormPaths.CannonText);
         mTipsNode = FindTransform<TipsNode>(GameFormPaths.TipsNode);
-        mMaskTouchNode = SceneObject.Find(GameFormPaths.MaskTouchNode);
+        m_MaskTouchNode = SceneObject.Find(GameFormPaths.MaskTouchNode);
 
         m_GameStartAnim = FindAnim(GameFormPaths.GameStartAnim);
         m_LightningAnim = FindAnim(GameFormPaths.LightningAnim);
@@ -173,12 +175,12 @@ public sealed partial class GameForm
         GameMode mode = game.CurGameMode;
         GameData data = game.GameData;
         bool dailyPaid = data.IsDailyClassicReward3;
-        mStageNode.SetShown(mode == GameMode.Stage);
-        mCannonBarNode.SetShown(mode == GameMode.Cannon);
-        mClassicNode.SetShown(mode == GameMode.Classic || (mode == GameMode.DailyClassicChallenge && dailyPaid));
-        mHundredBallNode.SetShown(mode == GameMode.HundredBall);
-        mDailyStageNode.SetShown(mode == GameMode.DailyStageChallenge);
-        mDailyClassicNode.SetShown(mode == GameMode.DailyClassicChallenge && !dailyPaid);
+        m_StageNode.SetShown(mode == GameMode.Stage);
+        m_CannonBarNode.SetShown(mode == GameMode.Cannon);
+        m_ClassicNode.SetShown(mode == GameMode.Classic || (mode == GameMode.DailyClassicChallenge && dailyPaid));
+        m_HundredBallNode.SetShown(mode == GameMode.HundredBall);
+        m_DailyStageNode.SetShown(mode == GameMode.DailyStageChallenge);
+        m_DailyClassicNode.SetShown(mode == GameMode.DailyClassicChallenge && !dailyPaid);
 
         int score = game.Score;
         switch (mode)
@@ -187,42 +189,42 @@ public sealed partial class GameForm
                 RefreshStageBar(score, game.CurStageInfo);
                 break;
             case GameMode.Classic:
-                SetText(mClassicScoreText, NumberTexts.Of(score));
-                SetText(mClassicBestText, NumberTexts.Of(data.ClassicHighestScore));
+                SetText(m_ClassicScoreText, NumberTexts.Of(score));
+                SetText(m_ClassicBestText, NumberTexts.Of(data.ClassicHighestScore));
                 break;
             case GameMode.HundredBall:
-                SetText(mHundredBallScoreText, NumberTexts.Of(score));
+                SetText(m_HundredBallScoreText, NumberTexts.Of(score));
                 break;
             case GameMode.DailyClassicChallenge:
                 if (DailyClassicTier.TryPick(data.IsDailyClassicReward1, data.IsDailyClassicReward2, dailyPaid, out int target, out int reward))
                 {
-                    SetText(mDailyProgressText, QZString.Format(ProgressFormat, score, target));
-                    if (mDailyBarProgress != null) mDailyBarProgress.FillAmount = (float)score / target;
-                    SetText(mDailyRewardText, NumberTexts.Of(reward));
+                    SetText(m_DailyProgressText, QZString.Format(ProgressFormat, score, target));
+                    if (m_DailyBarProgress != null) m_DailyBarProgress.FillAmount = (float)score / target;
+                    SetText(m_DailyRewardText, NumberTexts.Of(reward));
                 }
                 else
                 {
-                    SetText(mClassicScoreText, NumberTexts.Of(score));
-                    SetText(mClassicBestText, NumberTexts.Of(data.ClassicHighestScore));
+                    SetText(m_ClassicScoreText, NumberTexts.Of(score));
+                    SetText(m_ClassicBestText, NumberTexts.Of(data.ClassicHighestScore));
                 }
                 break;
             case GameMode.Cannon:
-                SetText(mCannonScoreText, NumberTexts.Of(score));
+                SetText(m_CannonScoreText, NumberTexts.Of(score));
                 break;
         }
     }
 
     private void RefreshStageBar(int score, StageInfo? info)
     {
-        SetText(mStageScoreText, NumberTexts.Of(score));
+        SetText(m_StageScoreText, NumberTexts.Of(score));
         if (info == null) return;
         ScoreBarTweener.Kill();
         TweenRunner? tweens = Context.Tweens;
         float fill = ScoreBarMath.Ratio(score, info.ThreeStar);
-        if (mScoreBar != null)
+        if (m_ScoreBar != null)
         {
-            if (tweens != null) ScoreBarTweener = tweens.Fill(mScoreBar, fill, ScoreBarFillSeconds);
-            else mScoreBar.FillAmount = fill;
+            if (tweens != null) ScoreBarTweener = tweens.Fill(m_ScoreBar, fill, ScoreBarFillSeconds);
+            else m_ScoreBar.FillAmount = fill;
         }
 
         RefreshStar(0, score, info.OneStar);
@@ -232,7 +234,7 @@ public sealed partial class GameForm
 
     private void RefreshStar(int index, int score, int threshold)
     {
-        ClipPlayer? star = mStars[index];
+        ClipPlayer? star = m_Stars[index];
         if (star == null) return;
         switch (ScoreBarMath.Decide(star.SceneObject.ActiveSelf, score, threshold))
         {
@@ -254,8 +256,8 @@ public sealed partial class GameForm
         if (game == null) return;
         if (game.CurGameMode == GameMode.Stage && game.CurStageInfo is { } info)
         {
-            SetText(mStageText, QZString.Format(StageTextFormat, info.StageId));
-            SceneObject? first = mStarHolders[0], second = mStarHolders[1], third = mStarHolders[2];
+            SetText(m_StageText, QZString.Format(StageTextFormat, info.StageId));
+            SceneObject? first = m_StarHolders[0], second = m_StarHolders[1], third = m_StarHolders[2];
             if (first != null && second != null && third != null)
             {
                 Vector3 at = second.Transform.Position;
@@ -266,7 +268,7 @@ public sealed partial class GameForm
         }
         else if (game.CurGameMode == GameMode.Cannon && game.CurCannonInfo is { } cannon)
         {
-            SetText(mCannonStageText, QZString.Format(StageTextFormat, cannon.StageId));
+            SetText(m_CannonStageText, QZString.Format(StageTextFormat, cannon.StageId));
         }
     }
 
@@ -276,13 +278,13 @@ public sealed partial class GameForm
         BrickGameManager? game = Game;
         if (game == null) return;
         string text = QZString.Format(LineTextFormat, game.LeftLine);
-        SetText(mStageLineText, text);
-        SetText(mCannonLineText, text);
-        SetText(mDailyStageLineText, text);
+        SetText(m_StageLineText, text);
+        SetText(m_CannonLineText, text);
+        SetText(m_DailyStageLineText, text);
     }
 
     /// <summary>The classic obstacle countdown: the count while above 0, else empty.</summary>
-    public void ReloadClassicCountDown(int count) => SetText(mCountDownText, CountDownText.Of(count));
+    public void ReloadClassicCountDown(int count) => SetText(m_CountDownText, CountDownText.Of(count));
 
     public HpTextLabel ShowHPText(int entityId) => m_Labels.Show(entityId);
 
@@ -301,8 +303,8 @@ public sealed partial class GameForm
             fraction = ScoreBarMath.FlyFraction(game.Score, game.CurCannonInfo.ThreeStar);
         else if (game?.CurGameMode == GameMode.Stage && game.CurStageInfo != null)
             fraction = ScoreBarMath.FlyFraction(game.Score, game.CurStageInfo.ThreeStar);
-        SceneObject? first = mStarHolders[0], third = mStarHolders[2];
-        Vector3 bar = mScoreBar?.Transform.Position ?? Vector3.Zero;
+        SceneObject? first = m_StarHolders[0], third = m_StarHolders[2];
+        Vector3 bar = m_ScoreBar?.Transform.Position ?? Vector3.Zero;
         if (first == null || third == null) return bar;
         return new Vector3(ScoreBarMath.Along(first.Transform.Position.X, third.Transform.Position.X, fraction), bar.Y, bar.Z);
     }
@@ -310,8 +312,8 @@ public sealed partial class GameForm
     /// <summary>Where a broken brick's effect flies in the cannon and hundred-ball modes.</summary>
     public Vector3 GetScorePos()
     {
-        if (IsMode(GameMode.Cannon) && mCannonScoreText != null) return mCannonScoreText.Transform.Position;
-        if (IsMode(GameMode.HundredBall) && mHundredBallScoreText != null) return mHundredBallScoreText.Transform.Position;
+        if (IsMode(GameMode.Cannon) && m_CannonScoreText != null) return m_CannonScoreText.Transform.Position;
+        if (IsMode(GameMode.HundredBall) && m_HundredBallScoreText != null) return m_HundredBallScoreText.Transform.Position;
         return Vector3.Zero;
     }
 
@@ -334,14 +336,14 @@ public sealed partial class GameForm
     {
         BrickGameManager? game = Game;
         QZBallSkinInfo? skin = game?.Services.Tables.BallSkin(game.GameData.SelectBallId);
-        if (skin == null || mSliderHandleImage == null) return;
-        ModuleSprites.Set(mSliderHandleImage, "Game_Ball", skin.NormalAsset);
+        if (skin == null || m_SliderHandleImage == null) return;
+        ModuleSprites.Set(m_SliderHandleImage, "Game_Ball", skin.NormalAsset);
     }
 
     private HpTextLabel CreateLabel()
     {
         SceneObject label = GameFormTemplate.BuildHpLabel();
-        label.SetParent(mHPTextParent ?? SceneObject);
+        label.SetParent(m_HPTextParent ?? SceneObject);
         return label.GetOrAddComponent<HpTextLabel>();
     }
 
@@ -350,7 +352,7 @@ public sealed partial class GameForm
     private Floater CreateFloater(bool gem)
     {
         SceneObject floater = gem ? GameFormTemplate.BuildGemFloater() : GameFormTemplate.BuildScoreFloater();
-        floater.SetParent(mScoreTextParent ?? SceneObject);
+        floater.SetParent(m_ScoreTextParent ?? SceneObject);
         return floater.GetOrAddComponent<Floater>();
     }
 

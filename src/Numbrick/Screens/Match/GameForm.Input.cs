@@ -13,7 +13,7 @@ public sealed partial class GameForm : IMatchInputView, IMatchGateHooks
     private void InitInput()
     {
         mSlider = FindTransform<CustomSlider>(GameFormPaths.BallBarNode);
-        mDragArea = FindTransform<EventTrigger>(GameFormPaths.DragArea);
+        m_DragArea = FindTransform<EventTrigger>(GameFormPaths.DragArea);
         mMouseNode = FindChild(GameFormPaths.MouseNode);
         BrickGameManager? game = Game;
         if (game == null)
@@ -33,11 +33,11 @@ public sealed partial class GameForm : IMatchInputView, IMatchGateHooks
             mSlider.EndDrag = _ => gate.OnSliderEndDrag();
             mSlider.CancelDrag = _ => gate.OnCancelDrag();
         }
-        if (mDragArea != null)
+        if (m_DragArea != null)
         {
-            mDragArea.AddListener(EventTriggerType.BeginDrag, _ => gate.OnBeginDrag());
-            mDragArea.AddListener(EventTriggerType.Drag, e => gate.OnDrag(e.Position));
-            mDragArea.AddListener(EventTriggerType.EndDrag, _ => gate.OnEndDrag());
+            m_DragArea.AddListener(EventTriggerType.BeginDrag, _ => gate.OnBeginDrag());
+            m_DragArea.AddListener(EventTriggerType.Drag, e => gate.OnDrag(e.Position));
+            m_DragArea.AddListener(EventTriggerType.EndDrag, _ => gate.OnEndDrag());
         }
     }
 
@@ -57,10 +57,10 @@ public sealed partial class GameForm : IMatchInputView, IMatchGateHooks
 
     bool IMatchInputView.DragAreaEnabled
     {
-        get => mDragArea != null && mDragArea.Enabled;
+        get => m_DragArea != null && m_DragArea.Enabled;
         set
         {
-            if (mDragArea != null) mDragArea.Enabled = value;
+            if (m_DragArea != null) m_DragArea.Enabled = value;
         }
     }
 
@@ -108,9 +108,9 @@ public sealed partial class GameForm : IMatchInputView, IMatchGateHooks
 
     private void SetCannonButtonsInteractable(bool interactable)
     {
-        for (int i = 0; i < mCannonButtons.Length; i++)
+        for (int i = 0; i < m_CannonButtons.Length; i++)
         {
-            if (mCannonButtons[i] != null) mCannonButtons[i]!.Interactable = interactable;
+            if (m_CannonButtons[i] != null) m_CannonButtons[i]!.Interactable = interactable;
         }
     }
 }

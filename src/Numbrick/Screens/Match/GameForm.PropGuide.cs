@@ -41,7 +41,7 @@ public sealed partial class GameForm
 
         if (mInPropGuide)
         {
-            if (found != null) mMaskTouchNode?.SetShown(true);
+            if (found != null) m_MaskTouchNode?.SetShown(true);
             return;
         }
         if (stage == 1)
@@ -54,7 +54,7 @@ public sealed partial class GameForm
             if (!props.CheckCanPropGuide(s_MapTopics[i], stage)) continue;
             UiManager.Instance.OpenUIForm(UIFormId.PropGuideForm, new PropGuideData(s_MapTopics[i], false, props));
             props.SetGuideData(s_MapTopics[i]);
-            mMaskTouchNode?.SetShown(true);
+            m_MaskTouchNode?.SetShown(true);
             return;
         }
     }

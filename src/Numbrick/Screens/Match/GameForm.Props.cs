@@ -42,10 +42,12 @@ public sealed partial class GameForm
     private const float TurnBackBusySeconds = 1f;
     private const int LightningSound = 11;
 
+#pragma warning disable IDE1006 // Names as the design documents give them
     private readonly List<PropBtnData> mPropBtns = new(PropSlots.Length);
     private GamePropButton? m_RetreatPropButton;
     private bool mInPropGuide;
     private TimerHandle mLightningAnimTimer;
+#pragma warning restore IDE1006
     private TimerHandle m_ClickBtnTimer;
     private int m_PropSession;
 
@@ -292,7 +294,7 @@ public sealed partial class GameForm
         CancelCannonTimers();
         // A closed screen's masks would freeze where they were and show again in the next match.
         ResetCDMask();
-        mMaskTouchNode?.SetShown(false);
+        m_MaskTouchNode?.SetShown(false);
     }
 
     private void StrikeLightning(bool cannon)

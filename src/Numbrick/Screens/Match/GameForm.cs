@@ -33,26 +33,28 @@ public sealed partial class GameForm : MyQZHCanvasForm
     private GameFormOpenData? m_Data;
     private MatchBanner? m_Banner;
 
-    private Button? mPauseButton;
-    private Button? mHelpBtn;
+    private Button? m_PauseButton;
+    private Button? m_HelpBtn;
     private readonly Transform?[] m_Pos = new Transform?[GameFormPaths.PosCount];
 
+#pragma warning disable IDE1006 // Names as the design documents give them
     private SceneObject? mNormalNode;
     private SceneObject? mCannonNode;
     private SceneObject? mPropNode;
     private Button? mRecycleButton;
     private Button? mRetreatButton;
-    private readonly Button?[] mPropButtons = new Button?[GameFormPaths.PropButtonCount];
-    private readonly Button?[] mCannonButtons = new Button?[4];
+    private readonly Button?[] m_PropButtons = new Button?[GameFormPaths.PropButtonCount];
+    private readonly Button?[] m_CannonButtons = new Button?[4];
     private CustomSlider? mSlider;
-    private Image? mSliderHandleImage;
+    private Image? m_SliderHandleImage;
 
-    private EventTrigger? mDragArea;
+    private EventTrigger? m_DragArea;
     private SceneObject? mMouseNode;
     private Text? mGuideText;
     private Text? mCannonText;
     private TipsNode? mTipsNode;
-    private SceneObject? mMaskTouchNode;
+#pragma warning restore IDE1006
+    private SceneObject? m_MaskTouchNode;
 
     private Tween m_GuidePulse;
     private Tween m_CannonPulse;
@@ -93,7 +95,7 @@ public sealed partial class GameForm : MyQZHCanvasForm
         StartGameEvent();
         SetSliderHandleSkin();
         PlaceTopButtons();
-        mCountDownNode?.SetShown(IsMode(GameMode.Classic) || IsMode(GameMode.DailyClassicChallenge));
+        m_CountDownNode?.SetShown(IsMode(GameMode.Classic) || IsMode(GameMode.DailyClassicChallenge));
     }
 
     protected override void OnClose(bool isShutdown, object? userData)
@@ -193,7 +195,7 @@ public sealed partial class GameForm : MyQZHCanvasForm
                 ReloadPropView();
                 break;
             case UIChangeEventType.PropGuideShow:
-                mMaskTouchNode?.SetShown(false);
+                m_MaskTouchNode?.SetShown(false);
                 break;
         }
     }
@@ -265,13 +267,13 @@ public sealed partial class GameForm : MyQZHCanvasForm
         bool upper = IsMode(GameMode.Stage) || IsMode(GameMode.Classic) || IsMode(GameMode.Cannon) || Game == null;
         Transform? pause = m_Pos[upper ? 0 : 2];
         Transform? help = m_Pos[upper ? 1 : 3];
-        if (mPauseButton != null && pause != null) mPauseButton.Transform.Position = pause.Position;
-        if (mHelpBtn != null && help != null) mHelpBtn.Transform.Position = help.Position;
+        if (m_PauseButton != null && pause != null) m_PauseButton.Transform.Position = pause.Position;
+        if (m_HelpBtn != null && help != null) m_HelpBtn.Transform.Position = help.Position;
     }
 
     private void SetTopButtonsInteractable(bool interactable)
     {
-        if (mPauseButton != null) mPauseButton.Interactable = interactable;
-        if (mHelpBtn != null) mHelpBtn.Interactable = interactable;
+        if (m_PauseButton != null) m_PauseButton.Interactable = interactable;
+        if (m_HelpBtn != null) m_HelpBtn.Interactable = interactable;
     }
 }

@@ -23,6 +23,9 @@ public static class GameFormTemplate
     private const string GameAtlas = "Game/";
     private const string CommonAtlas = "Common/";
 
+    private const float TopBarCentreY = 800f;
+    private const float TopBarHeight = 300f;
+
     private static readonly Color s_Gold = new(255, 206, 84);
     private static readonly Color s_Ink = new(20, 22, 44);
     private static readonly Color s_Soft = new(196, 204, 255);
@@ -41,7 +44,12 @@ public static class GameFormTemplate
         BuildTop(Stretch(main, "TopNode"));
         BuildBottom(Stretch(main, "BottomNode"));
 
-        Stretch(Stretch(content, "HPTextNode"), "Mask");
+        // Bricks under the top bar (the cannon board's top row, a classic line sliding in) are hidden by it, and
+        // so are their labels: the labels' parent clips them at the bar's lower edge.
+        RectTransform labels = Stretch(Stretch(content, "HPTextNode"), "Mask").RectTransform!;
+        labels.AnchorMax = new Vector2(1f, 0.5f);
+        labels.OffsetMax = new Vector2(0f, TopBarCentreY - (TopBarHeight / 2f));
+        labels.SceneObject.AddComponent<RectMask>();
         SceneObject hpTemplate = BuildHpLabel();
         hpTemplate.SetParent(content.Find("HPTextNode"));
         hpTemplate.Name = "HPText";
@@ -121,7 +129,7 @@ public static class GameFormTemplate
     private static void BuildTop(SceneObject top)
     {
         // The bar reaches down over most of the board's top wall, so no wide empty band parts it from the top row of bricks.
-        Panel(top, "TopBg", GameAtlas + "ui_bg_topbar", new Vector2(0f, 800f), new Vector2(1060f, 300f));
+        Panel(top, "TopBg", GameAtlas + "ui_bg_topbar", new Vector2(0f, TopBarCentreY), new Vector2(1060f, TopBarHeight));
 
         SceneObject pos = Stretch(top, "PosNode");
         Node(pos, "Pos1", new Vector2(-440f, 850f), Vector2.Zero);

@@ -14,7 +14,9 @@ public sealed class MatchBanner
     private readonly IBottomBannerAds m_Ads;
     private readonly TimerRegistry m_Timers;
     private readonly Action m_Retry;
+#pragma warning disable IDE1006 // Names as the design documents give them
     private TimerHandle mShowBannerTimer;
+#pragma warning restore IDE1006
     private bool m_OwnsBanner;
 
     public MatchBanner(IBottomBannerAds ads, TimerRegistry timers)

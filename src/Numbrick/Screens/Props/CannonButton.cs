@@ -22,9 +22,11 @@ public sealed class CannonButton : PropOfferButton
     private ClipPlayer? m_CdAnim;
     private ClipCompletedHandler? m_OnCdAnimEnd;
 
+#pragma warning disable IDE1006 // Names as the design documents give them
     private bool mIsGray;
     private float mCD;
     private float mCDDelay;
+#pragma warning restore IDE1006
     private bool m_WaitsCdAnimEnd;
 
     /// <summary>The mask shows: a cooldown or its end animation runs.</summary>

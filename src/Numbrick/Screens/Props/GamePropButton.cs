@@ -29,9 +29,11 @@ public sealed class GamePropButton : PropOfferButton
     private Transform? m_LockBg;
     private Transform? m_LockImage;
 
+#pragma warning disable IDE1006 // Names as the design documents give them
     private bool mIsGray;
     private bool mIsLock;
     private Sequence mUnlockSeq;
+#pragma warning restore IDE1006
 
     public bool IsUnlocking => mUnlockSeq.IsActive;
 

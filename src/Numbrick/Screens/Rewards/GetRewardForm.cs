@@ -172,6 +172,9 @@ public sealed class GetRewardForm : MyQZHCanvasForm
         }
 
         if (shown < n) QZDebug.Error($"The reward popup has cells for {shown} of its {n} rewards; the rest are granted but not shown.");
+        // The rows centre their shown cells now, so the open animation and the gems' flight start from them.
+        RowNode1?.GetComponent<LayoutGroup>()?.ApplyLayout();
+        RowNode2?.GetComponent<LayoutGroup>()?.ApplyLayout();
     }
 
     private static GetRewardNode? Cell(List<GetRewardNode> row, int index) => index < row.Count ? row[index] : null;

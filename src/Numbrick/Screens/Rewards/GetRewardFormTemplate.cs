@@ -54,6 +54,8 @@ public static class GetRewardFormTemplate
     private static void Row(string name, SceneObject parent, Vector2 position)
     {
         SceneObject row = TemplateNodes.Node(name, parent, new Vector2(840f, 280f), position);
+        // A row of fewer rewards than cells (two rewards, the fourth alone below) stands in the middle.
+        row.AddComponent(new HorizontalLayoutGroup { Spacing = 20f, ChildAlignment = new Vector2(0.5f, 0.5f) });
         for (int i = 0; i < CellsPerRow; i++) Cell("Cell" + i, row, new Vector2((i - 1) * 280f, 0f), 260f, 98f, 50f);
     }
 

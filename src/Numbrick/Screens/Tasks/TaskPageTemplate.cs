@@ -103,11 +103,12 @@ public static class TaskPageTemplate
         return row;
     }
 
-    // A cover takes the touches of what it covers, so a covered button cannot be pressed.
+    // A cover takes the touches of what it covers, so a covered button cannot be pressed. It is the row's own
+    // panel darkened, so it has the row's rounded corners.
     private static SceneObject Cover(SceneObject parent, string name)
     {
         SceneObject cover = TemplateNodes.Stretched(name, parent);
-        TemplateNodes.AtlasImage(cover, DialogLook.Atlas, "ui_bg_white").Color = s_Cover;
+        TemplateNodes.AtlasImage(cover, DialogLook.Atlas, "ui_bg_panel_light", ImageType.Sliced).Color = s_Cover;
         cover.SetActive(false);
         return cover;
     }

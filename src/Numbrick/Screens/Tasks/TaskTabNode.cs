@@ -14,7 +14,9 @@ namespace Numbrick.Screens.Tasks;
 /// </summary>
 public sealed class TaskTabNode : Component, IHomePage
 {
+#pragma warning disable IDE1006 // Names as the design documents give them
     private TaskFormType mTaskFormType;
+#pragma warning restore IDE1006
 
     public TaskTabBtn? TaskTabBtn1 { get; set; }
 

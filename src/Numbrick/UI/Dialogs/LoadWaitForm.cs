@@ -19,8 +19,10 @@ public sealed class LoadWaitForm : Component
     /// <summary>The time-out that keeps the overlay until it is hidden.</summary>
     public const float NoTimeOut = -1f;
 
+#pragma warning disable IDE1006 // Names as the design documents give them
     private Text? mLoadText;
     private Action? mComplete;
+#pragma warning restore IDE1006
     private RoutineHandle m_Routine;
 
     public string Tip => mLoadText?.Content ?? "";

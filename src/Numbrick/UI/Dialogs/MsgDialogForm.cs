@@ -9,7 +9,9 @@ public sealed class MsgDialogForm : MyQZHCanvasForm
     /// <summary>Game seconds a toast stays up.</summary>
     public const float ShowSeconds = 2.5f;
 
+#pragma warning disable IDE1006 // Names as the design documents give them
     private Text? messageText;
+#pragma warning restore IDE1006
 
     public string Message => messageText?.Content ?? "";
 

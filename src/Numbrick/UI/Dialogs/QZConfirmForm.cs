@@ -6,6 +6,7 @@ namespace Numbrick.UI;
 /// <summary>The confirm form (<see cref="UIFormId.ConfirmForm"/>): a title, a message and Confirm and Cancel buttons described by a <see cref="ConfirmFormData"/>.</summary>
 public sealed class QZConfirmForm : MyQZHCanvasForm
 {
+#pragma warning disable IDE1006 // Names as the design documents give them
     private Text? mTitle;
     private Text? Content;
     private Text? mConfirmText;
@@ -13,6 +14,7 @@ public sealed class QZConfirmForm : MyQZHCanvasForm
     private Button? mConfirmBtn;
     private Button? mCancelBtn;
     private ConfirmFormData? mData;
+#pragma warning restore IDE1006
 
     /// <summary>The payload of the current open.</summary>
     public ConfirmFormData? Data => mData;

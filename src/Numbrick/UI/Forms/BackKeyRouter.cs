@@ -4,7 +4,8 @@ namespace Numbrick.UI;
 
 /// <summary>
 /// The back key: presses the back or close button of the topmost open form that shows one (groups by depth, then
-/// forms in their group's order), and does nothing when no open form has one.
+/// forms in their group's order), and does nothing when no open form has one. A popup without one (a reward popup,
+/// the result screen) holds the key: it never reaches the popup under it.
 /// </summary>
 public static class BackKeyRouter
 {
@@ -21,8 +22,9 @@ public static class BackKeyRouter
             for (int f = 0; f < forms.Count; f++)
             {
                 UIForm form = forms[f];
-                if (!form.IsOpen || form.Logic is not IBackButtonForm { BackButton: { } button } backForm) continue;
-                if (!button.SceneObject.ActiveInHierarchy) continue;
+                if (!form.IsOpen) continue;
+                IBackButtonForm? backForm = form.Logic is IBackButtonForm { BackButton: { SceneObject.ActiveInHierarchy: true } } withButton ? withButton : null;
+                if (backForm is null && !IsPopup(form)) continue;
                 if (top is not null && !IsAbove(form, top)) continue;
                 top = form;
                 topForm = backForm;
@@ -30,6 +32,8 @@ public static class BackKeyRouter
         }
         return topForm?.BackButton?.TryPress() == true;
     }
+
+    private static bool IsPopup(UIForm form) => form.UIGroup?.Name is UIGroupNames.Second or UIGroupNames.Third;
 
     private static bool IsAbove(UIForm form, UIForm other)
     {

@@ -25,7 +25,7 @@ public sealed partial class ScrollList
         }
         node.Name = IndexName(index);
         mItems.Add(node);
-        mItemIndices.Add(index);
+        m_ItemIndices.Add(index);
         RectTransform rect = node.RectTransform ?? throw new InvalidOperationException($"ScrollList \"{SceneObject.Name}\": the item template has no rect transform.");
         PrepareItemRect(rect);
         rect.SizeDelta = mItemSize;
@@ -69,7 +69,7 @@ public sealed partial class ScrollList
         for (int p = 0; p < mItems.Count; p++)
         {
             SceneObject node = mItems[p];
-            int i = mItemIndices[p];
+            int i = m_ItemIndices[p];
             if (i < mStartIndex || i >= mEndIndex)
             {
                 mOutOfContains.Add(p);
@@ -95,7 +95,7 @@ public sealed partial class ScrollList
                 node.RectTransform!.AnchoredPosition = ItemPosition(i);
                 Sort(node, i, cur);
                 node.Name = IndexName(i);
-                mItemIndices[position] = i;
+                m_ItemIndices[position] = i;
                 Render(i, node);
             }
             else if (forceRender || (mForceRender && mHideIdxItems.Contains(i)))

@@ -49,9 +49,10 @@ public sealed partial class ScrollList : Component
 
     public int maxPerLine;
 
+#pragma warning disable IDE1006 // Names as the design documents give them
     private readonly Dictionary<SceneObject, UICell?> mListCells = new(ReferenceEqualityComparer.Instance);
     private readonly List<SceneObject> mItems = new();
-    private readonly List<int> mItemIndices = new();
+    private readonly List<int> m_ItemIndices = new();
     private readonly HashSet<int> mHideIdxItems = new();
     private readonly Dictionary<int, int> mContains = new();
     private readonly List<int> mOutOfContains = new();
@@ -67,6 +68,7 @@ public sealed partial class ScrollList : Component
     private int mStartIndex;
     private int mEndIndex;
     private Vector2 mTempVector2;
+#pragma warning restore IDE1006
     private Vector2? m_ItemSizeOverride;
 
     public ScrollList() => m_OnValueChanged = OnValueChanged;
@@ -115,7 +117,7 @@ public sealed partial class ScrollList : Component
     public int IndexOf(SceneObject node)
     {
         int position = mItems.IndexOf(node);
-        return position < 0 ? -1 : mItemIndices[position];
+        return position < 0 ? -1 : m_ItemIndices[position];
     }
 
     protected override void Awake()
@@ -270,7 +272,7 @@ public sealed partial class ScrollList : Component
     public void ResetChildren()
     {
         mItems.Clear();
-        mItemIndices.Clear();
+        m_ItemIndices.Clear();
         if (mContent is null) return;
         IReadOnlyList<SceneObject> children = mContent.SceneObject.Children;
         for (int i = 0; i < children.Count; i++) children[i].SetActive(false);

@@ -16,11 +16,13 @@ public sealed class UIOrientation : Component
     public const string LEFT = "LEFT";
     public const string RIGHT = "RIGHT";
 
+#pragma warning disable IDE1006 // Names as the design documents give them
     private readonly Dictionary<string, RectTransform> mPortraitDic = new(StringComparer.Ordinal);
     private readonly Dictionary<string, RectTransform> mContentsDic = new(StringComparer.Ordinal);
     private Orientation mOrientation = Orientation.PORTRAIT;
     private LeftRightHand mLeftRightHand = LeftRightHand.Right;
     private Action? mCallbreak;
+#pragma warning restore IDE1006
 
     public Orientation GetOrientation() => mOrientation;
 

@@ -87,6 +87,27 @@ public sealed class HomeScreenWalkTests : IDisposable
     }
 
     [Fact]
+    public void TheResultScreensTaskButtonListsTheDailyTasksAndItsCloseCrossLeadsBack()
+    {
+        Tap(Home!.StageTabNode!.GoLastStageBtn!);
+        Assert.True(m_Game.RunUntil(() => m_Game.WaitsForAim, BootFrames), "the stage never waited for aim");
+        Rules.GameOver();
+        Press(OpenForm<Numbrick.Screens.End.ReviveForm>(UIFormId.ReviveForm), "Content/CloseBtn");
+        Press(OpenForm<Numbrick.Screens.End.ResultForm>(UIFormId.ResultForm), "Content/TaskBtn");
+        TaskForm tasks = OpenForm<TaskForm>(UIFormId.TaskForm);
+
+        var rows = new List<Numbrick.Screens.Tasks.TaskItemNode>();
+        tasks.SceneObject.Find(TaskForm.PagePath + "/List/TaskNode")!.GetComponentsInChildren(rows);
+        Assert.Contains(rows, row => !string.IsNullOrEmpty(row.Title?.Content));
+        Assert.Same(tasks.SceneObject.Find("Content/CloseButton")!.GetComponent<Button>(), tasks.BackButton);
+
+        Press(tasks, "Content/CloseButton");
+        m_Game.Frames(5);
+        Assert.False(IsOpen(UIFormId.TaskForm), "the task form stayed up");
+        Assert.True(IsOpen(UIFormId.ResultForm));
+    }
+
+    [Fact]
     public void ADailyStageLostFromPageThreeReturnsThroughTheResultScreenToPageThree()
     {
         Tap(Home!.BottomTabNode!.Btns[3].Btn!);
@@ -161,6 +182,40 @@ public sealed class HomeScreenWalkTests : IDisposable
         Assert.True(Rules.GameData.GemNum >= gems);
         ReturnHome();
         Assert.Equal(2, Home!.PageView!.Pager.CurrentPageIndex);
+    }
+
+    [Fact]
+    public void ThePreviewBallCountStandsBesideTheLauncherNotOverIt()
+    {
+        Tap(Home!.BottomTabNode!.Btns[3].Btn!);
+        m_Game.Frames(40);
+        var count = (PreviewLabel)((BGForm)Rules.CurBGForm!).BallCountText!;
+        float launcherX = Rules.ModelPlayerLogic!.Transform.Position.X;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        count.SceneObject.RectTransform!.GetWorldCorners(corners);
+        float left = MathF.Min(corners[0].X, corners[2].X), right = MathF.Max(corners[0].X, corners[2].X);
+        if (count.Label!.Alignment == Numbrick.Engine.Rendering.TextAlignment.MiddleLeft) Assert.True(left > launcherX, $"the count starts at {left}, left of the launcher at {launcherX}");
+        else Assert.True(right < launcherX, $"the count ends at {right}, right of the launcher at {launcherX}");
+    }
+
+    [Fact]
+    public void TheBackKeyLeavesTheSignInFormUnderItsRewardPopupAndThenClosesIt()
+    {
+        Tap(Home!.StageTabNode!.SignBtn!);
+        var sign = OpenForm<Numbrick.Screens.Daily.SignForm>(UIFormId.SignForm);
+        Press(sign, "Content/GetBtn");
+        OpenForm<MyQZHCanvasForm>(UIFormId.GetRewardForm);
+
+        m_Game.App.OnKeyDown(Numbrick.Engine.Hosting.HostKey.Back);
+        m_Game.Frames(10);
+        Assert.True(IsOpen(UIFormId.GetRewardForm));
+        Assert.True(IsOpen(UIFormId.SignForm), "the back key closed the form under the reward popup");
+
+        UiManager.Instance.CloseUIForm(UIFormId.GetRewardForm);
+        m_Game.Frames(10);
+        m_Game.App.OnKeyDown(Numbrick.Engine.Hosting.HostKey.Back);
+        m_Game.Frames(10);
+        Assert.False(IsOpen(UIFormId.SignForm));
     }
 
     [Fact]

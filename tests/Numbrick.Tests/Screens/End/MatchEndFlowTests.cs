@@ -269,6 +269,23 @@ public sealed class MatchEndFlowTests
         Assert.Equal(staminaBefore - charged, StaminaManager.Instance.StaminaNum);
     }
 
+    [Fact]
+    public void ACannonResultWithoutBoxesShowsNeitherTheBoxCountNorItsBadge()
+    {
+        using var game = new HeadlessGame(AssetsRoot, seed: 3);
+        Assert.True(game.RunUntil(() => game.WaitsForAim, BootFrames), "stage 1 never waited for aim");
+        BrickGameManager rules = game.Game!;
+        rules.StartGame(1, GameMode.Cannon, 0);
+        Assert.True(game.RunUntil(() => game.WaitsForAim && rules.CurGameMode == GameMode.Cannon, BootFrames), "the cannon never waited for aim");
+        rules.GameOver();
+        Press(WaitForForm<ReviveForm>(game, UIFormId.ReviveForm), "Content/CloseBtn");
+        ResultForm result = WaitForForm<ResultForm>(game, UIFormId.ResultForm);
+        game.Frames(90);
+
+        Assert.Equal(0, rules.GameData.CannonBoxCount);
+        Assert.False(result.SceneObject.Find("Content/CannonNode/Box/BoxCount")!.ActiveSelf, "an empty badge shows on the box");
+    }
+
     private static bool Overlap(MyQZHCanvasForm form, string a, string b)
     {
         Span<Vector3> first = stackalloc Vector3[4];

@@ -29,6 +29,24 @@ public sealed class GameFormPathsTests
         Assert.True(missing.Count == 0, "missing under the template root: " + string.Join(", ", missing));
     }
 
+    [Fact]
+    public void BrickLabelsAreCutAtTheTopBarsLowerEdgeAsTheBricksUnderItAre()
+    {
+        var screen = new SceneObject("Screen", isRect: true);
+        screen.RectTransform!.SizeDelta = new System.Numerics.Vector2(1080f, 1920f);
+        SceneObject root = GameFormTemplate.Build();
+        root.SetParent(screen);
+        SceneObject labels = root.Find(GameFormPaths.HPTextMask)!;
+        Span<System.Numerics.Vector3> mask = stackalloc System.Numerics.Vector3[4];
+        Span<System.Numerics.Vector3> bar = stackalloc System.Numerics.Vector3[4];
+        labels.RectTransform!.GetWorldCorners(mask);
+        root.Find("Content/GameMain/TopNode/TopBg")!.RectTransform!.GetWorldCorners(bar);
+
+        Assert.NotNull(labels.GetComponent<Numbrick.Engine.UI.RectMask>());
+        Assert.Equal(bar[0].Y, mask[1].Y, 3); // the mask's top is the bar's bottom
+        Assert.Equal(-960f, mask[0].Y, 3);
+    }
+
     private static IEnumerable<string> AllPaths()
     {
         foreach (FieldInfo field in typeof(GameFormPaths).GetFields(BindingFlags.Public | BindingFlags.Static))

@@ -73,6 +73,41 @@ public sealed class GameFormTests : IDisposable
         Assert.Equal(countDown, form.SceneObject.Find(GameFormPaths.CountDownNode)!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(GameMode.Classic)]
+    [InlineData(GameMode.DailyClassicChallenge)]
+    public void TheClassicCountdownCountsDownAtEachTurnEnd(GameMode mode)
+    {
+        GameForm form = m_World.Start(mode);
+        Text countDown = form.SceneObject.Find(GameFormPaths.CountDownNode)!.GetComponentInChildren<Text>(includeInactive: true)!;
+        int period = m_World.Game.Config.CountDownNum;
+        Assert.Equal(period.ToString(), countDown.Content);
+
+        for (int turn = 1; turn <= 2; turn++)
+        {
+            m_World.Game.SetPlayerAngle(90f);
+            m_World.Game.PlayerShootBall();
+            m_World.UI.Frame();
+            for (int i = 0; i < 60 * 60 && m_World.Game.PlayerLogic?.CurrentState is not PlayerAimSate && !m_World.Game.IsMatchEnded; i++) m_World.UI.Frame();
+            m_World.UI.Run(1f); // the bricks slide down before the turn's end is counted
+            Assert.Equal((period - turn).ToString(), countDown.Content);
+        }
+    }
+
+    [Fact]
+    public void ABrokenBricksScoreTokenFliesToTheScreensScoreBar()
+    {
+        GameForm form = m_World.Start(GameMode.Stage);
+        var brick = m_World.Game.Bricks[0];
+        brick.OnBallHit(brick.Data.HP);
+        m_World.UI.Frame();
+
+        var effects = new List<Numbrick.Play.Effects.EffectLogic>();
+        m_World.Game.Services.Entities.GetEntityGroup(BrickGameManager.EffectGroup)!.Root.GetComponentsInChildren(effects);
+        var token = Assert.Single(effects, e => e.Available && e.Data!.TypeId == Numbrick.Play.Effects.EffectData.ScoreToken);
+        Assert.Equal(form.GetScoreBarPos().Y, token.Data!.moveTargetPos.Y, 3);
+    }
+
     [Fact]
     public void OpeningRegistersTheScreenLabelsTheBricksAndPlaysTheStartOnce()
     {
