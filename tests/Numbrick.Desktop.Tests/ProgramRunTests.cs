@@ -32,6 +32,19 @@ public sealed class ProgramRunTests
     }
 
     [SkippableFact]
+    public void A_run_that_ends_normally_leaves_the_next_start_its_compile_notes()
+    {
+        Skip.IfNot(ProgramRunner.HasDisplay, "no DISPLAY to open a window on");
+        using var temp = new TempFolder();
+        var profile = Path.Combine(temp.Path, Program.StartupProfileFile);
+
+        var (exitCode, _, stderr) = ProgramRunner.Run(null, "--screenshot", Path.Combine(temp.Path, "shot.png"), "--frames", "1", "--data-dir", temp.Path);
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}; stderr:\n{stderr}");
+        Assert.True(File.Exists(profile) && new FileInfo(profile).Length > 0, "no start-up profile in the data folder");
+    }
+
+    [SkippableFact]
     public void RunsAndExitsCleanlyWithoutAnAudioDevice()
     {
         Skip.IfNot(ProgramRunner.HasDisplay, "no DISPLAY to open a window on");
