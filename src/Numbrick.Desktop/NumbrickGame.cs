@@ -44,6 +44,7 @@ internal sealed class NumbrickGame : Game
     private int m_UpdatesBeforeStart;
     private int m_FramesDrawn;
     private bool m_QuitSent;
+    private volatile string? m_StopReason;
     private bool m_Resizing;
 
     public NumbrickGame(IGameApplication application, CommandLineOptions options, string dataDirectory, string assetsRoot)
@@ -113,8 +114,21 @@ internal sealed class NumbrickGame : Game
         m_EventWatch = null;
     }
 
+    /// <summary>
+    /// Asks the game to close at its next update, as the window's close button does (the quit is sent, the settings
+    /// written). Safe from any thread: a stop signal arrives on one of the runtime's own.
+    /// </summary>
+    public void RequestStop(string reason) => m_StopReason = reason;
+
     protected override void Update(GameTime gameTime)
     {
+        if (m_StopReason is { } reason)
+        {
+            m_StopReason = null;
+            Log.Info($"Closing on {reason}.");
+            Exit();
+            return;
+        }
         if (!m_Started)
         {
             // Updates before the opening frame only let it through (the host runs one before any draw); a host

@@ -58,6 +58,7 @@ public static class Program
         try
         {
             using var game = new NumbrickGame(new NumbrickApplication(), options, dataDirectory, assetsRoot);
+            using var stopSignals = StopSignals.Register(game);
             game.Run();
             return game.ExitCode;
         }
