@@ -7,6 +7,7 @@ using Numbrick.Desktop.Rendering;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Hosting;
 using Numbrick.Engine.Rendering;
+using EngineColor = Numbrick.Engine.Rendering.Color;
 
 namespace Numbrick.Desktop;
 
@@ -18,6 +19,9 @@ internal sealed class NumbrickGame : Game
 {
     public const int DefaultWindowWidth = 540;
     public const int DefaultWindowHeight = 960;
+    private const int MaxUpdatesBeforeStart = 4;
+
+    private static readonly EngineColor s_OpeningBackdrop = EngineColor.FromHex(GameInfo.BackdropHex);
 
     private readonly IGameApplication m_Application;
     private readonly CommandLineOptions m_Options;
@@ -35,8 +39,12 @@ internal sealed class NumbrickGame : Game
     private TextureCache? m_Textures;
     private DrawListRenderer? m_Renderer;
     private int m_AppliedFrameRate;
+    private bool m_Started;
+    private bool m_OpeningFrameShown;
+    private int m_UpdatesBeforeStart;
     private int m_FramesDrawn;
     private bool m_QuitSent;
+    private volatile string? m_StopReason;
     private bool m_Resizing;
 
     public NumbrickGame(IGameApplication application, CommandLineOptions options, string dataDirectory, string assetsRoot)
@@ -58,7 +66,10 @@ internal sealed class NumbrickGame : Game
         Window.Title = GameInfo.Title;
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
-        Activated += (_, _) => m_Application.OnFocusChanged(true);
+        Activated += (_, _) =>
+        {
+            if (m_Started) m_Application.OnFocusChanged(true);
+        };
         Deactivated += HandleDeactivated;
         Exiting += (_, _) => SendQuit();
     }
@@ -68,17 +79,26 @@ internal sealed class NumbrickGame : Game
 
     protected override void LoadContent()
     {
-        m_Fonts = FontLibrary.Load(m_AssetsRoot);
-        m_Textures = new TextureCache(GraphicsDevice, new AssetPathResolver(m_AssetsRoot));
-        m_Renderer = new DrawListRenderer(GraphicsDevice, m_Textures, m_Fonts);
         m_EventWatch = SdlEventWatch.TryStart(m_InputEvents);
         if (m_EventWatch is null) m_PolledInput = new PolledInputSource();
+        // Everything else waits for the next update, after the window has shown its first frame: the fonts, the
+        // renderer and the game's boot take a good part of a second, and the window appears only once this returns.
+    }
+
+    /// <summary>Starts the application; its first tick and draw list follow in this frame.</summary>
+    private void StartApplication()
+    {
+        m_Started = true;
+        var fonts = m_Fonts = FontLibrary.Load(m_AssetsRoot);
+        var textures = m_Textures = new TextureCache(GraphicsDevice, new AssetPathResolver(m_AssetsRoot));
+        m_Renderer = new DrawListRenderer(GraphicsDevice, textures, fonts);
         var audio = MonoGameAudioOutput.Create();
-        m_Application.Start(new HostContext(m_DataDirectory, m_AssetsRoot, audio, new FontStashTextMeasurer(m_Fonts))
+        m_Application.Start(new HostContext(m_DataDirectory, m_AssetsRoot, audio, new FontStashTextMeasurer(fonts))
         {
-            TextureDecoder = new DesktopTextureDecoder(GraphicsDevice, m_Textures),
+            TextureDecoder = new DesktopTextureDecoder(GraphicsDevice, textures),
             ScreenCapture = new LastFrameCapture(GraphicsDevice, () => m_FramesDrawn > 0, m_DrawList, list => m_Renderer!.Draw(list, m_Letterbox)),
-            AlphaMasks = new TextureAlphaMasks(m_Textures),
+            AlphaMasks = new TextureAlphaMasks(textures),
+            TexturePreloader = textures,
         });
         ApplyFrameRate();
         m_RealTime.Start();
@@ -94,11 +114,36 @@ internal sealed class NumbrickGame : Game
         m_EventWatch = null;
     }
 
+    /// <summary>
+    /// Asks the game to close at its next update, as the window's close button does (the quit is sent, the settings
+    /// written). Safe from any thread: a stop signal arrives on one of the runtime's own.
+    /// </summary>
+    public void RequestStop(string reason) => m_StopReason = reason;
+
     protected override void Update(GameTime gameTime)
     {
+        if (m_StopReason is { } reason)
+        {
+            m_StopReason = null;
+            Log.Info($"Closing on {reason}.");
+            Exit();
+            return;
+        }
+        if (!m_Started)
+        {
+            // Updates before the opening frame only let it through (the host runs one before any draw); a host
+            // that skips drawing starts all the same after a few.
+            if (!m_OpeningFrameShown && ++m_UpdatesBeforeStart < MaxUpdatesBeforeStart)
+            {
+                base.Update(gameTime);
+                return;
+            }
+            StartApplication();
+        }
         var parameters = GraphicsDevice.PresentationParameters;
         m_Letterbox.Resize(parameters.BackBufferWidth, parameters.BackBufferHeight);
         ApplyFrameRate();
+        m_Textures!.UploadPreloaded();
         m_PolledInput?.Poll(m_InputEvents);
         m_Input.Forward(m_Application, m_Letterbox, IsActive);
         // Real time from a stopwatch: the fixed time step reports the target interval, not what passed.
@@ -111,6 +156,12 @@ internal sealed class NumbrickGame : Game
 
     protected override void Draw(GameTime gameTime)
     {
+        if (!m_Started)
+        {
+            DrawOpeningFrame();
+            base.Draw(gameTime);
+            return;
+        }
         m_DrawList.Clear();
         m_Application.BuildDrawList(m_DrawList);
         m_FramesDrawn++;
@@ -121,6 +172,13 @@ internal sealed class NumbrickGame : Game
         }
         m_Renderer!.Draw(m_DrawList, m_Letterbox);
         base.Draw(gameTime);
+    }
+
+    /// <summary>The window's first picture, all in the game's backdrop colour, shown before anything is loaded; not counted as one of the application's frames.</summary>
+    private void DrawOpeningFrame()
+    {
+        GraphicsDevice.Clear(XnaColors.ToPremultiplied(s_OpeningBackdrop));
+        m_OpeningFrameShown = true;
     }
 
     private void ApplyFrameRate()
@@ -172,13 +230,14 @@ internal sealed class NumbrickGame : Game
 
     private void HandleDeactivated(object? sender, EventArgs e)
     {
+        if (!m_Started) return;
         m_Input.CancelPress(m_Application, m_Letterbox);
         m_Application.OnFocusChanged(false);
     }
 
     private void SendQuit()
     {
-        if (m_QuitSent) return;
+        if (m_QuitSent || !m_Started) return;
         m_QuitSent = true;
         m_Application.OnQuitRequested();
     }

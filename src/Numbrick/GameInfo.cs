@@ -9,4 +9,7 @@ public static class GameInfo
     public const int DesignWidth = 1080;
 
     public const int DesignHeight = 1920;
+
+    /// <summary>The colour behind every screen, and all the window shows before the game has drawn.</summary>
+    public const string BackdropHex = "#1B2233";
 }

@@ -23,7 +23,7 @@ public sealed class NumbrickApplication : IGameApplication
     public const string VersionInfoFile = "VersionInfo.json";
     public const string ConfigFile = "QZConfig.json";
 
-    private static readonly Color s_Backdrop = Color.FromHex("#1B2233");
+    private static readonly Color s_Backdrop = Color.FromHex(GameInfo.BackdropHex);
     private static readonly RectangleF s_DesignArea = new(0, 0, GameInfo.DesignWidth, GameInfo.DesignHeight);
 
     private readonly IClock m_Clock;
@@ -70,6 +70,7 @@ public sealed class NumbrickApplication : IGameApplication
                 HttpClient = m_HttpClient,
             },
             TextMeasurer = context.TextMeasurer,
+            TexturePreloader = context.TexturePreloader,
             BuildInfoText = ReadOptional(Path.Combine(configs, BuildInfoFile)),
             VersionInfoText = ReadOptional(Path.Combine(configs, VersionInfoFile)),
             DefaultDictionaryText = ReadOptional(Path.Combine(configs, BuiltinDictionaryFile)),

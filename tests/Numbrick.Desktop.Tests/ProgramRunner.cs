@@ -5,7 +5,7 @@ namespace Numbrick.Desktop.Tests;
 /// <summary>Runs the built program as its own process, as a player would, and collects what it printed.</summary>
 internal static class ProgramRunner
 {
-    private const string ProgramFile = "Numbrick.Desktop.dll";
+    public const string ProgramFile = "Numbrick.Desktop.dll";
     private static readonly TimeSpan s_Timeout = TimeSpan.FromSeconds(90);
 
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
@@ -16,6 +16,21 @@ internal static class ProgramRunner
     /// <summary>Runs <paramref name="assemblyFile"/>, an executable built next to the tests, and kills it after <paramref name="timeout"/>.</summary>
     public static (int ExitCode, string StandardOutput, string StandardError) RunAssembly(
         string assemblyFile, IReadOnlyDictionary<string, string>? environment, TimeSpan timeout, params string[] args)
+    {
+        using var process = Start(assemblyFile, environment, args);
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"{assemblyFile} did not exit within {timeout.TotalSeconds} s");
+        }
+        process.WaitForExit();
+        return (process.ExitCode, output.Result, error.Result);
+    }
+
+    /// <summary>Starts the built program with its output redirected; the caller reads it and waits.</summary>
+    public static Process Start(string assemblyFile, IReadOnlyDictionary<string, string>? environment, params string[] args)
     {
         var program = Path.Combine(AppContext.BaseDirectory, assemblyFile);
         Assert.True(File.Exists(program), $"the program is not built next to the tests: {program}");
@@ -31,15 +46,6 @@ internal static class ProgramRunner
         {
             foreach (var (name, value) in environment) start.Environment[name] = value;
         }
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"{assemblyFile} did not exit within {timeout.TotalSeconds} s");
-        }
-        process.WaitForExit();
-        return (process.ExitCode, output.Result, error.Result);
+        return Process.Start(start)!;
     }
 }

@@ -7,12 +7,14 @@ namespace Numbrick.Desktop.Rendering;
 
 /// <summary>
 /// Loads textures from the asset tree by asset path on first use and keeps them. A path that is missing, broken
-/// or outside the tree is logged once and then draws nothing.
+/// or outside the tree is logged once and then draws nothing. A preloaded texture is decoded on the thread pool
+/// and put on the device by the frame loop (<see cref="UploadPreloaded"/>), or by the first draw that needs it.
 /// </summary>
-internal sealed class TextureCache(GraphicsDevice device, AssetPathResolver paths) : IDisposable
+internal sealed class TextureCache(GraphicsDevice device, AssetPathResolver paths) : ITexturePreloader, IDisposable
 {
     private readonly Dictionary<string, Texture2D?> m_Textures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture2D?> m_GrayTextures = new(StringComparer.Ordinal);
+    private readonly BackgroundPngDecoder m_Preloads = new();
 
     public Texture2D? Get(TextureId id)
     {
@@ -20,9 +22,32 @@ internal sealed class TextureCache(GraphicsDevice device, AssetPathResolver path
         if (m_Textures.TryGetValue(id.AssetPath, out var texture)) return texture;
         // A decoded image that is gone draws nothing; it is never looked for on disk.
         if (id.AssetPath.StartsWith(DecodedTexture.IdPrefix, StringComparison.Ordinal)) return null;
-        texture = Load(id.AssetPath);
+        // Needed now: what is left of its background decode is shorter than decoding it here.
+        texture = m_Preloads.TryTake(id.AssetPath, out var pixels, out _) && pixels is not null
+            ? Upload(id.AssetPath, pixels)
+            : Load(id.AssetPath);
         m_Textures[id.AssetPath] = texture;
         return texture;
+    }
+
+    public void Preload(TextureId id)
+    {
+        if (id.IsNone || id.IsRenderTarget || m_Textures.ContainsKey(id.AssetPath) || m_Preloads.IsStarted(id.AssetPath)) return;
+        if (id.AssetPath.StartsWith(DecodedTexture.IdPrefix, StringComparison.Ordinal)) return;
+        // A path outside the tree is left to the first draw, which logs it.
+        if (paths.Resolve(id.AssetPath) is { } path) m_Preloads.Start(id.AssetPath, path);
+    }
+
+    /// <summary>
+    /// Puts at most one texture whose background decode finished on the device; called once a frame, so the
+    /// uploads spread over the loading screen's frames. A file the background decoder could not read is loaded
+    /// the ordinary way, which reports what is wrong with it.
+    /// </summary>
+    public void UploadPreloaded()
+    {
+        if (m_Preloads.Count == 0 || !m_Preloads.TryTakeFinished(out var assetPath, out var pixels, out _)) return;
+        if (m_Textures.ContainsKey(assetPath)) return;
+        m_Textures[assetPath] = pixels is null ? Load(assetPath) : Upload(assetPath, pixels);
     }
 
     /// <summary>Keeps a texture made at run time (a decoded image) under its id; the cache owns and disposes it.</summary>
@@ -69,6 +94,21 @@ internal sealed class TextureCache(GraphicsDevice device, AssetPathResolver path
         foreach (var texture in m_GrayTextures.Values) texture?.Dispose();
         m_Textures.Clear();
         m_GrayTextures.Clear();
+    }
+
+    private Texture2D? Upload(string assetPath, RgbaPixels pixels)
+    {
+        try
+        {
+            var texture = new Texture2D(device, pixels.Width, pixels.Height, false, SurfaceFormat.Color);
+            texture.SetData(pixels.Data);
+            return texture;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException)
+        {
+            Log.Error($"Texture \"{assetPath}\" could not be put on the graphics device: {e.Message}");
+            return null;
+        }
     }
 
     private Texture2D? Load(string assetPath)

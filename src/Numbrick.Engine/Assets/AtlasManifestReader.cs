@@ -17,7 +17,7 @@ public static class AtlasManifestReader
         AtlasManifest? parsed;
         try
         {
-            parsed = JsonSerializer.Deserialize<AtlasManifest>(json, Options);
+            parsed = JsonSerializer.Deserialize(json, AtlasManifestJsonContext.Default.AtlasManifest);
         }
         catch (JsonException e)
         {

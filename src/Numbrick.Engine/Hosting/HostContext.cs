@@ -29,6 +29,9 @@ public sealed class HostContext
     /// <summary>Decodes downloaded or received image bytes into textures; the headless stand-in reads only the header.</summary>
     public ITextureDecoder TextureDecoder { get; init; } = new HeaderOnlyTextureDecoder();
 
+    /// <summary>Readies the atlases' pictures while the loading screen shows; null where nothing is drawn (headless runs).</summary>
+    public ITexturePreloader? TexturePreloader { get; init; }
+
     /// <summary>Reads the window's last picture; null where the host has no window (headless runs).</summary>
     public IScreenCapture? ScreenCapture { get; init; }
 

@@ -1,3 +1,4 @@
+using Numbrick.Engine.Imaging;
 using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Time;
 using Numbrick.Engine.Timers;
@@ -39,6 +40,9 @@ public sealed class BootContext
     public required IBootPlatform Platform { get; init; }
 
     public required ICommandService CommandService { get; init; }
+
+    /// <summary>Readies the preloaded atlases' pictures while the loading screen shows; null: they load when first drawn.</summary>
+    public ITexturePreloader? TexturePreloader { get; init; }
 
     /// <summary>The assets that failed during the boot, first cause first.</summary>
     public BootFailures Failures { get; init; } = new();

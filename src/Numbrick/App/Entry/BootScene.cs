@@ -23,7 +23,7 @@ public static class BootScene
     public const int DailyCameraCount = 4;
     public const string HPCanvasPath = "Builtin/UI/HPCanvas";
 
-    private static readonly Color s_Backdrop = Color.FromHex("#1B2233");
+    private static readonly Color s_Backdrop = Color.FromHex(GameInfo.BackdropHex);
     private static readonly Color s_TitleColor = Color.FromHex("#FFD54A");
     private static readonly Color s_TipColor = Color.FromHex("#E8ECF4");
     private static readonly Color s_BarBack = Color.FromHex("#2E3A52");

@@ -71,7 +71,7 @@ public sealed class GameEntry
         // Managers made before the entry (a test's prepared ones) stay the game's.
         if (GameEntryBase.HasContext) Services.AdoptInstances(GameEntryBase.Context);
         GameEntryBase.Context = Services;
-        var bootSprites = new BootSprites(Framework.Resource.AssetsRoot);
+        var bootSprites = new BootSprites(Framework.Resource.AssetsRoot, options.TexturePreloader);
         BootScene.Build(loop.Scene, bootSprites);
         UI = new UIComponent(Framework.Event, new ContextFormFactory(new TemplateFormFactory(Templates), Services), loop.Scene.Find(BootScene.UIPath)!, static group => group.AddComponent(new FormGroupHelper()));
         Entities = new EntityComponent(loop.Scene, Templates, Framework.Event) { LogicFactory = new ContextEntityLogicFactory(Services).Create };
@@ -125,6 +125,7 @@ public sealed class GameEntry
             Platform = Platform,
             CommandService = CommandService,
             Failures = failures,
+            TexturePreloader = options.TexturePreloader,
         };
         starter.Target = options.Starter?.Invoke(this) ?? new GameStarter(this, Play);
 

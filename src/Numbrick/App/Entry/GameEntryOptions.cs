@@ -23,6 +23,9 @@ public sealed class GameEntryOptions
     /// <summary>The host's text metrics, for text layout; null: fixed advances (headless).</summary>
     public Numbrick.Engine.Rendering.ITextMeasurer? TextMeasurer { get; init; }
 
+    /// <summary>Readies the atlases' pictures ahead of their first draw; null: each loads when first drawn (headless).</summary>
+    public Numbrick.Engine.Imaging.ITexturePreloader? TexturePreloader { get; init; }
+
     public string? BuildInfoText { get; init; }
 
     public string? VersionInfoText { get; init; }

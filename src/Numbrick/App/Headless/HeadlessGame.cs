@@ -2,6 +2,7 @@ using System.Numerics;
 using Numbrick.Core;
 using Numbrick.Engine.Audio;
 using Numbrick.Engine.Hosting;
+using Numbrick.Engine.Imaging;
 using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.Time;
@@ -33,13 +34,17 @@ public sealed class HeadlessGame : IDisposable
 
     /// <param name="assetsRoot">The folder that holds "GameMain/…" (the repository's or the program's "assets").</param>
     /// <param name="dataDirectory">The settings and logs folder, left in place; null for a temporary one, deleted with the game.</param>
-    public HeadlessGame(string assetsRoot, int seed = 1, string? dataDirectory = null)
+    /// <param name="texturePreloader">What the game asks to ready pictures ahead of their first draw; null: none, as nothing is drawn.</param>
+    public HeadlessGame(string assetsRoot, int seed = 1, string? dataDirectory = null, ITexturePreloader? texturePreloader = null)
     {
         m_OwnsDataDirectory = dataDirectory is null;
         m_DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "numbrick-headless-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(m_DataDirectory);
         App = new NumbrickApplication(m_Clock, seed);
-        App.Start(new HostContext(m_DataDirectory, assetsRoot, new SilentAudioOutput(), FixedAdvanceTextMeasurer.Instance));
+        App.Start(new HostContext(m_DataDirectory, assetsRoot, new SilentAudioOutput(), FixedAdvanceTextMeasurer.Instance)
+        {
+            TexturePreloader = texturePreloader,
+        });
     }
 
     public NumbrickApplication App { get; }

@@ -9,6 +9,7 @@ using Numbrick.Engine.Framework.Fsm;
 using Numbrick.Engine.Framework.Localization;
 using Numbrick.Engine.Framework.Procedures;
 using Numbrick.Engine.Framework.Resources;
+using Numbrick.Engine.Rendering;
 using Numbrick.Data.DataTables;
 using Numbrick.App.Entry;
 using Numbrick.App.Services;
@@ -219,6 +220,8 @@ public sealed class ProcedurePreload : ProcedureBase
     {
         if (userData is not PreloadItem item || !IsTracked(item)) return;
         item.Answered = true;
+        // The first screen draws from these pictures; they decode while the loading screen stays up.
+        if (item.Kind == PreloadKind.Atlas && asset is AtlasReference atlas) Context.TexturePreloader?.Preload(new TextureId(atlas.ImageAssetPath));
         if (item.Kind == PreloadKind.Font)
         {
             Context.MainFontAsset = assetName;

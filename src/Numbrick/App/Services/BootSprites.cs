@@ -2,6 +2,7 @@ using System.Numerics;
 using Numbrick.Core;
 using Numbrick.Engine.Assets;
 using Numbrick.Engine.Diagnostics;
+using Numbrick.Engine.Imaging;
 using Numbrick.Engine.Rendering;
 
 namespace Numbrick.App.Services;
@@ -17,11 +18,17 @@ public sealed class BootSprites
     public const string BackgroundAtlas = "Game_GameBG";
 
     private readonly string m_AssetsRoot;
+    private readonly ITexturePreloader? m_Preloader;
     private readonly Dictionary<string, Dictionary<string, Sprite>?> m_Atlases = new(StringComparer.Ordinal);
     private readonly HashSet<string> m_Reported = new(StringComparer.Ordinal);
 
     /// <param name="assetsRoot">The folder that holds "GameMain/...".</param>
-    public BootSprites(string assetsRoot) => m_AssetsRoot = assetsRoot ?? throw new ArgumentNullException(nameof(assetsRoot));
+    /// <param name="preloader">Starts decoding each atlas's picture as soon as its list is read, so the loading screen's first frame finds it ready; null: none.</param>
+    public BootSprites(string assetsRoot, ITexturePreloader? preloader = null)
+    {
+        m_AssetsRoot = assetsRoot ?? throw new ArgumentNullException(nameof(assetsRoot));
+        m_Preloader = preloader;
+    }
 
     public Sprite? Get(string atlas, string spriteName)
     {
@@ -64,6 +71,7 @@ public sealed class BootSprites
         }
 
         var texture = new TextureId(AssetUtility.Root + "Modules/" + module + "/Atlas/" + manifest.Image);
+        m_Preloader?.Preload(texture);
         var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
         foreach (AtlasSprite s in manifest.Sprites)
         {
