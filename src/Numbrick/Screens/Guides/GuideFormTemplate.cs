@@ -16,6 +16,9 @@ public static class GuideFormTemplate
     public const string FrameSprite = "Common/ui_bg_guide_frame";
     public const string FingerSprite = "Common/ui_icon_finger";
 
+    /// <summary>Gap between the frame's top edge and the bottom of the tip's box.</summary>
+    public const float TipLift = 70f;
+
     private static readonly Color s_Dim = new(0, 0, 0, 150);
     private static readonly Color s_Ink = new(20, 22, 44);
 
@@ -57,7 +60,9 @@ public static class GuideFormTemplate
         fingerImage.RaycastTarget = false;
         finger.SetActive(false);
 
-        SceneObject tip = TemplateNodes.Node("Tip", frame, new Vector2(200f, 120f), new Vector2(0f, 18f));
+        // The tip floats well above the frame, so over the prop row it clears the aim slider between the row and
+        // the launcher.
+        SceneObject tip = TemplateNodes.Node("Tip", frame, new Vector2(200f, 120f), new Vector2(0f, TipLift));
         RectTransform tipRect = tip.RectTransform!;
         tipRect.AnchorMin = tipRect.AnchorMax = new Vector2(0.5f, 1f);
         tipRect.Pivot = new Vector2(0.5f, 0f);

@@ -14,7 +14,7 @@ public sealed partial class GameForm
 {
     /// <summary>
     /// At the start of a stage game: the first slot whose guide is due gets one free prop, its popup and its locked
-    /// look; else stage 1 shows the drag hint; else the first due map-brick topic gets its popup.
+    /// look (one slot per game); else stage 1 shows the drag hint; else the first due map-brick topic gets its popup.
     /// </summary>
     public void CheckPropGuide()
     {
@@ -23,7 +23,9 @@ public sealed partial class GameForm
         if (game == null || props == null) return;
         int stage = game.CurStage;
         PropBtnData? found = null;
-        for (int i = 0; i < mPropBtns.Count; i++)
+        // The refresh runs more than once as a game starts; a guide already running owns this game, so a later
+        // pass must not hand out and mark done the next slot's guide behind the popup.
+        for (int i = 0; i < mPropBtns.Count && !mInPropGuide; i++)
         {
             PropBtnData slot = mPropBtns[i];
             if (!props.CheckCanPropGuide(slot.PropId, stage)) continue;

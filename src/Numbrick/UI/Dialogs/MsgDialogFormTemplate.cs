@@ -4,14 +4,20 @@ using Numbrick.Engine.UI;
 
 namespace Numbrick.UI;
 
-/// <summary>The object tree of <see cref="MsgDialogForm"/>: a dark rounded strip with the message, a little below the centre.</summary>
+/// <summary>
+/// The object tree of <see cref="MsgDialogForm"/>: a dark rounded strip with the message, low on the screen, under
+/// the popups it often shows beside (the gem offer, stamina, revive) so it covers none of their buttons.
+/// </summary>
 public static class MsgDialogFormTemplate
 {
+    /// <summary>Height of the strip's centre below the screen's centre, clear of popups up to 860 tall.</summary>
+    public const float StripY = -530f;
+
     public static SceneObject Build()
     {
         var root = TemplateNodes.Root("MsgDialog");
         root.AddComponent(new Canvas());
-        SceneObject strip = TemplateNodes.Node("Image", root, new Vector2(900f, 150f), new Vector2(0f, -300f));
+        SceneObject strip = TemplateNodes.Node("Image", root, new Vector2(900f, 150f), new Vector2(0f, StripY));
         TemplateNodes.Image(strip, DialogLook.Toast, ImageType.Simple, raycastTarget: false);
         TemplateNodes.Text(TemplateNodes.Stretched("MessageTxt", strip), "", 46f, DialogLook.Body);
         root.AddComponent(new MsgDialogForm());

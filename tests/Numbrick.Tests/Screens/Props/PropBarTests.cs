@@ -187,6 +187,22 @@ public sealed class PropBarTests : IDisposable
         if (lightningDue) Assert.Equal(1, Slot(form, PropId.Lightning).Count);
     }
 
+    [Fact]
+    public void AGameStartRefreshedAgainKeepsTheNextSlotsGuideForItsOwnGame()
+    {
+        FinishGuides();
+        m_World.Props.GetPropUIDataByGameId(PropId.AddBall)!.PropData.IsFinishGuide = false;
+        m_World.Props.GetPropUIDataByGameId(PropId.Lightning)!.PropData.IsFinishGuide = false;
+        GameForm form = m_World.Start(GameMode.Stage, 6);
+
+        form.StartGameEvent();
+
+        PropData lightning = m_World.Props.GetPropUIDataByGameId(PropId.Lightning)!.PropData;
+        Assert.True(m_World.Props.GetPropUIDataByGameId(PropId.AddBall)!.PropData.IsFinishGuide);
+        Assert.Equal((false, 0), (lightning.IsFinishGuide, lightning.Count));
+        Assert.Equal(1, Slot(form, PropId.AddBall).Count);
+    }
+
     private GameForm StartUnlocked(GameMode mode)
     {
         FinishGuides();
