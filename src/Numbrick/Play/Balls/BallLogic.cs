@@ -189,10 +189,6 @@ public sealed class BallLogic : BoardEntityLogic, IContactListener
         Vector2 n = contact.Normal;
         Vector2 p = contact.Point + (n * r);
         Vector2 v = p - new Vector2(mLastPosition.X, mLastPosition.Y);
-        // A path that leaves the surface means the ball started inside it (launched into an iron beside the
-        // launcher): its mirror would point into the surface and pin the ball there, so the flight's own
-        // direction is mirrored instead, or, when that already leaves too, the engine's bounce is kept.
-        if (Vector2.Dot(v, n) > 0f) v = Vector2.Dot(Body.Velocity, n) < 0f ? Body.Velocity : Vector2.Zero;
         Vector2 reflected = v - (2f * Vector2.Dot(v, n) * n);
         float length = reflected.Length();
         Vector2 d = length > ZeroLength ? reflected / length : Vector2.Zero;
