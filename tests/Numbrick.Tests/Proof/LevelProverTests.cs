@@ -12,13 +12,20 @@ public class LevelProverTests
 {
     private static readonly string s_Assets = HeadlessMatch.FindAssetsRoot();
 
+    // Besides the ends of each set, levels that a small change to how balls bounce once made the bot lose: such a
+    // change shows here before a full prove run.
     [Theory]
     [InlineData(GameMode.Stage, 1)]
+    [InlineData(GameMode.Stage, 24)]
+    [InlineData(GameMode.Stage, 34)]
     [InlineData(GameMode.Stage, 37)]
+    [InlineData(GameMode.Stage, 94)]
     [InlineData(GameMode.Stage, 100)]
     [InlineData(GameMode.DailyStageChallenge, 1)]
+    [InlineData(GameMode.DailyStageChallenge, 24)]
     [InlineData(GameMode.DailyStageChallenge, 30)]
     [InlineData(GameMode.Cannon, 1)]
+    [InlineData(GameMode.Cannon, 15)]
     [InlineData(GameMode.Cannon, 50)]
     public void AShippedLevelIsWonAndItsFileIsWhatTheBakeWrites(GameMode mode, int id)
     {
