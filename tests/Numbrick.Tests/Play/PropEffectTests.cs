@@ -1,3 +1,4 @@
+using System.Numerics;
 using Numbrick.Play.Board;
 using Numbrick.Play.Bricks;
 using Numbrick.Play.Props;
@@ -150,6 +151,23 @@ public class PropEffectTests
         f.Match.Tick(2);
         Assert.DoesNotContain(f.Game.Bricks, b => b.Data.IsIron);
         Assert.False(f.Game.IsMatchEnded);
+    }
+
+    [Theory]
+    [InlineData(3.1f, 100f)]   // the ball's left edge on the nearest iron's edge
+    [InlineData(3.1f, 170f)]   // launched low, into the iron
+    [InlineData(2.9f, 135f)]   // the ball's left edge already inside the nearest iron
+    public void AVolleyLaunchedAgainstTheIronRowComesBack(float x, float angle)
+    {
+        using BoardFixture f = Open(PropRowsFixture.Shipped(), 3, E, ". . . . 1:50 . . . .");
+        var at = new Vector3(x, f.Player.Transform.Position.Y, 0f);
+        f.Player.SetTransformPosition(at, true);
+        f.Player.RecycleBallPosition = at;
+        Assert.True(f.Game.UseAddIron());
+        f.Match.Tick(2);
+        Assert.Contains(f.Game.Bricks, b => b.Data.IsIron && b.Data.XIndex == 2);
+
+        f.Volley(angle, 60 * 40);
     }
 
     [Fact]

@@ -189,6 +189,11 @@ public sealed class BallLogic : BoardEntityLogic, IContactListener
         Vector2 n = contact.Normal;
         Vector2 p = contact.Point + (n * r);
         Vector2 v = p - new Vector2(mLastPosition.X, mLastPosition.Y);
+        // A ball that starts inside an iron (the iron row laid beside the launcher) meets it on a path that leads
+        // away from it; the mirror of that path would point back in and pin the volley there until a recall, so the
+        // flight itself is mirrored, or, when that leaves the iron already, the engine's bounce is kept.
+        if (Vector2.Dot(v, n) > 0f && tag == "Brick" && other?.GetComponent<BrickLogic>() is { Data.IsIron: true })
+            v = Vector2.Dot(Body.Velocity, n) < 0f ? Body.Velocity : Vector2.Zero;
         Vector2 reflected = v - (2f * Vector2.Dot(v, n) * n);
         float length = reflected.Length();
         Vector2 d = length > ZeroLength ? reflected / length : Vector2.Zero;
