@@ -3,6 +3,7 @@ using Numbrick.Engine.Animation;
 using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.UI;
+using Numbrick.UI;
 
 namespace Numbrick.Screens;
 
@@ -35,24 +36,9 @@ internal static class FormParts
 
     public static SceneObject UiObject(string name) => new(name, isRect: true) { Layer = SceneLayers.UI };
 
-    public static SceneObject Stretch(SceneObject? parent, string name)
-    {
-        SceneObject obj = UiObject(name);
-        if (parent != null) obj.SetParent(parent);
-        obj.RectTransform!.StretchToParent();
-        return obj;
-    }
+    public static SceneObject Stretch(SceneObject? parent, string name) => TemplateNodes.Stretched(name, parent);
 
-    public static SceneObject Node(SceneObject parent, string name, Vector2 position, Vector2 size)
-    {
-        SceneObject obj = UiObject(name);
-        obj.SetParent(parent);
-        RectTransform rect = obj.RectTransform!;
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return obj;
-    }
+    public static SceneObject Node(SceneObject parent, string name, Vector2 position, Vector2 size) => TemplateNodes.Node(name, parent, size, position);
 
     public static Image Picture(SceneObject parent, string name, string spritePath, Vector2 position, Vector2 size, bool raycast = false)
     {

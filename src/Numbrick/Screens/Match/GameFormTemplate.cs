@@ -26,8 +26,6 @@ public static class GameFormTemplate
     private const float TopBarCentreY = 800f;
     private const float TopBarHeight = 300f;
 
-    private static readonly Color s_Gold = new(255, 206, 84);
-    private static readonly Color s_Ink = new(20, 22, 44);
     private static readonly Color s_Soft = new(196, 204, 255);
 
     /// <summary>Builds the whole screen with its form component.</summary>
@@ -67,7 +65,7 @@ public static class GameFormTemplate
         SceneObject guides = Stretch(content, "GuideNode");
         // The prop guide check shows the drag hint in stage 1.
         Outline(Label(guides, "GuideText", "DRAG TO AIM, RELEASE TO SHOOT", 44f, Color.White, new Vector2(0f, -260f), new Vector2(900f, 80f))).SceneObject.SetActive(false);
-        Outline(Label(guides, "CannonText", "TOUCH TO START FIRING", 44f, s_Gold, new Vector2(0f, -260f), new Vector2(900f, 80f)));
+        Outline(Label(guides, "CannonText", "TOUCH TO START FIRING", 44f, Gold, new Vector2(0f, -260f), new Vector2(900f, 80f)));
         BuildTips(Stretch(content, "TipsNode"));
 
         Node(content, "MouseNode", Vector2.Zero, new Vector2(4f, 4f));
@@ -89,7 +87,7 @@ public static class GameFormTemplate
         Text text = label.AddComponent<Text>();
         text.Font = FontId.Bold;
         text.FontSize = 46f;
-        text.OutlineColor = s_Ink;
+        text.OutlineColor = Ink;
         text.OutlineWidth = 3f;
         text.RaycastTarget = false;
         label.AddComponent<HpTextLabel>();
@@ -104,8 +102,8 @@ public static class GameFormTemplate
         Text text = floater.AddComponent<Text>();
         text.Font = FontId.Bold;
         text.FontSize = 40f;
-        text.Color = s_Gold;
-        text.OutlineColor = s_Ink;
+        text.Color = Gold;
+        text.OutlineColor = Ink;
         text.OutlineWidth = 2f;
         text.RaycastTarget = false;
         floater.AddComponent<Floater>();
@@ -117,10 +115,10 @@ public static class GameFormTemplate
     {
         SceneObject floater = UiObject("GemNode");
         floater.RectTransform!.SizeDelta = new Vector2(180f, 60f);
-        Picture(floater, "Icon", CommonAtlas + "ui_icon_gem", new Vector2(-45f, 0f), new Vector2(48f, 48f)).RaycastTarget = false;
+        Picture(floater, "Icon", CommonAtlas + "ui_icon_gem", new Vector2(-45f, 0f), new Vector2(48f, 48f));
         Text text = Label(floater, "Text", "+1", 40f, new Color(120, 230, 255), new Vector2(35f, 0f), new Vector2(110f, 60f));
         text.Font = FontId.Bold;
-        text.OutlineColor = s_Ink;
+        text.OutlineColor = Ink;
         text.OutlineWidth = 2f;
         floater.AddComponent<Floater>();
         return floater;
@@ -143,13 +141,13 @@ public static class GameFormTemplate
 
         SceneObject cannon = Stretch(top, "CannonNode");
         Label(cannon, "StageText", "STAGE-1", 44f, Color.White, new Vector2(-150f, 880f), new Vector2(400f, 64f));
-        Label(cannon, "ScoreText", "0", 60f, s_Gold, new Vector2(170f, 880f), new Vector2(300f, 80f)).Font = FontId.Bold;
+        Label(cannon, "ScoreText", "0", 60f, Gold, new Vector2(170f, 880f), new Vector2(300f, 80f)).Font = FontId.Bold;
         Label(cannon, "LineText", "Line 0", 36f, s_Soft, new Vector2(0f, 770f), new Vector2(400f, 56f));
 
         SceneObject classic = Stretch(top, "ClassicNode");
         Label(classic, "ScoreText", "0", 72f, Color.White, new Vector2(0f, 860f), new Vector2(500f, 96f)).Font = FontId.Bold;
         Label(classic, "BestLabel", "BEST", 30f, s_Soft, new Vector2(-70f, 770f), new Vector2(120f, 48f));
-        Label(classic, "BestScoreText", "0", 36f, s_Gold, new Vector2(50f, 770f), new Vector2(200f, 48f));
+        Label(classic, "BestScoreText", "0", 36f, Gold, new Vector2(50f, 770f), new Vector2(200f, 48f));
 
         SceneObject hundred = Stretch(top, "HundredBallNode");
         Label(hundred, "ScoreText", "0", 72f, Color.White, new Vector2(0f, 830f), new Vector2(500f, 96f)).Font = FontId.Bold;
@@ -159,14 +157,14 @@ public static class GameFormTemplate
 
         SceneObject dailyClassic = Stretch(top, "DailyClassicChallengeNode");
         Image barBg = Panel(dailyClassic, "Bar", CommonAtlas + "ui_bg_bar", new Vector2(-40f, 820f), new Vector2(520f, 44f));
-        Image fill = Picture(barBg.SceneObject, "BarProgress", CommonAtlas + "ui_bar_fill_blue", Vector2.Zero, new Vector2(500f, 30f));
+        Image fill = Picture(barBg.SceneObject, "BarProgress", CommonAtlas + "ui_bar_fill_blue", Vector2.Zero, new Vector2(500f, 30f), raycast: true);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         Label(dailyClassic, "ProgressText", "0/50", 30f, Color.White, new Vector2(-40f, 820f), new Vector2(300f, 44f));
         SceneObject reward = Node(dailyClassic, "Reward", new Vector2(300f, 820f), new Vector2(160f, 60f));
-        Picture(reward, "Icon", CommonAtlas + "ui_icon_gem", new Vector2(-40f, 0f), new Vector2(52f, 52f));
-        Label(reward, "RewardText", "25", 36f, s_Gold, new Vector2(30f, 0f), new Vector2(100f, 52f));
+        Picture(reward, "Icon", CommonAtlas + "ui_icon_gem", new Vector2(-40f, 0f), new Vector2(52f, 52f), raycast: true);
+        Label(reward, "RewardText", "25", 36f, Gold, new Vector2(30f, 0f), new Vector2(100f, 52f));
 
         SceneObject countDown = Node(top, "CountDownNode", new Vector2(0f, 640f), new Vector2(120f, 80f));
         Label(countDown, "Text", "", 48f, new Color(255, 120, 90), Vector2.Zero, new Vector2(120f, 80f)).Font = FontId.Bold;
@@ -175,20 +173,20 @@ public static class GameFormTemplate
     private static void BuildStageBar(SceneObject stage)
     {
         Label(stage, "StageText", "STAGE-1", 44f, Color.White, new Vector2(-150f, 880f), new Vector2(400f, 64f)).Font = FontId.Bold;
-        Label(stage, "ScoreText", "0", 56f, s_Gold, new Vector2(170f, 880f), new Vector2(300f, 76f)).Font = FontId.Bold;
+        Label(stage, "ScoreText", "0", 56f, Gold, new Vector2(170f, 880f), new Vector2(300f, 76f)).Font = FontId.Bold;
         Label(stage, "LineText", "Line 0", 38f, s_Soft, new Vector2(0f, 722f), new Vector2(400f, 54f));
 
         const float half = 280f;
         Image bg = Panel(stage, "ScoreBg", CommonAtlas + "ui_bg_bar", new Vector2(0f, 800f), new Vector2((2f * half) + 40f, 40f));
-        Image bar = Picture(bg.SceneObject, "Bar", CommonAtlas + "ui_bar_fill_gold", Vector2.Zero, new Vector2(2f * half, 26f));
+        Image bar = Picture(bg.SceneObject, "Bar", CommonAtlas + "ui_bar_fill_gold", Vector2.Zero, new Vector2(2f * half, 26f), raycast: true);
         bar.Type = ImageType.Filled;
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0f;
         float[] xs = { -half, 0f, half };
         for (int i = 0; i < 3; i++)
         {
-            Image holder = Picture(bg.SceneObject, "StarBg_" + (i + 1), GameAtlas + "ui_bg_shengli5jiaoxing01", new Vector2(xs[i], 0f), new Vector2(64f, 64f));
-            Picture(holder.SceneObject, "Star", GameAtlas + "ui_bg_shengli5jiaoxing02", Vector2.Zero, new Vector2(64f, 64f));
+            Image holder = Picture(bg.SceneObject, "StarBg_" + (i + 1), GameAtlas + "ui_bg_shengli5jiaoxing01", new Vector2(xs[i], 0f), new Vector2(64f, 64f), raycast: true);
+            Picture(holder.SceneObject, "Star", GameAtlas + "ui_bg_shengli5jiaoxing02", Vector2.Zero, new Vector2(64f, 64f), raycast: true);
             ClipPlayer pop = holder.SceneObject.Find("Star")!.AddComponent<ClipPlayer>();
             pop.AddClip(new AnimationClip("wait_1", 0.45f)
             {
@@ -225,7 +223,7 @@ public static class GameFormTemplate
         Panel(node, "Track", CommonAtlas + "ui_bg_bar", Vector2.Zero, new Vector2(700f, 22f)).RaycastTarget = false;
         SceneObject area = Node(node, "Handle Slide Area", Vector2.Zero, new Vector2(680f, 90f));
         SceneObject handle = Node(area, "Handle", Vector2.Zero, new Vector2(84f, 84f));
-        Picture(handle, "Image", "Game_Ball/ball_skin_1", Vector2.Zero, new Vector2(76f, 76f)).RaycastTarget = false;
+        Picture(handle, "Image", "Game_Ball/ball_skin_1", Vector2.Zero, new Vector2(76f, 76f));
 
         CustomSlider slider = node.AddComponent<CustomSlider>();
         slider.HandleRect = handle.RectTransform;
@@ -243,7 +241,7 @@ public static class GameFormTemplate
         bg.Type = ImageType.Sliced;
         bg.RaycastTarget = false;
         TipsNode tip = node.AddComponent<TipsNode>();
-        tip.Icon = Picture(node, "Icon", CommonAtlas + "ui_icon_lightning", new Vector2(-320f, 0f), new Vector2(140f, 140f));
+        tip.Icon = Picture(node, "Icon", CommonAtlas + "ui_icon_lightning", new Vector2(-320f, 0f), new Vector2(140f, 140f), raycast: true);
         tip.Desc = Label(node, "Desc", "", 36f, Color.White, new Vector2(80f, 0f), new Vector2(620f, 180f));
         node.SetActive(false);
     }
@@ -256,20 +254,20 @@ public static class GameFormTemplate
         start.AddClip(Pop("wait_1", 1.4f));
 
         ClipPlayer lightning = AnimNode(anims, "LightningAnim", new Vector2(0f, 100f));
-        Picture(lightning.SceneObject, "Icon", CommonAtlas + "ui_icon_lightning", Vector2.Zero, new Vector2(360f, 360f)).RaycastTarget = false;
+        Picture(lightning.SceneObject, "Icon", CommonAtlas + "ui_icon_lightning", Vector2.Zero, new Vector2(360f, 360f));
         lightning.AddClip(Pop("wait_3", 0.9f));
 
         ClipPlayer undo = AnimNode(anims, "TurnBackAnim", new Vector2(0f, 100f));
-        Picture(undo.SceneObject, "Icon", CommonAtlas + "ui_icon_undo", Vector2.Zero, new Vector2(300f, 300f)).RaycastTarget = false;
+        Picture(undo.SceneObject, "Icon", CommonAtlas + "ui_icon_undo", Vector2.Zero, new Vector2(300f, 300f));
         undo.AddClip(Pop("wait_1", 0.8f));
 
         ClipPlayer clock = AnimNode(anims, "ClockAnim", new Vector2(0f, 100f));
-        Picture(clock.SceneObject, "Icon", CommonAtlas + "ui_icon_clock", Vector2.Zero, new Vector2(300f, 300f)).RaycastTarget = false;
+        Picture(clock.SceneObject, "Icon", CommonAtlas + "ui_icon_clock", Vector2.Zero, new Vector2(300f, 300f));
         clock.AddClip(Pop("wait_2_1", 1f));
 
         ClipPlayer ice = AnimNode(anims, "IceAnim", Vector2.Zero);
         ice.SceneObject.RectTransform!.SizeDelta = new Vector2(1080f, 1920f);
-        Image frost = Picture(ice.SceneObject, "Frost", CommonAtlas + "ui_bg_white", Vector2.Zero, new Vector2(1080f, 1160f));
+        Image frost = Picture(ice.SceneObject, "Frost", CommonAtlas + "ui_bg_white", Vector2.Zero, new Vector2(1080f, 1160f), raycast: true);
         frost.Color = new Color(140, 210, 255, 70);
         frost.RaycastTarget = false;
         ice.AddClip(new AnimationClip("wait_1", 0.3f) { Alpha = new FloatCurve().Add(0f, 0f).Add(0.3f, 1f) });
@@ -278,7 +276,7 @@ public static class GameFormTemplate
 
         SceneObject speed = Node(anims, "SpeedUpAnim", new Vector2(0f, 520f), new Vector2(300f, 70f));
         Panel(speed, "Bg", CommonAtlas + "ui_bg_panel_light", Vector2.Zero, new Vector2(300f, 70f)).RaycastTarget = false;
-        Label(speed, "Text", "SPEED x3", 38f, s_Gold, Vector2.Zero, new Vector2(280f, 60f)).Font = FontId.Bold;
+        Label(speed, "Text", "SPEED x3", 38f, Gold, Vector2.Zero, new Vector2(280f, 60f)).Font = FontId.Bold;
         speed.SetActive(false);
     }
 
@@ -301,43 +299,11 @@ public static class GameFormTemplate
         obj.Name = name;
     }
 
-    private static Image Picture(SceneObject parent, string name, string spritePath, Vector2 position, Vector2 size)
-    {
-        Image image = Node(parent, name, position, size).AddComponent<Image>();
-        ModuleSprites.Set(image, spritePath, false);
-        return image;
-    }
-
-    private static Image Panel(SceneObject parent, string name, string spritePath, Vector2 position, Vector2 size)
-    {
-        Image image = Picture(parent, name, spritePath, position, size);
-        image.Type = ImageType.Sliced;
-        return image;
-    }
-
-    private static Text Label(SceneObject parent, string name, string content, float size, Color color, Vector2 position, Vector2 box)
-    {
-        Text text = Node(parent, name, position, box).AddComponent<Text>();
-        text.Content = content;
-        text.FontSize = size;
-        text.Color = color;
-        text.RaycastTarget = false;
-        return text;
-    }
-
     // White and gold texts over the board's grid or a light ribbon keep a dark rim, as the brick numbers do.
     private static Text Outline(Text text)
     {
-        text.OutlineColor = s_Ink;
+        text.OutlineColor = Ink;
         text.OutlineWidth = 3f;
         return text;
-    }
-
-    private static Button IconButton(SceneObject parent, string name, string spritePath, Vector2 position, float size)
-    {
-        Image image = Picture(parent, name, spritePath, position, new Vector2(size, size));
-        Button button = image.SceneObject.AddComponent<Button>();
-        button.TargetGraphic = image;
-        return button;
     }
 }

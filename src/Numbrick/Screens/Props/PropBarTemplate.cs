@@ -5,6 +5,7 @@ using Numbrick.Engine.Scenes;
 using Numbrick.Engine.UI;
 using Numbrick.Play.Props;
 using Numbrick.UI;
+using static Numbrick.Screens.FormParts;
 
 namespace Numbrick.Screens.Props;
 
@@ -17,7 +18,6 @@ public static class PropBarTemplate
     public const string AdIconSprite = "Common/ui_icon_ad";
     public const string MaskSprite = "Game/ui_bg_prop_mask";
 
-    private static readonly Color s_Ink = new(20, 22, 44);
     private static readonly Color s_Badge = new(16, 18, 40, 225);
     private static readonly Color s_Count = new(255, 236, 160);
     private static readonly Color s_Gem = new(140, 236, 255);
@@ -36,7 +36,7 @@ public static class PropBarTemplate
         Text count = Label(show, "Text", "x 0", 34f, s_Count, new Vector2(size * 0.2f, -size * 0.36f), new Vector2(size * 0.7f, 44f));
         count.Font = FontId.Bold;
         count.Alignment = TextAlignment.MiddleRight;
-        count.OutlineColor = s_Ink;
+        count.OutlineColor = Ink;
         count.OutlineWidth = 3f;
         GemBadge(show, "GemNode", "Icon", "BaseText", new Vector2(0f, -size * 0.42f), size * 0.74f);
         Picture(show, "AdIcon", AdIconSprite, new Vector2(size * 0.3f, size * 0.34f), new Vector2(64f, 48f));
@@ -74,7 +74,7 @@ public static class PropBarTemplate
         Text count = Label(root, "CountText", "x 0", 36f, s_Count, new Vector2(size * 0.18f, -size * 0.36f), new Vector2(size * 0.7f, 46f));
         count.Font = FontId.Bold;
         count.Alignment = TextAlignment.MiddleRight;
-        count.OutlineColor = s_Ink;
+        count.OutlineColor = Ink;
         count.OutlineWidth = 3f;
         GemBadge(root, "GemNode", "GemIcon", "GemText", new Vector2(0f, -size * 0.42f), size * 0.7f);
         Picture(root, "AdIcon", AdIconSprite, new Vector2(size * 0.3f, size * 0.34f), new Vector2(68f, 51f));
@@ -137,27 +137,5 @@ public static class PropBarTemplate
             Alpha = new FloatCurve().Add(0f, 0f).Add(0.4f, 1f).Add(0.8f, 0f),
         });
         node.SetActive(false);
-    }
-
-    private static SceneObject Stretch(SceneObject parent, string name) => TemplateNodes.Stretched(name, parent);
-
-    private static SceneObject Node(SceneObject parent, string name, Vector2 position, Vector2 size) => TemplateNodes.Node(name, parent, size, position);
-
-    private static Image Picture(SceneObject parent, string name, string spritePath, Vector2 position, Vector2 size)
-    {
-        Image image = Node(parent, name, position, size).AddComponent<Image>();
-        ModuleSprites.Set(image, spritePath);
-        image.RaycastTarget = false;
-        return image;
-    }
-
-    private static Text Label(SceneObject parent, string name, string content, float size, Color color, Vector2 position, Vector2 box)
-    {
-        Text text = Node(parent, name, position, box).AddComponent<Text>();
-        text.Content = content;
-        text.FontSize = size;
-        text.Color = color;
-        text.RaycastTarget = false;
-        return text;
     }
 }
