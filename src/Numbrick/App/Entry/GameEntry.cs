@@ -84,7 +84,8 @@ public sealed class GameEntry
         Services.CanvasScaler = UI.InstanceRoot.GetComponent<Canvas>();
         var failures = new BootFailures();
         Play = new PlayBootstrap(this, Entities, failures);
-        if (Config.IsLogLocalWriter) QZLogHelper.LogMessageReceived();
+        // Always: error lines go to the crash reporter; the local copy checks its own switch.
+        QZLogHelper.LogMessageReceived();
 
         InitSoundAndLoaders();
         if (!Framework.Setting.Load()) Log.Warning("The settings could not be read; they start empty.");
