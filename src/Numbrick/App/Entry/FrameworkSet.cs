@@ -99,9 +99,14 @@ public sealed class FrameworkSet
 
     public ProcedureComponent Procedure { get; }
 
-    /// <summary>Unhooks the components from the loop and shuts them down (the settings are saved on the way).</summary>
+    /// <summary>True once <see cref="Shutdown"/> ran.</summary>
+    public bool IsShutDown { get; private set; }
+
+    /// <summary>Unhooks the components from the loop and shuts them down (the settings are saved on the way); once.</summary>
     public void Shutdown()
     {
+        if (IsShutDown) return;
+        IsShutDown = true;
         m_Loop.Remove(FramePhase.Input, m_InputSystem);
         m_Loop.Remove(FramePhase.Framework, m_FrameworkSystem);
         m_Loop.Remove(FramePhase.EndOfFrame, m_SettingFlush);

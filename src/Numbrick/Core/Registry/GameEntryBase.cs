@@ -10,6 +10,7 @@ using Numbrick.Engine.Framework.Settings;
 using Numbrick.Engine.Framework.Sound;
 using Numbrick.Engine.Framework.UI;
 using Numbrick.Engine.Framework.WebRequests;
+using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
 
 namespace Numbrick.Core;
@@ -153,6 +154,21 @@ public class GameEntryBase : Component
     {
         if (shutdownType is ShutdownType.Restart or ShutdownType.Quit) Context.CachesClearing?.Invoke();
         Base?.Shutdown();
+    }
+
+    /// <summary>What answers the scene's late-binding atlas requests while the registry is enabled; the bare registry has none.</summary>
+    protected virtual AtlasRequestHandler? AtlasRequestHandler => null;
+
+    /// <summary>Enabled: the registry answers the scene's late-binding atlas requests.</summary>
+    protected override void OnEnable()
+    {
+        if (AtlasRequestHandler is { } handler && SceneObject.Scene is { } scene) AtlasRequests.Of(scene).AtlasRequested += handler;
+    }
+
+    /// <summary>Disabled (and so on its way to destruction): the same handler leaves the requests.</summary>
+    protected override void OnDisable()
+    {
+        if (AtlasRequestHandler is { } handler && SceneObject.Scene is { } scene) AtlasRequests.Of(scene).AtlasRequested -= handler;
     }
 
     /// <summary>Destroying the registry ends the framework: every component shuts down.</summary>
