@@ -1,5 +1,6 @@
 using Numbrick.Engine.Audio;
 using Numbrick.Engine.Framework;
+using Numbrick.Engine.Framework.DataNodes;
 using Numbrick.Engine.Framework.DataTables;
 using Numbrick.Engine.Framework.Downloads;
 using Numbrick.Engine.Framework.Events;
@@ -51,6 +52,7 @@ public sealed class FrameworkSet
         Download = new DownloadComponent(Event, options.HttpClient, Path.Combine(options.DataDirectory, DownloadFolderName));
         Fsm = new FsmManager();
         Procedure = new ProcedureComponent(Fsm);
+        DataNode = new DataNodeComponent();
 
         IWebRequestAgent agent = options.WebRequestAgent ?? new WebRequestAgentHelper(options.HttpClient, MainThread);
         WebRequest.AddWebRequestAgent(agent);
@@ -65,6 +67,7 @@ public sealed class FrameworkSet
         Components.Add(Event);
         Components.Add(Fsm);
         Components.Add(Procedure);
+        Components.Add(DataNode);
 
         m_InputSystem = new FrameworkPhaseSystem(MainThread);
         m_FrameworkSystem = new FrameworkPhaseSystem(Components);
@@ -98,6 +101,9 @@ public sealed class FrameworkSet
     public FsmManager Fsm { get; }
 
     public ProcedureComponent Procedure { get; }
+
+    /// <summary>Values kept by dotted path for the run.</summary>
+    public DataNodeComponent DataNode { get; }
 
     /// <summary>True once <see cref="Shutdown"/> ran.</summary>
     public bool IsShutDown { get; private set; }

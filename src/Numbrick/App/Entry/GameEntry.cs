@@ -90,7 +90,9 @@ public sealed class GameEntry : GameEntryBase
         Services.Entity = Entities;
         InitCustomComponents();
         InitForms();
-        Services.CanvasScaler = UI.InstanceRoot.GetComponent<Canvas>();
+        Canvas formRoot = UI.InstanceRoot.GetComponent<Canvas>()!;
+        Services.CanvasScaler = formRoot;
+        OriginalMatchWidthOrHeight = formRoot.MatchWidthOrHeight;
         var failures = new BootFailures();
         Play = new PlayBootstrap(this, Entities, failures);
         // Always: error lines go to the crash reporter; the local copy checks its own switch.
@@ -141,7 +143,10 @@ public sealed class GameEntry : GameEntryBase
 
         TimeRepeat();
         Timers.Every(1f, TimeRepeat);
+        Framework.DataNode.SetData(QZConstant.Player.NeedOffLine, true);
         loop.Time.TargetFrameRate = EntryFrameRate;
+        // One touch at a time: a second finger never starts a second aim or presses a button under the first.
+        EventSystem.MultiTouchEnabled = false;
 
         StartProcedures();
     }
@@ -174,6 +179,9 @@ public sealed class GameEntry : GameEntryBase
     public new Camera MainCamera { get; private set; } = null!;
 
     public new Camera UICamera { get; private set; } = null!;
+
+    /// <summary>The form root canvas's width-or-height match as the scene set it up, read once at start.</summary>
+    public float OriginalMatchWidthOrHeight { get; private set; }
 
     /// <summary>The daily-challenge preview cameras 1 to 4 (switched off until the home screen shows them).</summary>
     public IReadOnlyList<Camera> DailyStageCameras { get; private set; } = [];
@@ -264,6 +272,7 @@ public sealed class GameEntry : GameEntryBase
     private GameContext NewContext() => new()
     {
         Base = Framework.Components,
+        DataNode = Framework.DataNode,
         DataTable = Framework.DataTable,
         Download = Framework.Download,
         Event = Framework.Event,

@@ -1,4 +1,5 @@
 using Numbrick.Engine.Framework;
+using Numbrick.Engine.Framework.DataNodes;
 using Numbrick.Engine.Framework.DataTables;
 using Numbrick.Engine.Framework.Downloads;
 using Numbrick.Engine.Framework.Events;
@@ -22,8 +23,8 @@ namespace Numbrick.Core;
 /// slot is empty until then, so code that may run early (logging above all) checks for null.
 /// </summary>
 /// <remarks>
-/// Slots for facilities the engine does not have yet (entities, scenes, data nodes, the debugger, the
-/// framework's own config and object pools, the network) are typed by their common base and narrowed when those
+/// The entity slot, and the slots for facilities the engine does not have yet (scenes, the debugger, the
+/// framework's own config and object pools, the network), are typed by their common base and narrowed when those
 /// components exist. Tests fill the slots they need and call <see cref="ResetAll"/> afterwards.
 /// </remarks>
 public class GameEntryBase : Component
@@ -46,7 +47,7 @@ public class GameEntryBase : Component
     /// <summary>The framework's base: the list of its components, updated by the frame loop.</summary>
     public static FrameworkComponents? Base { get => Context.Base; set => Context.Base = value; }
 
-    public static FrameworkComponent? DataNode { get; set; }
+    public static DataNodeComponent? DataNode { get => Context.DataNode; set => Context.DataNode = value; }
 
     public static DataTableComponent? DataTable { get => Context.DataTable; set => Context.DataTable = value; }
 
@@ -111,7 +112,6 @@ public class GameEntryBase : Component
     public static void Init()
     {
         Context.ClearFramework();
-        DataNode = null;
         Debugger = null;
         Network = null;
         ObjectPool = null;
