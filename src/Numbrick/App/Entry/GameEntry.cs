@@ -348,12 +348,11 @@ public sealed class GameEntry : GameEntryBase
         Framework.Components.Add(PlatformFacade);
     }
 
-    // The facade's timers, pause, network reading and outside links; the A/B value goes to the settings.
+    // The facade's timers, pause and network reading; the A/B value goes to the settings.
     private void WirePlatformFacade(string dataDirectory)
     {
         PlatformFacade.Timers = Timers;
         PlatformFacade.Time = Loop.Time;
-        PlatformFacade.OpenAddress = url => Platform.OpenUrl(url);
         PlatformFacade.Reachability = () => Platform.IsNetworkReachable ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
         PlatformFacade.LocalRemoteConfigFile = Path.Combine(dataDirectory, LocalRemoteConfigFileName);
         PlatformFacade.AnalyticsSink = new AnalyticsFileSink(Path.Combine(dataDirectory, "logs", "analytics.jsonl"));
