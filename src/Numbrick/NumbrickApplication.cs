@@ -141,9 +141,10 @@ public sealed class NumbrickApplication : IGameApplication
         m_Entry.OnApplicationFocus(hasFocus);
     }
 
+    /// <summary>The host's one way out (close button, stop signal, a boot box's Quit): the entry quits and shuts the framework down, once.</summary>
     public void OnQuitRequested()
     {
-        m_Entry?.OnApplicationQuit();
+        m_Entry?.Quit();
         m_HttpClient?.Dispose();
     }
 

@@ -6,6 +6,8 @@ namespace Numbrick.Desktop.Tests;
 /// <summary>Starts the real program in a window; needs a display (Xvfb in CI) and is skipped without one.</summary>
 public sealed class ProgramRunTests
 {
+    private const string ShutdownLine = "The framework shut down.";
+
     private static readonly Dictionary<string, string> s_NoAudioDevice = new()
     {
         // OpenAL Soft with no usable back-end and SDL with no audio: the device cannot open.
@@ -30,6 +32,8 @@ public sealed class ProgramRunTests
         Assert.Equal(960, image.Height);
         Assert.True(CountColours(image.Data) > 2, "the screenshot is (almost) one colour");
         Assert.True(File.Exists(Path.Combine(data, "logs", "numbrick.log")), "no log file in the data folder");
+        // Leaving the window (as its close button does) shuts the framework down once.
+        Assert.Single(ReadShared(Path.Combine(data, "logs", "numbrick.log")).Split('\n'), line => line.Contains(ShutdownLine));
     }
 
     [SkippableFact]
@@ -81,6 +85,7 @@ public sealed class ProgramRunTests
             process.WaitForExit();
             Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}; stderr:\n{error.Result}");
             Assert.Contains($"Closing on {name}.", ReadShared(log));
+            Assert.Single(ReadShared(log).Split('\n'), line => line.Contains(ShutdownLine));
             Assert.True(File.Exists(Path.Combine(temp.Path, "settings.json")), "no settings written");
             Assert.True(File.Exists(Path.Combine(temp.Path, Program.StartupProfileFile)), "the close was not a normal exit: no compile notes");
         }

@@ -32,7 +32,14 @@ internal static class Program
             Directory.CreateDirectory(dataDirectory);
             var assets = scene.PrepareAssets(dataDirectory);
             int exitCode;
-            using (var game = new NumbrickGame(scene.CreateApplication(), options, dataDirectory, assets))
+            var result = new SceneResult();
+            bool reported = false;
+            var application = new ReportBeforeQuit(scene.CreateApplication(), () =>
+            {
+                scene.Report(result);
+                reported = true;
+            });
+            using (var game = new NumbrickGame(application, options, dataDirectory, assets))
             {
                 // Scenes run side by side on one display and only one window has the focus; the others would
                 // sleep between frames as inactive windows do, and a long scene would take minutes.
@@ -40,8 +47,8 @@ internal static class Program
                 game.Run();
                 exitCode = game.ExitCode;
             }
-            var result = new SceneResult();
-            scene.Report(result);
+            // A window closed before the game started sends no quit.
+            if (!reported) scene.Report(result);
             result.WriteTo(Console.Out);
             return exitCode;
         }

@@ -48,6 +48,12 @@ public sealed class Canvas : Component
         ?? throw new InvalidOperationException($"Canvas on \"{SceneObject.Name}\" needs a rect transform.");
 
     /// <summary>
+    /// How <see cref="FitToScreen"/> matches the screen, from 0 (its width) to 1 (its height): always the height,
+    /// so the design's height fills the view and a wider screen shows more at the sides.
+    /// </summary>
+    public float MatchWidthOrHeight => 1f;
+
+    /// <summary>
     /// Lays this canvas over the whole view of <paramref name="camera"/>: the design size, centred on the camera,
     /// scaled so one design pixel is one screen pixel (0.01 world units with the default camera).
     /// </summary>

@@ -13,6 +13,8 @@ namespace Numbrick.Engine.UI;
 /// hit object. A press that moves <see cref="DragThreshold"/> pixels starts a drag; if another object takes the
 /// drag, the pressed object gets its up at once and no click. A drag across a scroll view that does not scroll
 /// that way goes to the next drag handler above it (a swipe over a vertical list turns the pages it sits on).
+/// A host with several fingers tells them apart by pointer id; with <see cref="MultiTouchEnabled"/> off only the
+/// finger that pressed first is heard until it lifts.
 /// </summary>
 public sealed class EventSystem : IFrameSystem
 {
@@ -26,6 +28,7 @@ public sealed class EventSystem : IFrameSystem
     private readonly List<SceneObject> m_EnterChain = new(16);
     private PointerInput[] m_Queue = new PointerInput[16];
     private int m_QueueCount;
+    private int m_PressingPointer;
 
     public EventSystem(Scene scene, IUiRaycaster raycaster)
     {
@@ -36,14 +39,27 @@ public sealed class EventSystem : IFrameSystem
     /// <summary>Off drops queued and new pointer input (a screen that takes no touches while it builds).</summary>
     public bool Enabled { get; set; } = true;
 
+    /// <summary>
+    /// On (the default), any finger's press takes over the one pointer (the earlier press ends without a click).
+    /// Off, a second finger's press, moves and lift are dropped while the first is down: one touch at a time.
+    /// </summary>
+    public bool MultiTouchEnabled { get; set; } = true;
+
     /// <summary>The pointer's state as last sent.</summary>
     public PointerEventData Pointer => m_Data;
 
-    public void PointerDown(Vector2 screen) => Enqueue(new PointerInput(PointerInputKind.Down, screen, 0f));
+    public void PointerDown(Vector2 screen) => PointerDown(screen, 0);
 
-    public void PointerMove(Vector2 screen) => Enqueue(new PointerInput(PointerInputKind.Move, screen, 0f));
+    public void PointerMove(Vector2 screen) => PointerMove(screen, 0);
 
-    public void PointerUp(Vector2 screen) => Enqueue(new PointerInput(PointerInputKind.Up, screen, 0f));
+    public void PointerUp(Vector2 screen) => PointerUp(screen, 0);
+
+    /// <param name="pointerId">The finger, for a host that reports several; the mouse is 0.</param>
+    public void PointerDown(Vector2 screen, int pointerId) => Enqueue(new PointerInput(PointerInputKind.Down, screen, 0f, pointerId));
+
+    public void PointerMove(Vector2 screen, int pointerId) => Enqueue(new PointerInput(PointerInputKind.Move, screen, 0f, pointerId));
+
+    public void PointerUp(Vector2 screen, int pointerId) => Enqueue(new PointerInput(PointerInputKind.Up, screen, 0f, pointerId));
 
     /// <param name="notches">Wheel notches, positive away from the user.</param>
     public void Wheel(float notches, Vector2 screen) => Enqueue(new PointerInput(PointerInputKind.Wheel, screen, notches));
@@ -81,6 +97,7 @@ public sealed class EventSystem : IFrameSystem
     private void Process(in PointerInput input)
     {
         PointerEventData d = m_Data;
+        if (IsOtherFinger(input, d)) return;
         d.Delta = input.Position - d.Position;
         d.Position = input.Position;
         d.ScrollDelta = Vector2.Zero;
@@ -90,6 +107,7 @@ public sealed class EventSystem : IFrameSystem
         {
             case PointerInputKind.Down:
                 if (d.IsPressed) Release(hit, click: false);
+                m_PressingPointer = input.PointerId;
                 Press(hit);
                 break;
             case PointerInputKind.Move:
@@ -114,6 +132,11 @@ public sealed class EventSystem : IFrameSystem
                 break;
         }
     }
+
+    // With one touch at a time, a finger other than the pressing one is not heard until that one lifts.
+    private bool IsOtherFinger(in PointerInput input, PointerEventData d)
+        => !MultiTouchEnabled && d.IsPressed && input.PointerId != m_PressingPointer
+            && input.Kind is PointerInputKind.Down or PointerInputKind.Move or PointerInputKind.Up;
 
     private SceneObject? RaycastAt(Vector2 screen)
     {

@@ -25,13 +25,26 @@ public sealed class Image : Graphic, IFillTarget, ISpriteTarget
     private bool m_LoggedNoMask;
 
     private HeldSprite m_Sprite;
+    private string? m_LateAtlasTag;
+    private string? m_LateSpriteName;
 
-    /// <summary>The sprite shown; a run-time texture's sprite is held while shown (<see cref="Sprite.SharedTexture"/>).</summary>
+    /// <summary>
+    /// The sprite shown; a run-time texture's sprite is held while shown (<see cref="Sprite.SharedTexture"/>).
+    /// Setting it ends a wait for a late-bound sprite.
+    /// </summary>
     public Sprite? Sprite
     {
         get => m_Sprite.Value;
-        set => m_Sprite.Set(value, IsDestroyed);
+        set
+        {
+            m_LateAtlasTag = null;
+            m_LateSpriteName = null;
+            m_Sprite.Set(value, IsDestroyed);
+        }
     }
+
+    /// <summary>True while the image waits for the atlas of a late-bound sprite.</summary>
+    public bool IsWaitingForAtlas => m_LateAtlasTag is not null;
 
     public ImageType Type { get; set; }
 
@@ -182,6 +195,41 @@ public sealed class Image : Graphic, IFillTarget, ISpriteTarget
         }
         float height = rect.Height * amount;
         return new Rect(rect.XMin, fromFar ? rect.YMax - height : rect.YMin, rect.Width, height);
+    }
+
+    /// <summary>
+    /// Names the sprite by its atlas tag and sprite name instead of holding it: the image shows nothing until the
+    /// atlas arrives. It asks the scene's <see cref="AtlasRequests"/> for the atlas whenever it is enabled (at once
+    /// when it runs already), until one answers.
+    /// </summary>
+    public void SetLateBoundSprite(string atlasTag, string spriteName)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(atlasTag);
+        ArgumentNullException.ThrowIfNull(spriteName);
+        Sprite = null;
+        m_LateAtlasTag = atlasTag;
+        m_LateSpriteName = spriteName;
+        if (IsActiveAndEnabled) RequestLateAtlas();
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (m_LateAtlasTag is not null) RequestLateAtlas();
+    }
+
+    private void RequestLateAtlas()
+    {
+        if (Scene is not { } scene) return;
+        string tag = m_LateAtlasTag!;
+        string spriteName = m_LateSpriteName!;
+        // The answer may come after a load, when this image may wait for another sprite or be gone.
+        AtlasRequests.Of(scene).Request(tag, atlas =>
+        {
+            if (IsDestroyed || m_LateAtlasTag != tag || m_LateSpriteName != spriteName) return;
+            m_LateAtlasTag = null;
+            m_LateSpriteName = null;
+            Sprite = atlas.GetSprite(spriteName);
+        });
     }
 
     private protected override void OnDestroyed() => m_Sprite.LetGo();

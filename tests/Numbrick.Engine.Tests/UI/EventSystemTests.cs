@@ -34,6 +34,25 @@ public class EventSystemTests
         }, m_Journal);
     }
 
+    [Theory]
+    [InlineData(false, "Left.Down, Left.Up, Left.Click")]
+    [InlineData(true, "Left.Down, Left.Up, Right.Down, Right.Up, Right.Click")]
+    public void WithMultiTouchOffASecondFingerIsNotHeardWhileTheFirstIsDown(bool multiTouch, string expected)
+    {
+        Target("Left", m_World.Canvas.SceneObject, new Vector2(-300, 0));
+        Target("Right", m_World.Canvas.SceneObject, new Vector2(300, 0));
+        m_World.Events.MultiTouchEnabled = multiTouch;
+
+        m_World.Events.PointerDown(UiWorld.Screen(-300, 0), pointerId: 0);
+        m_World.Events.PointerDown(UiWorld.Screen(300, 0), pointerId: 1);
+        m_World.Events.PointerMove(UiWorld.Screen(304, 0), pointerId: 1);
+        m_World.Events.PointerUp(UiWorld.Screen(300, 0), pointerId: 1);
+        m_World.Events.PointerUp(UiWorld.Screen(-300, 0), pointerId: 0);
+        m_World.Frame();
+
+        Assert.Equal(expected, string.Join(", ", m_Journal));
+    }
+
     [Fact]
     public void AHigherCanvasWinsOverHierarchyAndALetThroughGroupPassesPresses()
     {

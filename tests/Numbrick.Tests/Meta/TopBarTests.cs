@@ -45,6 +45,27 @@ public sealed class TopBarTests : IDisposable
     }
 
     [Fact]
+    public void TheStaminaPopShowsPlaysOnceAndThenRunsTheLatestEndAction()
+    {
+        StaminaNode stamina = m_Bar.StaminaNode!;
+        var ended = new List<string>();
+        Assert.False(stamina.Anim!.SceneObject.ActiveSelf);
+
+        stamina.ShowAnim(() => ended.Add("first"));
+        stamina.ShowAnim(() => ended.Add("second"));
+        Assert.True(stamina.Anim.SceneObject.ActiveSelf);
+        Assert.Equal(StaminaNode.AnimClip, stamina.Anim.CurrentClipName);
+        m_Meta.Frames(20);
+        Assert.Empty(ended);
+
+        m_Meta.Frames(20);
+        Assert.Equal(["second"], ended);
+        stamina.ShowAnim(() => ended.Add("third"));
+        m_Meta.Frames(40);
+        Assert.Equal(["second", "third"], ended);
+    }
+
+    [Fact]
     public void CountUpsRunOneAfterAnother()
     {
         int ends = 0;

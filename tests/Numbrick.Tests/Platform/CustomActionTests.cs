@@ -86,7 +86,10 @@ public sealed class CustomActionTests : IDisposable
 
         // LogEST wrote "Boom-once" at error level, LogNormal and CustomMethod sent the stack: no report of the report.
         Assert.Equal(("Boom", "once"), Assert.Single(Facade.Bridge.Exceptions));
-        Assert.Equal(("LogNormal", ""), Assert.Single(Facade.Bridge.CustomCalls));
+        (string action, string? stack) = Assert.Single(Facade.Bridge.CustomCalls);
+        Assert.Equal("LogNormal", action);
+        Assert.StartsWith(typeof(CustomActionTests).FullName + "." + nameof(AReportedErrorReachesTheLogTheNativeLogAndTheReporterOnce), stack);
+        Assert.Equal(stack, Assert.Single(Facade.Bridge.ExceptionStacks));
         Assert.Equal(1, log.Count("Boom-once"));
         Assert.Equal(0, log.Count("CustomMethod eventName"));
     }

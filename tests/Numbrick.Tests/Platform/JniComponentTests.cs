@@ -65,25 +65,4 @@ public sealed class JniComponentTests : IDisposable
         Assert.Equal(("com/qz/jni/JniService", "Boom:bad"), (className, message));
         Assert.Equal(new[] { new JavaStackFrame("Game.Board", "Step", "Board.cs", 12), new JavaStackFrame("Game.Loop", "Tick", "Loop.cs", 3) }, frames);
     }
-
-    private sealed class RecordingJava : IJavaStaticCalls
-    {
-        public List<JavaCall> Calls { get; } = new();
-
-        public List<(string, string, IReadOnlyList<JavaStackFrame>)> Exceptions { get; } = new();
-
-        public object? CallStatic(JavaCall call)
-        {
-            Calls.Add(call);
-            return call.Result switch
-            {
-                JavaResultKind.Boolean => true,
-                JavaResultKind.Int => 3,
-                JavaResultKind.String => "s",
-                _ => null,
-            };
-        }
-
-        public void LogException(string className, string message, IReadOnlyList<JavaStackFrame> frames) => Exceptions.Add((className, message, frames));
-    }
 }

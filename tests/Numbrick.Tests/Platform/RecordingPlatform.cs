@@ -11,6 +11,9 @@ internal sealed class RecordingPlatform(PlatformComponentBase facade) : Platform
 
     public List<(string Name, string Reason)> Exceptions { get; } = new();
 
+    /// <summary>The stack text of each report in <see cref="Exceptions"/>, in the same order.</summary>
+    public List<string> ExceptionStacks { get; } = new();
+
     public List<string> Downloads { get; } = new();
 
     public List<(string Action, string? Param)> CustomCalls { get; } = new();
@@ -36,7 +39,11 @@ internal sealed class RecordingPlatform(PlatformComponentBase facade) : Platform
 
     public override void DownloadApp(string url) => Downloads.Add(url);
 
-    public override void RecordCustomException(string name, string reason, string stackTraceString) => Exceptions.Add((name, reason));
+    public override void RecordCustomException(string name, string reason, string stackTraceString)
+    {
+        Exceptions.Add((name, reason));
+        ExceptionStacks.Add(stackTraceString);
+    }
 
     public override void OnEventCount(string eventName, string paramJson)
     {

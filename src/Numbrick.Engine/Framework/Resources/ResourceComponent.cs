@@ -35,8 +35,11 @@ public sealed class ResourceComponent : FrameworkComponent
     /// <summary>The resource variant in use (for example a language variant); null for none.</summary>
     public string? CurrentVariant { get; set; }
 
-    /// <summary>True when assets come from update packages rather than the shipped folder; the desktop ships a folder.</summary>
-    public bool PackageMode { get; set; }
+    /// <summary>
+    /// True when the resources are checked against the game server and brought up to date from it at start; false
+    /// (the desktop's, which has no server) when they all ship in the build's own folder and the check is skipped.
+    /// </summary>
+    public bool UpdatesFromServer { get; set; }
 
     /// <summary>Loads requested and not yet answered.</summary>
     public int LoadingAssetCount => m_Pending.Count + m_Running.Count;

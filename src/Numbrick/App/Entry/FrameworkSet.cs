@@ -1,5 +1,6 @@
 using Numbrick.Engine.Audio;
 using Numbrick.Engine.Framework;
+using Numbrick.Engine.Framework.DataNodes;
 using Numbrick.Engine.Framework.DataTables;
 using Numbrick.Engine.Framework.Downloads;
 using Numbrick.Engine.Framework.Events;
@@ -51,6 +52,7 @@ public sealed class FrameworkSet
         Download = new DownloadComponent(Event, options.HttpClient, Path.Combine(options.DataDirectory, DownloadFolderName));
         Fsm = new FsmManager();
         Procedure = new ProcedureComponent(Fsm);
+        DataNode = new DataNodeComponent();
 
         IWebRequestAgent agent = options.WebRequestAgent ?? new WebRequestAgentHelper(options.HttpClient, MainThread);
         WebRequest.AddWebRequestAgent(agent);
@@ -65,6 +67,7 @@ public sealed class FrameworkSet
         Components.Add(Event);
         Components.Add(Fsm);
         Components.Add(Procedure);
+        Components.Add(DataNode);
 
         m_InputSystem = new FrameworkPhaseSystem(MainThread);
         m_FrameworkSystem = new FrameworkPhaseSystem(Components);
@@ -99,9 +102,17 @@ public sealed class FrameworkSet
 
     public ProcedureComponent Procedure { get; }
 
-    /// <summary>Unhooks the components from the loop and shuts them down (the settings are saved on the way).</summary>
+    /// <summary>Values kept by dotted path for the run.</summary>
+    public DataNodeComponent DataNode { get; }
+
+    /// <summary>True once <see cref="Shutdown"/> ran.</summary>
+    public bool IsShutDown { get; private set; }
+
+    /// <summary>Unhooks the components from the loop and shuts them down (the settings are saved on the way); once.</summary>
     public void Shutdown()
     {
+        if (IsShutDown) return;
+        IsShutDown = true;
         m_Loop.Remove(FramePhase.Input, m_InputSystem);
         m_Loop.Remove(FramePhase.Framework, m_FrameworkSystem);
         m_Loop.Remove(FramePhase.EndOfFrame, m_SettingFlush);

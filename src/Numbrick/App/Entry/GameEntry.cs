@@ -30,11 +30,13 @@ namespace Numbrick.App.Entry;
 /// focus changes (sound paused, settings and counters saved) and the quit.
 /// </summary>
 /// <remarks>
-/// The entry builds the one <see cref="GameContext"/> and hands it down through the form and entity factories; the
-/// static registry only points at it. A test that builds an entry empties the registry afterwards
+/// The entry is the registry's component on the boot scene's object "Entry": while it is enabled it answers the
+/// scene's late-binding atlas requests with the sprite loader, and its destruction (<see cref="Quit"/>) shuts the
+/// framework down. It builds the one <see cref="GameContext"/> and hands it down through the form and entity
+/// factories; the static registry only points at it. A test that builds an entry empties the registry afterwards
 /// (<see cref="GameEntryBase.ResetAll"/>).
 /// </remarks>
-public sealed class GameEntry
+public sealed class GameEntry : GameEntryBase
 {
     public const int EntryFrameRate = 60;
     public const string OffLineDataKey = "OffLineData";
@@ -42,6 +44,11 @@ public sealed class GameEntry
 
     /// <summary>Remote values a debug configuration reads from the data folder at the SDK start.</summary>
     public const string LocalRemoteConfigFileName = "remote-config.json";
+
+    /// <summary>The boot scene's object the entry lives on.</summary>
+    public const string EntryObjectName = "Entry";
+
+    private static readonly AtlasRequestHandler s_ReplaceAtlas2 = UIUtils.ReplaceAtlas2;
 
     private readonly IStringMap m_StringMap;
     private bool m_QuitHandled;
@@ -73,6 +80,8 @@ public sealed class GameEntry
         GameEntryBase.Context = Services;
         var bootSprites = new BootSprites(Framework.Resource.AssetsRoot, options.TexturePreloader);
         BootScene.Build(loop.Scene, bootSprites);
+        // Enabled as it joins the scene: from here on late-bound pictures get their atlases.
+        loop.Scene.Create(EntryObjectName).AddComponent(this);
         UI = new UIComponent(Framework.Event, new ContextFormFactory(new TemplateFormFactory(Templates), Services), loop.Scene.Find(BootScene.UIPath)!, static group => group.AddComponent(new FormGroupHelper()));
         Entities = new EntityComponent(loop.Scene, Templates, Framework.Event) { LogicFactory = new ContextEntityLogicFactory(Services).Create };
         Framework.Components.Add(UI);
@@ -81,10 +90,13 @@ public sealed class GameEntry
         Services.Entity = Entities;
         InitCustomComponents();
         InitForms();
-        Services.CanvasScaler = UI.InstanceRoot.GetComponent<Canvas>();
+        Canvas formRoot = UI.InstanceRoot.GetComponent<Canvas>()!;
+        Services.CanvasScaler = formRoot;
+        OriginalMatchWidthOrHeight = formRoot.MatchWidthOrHeight;
         var failures = new BootFailures();
         Play = new PlayBootstrap(this, Entities, failures);
-        if (Config.IsLogLocalWriter) QZLogHelper.LogMessageReceived();
+        // Always: error lines go to the crash reporter; the local copy checks its own switch.
+        QZLogHelper.LogMessageReceived();
 
         InitSoundAndLoaders();
         if (!Framework.Setting.Load()) Log.Warning("The settings could not be read; they start empty.");
@@ -131,7 +143,10 @@ public sealed class GameEntry
 
         TimeRepeat();
         Timers.Every(1f, TimeRepeat);
+        Framework.DataNode.SetData(QZConstant.Player.NeedOffLine, true);
         loop.Time.TargetFrameRate = EntryFrameRate;
+        // One touch at a time: a second finger never starts a second aim or presses a button under the first.
+        EventSystem.MultiTouchEnabled = false;
 
         StartProcedures();
     }
@@ -148,7 +163,7 @@ public sealed class GameEntry
     public TweenRunner Tweens { get; }
 
     /// <summary>The forms, under "Builtin/UI/UI Form Instances".</summary>
-    public UIComponent UI { get; }
+    public new UIComponent UI { get; }
 
     public EntityComponent Entities { get; }
 
@@ -161,9 +176,12 @@ public sealed class GameEntry
     /// <summary>The UI's pointer input, in screen space (origin bottom left, y up).</summary>
     public EventSystem EventSystem { get; }
 
-    public Camera MainCamera { get; private set; } = null!;
+    public new Camera MainCamera { get; private set; } = null!;
 
-    public Camera UICamera { get; private set; } = null!;
+    public new Camera UICamera { get; private set; } = null!;
+
+    /// <summary>The form root canvas's width-or-height match as the scene set it up, read once at start.</summary>
+    public float OriginalMatchWidthOrHeight { get; private set; }
 
     /// <summary>The daily-challenge preview cameras 1 to 4 (switched off until the home screen shows them).</summary>
     public IReadOnlyList<Camera> DailyStageCameras { get; private set; } = [];
@@ -173,7 +191,7 @@ public sealed class GameEntry
 
     public FrameworkSet Framework { get; }
 
-    public QZConfigComponent Config { get; }
+    public new QZConfigComponent Config { get; }
 
     /// <summary>The platform facade, the registry's <see cref="GameEntryBase.Platform"/> typed as the game's own.</summary>
     public PlatformComponent PlatformFacade { get; }
@@ -184,13 +202,13 @@ public sealed class GameEntry
     /// <summary>The remote A/B value the native layer relays.</summary>
     public ABTestSettings ABTest { get; } = new();
 
-    public BootContext Context { get; }
+    public new BootContext Context { get; }
 
     public LoadingLayer LoadingLayer { get; }
 
     public IConfirmBoxes ConfirmBoxes { get; }
 
-    public IBootPlatform Platform { get; }
+    public new IBootPlatform Platform { get; }
 
     /// <summary>The client of the server command protocol; its replies are dispatched every 1/60 s of game time.</summary>
     public CommandService CommandService { get; }
@@ -232,9 +250,29 @@ public sealed class GameEntry
         Framework.Setting.Save();
     }
 
+    /// <summary>
+    /// Every way out of the game ends here, once: the quit is handled (saved), then the entry is destroyed, which
+    /// first takes its atlas handler off the scene and then shuts the framework down. Later calls do nothing.
+    /// </summary>
+    public void Quit()
+    {
+        OnApplicationQuit();
+        if (!IsDestroyed) SceneObject.Destroy();
+    }
+
+    protected override AtlasRequestHandler? AtlasRequestHandler => s_ReplaceAtlas2;
+
+    /// <summary>The framework's components shut down, last registered first, and leave the frame loop.</summary>
+    protected override void OnDestroy()
+    {
+        Framework.Shutdown();
+        Log.Info("The framework shut down.");
+    }
+
     private GameContext NewContext() => new()
     {
         Base = Framework.Components,
+        DataNode = Framework.DataNode,
         DataTable = Framework.DataTable,
         Download = Framework.Download,
         Event = Framework.Event,
@@ -310,12 +348,11 @@ public sealed class GameEntry
         Framework.Components.Add(PlatformFacade);
     }
 
-    // The facade's timers, pause, network reading and outside links; the A/B value goes to the settings.
+    // The facade's timers, pause and network reading; the A/B value goes to the settings.
     private void WirePlatformFacade(string dataDirectory)
     {
         PlatformFacade.Timers = Timers;
         PlatformFacade.Time = Loop.Time;
-        PlatformFacade.OpenAddress = url => Platform.OpenUrl(url);
         PlatformFacade.Reachability = () => Platform.IsNetworkReachable ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
         PlatformFacade.LocalRemoteConfigFile = Path.Combine(dataDirectory, LocalRemoteConfigFileName);
         PlatformFacade.AnalyticsSink = new AnalyticsFileSink(Path.Combine(dataDirectory, "logs", "analytics.jsonl"));

@@ -107,7 +107,6 @@ public sealed class HeadlessGame : IDisposable
     public void Dispose()
     {
         App.OnQuitRequested();
-        App.Entry?.Framework.Shutdown();
         // A fresh context drops the registry's slots, every manager the game made, its random source, day store
         // and asset folder.
         GameEntryBase.ResetAll();

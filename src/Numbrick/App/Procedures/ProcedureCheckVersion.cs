@@ -91,8 +91,8 @@ public sealed class ProcedureCheckVersion : ProcedureBase
     private void CheckNetwork()
     {
         ResourceComponent resources = Context.Framework.Resource;
-        // Outside package mode every resource ships in the build's own folder: nothing to check or download.
-        if (!resources.PackageMode)
+        // Resources that all ship in the build's own folder have nothing to check or download.
+        if (!resources.UpdatesFromServer)
         {
             resources.Updater.InitResources(OnResourcesReady);
             return;

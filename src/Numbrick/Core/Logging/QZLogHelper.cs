@@ -5,7 +5,7 @@ using Numbrick.Engine.Diagnostics;
 namespace Numbrick.Core;
 
 /// <summary>
-/// The log capture: it stands between the engine's log and its previous sink, forwards error lines to the
+/// The log capture: it listens to every line of the engine's log, forwards error lines with their stack to the
 /// platform's crash reporter and, when the configuration switches it on, copies every line into a local file.
 /// The local file is off by default, lives in the user's data folder, and never receives a line that carries the
 /// device id or a server request body.
@@ -13,7 +13,8 @@ namespace Numbrick.Core;
 public static class QZLogHelper
 {
     private static readonly object s_Lock = new();
-    private static CaptureSink? s_Sink;
+    private static readonly LogMessageHandler s_Handler = Capture;
+    private static bool s_Installed;
     private static TextWriter? s_LocalWriter;
 
     // Per thread, so a report written from inside the handler is not captured and reported again.
@@ -34,20 +35,20 @@ public static class QZLogHelper
     {
         lock (s_Lock)
         {
-            if (s_Sink is not null) return;
+            if (s_Installed) return;
+            s_Installed = true;
             if (GameEntryBase.QZConfig?.IsLogLocalWriter == true) InitFileStream(logFolder, productName, localNow);
-            s_Sink = new CaptureSink(Log.Sink);
-            Log.Sink = s_Sink;
+            Log.MessageReceived += s_Handler;
         }
     }
 
-    /// <summary>Test hook: puts the previous sink back and closes the local file.</summary>
+    /// <summary>Test hook: stops listening and closes the local file.</summary>
     public static void Uninstall()
     {
         lock (s_Lock)
         {
-            if (s_Sink is not null && ReferenceEquals(Log.Sink, s_Sink)) Log.Sink = s_Sink.Inner;
-            s_Sink = null;
+            Log.MessageReceived -= s_Handler;
+            s_Installed = false;
             s_LocalWriter?.Dispose();
             s_LocalWriter = null;
             LocalLogPath = null;
@@ -74,7 +75,7 @@ public static class QZLogHelper
         }
     }
 
-    private static void Capture(LogLevel level, string message)
+    private static void Capture(LogLevel level, string message, string stackTrace)
     {
         if (s_Reporting) return;
         s_Reporting = true;
@@ -83,14 +84,14 @@ public static class QZLogHelper
             if (level == LogLevel.Error && GameEntryBase.Platform is { } platform)
             {
                 string[] parts = QZString.GetMessageParts(message);
-                platform.RecordCustomException(parts[0], parts[1], "");
+                platform.RecordCustomException(parts[0], parts[1], stackTrace);
             }
 
-            WriteLocal(message);
+            WriteLocal(message, stackTrace);
         }
         catch (Exception exception)
         {
-            // The capture must never break logging; the inner sink has the line already.
+            // The capture must never break logging; the sink has the line already.
             Log.Sink.Write(LogLevel.Warning, "The log capture failed: " + exception.Message);
         }
         finally
@@ -99,13 +100,13 @@ public static class QZLogHelper
         }
     }
 
-    private static void WriteLocal(string message)
+    private static void WriteLocal(string message, string stackTrace)
     {
         TextWriter? writer = s_LocalWriter;
         if (writer is null || !MayWriteLocally(message)) return;
         try
         {
-            writer.WriteLine(message + "\n");
+            writer.WriteLine(message + "\n" + stackTrace);
             writer.Flush();
         }
         catch (Exception exception) when (exception is IOException or ObjectDisposedException)
@@ -120,18 +121,5 @@ public static class QZLogHelper
         if (message.Contains(QZConstant.NetKey.RequestMsg + "=", StringComparison.Ordinal)) return false;
         string? deviceId = GameEntryBase.QZConfig?.DeviceUniqueIdentifier;
         return string.IsNullOrEmpty(deviceId) || !message.Contains(deviceId, StringComparison.Ordinal);
-    }
-
-    private sealed class CaptureSink : ILogSink
-    {
-        public CaptureSink(ILogSink inner) => Inner = inner;
-
-        public ILogSink Inner { get; }
-
-        public void Write(LogLevel level, string message)
-        {
-            Inner.Write(level, message);
-            Capture(level, message);
-        }
     }
 }

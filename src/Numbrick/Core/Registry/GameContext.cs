@@ -1,4 +1,5 @@
 using Numbrick.Engine.Framework;
+using Numbrick.Engine.Framework.DataNodes;
 using Numbrick.Engine.Framework.DataTables;
 using Numbrick.Engine.Framework.Downloads;
 using Numbrick.Engine.Framework.Events;
@@ -33,6 +34,8 @@ public sealed class GameContext
 
     /// <summary>The framework's base: the list of its components, updated by the frame loop.</summary>
     public FrameworkComponents? Base { get; set; }
+
+    public DataNodeComponent? DataNode { get; set; }
 
     public DataTableComponent? DataTable { get; set; }
 
@@ -161,6 +164,7 @@ public sealed class GameContext
     public void ClearFramework()
     {
         Base = null;
+        DataNode = null;
         DataTable = null;
         Download = null;
         Entity = null;

@@ -1,4 +1,5 @@
 using Numbrick.Engine.Framework;
+using Numbrick.Engine.Framework.DataNodes;
 using Numbrick.Engine.Framework.DataTables;
 using Numbrick.Engine.Framework.Downloads;
 using Numbrick.Engine.Framework.Events;
@@ -10,6 +11,7 @@ using Numbrick.Engine.Framework.Settings;
 using Numbrick.Engine.Framework.Sound;
 using Numbrick.Engine.Framework.UI;
 using Numbrick.Engine.Framework.WebRequests;
+using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
 
 namespace Numbrick.Core;
@@ -21,8 +23,8 @@ namespace Numbrick.Core;
 /// slot is empty until then, so code that may run early (logging above all) checks for null.
 /// </summary>
 /// <remarks>
-/// Slots for facilities the engine does not have yet (entities, scenes, data nodes, the debugger, the
-/// framework's own config and object pools, the network) are typed by their common base and narrowed when those
+/// The entity slot, and the slots for facilities the engine does not have yet (scenes, the debugger, the
+/// framework's own config and object pools, the network), are typed by their common base and narrowed when those
 /// components exist. Tests fill the slots they need and call <see cref="ResetAll"/> afterwards.
 /// </remarks>
 public class GameEntryBase : Component
@@ -45,7 +47,7 @@ public class GameEntryBase : Component
     /// <summary>The framework's base: the list of its components, updated by the frame loop.</summary>
     public static FrameworkComponents? Base { get => Context.Base; set => Context.Base = value; }
 
-    public static FrameworkComponent? DataNode { get; set; }
+    public static DataNodeComponent? DataNode { get => Context.DataNode; set => Context.DataNode = value; }
 
     public static DataTableComponent? DataTable { get => Context.DataTable; set => Context.DataTable = value; }
 
@@ -110,7 +112,6 @@ public class GameEntryBase : Component
     public static void Init()
     {
         Context.ClearFramework();
-        DataNode = null;
         Debugger = null;
         Network = null;
         ObjectPool = null;
@@ -153,6 +154,21 @@ public class GameEntryBase : Component
     {
         if (shutdownType is ShutdownType.Restart or ShutdownType.Quit) Context.CachesClearing?.Invoke();
         Base?.Shutdown();
+    }
+
+    /// <summary>What answers the scene's late-binding atlas requests while the registry is enabled; the bare registry has none.</summary>
+    protected virtual AtlasRequestHandler? AtlasRequestHandler => null;
+
+    /// <summary>Enabled: the registry answers the scene's late-binding atlas requests.</summary>
+    protected override void OnEnable()
+    {
+        if (AtlasRequestHandler is { } handler && SceneObject.Scene is { } scene) AtlasRequests.Of(scene).AtlasRequested += handler;
+    }
+
+    /// <summary>Disabled (and so on its way to destruction): the same handler leaves the requests.</summary>
+    protected override void OnDisable()
+    {
+        if (AtlasRequestHandler is { } handler && SceneObject.Scene is { } scene) AtlasRequests.Of(scene).AtlasRequested -= handler;
     }
 
     /// <summary>Destroying the registry ends the framework: every component shuts down.</summary>

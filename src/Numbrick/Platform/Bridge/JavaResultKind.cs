@@ -7,4 +7,7 @@ public enum JavaResultKind
     Boolean,
     Int,
     String,
+
+    /// <summary>A Java object, answered as a <see cref="JavaObject"/> (or null).</summary>
+    Object,
 }

@@ -110,8 +110,8 @@ public class PlatformInterface
 
     public virtual void CopyToClipboard(string input) { }
 
-    /// <summary>The desktop opens the download page in the system's browser, so a forced update can be followed.</summary>
-    public virtual void DownloadApp(string url) => Facade.OpenAddress?.Invoke(url);
+    /// <summary>Nothing to download without a native store: a forced update has already opened the address itself.</summary>
+    public virtual void DownloadApp(string url) { }
 
     // 23 to 27
     public virtual void OnCheckHotfix() { }

@@ -73,9 +73,6 @@ public partial class PlatformComponentBase : FrameworkComponent, IPlatformFacade
     /// <summary>The local clock's tick count used in callback names; the game clock by default.</summary>
     public Func<long> Ticks { get; set; } = static () => QZTimeUtils.CurrentTimeMillis() * TimeSpan.TicksPerMillisecond + QZTimeUtils.UnixEpochTicks;
 
-    /// <summary>Opens an address outside the game (the simulated bridge's app download); the host installs the system's opener.</summary>
-    public Action<string>? OpenAddress { get; set; }
-
     /// <summary>Where the simulated platform writes analytics events for debugging; none: they are dropped.</summary>
     public AnalyticsFileSink? AnalyticsSink { get; set; }
 

@@ -9,6 +9,13 @@ public sealed partial class CommandService
     /// <summary>Matches one reply text to its request and ends that request; a text that reads as nothing is logged and dropped.</summary>
     private void Dispatch(string text)
     {
+        // A reply that lists its answers matches no request (none is ever sent that asks for a list).
+        if (CheckIsArray(text))
+        {
+            GetNetDateArrayFromList(text);
+            return;
+        }
+
         NetData? nd;
         try
         {
@@ -81,6 +88,25 @@ public sealed partial class CommandService
 
         return nd;
     }
+
+    /// <summary>True when the text is a JSON object whose "responseMsg" member is an array; false for anything else, no JSON included.</summary>
+    internal static bool CheckIsArray(string text)
+    {
+        try
+        {
+            using JsonDocument document = JsonDocument.Parse(text);
+            return document.RootElement.ValueKind == JsonValueKind.Object
+                && document.RootElement.TryGetProperty(NetEnvelope.ResponseMsgKey, out JsonElement reply)
+                && reply.ValueKind == JsonValueKind.Array;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The requests a listing reply answers: none, so such a reply dispatches nothing.</summary>
+    internal static List<NetData> GetNetDateArrayFromList(string text) => new();
 
     /// <summary>A member as text: a string as it stands, any other value as its JSON text; "" when absent or null.</summary>
     private static string MemberText(JsonElement element, string name)

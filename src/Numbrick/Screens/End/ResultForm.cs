@@ -113,6 +113,7 @@ public sealed partial class ResultForm : MyQZHCanvasForm
             timers.Cancel(ref m_OnlineTimer);
         }
         m_StageStarTweener.Kill();
+        EndCannonStars();
         m_DailyStageLightTween.Kill();
         m_DailyClassicLightTween.Kill();
         m_BoxLabelTween.Kill();

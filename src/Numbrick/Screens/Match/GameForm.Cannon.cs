@@ -137,6 +137,12 @@ public sealed partial class GameForm
         for (int i = 0; i < m_CannonProps.Length; i++) m_CannonProps[i]?.ReloadUI();
     }
 
+    /// <summary>A cannon effect ended: the clock's end also ends the ice on the board.</summary>
+    public void CanonUsePropEndEvent(PropId propId)
+    {
+        if (propId == PropId.CannonClock) IceAnimDoEnd();
+    }
+
     private void UseCannonLightning()
     {
         UseLightningEvent();

@@ -185,7 +185,7 @@ public sealed partial class GameForm : MyQZHCanvasForm
                 SetTopButtonsInteractable(false);
                 break;
             case UIChangeEventType.CanonUsePropEnd:
-                if (args.UserData is PropId.CannonClock) IceAnimDoEnd();
+                if (args.UserData is PropId endedProp) CanonUsePropEndEvent(endedProp);
                 break;
             case UIChangeEventType.PropGuideCloseUI:
                 if (args.UserData is PropGuideData guide) TriggerPropGuide(guide);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Numbrick.Core;
+using Numbrick.Engine.Animation;
 using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.UI;
@@ -40,6 +41,7 @@ public static class PlayerInfoFormTemplate
         SceneObject staminaBtn = Pill("StaminaBtn", stamina);
         PopupFrame.Sprite(TemplateNodes.Node("Icon", staminaBtn, new Vector2(92f, 92f), new Vector2(-118f, 2f)), AssetEffectManager.AssetEffectTypeIconUrl_Stamina);
         Number("StaminaNum", staminaBtn);
+        StaminaPop(stamina);
         return stamina.AddComponent(new StaminaNode());
     }
 
@@ -56,6 +58,16 @@ public static class PlayerInfoFormTemplate
         TemplateNodes.AtlasImage(plus, DialogLook.Atlas, "ui_btn_green", ImageType.Sliced, raycastTarget: false);
         PopupFrame.Outlined(TemplateNodes.Text(TemplateNodes.Stretched("Text", plus), "+", 52f, Color.White));
         return diamonds.AddComponent(new DiamondsNode());
+    }
+
+    // A stamina icon over the counter's own that pops once, hidden until the counter plays it.
+    private static void StaminaPop(SceneObject stamina)
+    {
+        SceneObject anim = TemplateNodes.Node(StaminaNode.AnimPath, stamina, new Vector2(92f, 92f), new Vector2(-118f, 2f));
+        PopupFrame.Sprite(anim, AssetEffectManager.AssetEffectTypeIconUrl_Stamina);
+        ClipPlayer clips = anim.AddComponent<ClipPlayer>();
+        clips.AddClip(new AnimationClip(StaminaNode.AnimClip, 0.5f) { Scale = new FloatCurve().Add(0f, 0.4f).Add(0.25f, 1.3f).Add(0.5f, 1f) });
+        anim.SetActive(false);
     }
 
     // A dark rounded strip that is the counter's button.

@@ -3,7 +3,7 @@ using Numbrick.Engine.Rendering;
 namespace Numbrick.UI;
 
 /// <summary>The sprites of one baked atlas picture, by name. Built once per atlas by <see cref="SpriteAtlasLoader"/>; read-only.</summary>
-public sealed class SpriteAtlas
+public sealed class SpriteAtlas : ISpriteAtlas
 {
     private readonly Dictionary<string, Sprite> m_Sprites;
 

@@ -1,8 +1,9 @@
 namespace Numbrick.Tests.Core.Framework;
 
 /// <summary>
-/// Tests that install the game's log capture run one at a time: the capture wraps the engine's one process-wide
-/// log sink, so two installs (or an uninstall) side by side would take each other's lines.
+/// Tests that install or remove the game's log capture by hand run one at a time: the capture listens to the
+/// engine's one process-wide log, and every game that boots installs it, so an uninstall side by side with another
+/// test would take that test's reports away.
 /// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class LogCaptureCollection

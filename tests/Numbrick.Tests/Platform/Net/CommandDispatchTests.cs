@@ -34,6 +34,18 @@ public sealed class CommandDispatchTests : IDisposable
         Assert.Equal(echo.Request.Index.ToString(), JsonDocument.Parse(wire.Envelope!).RootElement.GetProperty("mTimestamp").GetString());
     }
 
+    [Theory]
+    [InlineData("{\"responseMsg\":[{\"mCommand\":\"echo\"}]}", true)]
+    [InlineData("{\"responseMsg\":{\"mCommand\":\"echo\"}}", false)]
+    [InlineData("[{\"responseMsg\":[]}]", false)]
+    [InlineData("{\"mCommand\":\"echo\"}", false)]
+    [InlineData("not json", false)]
+    public void OnlyAReplyWhoseResponseIsAListCountsAsAListAndItAnswersNoRequest(string reply, bool isList)
+    {
+        Assert.Equal(isList, CommandService.CheckIsArray(reply));
+        Assert.Empty(CommandService.GetNetDateArrayFromList(reply));
+    }
+
     [Fact]
     public void HotterAnswersWithTheBuildInformation()
     {

@@ -160,6 +160,27 @@ public sealed class ResultBarTests
         Assert.Equal(0, countUp.End());
     }
 
+    [Fact]
+    public void TheCannonStarBarPaysTheTwoAndThreeStarGemsOnceAtItsLastTwoSteps()
+    {
+        var marks = new Marks();
+        var fills = new List<float>();
+        var bar = new CannonStarBar();
+        while (bar.Step())
+        {
+            fills.Add(bar.Fill);
+            bar.CompleteStep(marks);
+            bar.CompleteStep(marks);
+        }
+        Assert.Equal([1 / 3f, 2 / 3f, 1f], fills);
+        Assert.Equal(["first", "second"], marks.Paid);
+
+        // The level keeps its marks: a later result lights the stars and pays nothing.
+        var replay = new CannonStarBar();
+        while (replay.Step()) replay.CompleteStep(marks);
+        Assert.Equal(["first", "second"], marks.Paid);
+    }
+
     [Theory]
     [InlineData(0, 100)]
     [InlineData(1, 200)]

@@ -20,7 +20,7 @@ public class AssetFailureTests
     [InlineData("", false)]
     public void AnUnreadableStageFileShowsABoxNamingItAndTheGamePlaysOnOnceItIsMended(string text, bool retry)
     {
-        string root = CopyAssets();
+        string root = ShippedAssetsCopy.Make();
         try
         {
             string stage = Path.Combine(root, StageOne);
@@ -111,18 +111,5 @@ public class AssetFailureTests
         Assert.Contains(log.Lines, l => l.Contains("Can not read data table 'PropInfo'", StringComparison.Ordinal) && l.Contains("Data table 'PropInfo'", StringComparison.Ordinal));
         Assert.DoesNotContain(log.Lines, l => l.Contains("data table ''", StringComparison.OrdinalIgnoreCase));
         Assert.Contains("PropInfo.txt", boot.Boxes.Open!.Message);
-    }
-
-    private static string CopyAssets()
-    {
-        string source = Path.Combine(RepoPaths.Root, "assets");
-        string target = Path.Combine(Path.GetTempPath(), "numbrick-assets-" + Guid.NewGuid().ToString("N"));
-        foreach (string file in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
-        {
-            string destination = Path.Combine(target, Path.GetRelativePath(source, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(destination)!);
-            File.Copy(file, destination);
-        }
-        return target;
     }
 }

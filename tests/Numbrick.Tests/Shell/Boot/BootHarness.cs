@@ -65,7 +65,7 @@ internal sealed class BootHarness : IDisposable
             StringMap = options.StringMap,
         });
         Commands.Service = Entry.CommandService;
-        Entry.Framework.Resource.PackageMode = options.PackageMode;
+        Entry.Framework.Resource.UpdatesFromServer = options.UpdatesFromServer;
         if (options.RegisterTemplates)
         {
             foreach (string path in TemplatePaths())

@@ -19,8 +19,8 @@ internal sealed class BootHarnessOptions
 
     public string? MissingTemplate { get; init; }
 
-    /// <summary>True: resources come from update packages, so the version check goes to the network.</summary>
-    public bool PackageMode { get; init; }
+    /// <summary>True: resources are updated from the game server, so the version check goes to the network.</summary>
+    public bool UpdatesFromServer { get; init; }
 
     /// <summary>True: web requests go out through HTTP; false: they never answer.</summary>
     public bool UseHttp { get; init; }

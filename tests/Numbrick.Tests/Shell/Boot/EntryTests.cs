@@ -37,4 +37,15 @@ public class EntryTests
         Assert.False(boot.Entry.Framework.Sound.IsPaused);
         Assert.False(boot.Entry.Framework.Sound.IsMuted("Music"));
     }
+
+    [Fact]
+    public void TheEntryTakesOneTouchAtATimeAndNotesTheOfflineFlagAndTheFormRootsMatch()
+    {
+        using var boot = new BootHarness();
+
+        Assert.False(boot.Entry.EventSystem.MultiTouchEnabled);
+        Assert.True(boot.Entry.Framework.DataNode.TryGetData(QZConstant.Player.NeedOffLine, out bool needOffLine) && needOffLine);
+        Assert.Same(boot.Entry.Framework.DataNode, GameEntryBase.DataNode);
+        Assert.Equal(1f, boot.Entry.OriginalMatchWidthOrHeight);
+    }
 }

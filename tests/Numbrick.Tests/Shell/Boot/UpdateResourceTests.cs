@@ -130,7 +130,7 @@ public sealed class UpdateResourceTests : IDisposable
     {
         var boot = new BootHarness(new BootHarnessOptions
         {
-            PackageMode = true,
+            UpdatesFromServer = true,
             UseHttp = true,
             Updater = m_Updater,
             Boot = new BootOptions { CommonUrl = "http://127.0.0.1:9/" },

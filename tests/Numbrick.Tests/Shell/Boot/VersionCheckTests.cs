@@ -120,7 +120,7 @@ public sealed class VersionCheckTests : IDisposable
         m_Server.BuildInfoJson = $"{{\"mInternalGameVersion\":42,\"mCheckVersionUrl\":\"{m_Server.BaseUri}version.json\"}}";
         using var boot = new BootHarness(new BootHarnessOptions
         {
-            PackageMode = true,
+            UpdatesFromServer = true,
             UseHttp = true,
             UseGameServer = true,
             Updater = new FakeResourceUpdater(),
@@ -179,7 +179,7 @@ public sealed class VersionCheckTests : IDisposable
 
     private static BootHarness NetworkBoot(FakeResourceUpdater? updater = null) => new(new BootHarnessOptions
     {
-        PackageMode = true,
+        UpdatesFromServer = true,
         UseHttp = true,
         Updater = updater,
         Boot = new BootOptions { CommonUrl = "http://127.0.0.1:9/", CommoTestUrl = "http://127.0.0.1:10/" },
