@@ -34,9 +34,11 @@ public static class BoardTemplates
 
     private const float Thickness = 1f;
 
-    private const float CannonBarrelLength = 0.9f;
+    /// <summary>The barrel's picture: the cannon's barrel lying along x, muzzle to the left, on a hub at its right end.</summary>
+    public const string CannonBarrelSprite = "cannon_barrel";
 
-    private const float CannonBarrelWidth = 0.3f;
+    /// <summary>The barrel's drawn length, hub included, and its width; the picture is 200 × 64 pixels.</summary>
+    private static readonly Vector2 s_CannonBarrelSize = new(1f, 0.32f);
 
     /// <summary>What a brick template shows before the brick's own look is applied.</summary>
     private static string DefaultBrickSprite(string kind) => kind switch
@@ -189,10 +191,11 @@ public static class BoardTemplates
         SceneObject shootNode = Child(root, "ShootNode");
         Sprite(game, Child(shootNode, "Icon"), BallAtlas, DefaultBallSprite, SortingLayers.Anim).Size = new Vector2(0.3f, 0.3f);
         SceneObject cannon = Child(shootNode, "Cannon");
-        // The atlases have no barrel art, so a short piece of the top barrier's strip stands in. The node turns
-        // with the aim (its local -x points along the shot), so the barrel sits ahead of the launch point.
-        SceneObject barrel = Child(cannon, "Barrel", new Vector3(-CannonBarrelLength / 2f, 0f, 0f));
-        Sprite(game, barrel, BrickAtlas, "brick_cannon_top", SortingLayers.Anim).Size = new Vector2(CannonBarrelLength, CannonBarrelWidth);
+        // The node turns with the aim (its local -x points along the shot): the barrel's hub, half its width from
+        // the picture's right end, sits on the launch point and the muzzle points ahead of it.
+        float hubToCentre = (s_CannonBarrelSize.X / 2f) - (s_CannonBarrelSize.Y / 2f);
+        SceneObject barrel = Child(cannon, "Barrel", new Vector3(-hubToCentre, 0f, 0f));
+        Sprite(game, barrel, BrickAtlas, CannonBarrelSprite, SortingLayers.Anim).Size = s_CannonBarrelSize;
         cannon.SetActive(false);
         Child(shootNode, "ShootPoint");
         Child(root, "TempDot").Transform.LocalScale = Vector3.Zero;
