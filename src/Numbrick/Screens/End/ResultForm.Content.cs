@@ -101,7 +101,7 @@ public sealed partial class ResultForm
         m_Parts.GemReward1Text?.SceneObject.Parent.SetShown(false);
         m_Parts.GemReward2Text?.SceneObject.Parent.SetShown(false);
         PlayWinAnim(m_Parts.CannonWinAnim);
-        if (m_Parts.CannonStageText != null) m_Parts.CannonStageText.Content = "LEVEL " + m_CurStageId.ToString(CultureInfo.InvariantCulture);
+        if (m_Parts.CannonStageText != null) m_Parts.CannonStageText.Content = "STAGE " + m_CurStageId.ToString(CultureInfo.InvariantCulture);
         m_Parts.CannonFallText.SetShown(!m_IsWin);
         ReloadCannonBoxView(true);
         PlayCannonBallAnim();

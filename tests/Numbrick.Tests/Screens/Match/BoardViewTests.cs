@@ -6,8 +6,11 @@ using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
 using Numbrick.Play.Board;
 using Numbrick.Play.Bricks;
+using Numbrick.Screens.End;
 using Numbrick.Screens.Match;
 using Numbrick.Tests.Content;
+using Numbrick.Tests.Screens.End;
+using Numbrick.UI;
 
 namespace Numbrick.Tests.Screens.Match;
 
@@ -112,6 +115,24 @@ public sealed class BoardViewTests : IDisposable
         Assert.Equal(0f, UICamera.Transform.Position.Y);
         Assert.Equal(0f, BoardCamera.Transform.Position.Y);
         Assert.Equal(BoardTemplates.FrameTop, ArenaOf(Rules.WallLogic!).Top, 4);
+    }
+
+    [Fact]
+    public void TheCannonResultNamesItsLevelAsThePlayDoesAndMirrorsItsCannonAndBox()
+    {
+        Start(GameMode.Cannon, 4);
+        string inPlay = m_Game.Form!.SceneObject.Find(GameFormPaths.CannonBarNode + "/StageText")!.GetComponent<Numbrick.Engine.UI.Text>()!.Content;
+        Rules.Forms!.OpenResultForm(true);
+        ResultForm result = HeadlessForms.WaitForForm<ResultForm>(m_Game, UIFormId.ResultForm);
+        string title = result.SceneObject.Find("Content/CannonNode/StageText")!.GetComponent<Numbrick.Engine.UI.Text>()!.Content;
+
+        Assert.Equal(("STAGE-4", "STAGE 4"), (inPlay, title));
+        RectangleF panel = OnScreen(UICamera, result.SceneObject.Find("Content/CannonNode")!.RectTransform!);
+        RectangleF cannon = OnScreen(UICamera, result.SceneObject.Find("Content/CannonNode/Amin")!.RectTransform!);
+        RectangleF box = OnScreen(UICamera, result.SceneObject.Find("Content/CannonNode/Box")!.RectTransform!);
+        float middle = panel.Center.X;
+        Assert.Equal(middle - cannon.Center.X, box.Center.X - middle, 1);
+        Assert.Equal(cannon.Center.Y, box.Center.Y, 1);
     }
 
     private void Start(GameMode mode, int level)
