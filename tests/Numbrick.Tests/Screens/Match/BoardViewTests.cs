@@ -117,22 +117,36 @@ public sealed class BoardViewTests : IDisposable
         Assert.Equal(BoardTemplates.FrameTop, ArenaOf(Rules.WallLogic!).Top, 4);
     }
 
-    [Fact]
-    public void TheCannonResultNamesItsLevelAsThePlayDoesAndMirrorsItsCannonAndBox()
+    // A win shows the cannon and its box side by side and one button; a loss hides the cannon and shows one retry.
+    [Theory]
+    [InlineData(true, "CannonNextBtn")]
+    [InlineData(false, "RetryBtn_1")]
+    public void TheCannonResultNamesItsLevelAsThePlayDoesAndCentresWhatItShows(bool win, string button)
     {
         Start(GameMode.Cannon, 4);
         string inPlay = m_Game.Form!.SceneObject.Find(GameFormPaths.CannonBarNode + "/StageText")!.GetComponent<Numbrick.Engine.UI.Text>()!.Content;
-        Rules.Forms!.OpenResultForm(true);
+        if (win) Rules.Forms!.OpenResultForm(true);
+        else
+        {
+            Rules.GameOver();
+            HeadlessForms.Press(HeadlessForms.WaitForForm<ReviveForm>(m_Game, UIFormId.ReviveForm), "Content/CloseBtn");
+        }
         ResultForm result = HeadlessForms.WaitForForm<ResultForm>(m_Game, UIFormId.ResultForm);
         string title = result.SceneObject.Find("Content/CannonNode/StageText")!.GetComponent<Numbrick.Engine.UI.Text>()!.Content;
 
         Assert.Equal(("STAGE-4", "STAGE 4"), (inPlay, title));
-        RectangleF panel = OnScreen(UICamera, result.SceneObject.Find("Content/CannonNode")!.RectTransform!);
-        RectangleF cannon = OnScreen(UICamera, result.SceneObject.Find("Content/CannonNode/Amin")!.RectTransform!);
+        float middle = OnScreen(UICamera, result.SceneObject.Find("Content/CannonNode")!.RectTransform!).Center.X;
+        SceneObject cannon = result.SceneObject.Find("Content/CannonNode/Amin")!;
         RectangleF box = OnScreen(UICamera, result.SceneObject.Find("Content/CannonNode/Box")!.RectTransform!);
-        float middle = panel.Center.X;
-        Assert.Equal(middle - cannon.Center.X, box.Center.X - middle, 1);
-        Assert.Equal(cannon.Center.Y, box.Center.Y, 1);
+        Assert.Equal(win, cannon.ActiveSelf);
+        if (win)
+        {
+            RectangleF drawn = OnScreen(UICamera, cannon.RectTransform!);
+            Assert.Equal(middle - drawn.Center.X, box.Center.X - middle, 1);
+            Assert.Equal(drawn.Center.Y, box.Center.Y, 1);
+        }
+        else Assert.Equal(middle, box.Center.X, 1);
+        Assert.Equal(middle, OnScreen(UICamera, result.SceneObject.Find("Content/" + button)!.RectTransform!).Center.X, 1);
     }
 
     private void Start(GameMode mode, int level)
