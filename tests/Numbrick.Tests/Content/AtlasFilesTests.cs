@@ -34,7 +34,8 @@ public sealed class AtlasFilesTests
 
         string[] fixedNames = ["ui_icon_yanse_12", "ui_icon_yanse_13", "ui_icon_youxi_2", "ui_icon_youxi_9", "ui_icon_youxi_10", "ui_icon_youxi_11",
             "ui_icon_youxi_12", "ui_icon_youxi_13", "ui_icon_youxi_14", "ui_icon_youxi_15", "ui_icon_youxi_16", "ui_icon_youxi_17",
-            "ui_icon_youxi_18", "ui_icon_zusai_1", "ui_icon_zusai_2", "ui_icon_zusai_3", "ui_icon_zusai_4", "ui_icon_zusai_5", "ui_bg_texiao0"];
+            "ui_icon_youxi_18", "ui_icon_zusai_1", "ui_icon_zusai_2", "ui_icon_zusai_3", "ui_icon_zusai_4", "ui_icon_zusai_5", "ui_bg_texiao0",
+            "brick_cannon_top", Numbrick.Play.Board.BoardTemplates.CannonBarrelSprite];
         Assert.All(fixedNames, n => Assert.Contains(n, names));
     }
 
@@ -81,7 +82,7 @@ public sealed class AtlasFilesTests
         return Path.Combine(RepoPaths.QResources, "Modules", module, "Atlas");
     }
 
-    private static AtlasManifest Load(string atlas)
+    internal static AtlasManifest Load(string atlas)
     {
         string json = File.ReadAllText(Path.Combine(Folder(atlas), atlas + ".json"));
         Assert.True(AtlasManifestReader.TryRead(json, out var manifest, out string error), error);

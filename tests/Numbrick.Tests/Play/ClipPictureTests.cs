@@ -1,9 +1,12 @@
+using Numbrick.Bake.Atlases;
+using Numbrick.Engine.Assets;
 using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
 using Numbrick.Play.Board;
 using Numbrick.Play.Bricks;
 using Numbrick.Play.Effects;
 using Numbrick.Play.Headless;
+using Numbrick.Tests.Content;
 
 namespace Numbrick.Tests.Play;
 
@@ -49,16 +52,32 @@ public class ClipPictureTests
         Assert.Equal(string.Empty, effect.SceneObject.Find("Word")!.GetComponent<TextLabel>()!.Text);
     }
 
-    [Fact]
-    public void WithoutTheAtlasAWordFallsBackToItsText()
+    [Theory]
+    [InlineData("Good", "Good")]
+    [InlineData(SkeletonAnimLogic.NoSpace, "No space!")]
+    public void WithoutTheAtlasAWordFallsBackToTheTextThePlayerReads(string clip, string text)
     {
         using BoardFixture f = Open(sprites: false);
-        f.Game.ShowTeXiaoZi("Good");
+        f.Game.ShowTeXiaoZi(clip);
         f.Match.Tick(2);
 
         SkeletonAnimLogic effect = Assert.Single(LiveWords(f));
-        Assert.Equal("Good", effect.SceneObject.Find("Word")!.GetComponent<TextLabel>()!.Text);
+        Assert.Equal(text, effect.SceneObject.Find("Word")!.GetComponent<TextLabel>()!.Text);
         Assert.False(effect.GetComponent<SpriteRenderer>()!.Enabled);
+    }
+
+    // A clip's name may glue words together ("NoSpace"); the picture must show words a player reads.
+    [Fact]
+    public void EveryBakedWordIsDrawnFromItsReadableText()
+    {
+        var widths = new Dictionary<string, int>();
+        foreach (AtlasSprite sprite in AtlasFilesTests.Load(ClipPictures.Atlas).Sprites) widths[sprite.Name] = sprite.W;
+        foreach (var (clip, sprite, text) in ClipPictures.Words)
+        {
+            Assert.DoesNotMatch("[a-z][A-Z]", text);
+            Assert.Equal(WordArtPainter.WidthFor(text), widths[sprite]);
+        }
+        Assert.Equal("No space!", ClipPictures.TextOf(SkeletonAnimLogic.NoSpace));
     }
 
     [Fact]

@@ -202,19 +202,6 @@ public static class BrickPainter
         c.Restore();
     }
 
-    /// <summary>The finish line above the last row of a cannon level: a chequered strip.</summary>
-    public static void FinishStrip(SKCanvas c, float w, float h)
-    {
-        float s = h / 2;
-        using var dark = Kit.Fill(new SKColor(0x22, 0x24, 0x3C));
-        using var light = Kit.Fill(new SKColor(0xF4, 0xF6, 0xFF));
-        for (int i = 0; i * s < w; i++)
-        {
-            c.DrawRect(i * s, 0, s, s, i % 2 == 0 ? light : dark);
-            c.DrawRect(i * s, s, s, s, i % 2 == 0 ? dark : light);
-        }
-    }
-
     /// <summary>A shard of a broken brick; colour 0 is the orange of bomb sparks.</summary>
     public static void Piece(SKCanvas c, float w, float h, int colour)
     {

@@ -79,7 +79,8 @@ public static class SpriteCatalog
         list.Add(new("ui_icon_youxi_18", b, b, (c, w, h) => BrickPainter.AddBall(c, w, h, 3)));
         list.Add(new("ui_icon_youxi_9", b, b, BrickPainter.Rise));
         list.Add(new("brick_barrier", b, b, BrickPainter.Barrier));
-        list.Add(new("brick_cannon_top", k * 11, k / 2, BrickPainter.FinishStrip));
+        list.Add(new("brick_cannon_top", k, k, CannonPainter.Finish));
+        list.Add(new("cannon_barrel", 200, 64, CannonPainter.Barrel));
         for (int i = 0; i <= ColourCount; i++)
         {
             int colour = i;
@@ -159,10 +160,10 @@ public static class SpriteCatalog
             new(ClipPictures.VerticalLaserSprite, BrickCell, BrickCell, (c, w, h) => FlashPainter.Laser(c, w, h, false, true)),
             new(ClipPictures.CrossLaserSprite, BrickCell, BrickCell, (c, w, h) => FlashPainter.Laser(c, w, h, true, true)),
         };
-        foreach (var (word, sprite) in ClipPictures.Words)
+        foreach (var (clip, sprite, text) in ClipPictures.Words)
         {
-            var (top, bottom, edge) = WordColours(word);
-            list.Add(new(sprite, WordArtPainter.WidthFor(word), WordArtPainter.Height, (c, w, h) => WordArtPainter.Word(c, w, h, word, top, bottom, edge)));
+            var (top, bottom, edge) = WordColours(clip);
+            list.Add(new(sprite, WordArtPainter.WidthFor(text), WordArtPainter.Height, (c, w, h) => WordArtPainter.Word(c, w, h, text, top, bottom, edge)));
         }
         return list;
     }

@@ -25,7 +25,8 @@ public static class CannonBoardGenerator
         (BrickType.BrickCross, [1, 0, -1], 2),
     ];
 
-    public static BoardGrid Build(BakeRandom random, int level, int rows, int maxPoints)
+    /// <param name="startRows">how many of the board's bottom rows are on screen when the level starts</param>
+    public static BoardGrid Build(BakeRandom random, int level, int rows, int maxPoints, int startRows)
     {
         var grid = new BoardGrid(Columns, rows);
         bool[] taken = new bool[Columns * rows];
@@ -33,7 +34,7 @@ public static class CannonBoardGenerator
         int shapeCount = level < 3 ? 0 : Math.Min(12, 1 + level / 4);
 
         for (int i = 0; i < shapeCount; i++)
-            TryPlaceShape(grid, taken, random, s_Shapes[random.Range(0, shapeKinds)], maxPoints);
+            TryPlaceShape(grid, taken, random, s_Shapes[random.Range(0, shapeKinds)], maxPoints, rows - startRows);
 
         double fill = Math.Min(0.7, 0.4 + level * 0.006);
         for (int row = 0; row < rows; row++)
@@ -76,14 +77,16 @@ public static class CannonBoardGenerator
     }
 
     /// <summary>Places a shape where its whole footprint is free; the grid row index grows downwards, so "up"
-    /// rows are smaller indexes, and a board column offset d maps to grid column (Columns - 1 - anchor) - d.</summary>
-    private static void TryPlaceShape(BoardGrid grid, bool[] taken, BakeRandom random, (BrickType Kind, int[] Cols, int Up) shape, int maxPoints)
+    /// rows are smaller indexes, and a board column offset d maps to grid column (Columns - 1 - anchor) - d. A
+    /// shape comes on screen with its anchor, so none may start on screen (grid row <paramref name="firstShownRow"/>
+    /// or below) with its upper cells still above the board's top row.</summary>
+    private static void TryPlaceShape(BoardGrid grid, bool[] taken, BakeRandom random, (BrickType Kind, int[] Cols, int Up) shape, int maxPoints, int firstShownRow)
     {
         for (int attempt = 0; attempt < 30; attempt++)
         {
             int anchorBoardCol = random.Range(0, Columns);
             int anchorRow = random.Range(shape.Up, grid.Rows);
-            bool fits = true;
+            bool fits = anchorRow < firstShownRow || anchorRow - shape.Up >= firstShownRow;
             foreach (int d in shape.Cols)
             {
                 int gridCol = Columns - 1 - (anchorBoardCol + d);

@@ -17,6 +17,9 @@ public static class LevelSet
     /// <summary>Visible rows of a 9-column board above the death line.</summary>
     public const int VisibleRows = 9;
 
+    /// <summary>Visible rows of the 11-column cannon board above the death line.</summary>
+    public const int CannonVisibleRows = 13;
+
     /// <summary>Rows left empty between the lowest bricks and the death line at the start.</summary>
     public const int MinEmptyRowsBelow = 3;
 
@@ -111,7 +114,7 @@ public static class LevelSet
         int rows = Math.Min(30, 10 + id * 2 / 5);
         int balls = 5 + id / 3;
         int maxPoints = LevelEase.Points(4 + id * 2, ease);
-        var grid = CannonBoardGenerator.Build(random, id, rows, maxPoints).WithEmptyRowsBelow(MinEmptyRowsBelow);
+        var grid = CannonBoardGenerator.Build(random, id, rows, maxPoints, CannonVisibleRows - MinEmptyRowsBelow).WithEmptyRowsBelow(MinEmptyRowsBelow);
         var stars = StarThresholds.ForCannon(grid.CountPointBricks());
         return new CannonInfo
         {

@@ -5,6 +5,7 @@ using Numbrick.Data;
 using Numbrick.Data.DataTables;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Scenes;
+using Numbrick.Engine.UI;
 using Numbrick.Meta;
 using Numbrick.Meta.Home;
 using Numbrick.Play.Board;
@@ -62,7 +63,12 @@ public sealed class MatchGameStarter : IGameStarter
         RegisterMissingEntityTemplates();
         HomeScreens.ConfigurePreviewCameras(m_Entry.DailyStageCameras);
         LinkMetaGame(game);
-        m_Entry.Play.GameFormData = new GameFormOpenData(game) { BannerAds = new AdBannerAds(), UICamera = m_Entry.UICamera };
+        m_Entry.Play.GameFormData = new GameFormOpenData(game)
+        {
+            BannerAds = new AdBannerAds(),
+            UICamera = m_Entry.UICamera,
+            CameraFit = new BoardCameraFit(m_Entry.MainCamera, m_Entry.UICamera, m_Entry.UI.InstanceRoot.GetComponent<Canvas>()!),
+        };
         var endScreens = new MatchEndScreens(game);
         endScreens.RegisterTemplates(m_Entry.Templates);
         game.Forms = endScreens;

@@ -66,8 +66,11 @@ public sealed class HeadlessGame : IDisposable
         Form is { } form && form.Gate.Status is GameDragStatus.None or GameDragStatus.UIPrepare
         && Player?.CurrentState is PlayerAimSate;
 
-    /// <summary>Board world point → host design position; one design pixel is 0.01 world units.</summary>
+    /// <summary>Board world point → host design position in the standard view; one design pixel is 0.01 world units.</summary>
     public static Vector2 Design(Vector2 world) => new(540f + (world.X * 100f), 960f - (world.Y * 100f));
+
+    /// <summary>Where a UI object at <paramref name="world"/> shows, as a host design position, through the UI camera as it stands (a board's view fit moves it).</summary>
+    public Vector2 DesignOf(Vector3 world) => App.Entry?.UICamera is { } camera ? camera.WorldToDraw(world) : Design(new Vector2(world.X, world.Y));
 
     public void Frame()
     {
@@ -80,8 +83,7 @@ public sealed class HeadlessGame : IDisposable
     public void Tap(Component target)
     {
         ArgumentNullException.ThrowIfNull(target);
-        Vector3 world = target.Transform.Position;
-        Vector2 at = Design(new Vector2(world.X, world.Y));
+        Vector2 at = DesignOf(target.Transform.Position);
         App.OnPointerDown(at);
         Frame();
         App.OnPointerUp(at);

@@ -44,9 +44,8 @@ public static class CannonStartFormTemplate
         Label(bar.SceneObject.Parent!, "BarText", "0/0", 34f, Color.White, Vector2.Zero, new Vector2(400f, 50f));
         Picture(content, "BarBox", "Home/ui_icon_gift", new Vector2(380f, -60f), new Vector2(90f, 90f));
 
-        Button play = HomeParts.Button(content, "PlayBtn", "Common/ui_btn_green", new Vector2(0f, -330f), new Vector2(560f, 150f), "Play", 64f);
-        SceneObject cost = Node(play.SceneObject, "Cost", new Vector2(180f, 0f), new Vector2(120f, 80f));
-        Picture(cost, "Icon", "Common/ui_icon_lightning", new Vector2(-20f, 0f), new Vector2(60f, 60f));
+        // Starting takes no stamina (only a lost game does), so the button shows no cost, as the stage map's Play.
+        HomeParts.Button(content, "PlayBtn", "Common/ui_btn_green", new Vector2(0f, -330f), new Vector2(560f, 150f), "Play", 64f);
         root.AddComponent(new CannonStartForm(game));
         return root;
     }

@@ -21,7 +21,7 @@ public static class BoardTemplates
     /// <summary>Inner half-width of the frame: the board's 9 cells of 1.18.</summary>
     public const float FrameHalfWidth = 5.31f;
 
-    /// <summary>Inner top edge of the frame, world y (above row 9).</summary>
+    /// <summary>Inner top edge of the frame around the standard board, world y (above row 9).</summary>
     public const float FrameTop = 5.91f;
 
     /// <summary>Floor surface, world y: a ball resting on it has its centre on the launch line (-5.6).</summary>
@@ -32,11 +32,11 @@ public static class BoardTemplates
 
     public const string AimDotSprite = "aim_dot";
 
-    private const float Thickness = 1f;
+    /// <summary>The barrel's picture: the cannon's barrel lying along x, muzzle to the left, on a hub at its right end.</summary>
+    public const string CannonBarrelSprite = "cannon_barrel";
 
-    private const float CannonBarrelLength = 0.9f;
-
-    private const float CannonBarrelWidth = 0.3f;
+    /// <summary>The barrel's drawn length, hub included, and its width; the picture is 200 × 64 pixels.</summary>
+    private static readonly Vector2 s_CannonBarrelSize = new(1f, 0.32f);
 
     /// <summary>What a brick template shows before the brick's own look is applied.</summary>
     private static string DefaultBrickSprite(string kind) => kind switch
@@ -98,33 +98,27 @@ public static class BoardTemplates
     {
         SceneObject root = Root(game, "Wall");
         PhysicsWorld world = game.Services.Physics;
-        float centreY = game.WallPos.Y;
-        float topY = FrameTop - centreY + (Thickness / 2f);
-        float bottomY = FloorY - centreY - (Thickness / 2f);
-        float sideHeight = topY - bottomY + Thickness;
-        float sideY = (topY + bottomY) / 2f;
-        float sideX = FrameHalfWidth + (Thickness / 2f);
-        float width = (FrameHalfWidth * 2f) + (Thickness * 2f);
-        Side(game, root, world, "FrameTop", "WallTop", new Vector3(0f, topY, 0f), new Vector2(width, Thickness), hitMark: true);
-        Side(game, root, world, "FrameBottom", "WallBottom", new Vector3(0f, bottomY, 0f), new Vector2(width, Thickness), hitMark: false);
-        Side(game, root, world, "FrameLeft", "WallLeft", new Vector3(-sideX, sideY, 0f), new Vector2(Thickness, sideHeight), hitMark: true);
-        Side(game, root, world, "FrameRight", "WallRight", new Vector3(sideX, sideY, 0f), new Vector2(Thickness, sideHeight), hitMark: true);
+        Side(root, world, "FrameTop", "WallTop", hitMark: true);
+        Side(root, world, "FrameBottom", "WallBottom", hitMark: false);
+        Side(root, world, "FrameLeft", "WallLeft", hitMark: true);
+        Side(root, world, "FrameRight", "WallRight", hitMark: true);
         SceneObject warnings = Child(root, "WarningNode2");
         Child(warnings, "Anim1").SetActive(false);
         Child(warnings, "Anim2").SetActive(false);
-        SceneObject deathLine = Child(root, "DeathLine", new Vector3(0f, game.BrickStartPos.Y - centreY + (game.BrickSize / 2f), 0f));
+        SceneObject deathLine = Child(root, "DeathLine");
         Sprite(game, deathLine, GameAtlas, "ui_bg_deathline", SortingLayers.Brick).Size = new Vector2(FrameHalfWidth * 2f, 0.12f);
         Child(root, "SkinBg");
+        ArenaFrame.Fit(root, game);
         return root;
     }
 
-    private static void Side(BrickGameManager game, SceneObject root, PhysicsWorld world, string name, string tag, Vector3 position, Vector2 size, bool hitMark)
+    // The side's place and collider size are laid out by the arena frame for each mode's board.
+    private static void Side(SceneObject root, PhysicsWorld world, string name, string tag, bool hitMark)
     {
-        SceneObject side = Child(root, name, position);
+        SceneObject side = Child(root, name);
         side.Tag = tag;
         side.Layer = BrickGameManager.WallLayer;
-        Rigidbody2D body = Rigidbody2D.Attach(side, world, PhysicsBodyType.Static);
-        body.AddBox(size);
+        Rigidbody2D.Attach(side, world, PhysicsBodyType.Static);
         if (hitMark) Child(side, "HitAnim");
     }
 
@@ -189,10 +183,11 @@ public static class BoardTemplates
         SceneObject shootNode = Child(root, "ShootNode");
         Sprite(game, Child(shootNode, "Icon"), BallAtlas, DefaultBallSprite, SortingLayers.Anim).Size = new Vector2(0.3f, 0.3f);
         SceneObject cannon = Child(shootNode, "Cannon");
-        // The atlases have no barrel art, so a short piece of the top barrier's strip stands in. The node turns
-        // with the aim (its local -x points along the shot), so the barrel sits ahead of the launch point.
-        SceneObject barrel = Child(cannon, "Barrel", new Vector3(-CannonBarrelLength / 2f, 0f, 0f));
-        Sprite(game, barrel, BrickAtlas, "brick_cannon_top", SortingLayers.Anim).Size = new Vector2(CannonBarrelLength, CannonBarrelWidth);
+        // The node turns with the aim (its local -x points along the shot): the barrel's hub, half its width from
+        // the picture's right end, sits on the launch point and the muzzle points ahead of it.
+        float hubToCentre = (s_CannonBarrelSize.X / 2f) - (s_CannonBarrelSize.Y / 2f);
+        SceneObject barrel = Child(cannon, "Barrel", new Vector3(-hubToCentre, 0f, 0f));
+        Sprite(game, barrel, BrickAtlas, CannonBarrelSprite, SortingLayers.Anim).Size = s_CannonBarrelSize;
         cannon.SetActive(false);
         Child(shootNode, "ShootPoint");
         Child(root, "TempDot").Transform.LocalScale = Vector3.Zero;

@@ -196,6 +196,13 @@ public sealed partial class BrickGameManager
     /// <summary>Highest visible row: 9, or 13 in the cannon mode.</summary>
     public int TopVisibleRow => IsCannon ? 13 : 9;
 
+    /// <summary>
+    /// World y of the arena's inner top edge: the top of the highest visible row of the current mode's grid (5.91,
+    /// or 7.18 in the cannon mode). The standard grid keeps its constant: the same edge computed in single precision
+    /// lands a hair off it, and every proven level's flights would change.
+    /// </summary>
+    public float FrameTopY => IsCannon ? CannonBrickStartPos.Y + ((TopVisibleRow + 0.5f) * CannonBrickSize) : BoardTemplates.FrameTop;
+
     /// <summary>The centre of cell (column, row) in the current mode's grid.</summary>
     public Vector3 CellCentre(int column, int row)
     {

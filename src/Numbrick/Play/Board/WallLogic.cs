@@ -47,9 +47,6 @@ public sealed class WallLogic : BoardEntityLogic
         m_LeftHitAnim = WallHitAnim.Attach(Game, LeftWall?.Find("HitAnim"), "wait_1", side, Color.White);
         m_RightHitAnim = WallHitAnim.Attach(Game, RightWall?.Find("HitAnim"), "wait_1", side, Color.White);
         var glow = new System.Numerics.Vector2(BoardTemplates.FrameHalfWidth * 2f, 0.5f);
-        // The warnings glow along the death line, where the threatening bricks are.
-        SceneObject? warnings = SceneObject.Find("WarningNode2");
-        if (warnings != null) warnings.Transform.LocalPosition = new System.Numerics.Vector3(0f, Game.BrickStartPos.Y - Game.WallPos.Y, 0f);
         m_TipsWarningGlow = WallHitAnim.Attach(Game, m_WarningAnim1, BrickAnimData.WarningClip, glow, new Color(255, 204, 51));
         m_WarningGlow = WallHitAnim.Attach(Game, m_WarningAnim2, BrickAnimData.WarningClip, glow, new Color(255, 51, 51));
     }
@@ -70,6 +67,7 @@ public sealed class WallLogic : BoardEntityLogic
     {
         base.OnShow(userData);
         m_WallData = userData as WallData;
+        ArenaFrame.Fit(SceneObject, Game);
         Game.SetWallLogic(this);
     }
 
@@ -99,7 +97,12 @@ public sealed class WallLogic : BoardEntityLogic
 
     public void HideTipsWarning() => m_WarningAnim1?.SetActive(false);
 
-    public void StartGame() => SceneObject.SetActive(true);
+    /// <summary>Lays the frame out around the starting match's board and activates it.</summary>
+    public void StartGame()
+    {
+        ArenaFrame.Fit(SceneObject, Game);
+        SceneObject.SetActive(true);
+    }
 
     public void QuitGame() => SceneObject.SetActive(false);
 }

@@ -96,7 +96,7 @@ public sealed class SkeletonAnimLogic : BoardEntityLogic
         string asset = data.animAsset?.Name ?? string.Empty;
         bool pictured = data.animAsset?.HasPicture(data.animName) == true;
         bool word = asset == BrickAnimData.TeXiaoZi;
-        if (m_Word != null) m_Word.Text = word && !pictured ? data.animName : string.Empty;
+        if (m_Word != null) m_Word.Text = word && !pictured ? ClipPictures.TextOf(data.animName) : string.Empty;
         if (m_Sprite == null) return;
         bool blast = asset is BrickAnimData.LaserAndBomb or BrickAnimData.AreaBomb;
         m_Sprite.Enabled = blast || pictured;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Numbrick.Engine.Animation;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Scenes;
@@ -101,10 +102,18 @@ public sealed partial class ResultForm
         m_Parts.GemReward1Text?.SceneObject.Parent.SetShown(false);
         m_Parts.GemReward2Text?.SceneObject.Parent.SetShown(false);
         PlayWinAnim(m_Parts.CannonWinAnim);
-        if (m_Parts.CannonStageText != null) m_Parts.CannonStageText.Content = "LEVEL " + m_CurStageId.ToString(CultureInfo.InvariantCulture);
+        PlaceCannonBox();
+        if (m_Parts.CannonStageText != null) m_Parts.CannonStageText.Content = "STAGE " + m_CurStageId.ToString(CultureInfo.InvariantCulture);
         m_Parts.CannonFallText.SetShown(!m_IsWin);
         ReloadCannonBoxView(true);
         PlayCannonBallAnim();
+    }
+
+    // A win shows the cannon beside its box, mirrored about the middle; a loss hides the cannon, so the box stands alone there.
+    private void PlaceCannonBox()
+    {
+        RectTransform? box = m_Parts.BoxButton?.SceneObject.RectTransform;
+        if (box != null) box.AnchoredPosition = new Vector2(m_IsWin ? ResultFormTemplate.CannonPairX : 0f, box.AnchoredPosition.Y);
     }
 
     private void PlayWinAnim(ClipPlayer? anim)

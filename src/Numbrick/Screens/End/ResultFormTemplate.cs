@@ -17,6 +17,9 @@ public static class ResultFormTemplate
     private static readonly Color s_GlowTint = new(255, 236, 170, 220);
     private const string GlowSprite = CommonAtlas + "ui_bg_reward_glow";
 
+    /// <summary>How far the cannon result's cannon and box stand either side of the middle.</summary>
+    public const float CannonPairX = 190f;
+
     public static SceneObject Build(MatchEndScreens screens)
     {
         SceneObject root = PopupRoot("ResultForm", out SceneObject content);
@@ -45,7 +48,8 @@ public static class ResultFormTemplate
         BuildBar(content);
 
         TextButton(content, "NextBtn", CommonAtlas + "ui_btn_green", "NEXT", new Vector2(190f, -150f), new Vector2(340f, 130f));
-        Button cannonNext = TextButton(content, "CannonNextBtn", CommonAtlas + "ui_btn_green", "NEXT", new Vector2(190f, -150f), new Vector2(340f, 130f));
+        // A won cannon level offers only its next one: the button stands alone, in the middle, as a lone retry does.
+        Button cannonNext = TextButton(content, "CannonNextBtn", CommonAtlas + "ui_btn_green", "NEXT", new Vector2(0f, -150f), new Vector2(400f, 140f));
         cannonNext.SceneObject.FindChild("BaseText")!.RectTransform!.AnchoredPosition = new Vector2(-30f, 0f);
         SceneObject cost = Node(cannonNext.SceneObject, "Cost", new Vector2(110f, 0f), new Vector2(110f, 60f));
         Picture(cost, "Icon", HomeAtlas + "ui_bg_tili-icon", new Vector2(-30f, 0f), new Vector2(48f, 48f));
@@ -89,14 +93,15 @@ public static class ResultFormTemplate
     private static void BuildCannon(SceneObject cannon)
     {
         Image ribbon = Picture(cannon, "Ribbon", CommonAtlas + "ui_bg_title_ribbon", new Vector2(0f, 180f), new Vector2(560f, 150f));
-        Title(cannon, "StageText", "LEVEL 1", 64f, Color.White, new Vector2(0f, 190f), new Vector2(520f, 100f));
+        Title(cannon, "StageText", "STAGE 1", 64f, Color.White, new Vector2(0f, 190f), new Vector2(520f, 100f));
         _ = ribbon;
-        Image glow = Picture(cannon, "Amin", HomeAtlas + "ui_bg_jianongpaoicon", new Vector2(-230f, 0f), new Vector2(200f, 200f));
+        // The cannon and its box stand as a pair, mirrored about the middle of the panel.
+        Image glow = Picture(cannon, "Amin", HomeAtlas + "ui_bg_jianongpaoicon", new Vector2(-CannonPairX, 0f), new Vector2(200f, 200f));
         FormParts.AddBannerClips(glow.SceneObject.AddComponent<ClipPlayer>());
         SceneObject fail = Node(cannon, "FailBg", new Vector2(0f, -160f), new Vector2(640f, 100f));
-        Title(fail, "Text", "LEVEL FAILED", 70f, s_Fail, Vector2.Zero, new Vector2(640f, 100f));
+        Title(fail, "Text", "STAGE FAILED", 70f, s_Fail, Vector2.Zero, new Vector2(640f, 100f));
 
-        Button box = IconButton(cannon, "Box", CommonAtlas + "ui_bg_white", new Vector2(170f, 0f), 220f);
+        Button box = IconButton(cannon, "Box", CommonAtlas + "ui_bg_white", new Vector2(CannonPairX, 0f), 220f);
         ((Image)box.TargetGraphic!).Color = Color.Transparent;
         Image gift = Picture(box.SceneObject, "BoxAnim", CommonAtlas + "ui_icon_gift", Vector2.Zero, new Vector2(190f, 190f));
         ClipPlayer clips = gift.SceneObject.AddComponent<ClipPlayer>();

@@ -113,6 +113,7 @@ public sealed partial class GameForm : MyQZHCanvasForm
         if (mGuideText != null) mGuideText.Transform.LocalScale = new Vector3(1f, 1f, 0f);
 
         CloseDisplays();
+        m_Data?.CameraFit?.Reset();
         Game?.ClearGameForm();
         base.OnClose(isShutdown, userData);
     }
@@ -122,6 +123,7 @@ public sealed partial class GameForm : MyQZHCanvasForm
     {
         SetTopButtonsInteractable(true);
         BrickGameManager? game = Game;
+        if (game != null) m_Data?.CameraFit?.Fit(game);
         int countDown = game == null ? 0 : game.Config.CountDownNum - game.CountDownNum;
         ReloadClassicCountDown(countDown);
         m_Gate?.OnGameStarted();

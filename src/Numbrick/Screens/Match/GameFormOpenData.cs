@@ -21,4 +21,7 @@ public sealed class GameFormOpenData
 
     /// <summary>The camera that turns finger positions into world points; unset, the form's canvas camera.</summary>
     public Camera? UICamera { get; init; }
+
+    /// <summary>Fits the view to each match's board; unset, the view stays as it is.</summary>
+    public BoardCameraFit? CameraFit { get; init; }
 }

@@ -26,6 +26,12 @@ public static class GameFormTemplate
     private const float TopBarCentreY = 800f;
     private const float TopBarHeight = 300f;
 
+    /// <summary>The top bar's lower edge, design y: board content above it is hidden behind the bar.</summary>
+    public const float TopBarBottom = TopBarCentreY - (TopBarHeight / 2f);
+
+    /// <summary>The middle of the top bar's lower band, under the mode's texts, where passing notices show.</summary>
+    private const float BarBandY = TopBarBottom + 50f;
+
     private static readonly Color s_Soft = new(196, 204, 255);
 
     /// <summary>Builds the whole screen with its form component.</summary>
@@ -46,7 +52,7 @@ public static class GameFormTemplate
         // so are their labels: the labels' parent clips them at the bar's lower edge.
         RectTransform labels = Stretch(Stretch(content, "HPTextNode"), "Mask").RectTransform!;
         labels.AnchorMax = new Vector2(1f, 0.5f);
-        labels.OffsetMax = new Vector2(0f, TopBarCentreY - (TopBarHeight / 2f));
+        labels.OffsetMax = new Vector2(0f, TopBarBottom);
         labels.SceneObject.AddComponent<RectMask>();
         SceneObject hpTemplate = BuildHpLabel();
         hpTemplate.SetParent(content.Find("HPTextNode"));
@@ -65,7 +71,8 @@ public static class GameFormTemplate
         SceneObject guides = Stretch(content, "GuideNode");
         // The prop guide check shows the drag hint in stage 1.
         Outline(Label(guides, "GuideText", "DRAG TO AIM, RELEASE TO SHOOT", 44f, Color.White, new Vector2(0f, -260f), new Vector2(900f, 80f))).SceneObject.SetActive(false);
-        Outline(Label(guides, "CannonText", "TOUCH TO START FIRING", 44f, Gold, new Vector2(0f, -260f), new Vector2(900f, 80f)));
+        // Cannon bricks can stand on any row, a revive's too: the call to fire sits in the top bar's free lower band.
+        Outline(Label(guides, "CannonText", "TOUCH TO START FIRING", 40f, Gold, new Vector2(0f, BarBandY), new Vector2(900f, 64f)));
         BuildTips(Stretch(content, "TipsNode"));
 
         Node(content, "MouseNode", Vector2.Zero, new Vector2(4f, 4f));
@@ -274,9 +281,10 @@ public static class GameFormTemplate
         ice.AddClip(new AnimationClip("wait_2", 1.2f) { Alpha = new FloatCurve().Add(0f, 1f).Add(0.6f, 0.7f).Add(1.2f, 1f) });
         ice.AddClip(new AnimationClip("wait_3", 0.4f) { Alpha = new FloatCurve().Add(0f, 1f).Add(0.4f, 0f) });
 
-        SceneObject speed = Node(anims, "SpeedUpAnim", new Vector2(0f, 520f), new Vector2(300f, 70f));
-        Panel(speed, "Bg", CommonAtlas + "ui_bg_panel_light", Vector2.Zero, new Vector2(300f, 70f)).RaycastTarget = false;
-        Label(speed, "Text", "SPEED x3", 38f, Gold, Vector2.Zero, new Vector2(280f, 60f)).Font = FontId.Bold;
+        // Over the board it would cover the top row's numbers: it rides in the top bar's lower band, left of the line count.
+        SceneObject speed = Node(anims, "SpeedUpAnim", new Vector2(-345f, BarBandY), new Vector2(250f, 60f));
+        Panel(speed, "Bg", CommonAtlas + "ui_bg_panel_light", Vector2.Zero, new Vector2(250f, 60f)).RaycastTarget = false;
+        Label(speed, "Text", "SPEED x3", 34f, Gold, Vector2.Zero, new Vector2(230f, 52f)).Font = FontId.Bold;
         speed.SetActive(false);
     }
 
