@@ -55,10 +55,11 @@ public sealed class MatchEnding
         {
             case GameMode.Stage:
                 bool canReceived = m_Game.Rewards?.CanGetStageReward(m_Match.Stage) ?? false;
-                if (canReceived) forms?.QueueStageRewardForm(m_Match.Stage);
                 m_Game.Rewards?.RefreshStageData(canReceived);
                 m_Game.RefreshNextStageId();
                 forms?.OpenResultForm(m_Scores.IsWin);
+                // Asked for after the result, so the popup opens above the screen that earned it.
+                if (canReceived) forms?.QueueStageRewardForm(m_Match.Stage);
                 break;
             case GameMode.DailyStageChallenge:
                 forms?.OpenResultForm(m_Scores.IsWin);
