@@ -85,6 +85,7 @@ public sealed partial class ResultForm : MyQZHCanvasForm
         ReloadTaskRedDot();
         m_IsGetReward = false;
         RefreshAssets();
+        if (m_Parts.GemIcon != null) AssetEffectManager.Instance.ShowGemCounter(m_Parts.GemIcon);
         if (m_Parts.AdGemText != null) m_Parts.AdGemText.Content = "+" + Game.Config.AdAddGemByResult.ToString(CultureInfo.InvariantCulture);
         ShowCloseButton();
         if (mode == GameMode.Stage) SendStageEvent(m_IsWin ? "finish_show" : "fail_show", Game.CurStage);
@@ -118,6 +119,7 @@ public sealed partial class ResultForm : MyQZHCanvasForm
         m_BoxLabelTween.Kill();
         StopFormRoutines();
         m_ShowDepthCount = 0;
+        if (m_Parts.GemIcon != null) AssetEffectManager.Instance.HideGemCounter(m_Parts.GemIcon);
         base.OnClose(isShutdown, userData);
     }
 
