@@ -57,6 +57,7 @@ public sealed class MatchEnding
                 bool canReceived = m_Game.Rewards?.CanGetStageReward(m_Match.Stage) ?? false;
                 m_Game.Rewards?.RefreshStageData(canReceived);
                 m_Game.RefreshNextStageId();
+                m_Game.ReportClearedLevels();
                 forms?.OpenResultForm(m_Scores.IsWin);
                 // Asked for after the result, so the popup opens above the screen that earned it.
                 if (canReceived) forms?.QueueStageRewardForm(m_Match.Stage);
@@ -70,6 +71,7 @@ public sealed class MatchEnding
             case GameMode.Cannon:
                 m_Game.Rewards?.RefreshCannonData(false);
                 m_Game.RefreshNextCannonId();
+                m_Game.ReportClearedLevels();
                 forms?.OpenResultForm(m_Scores.IsWin);
                 break;
         }

@@ -318,7 +318,6 @@ public sealed partial class ResultForm : MyQZHCanvasForm
                 case GameMode.Stage:
                     StatManager.StatGamePass(m_CurStageId, GameMode.Stage, m_StageData?.StarNum ?? 0);
                     counters.AddValue(1, 1);
-                    counters.AddValue(6, 1);
                     break;
                 case GameMode.DailyStageChallenge:
                 case GameMode.DailyClassicChallenge:
@@ -327,7 +326,6 @@ public sealed partial class ResultForm : MyQZHCanvasForm
                 case GameMode.Cannon:
                     StatManager.StatGamePass(m_CurStageId, GameMode.Cannon, m_StageData?.StarNum ?? 0);
                     counters.AddValue(2, 1);
-                    counters.AddValue(7, 1);
                     break;
             }
         }
