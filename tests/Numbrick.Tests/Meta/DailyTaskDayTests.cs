@@ -29,33 +29,27 @@ public sealed class DailyTaskDayTests : IDisposable
     private const int StarsToday = 8;
     private const int PropsUsedToday = 9;
 
-    private readonly string m_Data = Path.Combine(Path.GetTempPath(), "numbrick-day-" + Guid.NewGuid().ToString("N"));
-    private readonly HeadlessGame m_Game;
+    private readonly HomeScreenGame m_Home;
     private readonly AimBot m_Bot;
 
     public DailyTaskDayTests()
     {
-        HomeScreenSave.Write(m_Data, record =>
+        m_Home = new HomeScreenGame(record =>
         {
             record.GemNum = 2000;
             record.LightningGuide = record.AddBallGuide = true;
             record.MapAddBallGuide = record.MapLaserGuide = record.MapBombGuide = record.MapRiseGuide = true;
-        });
-        m_Game = new HeadlessGame(Path.Combine(RepoPaths.Root, "assets"), seed: 4, dataDirectory: m_Data);
-        m_Bot = new AimBot(() => m_Game.Game, m_Game.Frame, seed: 9) { AimAtLowestBrick = true };
-        Assert.True(m_Game.RunUntil(() => Home is { PageView.IsInitEnd: true }, BootFrames), "the home screen never opened");
-        m_Game.Frames(40);
+        }, seed: 4);
+        m_Bot = new AimBot(() => Game.Game, Game.Frame, seed: 9) { AimAtLowestBrick = true };
     }
 
-    public void Dispose()
-    {
-        m_Game.Dispose();
-        try { Directory.Delete(m_Data, recursive: true); } catch (IOException) { }
-    }
+    public void Dispose() => m_Home.Dispose();
 
-    private BrickGameManager Rules => m_Game.Game!;
+    private HeadlessGame Game => m_Home.Game;
 
-    private HomeForm? Home => m_Game.Game?.CurHomeForm as HomeForm;
+    private BrickGameManager Rules => m_Home.Rules;
+
+    private HomeForm? Home => m_Home.Home;
 
     [Fact]
     public void ADayOfPlayThroughTheHomeScreensModesCompletesAndClaimsEveryDailyTask()
@@ -65,7 +59,7 @@ public sealed class DailyTaskDayTests : IDisposable
         for (int match = 0; Counter(StageWinsToday) < 3 || Counter(StarsToday) < 5 || Counter(PropsUsedToday) < 3; match++)
         {
             Assert.True(match < 12, $"after {match} stage matches: {Counter(StageWinsToday)} won, {Counter(StarsToday)} stars, {Counter(PropsUsedToday)} props used");
-            m_Game.Tap(Home!.StageTabNode!.GoLastStageBtn!);
+            Game.Tap(Home!.StageTabNode!.GoLastStageBtn!);
             PlayAndLeave(useProp: true);
         }
 
@@ -74,7 +68,7 @@ public sealed class DailyTaskDayTests : IDisposable
         {
             Assert.True(match < 6, "no daily challenge was won");
             OpenPage(BottomTabType.ChallangesType);
-            m_Game.Tap(Home!.ChallangesTabNode!.mDailyStageBtn[match % 3]!);
+            Game.Tap(Home!.ChallangesTabNode!.mDailyStageBtn[match % 3]!);
             PlayAndLeave(useProp: false);
         }
 
@@ -82,10 +76,10 @@ public sealed class DailyTaskDayTests : IDisposable
         for (int game = 0; game < 2; game++)
         {
             OpenPage(BottomTabType.ChallangesType);
-            m_Game.Tap(Home!.ChallangesTabNode!.mHundredBallBtn!);
-            Assert.True(m_Game.RunUntil(() => Open<StartGameForm>(UIFormId.StartGameForm) is not null, 120), "the hundred-ball start popup did not open");
-            m_Game.Frames(40);
-            m_Game.Tap(Open<StartGameForm>(UIFormId.StartGameForm)!.PlayBtn!);
+            Game.Tap(Home!.ChallangesTabNode!.mHundredBallBtn!);
+            Assert.True(Game.RunUntil(() => Open<StartGameForm>(UIFormId.StartGameForm) is not null, 120), "the hundred-ball start popup did not open");
+            Game.Frames(40);
+            Game.Tap(Open<StartGameForm>(UIFormId.StartGameForm)!.PlayBtn!);
             PlayAndLeave(useProp: false);
         }
 
@@ -101,7 +95,7 @@ public sealed class DailyTaskDayTests : IDisposable
                 if (row.mTaskBaseData is not { IsComplete: true, IsReceived: false } task || task.TaskSystemInfo.SystemType != DailyTask) continue;
                 Assert.True(row.Button!.TryPress(), $"the claim of task {task.TaskItemData.TaskId} did not take the press");
             }
-            m_Game.Frames(60 * 3);
+            Game.Frames(60 * 3);
         }
 
         List<TaskItemData> daily = TaskManager.Instance.TaskItemDatas;
@@ -118,41 +112,41 @@ public sealed class DailyTaskDayTests : IDisposable
 /// </summary>
     private void PlayAndLeave(bool useProp)
     {
-        Assert.True(m_Game.RunUntil(() => m_Game.WaitsForAim, BootFrames), "the match never waited for aim");
+        Assert.True(Game.RunUntil(() => Game.WaitsForAim, BootFrames), "the match never waited for aim");
         bool used = !useProp || Counter(PropsUsedToday) >= 3;
         for (int frame = 0; frame < MatchFrames && !Rules.IsMatchEnded; frame++)
         {
-            if (!used && m_Game.WaitsForAim && ExtraBalls() is { IsLock: false, IsGray: false, Button: { Interactable: true, SceneObject.ActiveInHierarchy: true } button })
+            if (!used && Game.WaitsForAim && ExtraBalls() is { IsLock: false, IsGray: false, Button: { Interactable: true, SceneObject.ActiveInHierarchy: true } button })
             {
                 Assert.True(button.TryPress(), "the extra-balls prop did not take the press");
                 used = true;
-                m_Game.Frames(60);
+                Game.Frames(60);
                 continue;
             }
             m_Bot.Act();
-            m_Game.Frame();
+            Game.Frame();
         }
         Assert.True(Rules.IsMatchEnded, "the match never ended");
 
-        if (m_Game.RunUntil(() => Open<ReviveForm>(UIFormId.ReviveForm) is not null || Open<ResultForm>(UIFormId.ResultForm) is not null, 300)
+        if (Game.RunUntil(() => Open<ReviveForm>(UIFormId.ReviveForm) is not null || Open<ResultForm>(UIFormId.ResultForm) is not null, 300)
             && Open<ReviveForm>(UIFormId.ReviveForm) is { } revive)
         {
-            m_Game.Frames(40);
+            Game.Frames(40);
             Press(revive, "Content/CloseBtn");
         }
-        Assert.True(m_Game.RunUntil(() => Open<ResultForm>(UIFormId.ResultForm) is not null, 300), "the result screen never opened");
+        Assert.True(Game.RunUntil(() => Open<ResultForm>(UIFormId.ResultForm) is not null, 300), "the result screen never opened");
         ResultForm result = Open<ResultForm>(UIFormId.ResultForm)!;
         SceneObject close = result.SceneObject.Find("Content/CloseBtn")!;
-        Assert.True(m_Game.RunUntil(() => close.ActiveInHierarchy, 60 * 10), "the result screen's close never showed");
+        Assert.True(Game.RunUntil(() => close.ActiveInHierarchy, 60 * 10), "the result screen's close never showed");
         // Reward popups of the match are collected first; they stand above the result.
         for (int popups = 0; Open<Numbrick.Screens.Rewards.GetRewardForm>(UIFormId.GetRewardForm) is { } popup && popups < 5; popups++)
         {
             popup.OnGetBtnClick();
-            m_Game.Frames(60 * 2);
+            Game.Frames(60 * 2);
         }
         Press(result, "Content/CloseBtn");
-        Assert.True(m_Game.RunUntil(() => Home is not null, 300), "the result screen's close did not lead home");
-        m_Game.Frames(60);
+        Assert.True(Game.RunUntil(() => Home is not null, 300), "the result screen's close did not lead home");
+        Game.Frames(60);
         CloseWhatCoversTheHomeScreen();
     }
 
@@ -166,25 +160,25 @@ public sealed class DailyTaskDayTests : IDisposable
         if (panel is { ActiveInHierarchy: true })
         {
             Assert.True(panel.Find(Numbrick.Platform.SimulatedAdPanels.CloseButtonPath)!.GetComponent<Button>()!.TryPress(), "the advertisement's close did not take the press");
-            m_Game.Frames(40);
+            Game.Frames(40);
         }
         for (int guides = 0; Open<MyQZHCanvasForm>(UIFormId.PropGuideForm) is { } guide && guides < 5; guides++)
         {
             Press(guide, "Content/CloseBtn");
-            m_Game.Frames(40);
+            Game.Frames(40);
         }
     }
 
-    private Numbrick.Screens.Props.GamePropButton? ExtraBalls() => m_Game.Form?.GetPropBtnData(Numbrick.Play.Props.PropId.AddBall)?.Button;
+    private Numbrick.Screens.Props.GamePropButton? ExtraBalls() => Game.Form?.GetPropBtnData(Numbrick.Play.Props.PropId.AddBall)?.Button;
 
     private void OpenPage(BottomTabType page)
     {
-        m_Game.Tap(Home!.BottomTabNode!.Btns[(int)page].Btn!);
-        m_Game.Frames(40);
+        Game.Tap(Home!.BottomTabNode!.Btns[(int)page].Btn!);
+        Game.Frames(40);
     }
 
     private T? Open<T>(UIFormId id) where T : class =>
-        m_Game.App.Entry!.UI.GetUIForm(UIExtension.GetAssetPath(UIExtension.GetUIFormInfo(id)!)) is { IsOpen: true } form ? form.Logic as T : null;
+        Game.App.Entry!.UI.GetUIForm(UIExtension.GetAssetPath(UIExtension.GetUIFormInfo(id)!)) is { IsOpen: true } form ? form.Logic as T : null;
 
     private static void Press(MyQZHCanvasForm form, string path)
     {

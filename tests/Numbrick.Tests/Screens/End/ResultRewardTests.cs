@@ -27,41 +27,38 @@ public sealed class ResultRewardTests : IDisposable
     private const int RewardStage = 5;
     private const int WinOneStageTask = 1;
 
-    private readonly string m_Data = Path.Combine(Path.GetTempPath(), "numbrick-result-" + Guid.NewGuid().ToString("N"));
     private readonly AssetMirror m_Assets;
-    private readonly HeadlessGame m_Game;
+    private readonly HomeScreenGame m_Home;
 
     public ResultRewardTests()
     {
         m_Assets = new AssetMirror(Path.Combine(RepoPaths.Root, "assets"), $"GameMain/QResources/Modules/Game/MapData/StageInfo/mapdata{RewardStage}.txt",
             $"{{\"StageId\":{RewardStage},\"Ball\":1,\"OneStar\":1,\"TwoStar\":2,\"ThreeStar\":3,\"TypeData\":\"0,0,0,0,1,0,0,0,0\",\"HpData\":\"0,0,0,0,1,0,0,0,0\"}}");
-        HomeScreenSave.Write(m_Data, record =>
+        m_Home = new HomeScreenGame(record =>
         {
             for (int stage = 1; stage < RewardStage; stage++) record.StageDatas.Add(new StageData { StageId = stage, StarNum = 2, HighestScore = 100 });
             record.GemNum = 100;
-        });
-        m_Game = new HeadlessGame(m_Assets.Root, seed: 3, dataDirectory: m_Data);
-        Assert.True(m_Game.RunUntil(() => Home is { PageView.IsInitEnd: true }, BootFrames), "the home screen never opened");
-        m_Game.Frames(40);
+        }, m_Assets.Root, seed: 3);
     }
 
     public void Dispose()
     {
-        m_Game.Dispose();
+        m_Home.Dispose();
         m_Assets.Dispose();
-        try { Directory.Delete(m_Data, recursive: true); } catch (IOException) { }
     }
 
-    private BrickGameManager Rules => m_Game.Game!;
+    private HeadlessGame Game => m_Home.Game;
 
-    private HomeForm? Home => m_Game.Game?.CurHomeForm as HomeForm;
+    private BrickGameManager Rules => m_Home.Rules;
+
+    private HomeForm? Home => m_Home.Home;
 
     [Fact]
     public void TheClearRewardPopupOpensAboveTheResultScreenThatEarnedIt()
     {
         ResultForm result = WinTheRewardStage();
 
-        GetRewardForm popup = WaitForForm<GetRewardForm>(m_Game, PathOf(UIFormId.GetRewardForm));
+        GetRewardForm popup = WaitForForm<GetRewardForm>(Game, PathOf(UIFormId.GetRewardForm));
         UIForm above = popup.UIForm, below = result.UIForm;
         Assert.Same(below.UIGroup, above.UIGroup);
         Assert.True(above.DepthInUIGroup > below.DepthInUIGroup, $"the popup sits at {above.DepthInUIGroup}, under the result at {below.DepthInUIGroup}");
@@ -76,8 +73,8 @@ public sealed class ResultRewardTests : IDisposable
 
         CollectTheRewardPopups();
         Press(result, "Content/CloseBtn");
-        Assert.True(m_Game.RunUntil(() => Home is not null, 300), "the result screen's close did not lead home");
-        m_Game.Frames(60 * 3);
+        Assert.True(Game.RunUntil(() => Home is not null, 300), "the result screen's close did not lead home");
+        Game.Frames(60 * 3);
 
         var bar = (PlayerInfoForm)Rules.CurPlayerInfoForm!;
         Assert.True(bar.Content!.ActiveInHierarchy, "the top bar is not shown at home");
@@ -93,7 +90,7 @@ public sealed class ResultRewardTests : IDisposable
         Assert.Equal(gems.ToString(), result.Parts.Diamonds!.DianondsNumText!.Content);
 
         Press(result, "Content/TaskBtn");
-        TaskForm tasks = WaitForForm<TaskForm>(m_Game, PathOf(UIFormId.TaskForm));
+        TaskForm tasks = WaitForForm<TaskForm>(Game, PathOf(UIFormId.TaskForm));
         var rows = new List<TaskItemNode>();
         tasks.SceneObject.Find(TaskForm.PagePath + "/List/TaskNode")!.GetComponentsInChildren(rows);
         TaskItemNode row = Assert.Single(rows, r => r.mTaskBaseData?.TaskItemData.TaskId == WinOneStageTask);
@@ -105,20 +102,20 @@ public sealed class ResultRewardTests : IDisposable
         Assert.True(row.mTaskBaseData.IsReceived);
         Assert.Equal(gems + row.mTaskBaseData.TaskRewardDatas[0].nums, Rules.GameData.GemNum);
         Assert.Equal(result.Parts.GemIcon!.Position, AssetEffectManager.Instance.LastRequest!.End);
-        m_Game.Frames(60 * 3);
+        Game.Frames(60 * 3);
         Assert.Equal(Rules.GameData.GemNum.ToString(), result.Parts.Diamonds.DianondsNumText.Content);
     }
 
     /// <summary>The clear reward's popup and the star bar's behind it, each collected and its gems flown.</summary>
     private void CollectTheRewardPopups()
     {
-        Press(WaitForForm<GetRewardForm>(m_Game, PathOf(UIFormId.GetRewardForm)), GetRewardFormTemplate.GetBtn1Path);
-        for (int popups = 1; m_Game.RunUntil(() => OpenForm<GetRewardForm>(PathOf(UIFormId.GetRewardForm)) is not null, 60 * 3); popups++)
+        Press(WaitForForm<GetRewardForm>(Game, PathOf(UIFormId.GetRewardForm)), GetRewardFormTemplate.GetBtn1Path);
+        for (int popups = 1; Game.RunUntil(() => OpenForm<GetRewardForm>(PathOf(UIFormId.GetRewardForm)) is not null, 60 * 3); popups++)
         {
             Assert.True(popups < 5, "the reward popups keep coming");
-            Press(WaitForForm<GetRewardForm>(m_Game, PathOf(UIFormId.GetRewardForm)), GetRewardFormTemplate.GetBtn1Path);
+            Press(WaitForForm<GetRewardForm>(Game, PathOf(UIFormId.GetRewardForm)), GetRewardFormTemplate.GetBtn1Path);
         }
-        m_Game.Frames(60 * 3);
+        Game.Frames(60 * 3);
     }
 
     private static string PathOf(UIFormId id) => UIExtension.GetAssetPath(UIExtension.GetUIFormInfo(id)!);
@@ -126,12 +123,12 @@ public sealed class ResultRewardTests : IDisposable
     /// <summary>From the home screen's next-stage button, the one-brick stage played to its win and its result screen.</summary>
     private ResultForm WinTheRewardStage()
     {
-        m_Game.Tap(Home!.StageTabNode!.GoLastStageBtn!);
-        Assert.True(m_Game.RunUntil(() => m_Game.WaitsForAim, BootFrames), "the stage never waited for aim");
+        Game.Tap(Home!.StageTabNode!.GoLastStageBtn!);
+        Assert.True(Game.RunUntil(() => Game.WaitsForAim, BootFrames), "the stage never waited for aim");
         Assert.Equal(RewardStage, Rules.CurStage);
-        var bot = new AimBot(() => m_Game.Game, m_Game.Frame, seed: 5) { AimAtLowestBrick = true };
+        var bot = new AimBot(() => Game.Game, Game.Frame, seed: 5) { AimAtLowestBrick = true };
         Assert.True(bot.PlayToEnd(MatchFrames), "the stage was never finished");
         Assert.True(Rules.IsWin, "the bot lost the one-brick stage");
-        return WaitForForm<ResultForm>(m_Game, UIFormId.ResultForm);
+        return WaitForForm<ResultForm>(Game, UIFormId.ResultForm);
     }
 }
