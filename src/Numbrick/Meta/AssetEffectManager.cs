@@ -29,6 +29,25 @@ public sealed class AssetEffectManager : QZInstance<AssetEffectManager>
     /// <summary>The top bar's gem icon while the top bar is open.</summary>
     public Transform? EndTransform_Gem { get; set; }
 
+    private readonly List<Transform> m_GemCounters = new();
+
+    /// <summary>
+    /// The gem counter the player sees: the one a screen above the top bar showed last (the result screen has its
+    /// own), else the top bar's; null when neither is open.
+    /// </summary>
+    public Transform? GemCounterOnScreen => m_GemCounters.Count > 0 ? m_GemCounters[^1] : EndTransform_Gem;
+
+    /// <summary>A screen with its own gem counter shows it; gems won meanwhile fly there.</summary>
+    public void ShowGemCounter(Transform counter)
+    {
+        ArgumentNullException.ThrowIfNull(counter);
+        m_GemCounters.Remove(counter);
+        m_GemCounters.Add(counter);
+    }
+
+    /// <summary>The screen of <paramref name="counter"/> closed.</summary>
+    public void HideGemCounter(Transform counter) => m_GemCounters.Remove(counter);
+
     /// <summary>The top bar's stamina icon while the top bar is open.</summary>
     public Transform? EndTransform_Stamina { get; set; }
 
@@ -63,14 +82,14 @@ public sealed class AssetEffectManager : QZInstance<AssetEffectManager>
     public static int CoinCount(AssetEffectType type, double money) => new AssetEffectData(type, money, 0, null, Vector3.Zero, Vector3.One, false).Count;
 
     /// <summary>
-    /// Where a request of <paramref name="type"/> given no end flies: the top bar's icon of the kind. Without the top
-    /// bar the icons fly to the world origin, with a log line.
+    /// Where a request of <paramref name="type"/> given no end flies: the counter of the kind on screen. Without one
+    /// the icons fly to the world origin, with a log line.
     /// </summary>
     internal Vector3 DefaultEnd(AssetEffectType type)
     {
         Transform? target = type switch
         {
-            AssetEffectType.Gem => EndTransform_Gem,
+            AssetEffectType.Gem => GemCounterOnScreen,
             AssetEffectType.StaminaCost => EndTransform_Stamina,
             _ => null,
         };

@@ -67,6 +67,13 @@ public sealed class ItemDataManager : QZInstance<ItemDataManager>, IItemCatalogu
         for (int i = 0; i < list.Count; i++) Grant(list[i]);
     }
 
+    /// <summary>Grants one entry as <see cref="DoGetReward"/> does.</summary>
+    public void GrantItem(RewardData entry)
+    {
+        ArgumentNullException.ThrowIfNull(entry);
+        Grant(entry);
+    }
+
     /// <summary>Nothing: the start order's call exists to create the manager.</summary>
     public void StartData()
     {

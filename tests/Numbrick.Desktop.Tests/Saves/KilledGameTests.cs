@@ -10,6 +10,7 @@ public sealed class KilledGameTests(ITestOutputHelper output)
     private const string SettingsFile = "settings.json";
     private const string TempFile = SettingsFile + ".tmp";
     private const int Kills = 50;
+    private const int StarChestFirstMarkGems = 30;
     private static readonly TimeSpan s_Boot = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan s_Win = TimeSpan.FromSeconds(120);
 
@@ -29,6 +30,30 @@ public sealed class KilledGameTests(ITestOutputHelper output)
         using var next = SaveRunnerProcess.Start("report", temp.Path);
         Assert.Equal(won, next.WaitFor("STAGE1", s_Boot));
         Assert.Equal(0, next.WaitForExit(s_Boot));
+    }
+
+    [Fact]
+    public void AStarChestMarkPaidWhileTheClearRewardPopupIsUpIsKeptByAGameKilledThen()
+    {
+        using var temp = new TempFolder();
+        // Nine stars before stage 5: its win fills the star bar's first mark, whose popup queues behind the one of
+        // stage 5's clear reward, which nobody collects.
+        File.WriteAllText(Path.Combine(temp.Path, SettingsFile), SaveWithStars(3, 2, 2, 2));
+
+        int won, paid;
+        using (var game = SaveRunnerProcess.Start("reward", temp.Path, seed: 2))
+        {
+            won = int.Parse(game.WaitFor("WON", s_Win)[0], CultureInfo.InvariantCulture);
+            paid = int.Parse(game.WaitFor("PAID", s_Win)[0], CultureInfo.InvariantCulture);
+            game.Kill();
+        }
+
+        using var next = SaveRunnerProcess.Start("report", temp.Path);
+        int stored = int.Parse(next.WaitFor("GEMS", s_Boot)[0], CultureInfo.InvariantCulture);
+        Assert.Equal(["1", "0"], next.WaitFor("STARCHEST", s_Boot));
+        Assert.Equal(0, next.WaitForExit(s_Boot));
+        Assert.Equal(paid, stored);
+        Assert.Equal(won + StarChestFirstMarkGems, stored);
     }
 
     [Fact]
@@ -91,6 +116,14 @@ public sealed class KilledGameTests(ITestOutputHelper output)
     {
         public int Confirmed;
         public int KilledMidSave;
+    }
+
+    /// <summary>A settings file whose progress record has 100 gems and the first stages at the given stars.</summary>
+    private static string SaveWithStars(params int[] stars)
+    {
+        var stages = stars.Select(s => new Dictionary<string, int> { ["StarNum"] = s, ["HighestScore"] = 100 * s }).ToList();
+        string progress = JsonSerializer.Serialize(new Dictionary<string, object> { ["m_GemNum"] = 100, ["StageDatas"] = stages });
+        return JsonSerializer.Serialize(new Dictionary<string, string> { ["GameData"] = progress });
     }
 
     /// <summary>The gems of the stored progress record; fails on a torn or unreadable file.</summary>

@@ -103,13 +103,34 @@ public sealed class DailyFormTests : IDisposable
     }
 
     [Fact]
+    public void ASignInGrantsTheDaysRewardsAsItIsMadeAndItsPopupOnlyShowsThem()
+    {
+        SignForm form = Open<SignForm>(UIFormId.SignForm);
+        int gems = m_Meta.Gems;
+        int dayGems = SignManager.Instance.GetSignUIData(1)!.RewardDatas.Sum(static r => r.nums);
+
+        form.GetBtn!.OnClick.Invoke();
+
+        Assert.True(SignManager.Instance.GetSignDayData(1)!.IsSign);
+        Assert.Equal(gems + dayGems, m_Meta.Gems);
+        m_Meta.Frames(2);
+        Assert.True(m_Meta.Form<Numbrick.Screens.Rewards.GetRewardForm>()!.mGetRewardData!.IsNotAdd);
+        Assert.Equal(gems + dayGems, m_Meta.Gems);
+    }
+
+    [Fact]
     public void AFreeSpinTurnsOntoItsSlotAndTheFormCannotCloseWhileItTurns()
     {
         SpinForm form = Open<SpinForm>(UIFormId.SpinForm);
         Assert.True(form.PlayBtn!.SceneObject.ActiveSelf);
+        int gems = m_Meta.Gems;
 
         form.PlayBtn.OnClick.Invoke();
 
+        // The prize is granted with the spin that is counted, before the wheel turns; the popup only shows it.
+        RewardData prize = SpinManager.Instance.UIDatas[form.mSelectIndex].RewardDatas[0];
+        int granted = prize.ItemInfo?.ItemType == ItemType.Gem ? prize.nums : 0;
+        Assert.Equal(gems + granted, m_Meta.Gems);
         Assert.True(form.mIsSpin);
         Assert.False(form.PlayBtn.SceneObject.ActiveSelf);
         Assert.Equal(SpinForm.TargetAngle(8, form.mSelectIndex, 3) - (form.TargetRotation < -1440f ? 360f : 0f), form.TargetRotation);
@@ -118,6 +139,8 @@ public sealed class DailyFormTests : IDisposable
 
         m_Meta.Frames((int)(SpinForm.SpinSeconds * 60) + 10);
         Assert.False(form.mIsSpin);
+        Assert.True(m_Meta.Form<Numbrick.Screens.Rewards.GetRewardForm>()!.mGetRewardData!.IsNotAdd);
+        Assert.Equal(gems + granted, m_Meta.Gems);
         Assert.True(form.TipsNode!.ActiveSelf);
         Assert.True(form.AdBtn!.SceneObject.ActiveSelf);
     }

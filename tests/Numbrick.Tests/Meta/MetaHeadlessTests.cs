@@ -11,7 +11,7 @@ namespace Numbrick.Tests.Meta;
 public sealed class MetaHeadlessTests
 {
     [Fact]
-    public void AWonStageFiveOnAFreshSaveQueuesItsClearRewardInsteadOfGrantingItUnseen()
+    public void AWonStageFiveOnAFreshSaveGrantsItsClearRewardWithTheWinAndThePopupShowsIt()
     {
         using var game = new HeadlessGame(Path.Combine(RepoPaths.Root, "assets"));
         Assert.True(game.RunUntil(() => game.WaitsForAim, 60 * 30), "stage 1 did not start");
@@ -25,11 +25,12 @@ public sealed class MetaHeadlessTests
         Assert.True(rules.CanGetStageReward(5));
         rules.RecordStageClear();
 
-        Assert.Equal(gems, rules.GameData.GemNum);
+        int granted = rules.GameData.GemNum;
+        Assert.True(granted > gems, "the clear reward was not granted with the win");
         GetRewardForm? popup = null;
         Assert.True(game.RunUntil(() => (popup = Find<GetRewardForm>(game)) is { mGetRewardData: not null }, 120), "the clear reward popup did not open");
         Assert.Equal(rules.StageRewards!.GetStageRewardInfo(5)!.RewardDatas, popup!.mGetRewardData!.RewardDatas);
-        Assert.True(rules.GameData.GemNum > gems, "the popup did not grant the clear reward as it opened");
+        Assert.Equal(granted, rules.GameData.GemNum);
     }
 
     [Fact]

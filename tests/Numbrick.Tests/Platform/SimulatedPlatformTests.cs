@@ -65,6 +65,20 @@ public sealed class SimulatedPlatformTests : IDisposable
         Assert.False(Bridge.Panels.Video.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(AdsType.AT_RewardVideo, "Simulated video ad")]
+    [InlineData(AdsType.AT_Interstitial, "Simulated interstitial ad")]
+    public void TheFullScreenPanelIsHeadedByWhatItStandsForAndNamesItsKind(AdsType kind, string title)
+    {
+        Start(videoPanel: true);
+        m_Facade.ShowConfigAd(kind, "sp_004", r => m_Answers.Add((QZAdData)r!));
+        m_Scope.Step(0.02);
+
+        Assert.True(Bridge.Panels.Video!.ActiveSelf);
+        Assert.Equal(title, Bridge.Panels.Video.Find(SimulatedAdPanels.TitlePath)!.GetComponent<Text>()!.Content);
+        Assert.Equal(kind.ToString(), Bridge.Panels.Video.Find(SimulatedAdPanels.TextPath)!.GetComponent<Text>()!.Content);
+    }
+
     [Fact]
     public void ASecondShowAnswersTheFirstAsFailedSoOneClickGrantsOneReward()
     {

@@ -14,6 +14,11 @@ internal sealed class FakeItemCatalogue : IItemCatalogue
 
     public int Parses { get; private set; }
 
+    /// <summary>The entries handed over for granting, in order.</summary>
+    public List<RewardData> Granted { get; } = new();
+
+    public void GrantItem(RewardData entry) => Granted.Add(entry);
+
     public List<RewardData> GetRewards(string text)
     {
         Parses++;

@@ -96,7 +96,7 @@ public class MatchEndTests
     }
 
     [Fact]
-    public void AStageWinRecordsTheStageAndQueuesItsRewardBeforeTheResult()
+    public void AStageWinRecordsTheStageOpensTheResultAndThenQueuesItsRewardAboveIt()
     {
         var (f, forms, rewards) = Rig();
         using var _f = f;
@@ -107,7 +107,7 @@ public class MatchEndTests
         TurnEnd(f);
 
         Assert.Equal(new[] { true }, f.Ended);
-        Assert.Equal(new[] { "Reward:4", "Result:True" }, forms.Opened);
+        Assert.Equal(new[] { "Result:True", "Reward:4" }, forms.Opened);
         Assert.Equal(new[] { "Stage:True" }, rewards.Calls);
         f.Game.StageWin();
         f.Game.GameOver();

@@ -94,21 +94,25 @@ public class MatchFeedbackTests
         Assert.Equal(rings, r.Sounds.Played.Count);
     }
 
+    // The modes whose games a daily task counts report each start to their counter.
     [Theory]
-    [InlineData(GameMode.Stage, 1, "B1", false)]
-    [InlineData(GameMode.Classic, 0, "F", true)]
-    [InlineData(GameMode.DailyStageChallenge, 2, "H2", false)]
-    [InlineData(GameMode.DailyClassicChallenge, 0, "H4", false)]
-    public void AMatchStartReportsItsStartItsOnboardingStepAndClassicPlays(GameMode mode, int stage, string step, bool countsAPlay)
+    [InlineData(GameMode.Stage, 1, "B1", 0)]
+    [InlineData(GameMode.Classic, 0, "F", PlayCounterType.ClassicPlayed)]
+    [InlineData(GameMode.HundredBall, 1, "G1", PlayCounterType.HundredBallPlayed)]
+    [InlineData(GameMode.DailyStageChallenge, 2, "H2", 0)]
+    [InlineData(GameMode.DailyClassicChallenge, 0, "H4", 0)]
+    public void AMatchStartReportsItsStartItsOnboardingStepAndTheGamesPlayed(GameMode mode, int stage, string step, int playCounter)
     {
         using var r = new Rig();
         r.Board.WriteStage(1, 1, E, "1:9 . . . . . . . .");
         r.Board.WriteDaily(2, 1, E, "1:9 . . . . . . . .");
+        r.Board.WriteHundred(1, E, "1:9 . . . . . . . .");
         r.Board.Start(stage, mode);
 
         Assert.Equal(new[] { (stage, mode, 0) }, r.Analytics.Starts);
         Assert.Equal(new[] { step }, r.Analytics.Steps);
-        Assert.Equal(countsAPlay, r.Counters.Reports.Contains((PlayCounterType.ClassicPlayed, 1)));
+        int[] played = [PlayCounterType.ClassicPlayed, PlayCounterType.HundredBallPlayed];
+        Assert.Equal(playCounter == 0 ? [] : new[] { (playCounter, 1) }, r.Counters.Reports.Where(c => played.Contains(c.DataType)));
     }
 
     [Fact]
@@ -124,6 +128,24 @@ public class MatchFeedbackTests
         var t = new RewardTestGame(storedGameData: first.Settings.GetString("GameData"));
 
         Assert.Equal(new[] { (PlayCounterType.StagesCleared, 2), (PlayCounterType.CannonLevelsCleared, 1) }, t.Counters.Reports);
+    }
+
+    [Fact]
+    public void AStageWonReportsTheStagesClearedSoFarAtOnce()
+    {
+        var counters = new RecordingCounters();
+        using var board = new BoardFixture(counters: counters);
+        board.Game.Forms = new RecordingForms();
+        for (int stage = 0; stage < 3; stage++) board.Game.GameData.StageDatas[stage].HighestScore = 100;
+        board.WriteStage(4, 1, E, "1:1 . . . . . . . .");
+        board.Start(4);
+
+        board.Game.Bricks.Single(b => b.Data.HP > 0).OnBallHit(1);
+        board.Game.TurnEnd();
+        board.Match.Tick(90);
+
+        Assert.True(board.Game.IsWin, "the stage was not won");
+        Assert.Contains((PlayCounterType.StagesCleared, 4), counters.Reports);
     }
 
     [Theory]

@@ -52,20 +52,23 @@ public class StageClearRewardTests
     }
 
     [Fact]
-    public void WinningARewardStageQueuesItsRewardOnceAndMarksItReceived()
+    public void WinningARewardStageGrantsItsRewardOnceMarksItReceivedAndQueuesThePopupThatShowsIt()
     {
         var t = new RewardTestGame();
         t.Game.StageRewards = Stages(t);
         t.Game.StartGame(5, GameMode.Stage, 0);
         t.Run(5);
         Assert.NotNull(t.Game.CurStageInfo);
+        int gems = t.Game.GameData.GemNum;
 
         t.Game.RecordStageClear();
         t.Game.RecordStageClear();
 
         GetRewardData popup = Assert.Single(t.Presenter.Popups);
         Assert.Equal(15, Assert.Single(popup.RewardDatas).nums);
-        Assert.False(popup.IsShowTopNode || popup.IsShowEffect || popup.IsNotAdd);
+        Assert.False(popup.IsShowTopNode || popup.IsShowEffect);
+        Assert.True(popup.IsNotAdd);
+        Assert.Equal(gems + 15, t.Game.GameData.GemNum);
         Assert.True(t.Game.GetStageData(5)!.Received);
     }
 }

@@ -142,7 +142,7 @@ public class StarsAndGemsTests
     }
 
     [Fact]
-    public void GemsOnThePopupAreOneGemEntryGrantedByThePopup()
+    public void GemsOnThePopupAreOneGemEntryGrantedAsItIsQueued()
     {
         var t = new RewardTestGame();
 
@@ -151,9 +151,10 @@ public class StarsAndGemsTests
         GetRewardData popup = Assert.Single(t.Presenter.Popups);
         RewardData entry = Assert.Single(popup.RewardDatas);
         Assert.Equal((ItemId.GemId, 40, ItemId.GemId), (entry.gid, entry.nums, entry.ItemInfo!.Id));
-        Assert.True(popup.IsShowTopNode);
-        Assert.False(popup.IsShowEffect || popup.IsNotAdd);
-        Assert.Equal(0, t.Game.GameData.GemNum);
+        Assert.True(popup.IsShowTopNode && popup.IsNotAdd);
+        Assert.False(popup.IsShowEffect);
+        Assert.Equal(40, t.Game.GameData.GemNum);
+        Assert.Equal(0, t.Notifier.Count(UIChangeEventType.RefreshAsset));
     }
 
     [Fact]

@@ -11,8 +11,9 @@ namespace Numbrick.Meta;
 
 /// <summary>
 /// The gem counter: shows the stored gems and counts up by each landed flight's offset, one offset after another
-/// (0.6 s up, held to the end of a 1 s step). A reset drops the waiting offsets and shows the stored count. Keeps
-/// itself current from the UI-change event, also while hidden.
+/// (0.6 s up, held to the end of a 1 s step). A count-up never passes the stored count, so a flight that lands after
+/// a reset (or after the gems were spent) shows nothing twice. A reset drops the waiting offsets and shows the
+/// stored count. Keeps itself current from the UI-change event, also while hidden.
 /// </summary>
 public sealed class DiamondsNode : UIChangeWidget
 {
@@ -31,6 +32,7 @@ public sealed class DiamondsNode : UIChangeWidget
     private bool m_Counting;
     private AssetOffset? m_Current;
     private double m_Start;
+    private int m_Target;
 
     public Canvas? DiamondsCanvas;
     public SceneObject? DianondsIcon;
@@ -87,6 +89,14 @@ public sealed class DiamondsNode : UIChangeWidget
 
     private static int StoredGems => MetaGameLinks.Instance.Game?.GameData.GemNum ?? 0;
 
+    /// <summary>Where a count-up by <paramref name="offset"/> ends: never past the stored count (without a record, unbounded).</summary>
+    private int CountTarget(int offset)
+    {
+        long target = (long)mShowGemCount + offset;
+        if (MetaGameLinks.Instance.Game is { } game) target = Math.Min(target, game.GameData.GemNum);
+        return (int)Math.Clamp(target, int.MinValue, int.MaxValue);
+    }
+
     protected override void OnUIChange(UIChangeEventArgs change)
     {
         if (change.EventType == UIChangeEventType.RefreshAsset) RefreshAsset(change.UserData as AssetOffset);
@@ -103,13 +113,14 @@ public sealed class DiamondsNode : UIChangeWidget
         TimerRegistry? timers = GameEntryBase.Context.Timers;
         if (timers is null)
         {
-            mShowGemCount += offset.Offset;
+            mShowGemCount = CountTarget(offset.Offset);
             Show(mShowGemCount);
             return;
         }
 
         m_Current = offset;
         m_Start = mShowGemCount;
+        m_Target = CountTarget(offset.Offset);
         m_Counting = true;
         m_RefreshAssetTimer = timers.During(StepSeconds, OnCountTick, OnCountComplete);
     }
@@ -117,9 +128,8 @@ public sealed class DiamondsNode : UIChangeWidget
     private void OnCountTick(float elapsed)
     {
         if (m_Current == null) return;
-        int target = mShowGemCount + m_Current.Offset;
-        int value = (int)(m_Start + elapsed / CountSeconds * m_Current.Offset);
-        Show(value >= target ? target : value);
+        double step = Math.Min(1.0, elapsed / CountSeconds);
+        Show((int)(m_Start + step * (m_Target - m_Start)));
     }
 
     private void OnCountComplete()
@@ -128,7 +138,7 @@ public sealed class DiamondsNode : UIChangeWidget
         m_Current = null;
         m_Counting = false;
         if (done == null) return;
-        mShowGemCount += done.Offset;
+        mShowGemCount = m_Target;
         Show(mShowGemCount);
         AminEndAction?.Invoke();
         m_AssetOffsets.Remove(done);

@@ -102,7 +102,14 @@ public sealed class PlayerInfoForm : MyQZHCanvasForm, IPlayerInfoForm
         }
     }
 
-    public void BgContentShow(bool show) => Content?.TrySetActive(show);
+    /// <summary>Shows or hides the bar's content; shown again, its counters read the stored values, which may have changed meanwhile.</summary>
+    public void BgContentShow(bool show)
+    {
+        Content?.TrySetActive(show);
+        if (!show) return;
+        DiamondsNode?.RefreshAsset(null);
+        StaminaNode?.RefreshAsset();
+    }
 
     public void ShowAssetDepth()
     {

@@ -33,7 +33,7 @@ public static class ShopActions
     public static void GrantAdGems(Transform? endTransform = null)
     {
         StatManager.OnEvent(StatKey.Sys_Add_Click);
-        MetaGameLinks.Instance.Game?.AddGemOnShowForm(AdGems, null, endTransform ?? AssetEffectManager.Instance.EndTransform_Gem, false, true);
+        MetaGameLinks.Instance.Game?.AddGemOnShowForm(AdGems, null, endTransform ?? AssetEffectManager.Instance.GemCounterOnScreen, false, true);
     }
 
     private static int AdGems => MetaGameLinks.Instance.Game?.Config.AdAddGem ?? 0;

@@ -178,10 +178,7 @@ public sealed class ShopBuyForm : MyQZHCanvasForm
         return new RewardData { gid = info?.Id ?? 0, nums = 1, ItemInfo = info };
     }
 
-    // The popup grants the bag's contents as it opens.
-    private static void GrantGiftBag(ShopGiftBagUIData bag)
-    {
-        var data = new GetRewardData { RewardDatas = bag.ItemList, IsShowTopNode = true, IsShowEffect = true, IsNotAdd = false };
-        UiManager.Instance.OpenUIForm(UIFormId.GetRewardForm, data, UiFormOpenType.Immediately);
-    }
+    // The bag's contents are granted in the frame of the purchase; the popup only shows them.
+    private static void GrantGiftBag(ShopGiftBagUIData bag) =>
+        RewardPopups.Open(new GetRewardData { RewardDatas = bag.ItemList, IsShowTopNode = true, IsShowEffect = true });
 }

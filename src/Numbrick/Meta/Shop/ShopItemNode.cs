@@ -175,7 +175,8 @@ public sealed class ShopItemNode : Component
             bool free = !((AdNode?.ActiveSelf ?? false) || (TryTimeBg?.ActiveSelf ?? false) || owned);
             SginNode?.SetActive(free && row.Type == 1);
             WhellNode?.SetActive(free && row.Type == 2);
-            GemNode?.SetActive(!free && !(SelectIcon?.ActiveSelf ?? false) && !(TryTime?.SceneObject.ActiveSelf ?? false));
+            // Sign-in and wheel skins are won, never sold for gems.
+            GemNode?.SetActive(false);
         }
         else if (row.Type == 0)
         {
@@ -204,7 +205,7 @@ public sealed class ShopItemNode : Component
         m_IsInTry = true;
         if (TryTime == null) return;
         TryTime.Content = QZString.GetMinAndSec(left / 1000);
-        TryTime.SceneObject.SetActive(!(SelectIcon?.ActiveSelf ?? false));
+        TryTime.SceneObject.SetActive(true);
     }
 
     public void OnBtnClick()

@@ -162,7 +162,8 @@ public static class ShopPageTemplates
         Badge("SelectIcon", item, new Vector2(230f, 70f), new Vector2(0f, -100f), "ui_btn_green", null, "In use", 40f);
         Badge("GemNode", item, new Vector2(230f, 70f), new Vector2(0f, -100f), "ui_btn_yellow", "Common/ui_icon_gem", "GemText", 42f);
         Badge("AdNode", item, new Vector2(230f, 70f), new Vector2(0f, -100f), "ui_btn_blue", "Common/ui_icon_video", "AdText", 42f);
-        Badge("TryTimeBg", item, new Vector2(230f, 70f), new Vector2(0f, -100f), "ui_btn_red", "Common/ui_icon_clock", "TryTime", 42f);
+        // The try's countdown takes the top, where "Try" was: the foot stays free for "In use" while the skin is tried.
+        Badge("TryTimeBg", item, new Vector2(230f, 64f), new Vector2(0f, 118f), "ui_btn_red", "Common/ui_icon_clock", "TryTime", 40f);
         Badge("SginNode", item, new Vector2(230f, 70f), new Vector2(0f, -100f), "ui_btn_gray", "Home/ui_icon_gift", "Sign-in", 38f);
         Badge("WhellNode", item, new Vector2(230f, 70f), new Vector2(0f, -100f), "ui_btn_gray", "Home/ui_icon_wheel", "Wheel", 38f);
 

@@ -30,17 +30,16 @@ public abstract class TaskBaseData
 
     public bool IsReceived => TaskItemData.ReceiveStatus == (int)ReceiveStatus.Received;
 
-    /// <summary>The icon's sprite name in the Home atlas ("" for an unknown type).</summary>
+    /// <summary>The icon's sprite name in the Home atlas, a picture of what the task counts ("" for an unknown type).</summary>
     public string GetIconPath() => TaskSystemInfo.TaskType switch
     {
-        1 => "ui_icon_renwu02",
-        2 => "ui_icon_renwu05",
-        3 => "ui_icon_renwu03",
-        4 => "ui_icon_renwu04",
-        5 => "ui_icon_renwu01",
-        6 => "ui_icon_renwu06",
-        7 => "ui_icon_renwu08",
-        8 => "ui_icon_renwu07",
+        1 or 2 => "ui_icon_renwu02", // a brick: stages and cannon levels won
+        3 => "ui_icon_renwu06", // a clock: the daily challenges
+        4 => "ui_icon_renwu05", // play: games played
+        5 => "ui_icon_renwu04", // a gem: the other daily tasks' gems claimed
+        6 => "ui_icon_renwu01", // a star: stars won
+        7 => "ui_icon_renwu07", // a bomb: props used
+        8 => "ui_icon_renwu03", // a ball: ball skins owned
         _ => "",
     };
 }

@@ -9,12 +9,14 @@ namespace Numbrick.Platform;
 
 /// <summary>
 /// The stand-in panels of the simulated platform, drawn above every form: a bottom and a top banner strip, and a
-/// video panel with the kind's name and a close button. A panel set up in the configuration is used as it is;
+/// full-screen panel (a video or an interstitial) headed by what it stands for, with the kind's name and a close
+/// button. A panel set up in the configuration is used as it is;
 /// otherwise it is built here. Each panel is one scene object reused by every show.
 /// </summary>
 public sealed class SimulatedAdPanels
 {
     public const string TextPath = "Node/Text";
+    public const string TitlePath = "Node/Title";
     public const string CloseButtonPath = "Node/CloseButton";
 
     // Banners sit above every form group; a video, like the native one, covers everything, the wait overlay
@@ -80,6 +82,7 @@ public sealed class SimulatedAdPanels
         };
         close.OnClick.AddListener(m_CloseHandler);
         SetLabel(panel, data.mType);
+        if (panel.Find(TitlePath)?.GetComponent<Text>() is { } title) title.Content = Title(data.mType);
         panel.SetAsLastSibling();
         panel.SetActive(true);
         return true;
@@ -107,6 +110,14 @@ public sealed class SimulatedAdPanels
         Text? text = panel.Find(TextPath)?.GetComponent<Text>();
         if (text is not null) text.Content = type.ToString();
     }
+
+    /// <summary>The panel's heading: what a player would see in its place, a video or an interstitial.</summary>
+    public static string Title(AdsType type) => type switch
+    {
+        AdsType.AT_RewardVideo or AdsType.AT_Reward_IntVideo or AdsType.AT_FullScreenVideo => "Simulated video ad",
+        AdsType.AT_Interstitial => "Simulated interstitial ad",
+        _ => "Simulated ad",
+    };
 
     private static SceneObject Place(SceneObject panel, SceneObject? root)
     {
@@ -137,7 +148,7 @@ public sealed class SimulatedAdPanels
         TemplateNodes.Image(TemplateNodes.Stretched("Shade", root), s_Shade);
         SceneObject node = TemplateNodes.Node("Node", root, new Vector2(900f, 700f));
         TemplateNodes.Image(node, s_Card);
-        TemplateNodes.Text(TemplateNodes.Node("Title", node, new Vector2(820f, 90f), new Vector2(0f, 250f)), "Simulated video ad", 44f, s_Label);
+        TemplateNodes.Text(TemplateNodes.Node("Title", node, new Vector2(820f, 90f), new Vector2(0f, 250f)), Title(AdsType.None), 44f, s_Label);
         TemplateNodes.Text(TemplateNodes.Node("Text", node, new Vector2(820f, 140f), new Vector2(0f, 60f)), "", 64f, s_Label);
         SceneObject close = TemplateNodes.Node("CloseButton", node, new Vector2(360f, 130f), new Vector2(0f, -220f));
         Image face = TemplateNodes.Image(close, s_Close);

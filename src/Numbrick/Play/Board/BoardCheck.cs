@@ -30,7 +30,7 @@ public sealed class BoardCheck
     /// <summary>Checks the board for loss, warning and win (<paramref name="needCheckEnd"/>: a real turn end).</summary>
     public void Check(bool isShowTeXiaoZi, bool needCheckEnd)
     {
-        bool earlyWarning = m_Scores.CheckBoard(m_Match.Mode, m_Board, m_Game.Config.ShowTipsWarn);
+        bool earlyWarning = m_Scores.CheckBoard(m_Match.Mode, m_Board, m_Game.Config.ShowTipsWarn, needCheckEnd);
 
         if (earlyWarning) m_Game.WallLogic?.ShowTipsWarning();
         else m_Game.WallLogic?.HideTipsWarning();

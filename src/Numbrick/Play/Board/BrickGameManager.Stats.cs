@@ -21,8 +21,11 @@ public sealed partial class BrickGameManager
     /// <summary>True while at most <see cref="NewPlayerHours"/> have passed on the game clock since the record was created.</summary>
     public bool IsNewPlayer => TimeSpan.FromTicks(QZTimeUtils.CurrentNetTime.Ticks - GameData.NewPlayerStartTime).TotalHours <= NewPlayerHours;
 
-    /// <summary>The levels cleared so far, so the counters know them from the start of the game.</summary>
-    private void ReportClearedLevels()
+    /// <summary>
+    /// The levels cleared so far: at the start of the game, and after each win, so the counters (and the tasks that
+    /// watch them) show what was reached at once.
+    /// </summary>
+    internal void ReportClearedLevels()
     {
         Services.Counters?.AddValue(PlayCounterType.StagesCleared, NextStageId - 1);
         Services.Counters?.AddValue(PlayCounterType.CannonLevelsCleared, NextCannonId - 1);
@@ -34,6 +37,7 @@ public sealed partial class BrickGameManager
     private void ReportGameStart(int stage, GameMode gameMode, int score)
     {
         if (gameMode == GameMode.Classic) Services.Counters?.AddValue(PlayCounterType.ClassicPlayed, 1);
+        else if (gameMode == GameMode.HundredBall) Services.Counters?.AddValue(PlayCounterType.HundredBallPlayed, 1);
         Analytics?.StatGameStart(stage, gameMode, score);
     }
 

@@ -55,10 +55,12 @@ public sealed class MatchEnding
         {
             case GameMode.Stage:
                 bool canReceived = m_Game.Rewards?.CanGetStageReward(m_Match.Stage) ?? false;
-                if (canReceived) forms?.QueueStageRewardForm(m_Match.Stage);
                 m_Game.Rewards?.RefreshStageData(canReceived);
                 m_Game.RefreshNextStageId();
+                m_Game.ReportClearedLevels();
                 forms?.OpenResultForm(m_Scores.IsWin);
+                // Asked for after the result, so the popup opens above the screen that earned it.
+                if (canReceived) forms?.QueueStageRewardForm(m_Match.Stage);
                 break;
             case GameMode.DailyStageChallenge:
                 forms?.OpenResultForm(m_Scores.IsWin);
@@ -69,6 +71,7 @@ public sealed class MatchEnding
             case GameMode.Cannon:
                 m_Game.Rewards?.RefreshCannonData(false);
                 m_Game.RefreshNextCannonId();
+                m_Game.ReportClearedLevels();
                 forms?.OpenResultForm(m_Scores.IsWin);
                 break;
         }

@@ -91,7 +91,7 @@ public sealed class ProgressRewards
         presenter.ShowGemFlight(num, startTransform, endTransform, isShowTopNode, () => m_Notify(UIChangeEventType.RefreshAsset, offset));
     }
 
-    /// <summary>Queues the reward popup with <paramref name="num"/> gems; the popup grants them when it opens.</summary>
+    /// <summary>Grants <paramref name="num"/> gems and queues the reward popup that shows them.</summary>
     public void AddGemOnShowForm(int num, Transform? startTransform, Transform? endTransform, bool isShowTopNode, bool isShowEffect)
     {
         var data = new GetRewardData
@@ -249,23 +249,42 @@ public sealed class ProgressRewards
         UnlockTab = tab;
     }
 
-    /// <summary>Queues the popup; without one the rewards are granted here so they are never lost.</summary>
+    /// <summary>
+    /// Grants the rewards and queues the popup that shows them. The grant is made here, in the frame that earned
+    /// the rewards and set whatever flag says they were paid, so both are saved together: a popup waiting behind
+    /// others (or a game stopped before it opens) can no longer lose them. The popup only shows and flies them.
+    /// </summary>
     public void QueueRewardPopup(GetRewardData data)
     {
+        ArgumentNullException.ThrowIfNull(data);
+        if (!data.IsNotAdd)
+        {
+            Grant(data.RewardDatas);
+            data.IsNotAdd = true;
+        }
         IRewardPresenter? presenter = RewardServices.Presenter;
         if (presenter != null)
         {
             presenter.QueueRewardPopup(data);
             return;
         }
-        Log.Warning("No reward popup is registered; the gems of the reward are granted at once.");
-        List<RewardData> rewards = data.RewardDatas;
+        Log.Warning("No reward popup is registered; the reward is granted without it.");
+        m_Notify(UIChangeEventType.RefreshAsset, null);
+    }
+
+    /// <summary>Gems to the record (the counters count up as they land), every other item through the catalogue.</summary>
+    private void Grant(List<RewardData> rewards)
+    {
         for (int i = 0; i < rewards.Count; i++)
         {
-            if (rewards[i].ItemInfo == null || rewards[i].ItemInfo!.ItemType == 0) AddGem(rewards[i].nums, true);
-            else Log.Warning($"The reward item {rewards[i].gid} needs the item manager and is not granted.");
+            RewardData entry = rewards[i];
+            if (IsGem(entry)) AddGem(entry.nums, false);
+            else if (RewardServices.Items is { } items) items.GrantItem(entry);
+            else Log.Warning($"The reward item {entry.gid} needs the item catalogue and is not granted.");
         }
     }
+
+    private static bool IsGem(RewardData entry) => entry.ItemInfo is { } info ? info.ItemType == 0 : entry.gid == ItemId.GemId;
 
     private void SendEvent(string eventName) => RewardServices.Analytics?.OnEvent(eventName);
 

@@ -69,14 +69,15 @@ public sealed class ScoreKeeper
 
     /// <summary>
     /// Sets the outcome flags from the board: a board-clearing mode is won once nothing waits and no live brick is
-    /// left (iron does not count); the hundred-ball mode always ends after its one volley. True when a live brick
-    /// is at or below <paramref name="warnRow"/>.
+    /// left (iron does not count); the hundred-ball mode ends after its one volley (<paramref name="volleyEnded"/>),
+    /// and never at a check before it, such as a lightning bought before the shot. True when a live brick is at or
+    /// below <paramref name="warnRow"/>.
     /// </summary>
-    public bool CheckBoard(GameMode mode, BrickBoard board, int warnRow)
+    public bool CheckBoard(GameMode mode, BrickBoard board, int warnRow, bool volleyEnded)
     {
         IsWin = (mode is GameMode.Stage or GameMode.DailyStageChallenge or GameMode.Cannon) && board.Waiting.Count == 0;
         IsShowWarning = false;
-        IsGameOver = mode == GameMode.HundredBall;
+        IsGameOver = mode == GameMode.HundredBall && volleyEnded;
         bool earlyWarning = false;
         IReadOnlyList<BrickLogic> shown = board.Shown;
         for (int i = 0; i < shown.Count; i++)

@@ -6,7 +6,7 @@ namespace Numbrick.Play.Rewards;
 /// <summary>The screens that show what play grants: the queued reward popup and the flying gem icons.</summary>
 public interface IRewardPresenter
 {
-    /// <summary>Queues the reward popup behind the popups already queued; the popup grants unless <see cref="GetRewardData.IsNotAdd"/>.</summary>
+    /// <summary>Queues the reward popup behind the popups already queued; rewards not yet granted (<see cref="GetRewardData.IsNotAdd"/> false) are granted first.</summary>
     void QueueRewardPopup(GetRewardData data);
 
     /// <summary>

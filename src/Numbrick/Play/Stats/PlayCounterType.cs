@@ -14,4 +14,7 @@ public static class PlayCounterType
 
     /// <summary>A prop was used (one per use).</summary>
     public const int PropsUsed = 9;
+
+    /// <summary>A hundred-ball match was started.</summary>
+    public const int HundredBallPlayed = 11;
 }

@@ -127,6 +127,7 @@ public sealed class SignForm : MyQZHCanvasForm
         return true;
     }
 
+    // Granted with the day's sign-in, in its frame; the popup opens a frame later and only shows them.
     private static void OpenRewards(List<RewardData> rewards) =>
-        UiManager.Instance.OpenUIForm(UIFormId.GetRewardForm, new GetRewardData { RewardDatas = rewards, IsShowTopNode = true, IsShowEffect = true });
+        RewardPopups.Open(new GetRewardData { RewardDatas = rewards, IsShowTopNode = true, IsShowEffect = true });
 }

@@ -14,7 +14,8 @@ namespace Numbrick.Screens.Daily;
 /// <summary>
 /// The lucky wheel: one prize cell per slot, a free spin once the cooldown has passed, otherwise a countdown and a
 /// spin for a rewarded advertisement. A spin turns the wheel three or four whole turns and onto the winning slot in
-/// 5.32 s, then the reward popup grants the prize.
+/// 5.32 s, then the reward popup shows the prize. The prize is granted as the spin is counted, before the wheel
+/// turns, so a spin is never spent without its prize.
 /// </summary>
 public sealed class SpinForm : MyQZHCanvasForm
 {
@@ -31,6 +32,7 @@ public sealed class SpinForm : MyQZHCanvasForm
     private bool m_HasCountDownTimer;
     private Action? m_OnCountDown;
     private Action? m_OnSpinEnd;
+    private GetRewardData? m_Prize;
 #pragma warning disable IDE1006 // Names as the design documents give them
     private Vector2 mPosition;
 #pragma warning restore IDE1006
@@ -179,6 +181,7 @@ public sealed class SpinForm : MyQZHCanvasForm
         StatManager.OnEvent("Wheel_free_click");
         int index = SpinManager.Instance.DoSpin(false);
         if (index < 0) return;
+        m_Prize = GrantSlot(index);
         mSelectIndex = index;
         DoSpinAnim();
     }
@@ -200,12 +203,14 @@ public sealed class SpinForm : MyQZHCanvasForm
         if (!success) return;
         int index = SpinManager.Instance.DoSpin(true);
         if (index < 0) return;
+        GetRewardData? prize = GrantSlot(index);
         if (!Available)
         {
-            // The form closed while the video played: the prize is granted without the wheel.
-            GrantSlot(index);
+            // The form closed while the video played: the prize is shown without the wheel.
+            ShowPrize(prize);
             return;
         }
+        m_Prize = prize;
         TipsNode?.SetActive(false);
         AdBtn?.SceneObject.SetActive(false);
         mSelectIndex = index;
@@ -236,16 +241,27 @@ public sealed class SpinForm : MyQZHCanvasForm
     {
         mIsSpin = false;
         LuckIcon?.SceneObject.SetActive(true);
-        GrantSlot(mSelectIndex);
+        GetRewardData? prize = m_Prize;
+        m_Prize = null;
+        ShowPrize(prize);
         ReloadUI();
     }
 
-    private static void GrantSlot(int index)
+    /// <summary>Grants the prize of slot <paramref name="index"/> and answers the popup that shows it; null for no slot.</summary>
+    private static GetRewardData? GrantSlot(int index)
     {
         List<SpinUIData> slots = SpinManager.Instance.UIDatas;
-        if (index < 0 || index >= slots.Count) return;
+        if (index < 0 || index >= slots.Count) return null;
         SpinUIData slot = slots[index];
-        UiManager.Instance.OpenUIForm(UIFormId.GetRewardForm, new GetRewardData { RewardDatas = slot.RewardDatas, IsShowTopNode = true, IsShowEffect = true });
+        var prize = new GetRewardData { RewardDatas = slot.RewardDatas, IsShowTopNode = true, IsShowEffect = true };
+        RewardPopups.Grant(prize);
+        // A skin won is owned now: the wheel offers another in its slot.
         if (slot.RewardDatas.Count > 0 && slot.RewardDatas[0].ItemInfo?.ItemType == ItemType.Skin) SpinManager.Instance.ChanageInfos();
+        return prize;
+    }
+
+    private static void ShowPrize(GetRewardData? prize)
+    {
+        if (prize != null) RewardPopups.Open(prize);
     }
 }

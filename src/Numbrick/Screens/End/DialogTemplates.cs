@@ -2,6 +2,7 @@ using System.Numerics;
 using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.UI;
+using Numbrick.UI;
 using static Numbrick.Screens.FormParts;
 
 namespace Numbrick.Screens.End;
@@ -38,8 +39,8 @@ public static class DialogTemplates
         Text title = Title(content, "Title", "", 56f, Color.White, new Vector2(0f, 170f), new Vector2(760f, 120f));
         _ = title;
         Label(content, "Desc", "The stamina of this match is lost.", 42f, Soft, new Vector2(0f, 40f), new Vector2(760f, 80f));
-        TextButton(content, "CancelButton", CommonAtlas + "ui_btn_blue", "", new Vector2(-190f, -170f), new Vector2(340f, 140f));
-        Button leave = TextButton(content, "LeaveBtn", CommonAtlas + "ui_btn_red", "", new Vector2(190f, -170f), new Vector2(340f, 140f));
+        TextButton(content, "CancelButton", CommonAtlas + DialogLook.CancelFace, "", new Vector2(-190f, -170f), new Vector2(340f, 140f));
+        Button leave = TextButton(content, "LeaveBtn", CommonAtlas + DialogLook.DestructiveFace, "", new Vector2(190f, -170f), new Vector2(340f, 140f));
         // The word and the stamina cost share the button, the cost kept clear of its rounded right end.
         leave.SceneObject.FindChild("BaseText")!.RectTransform!.AnchoredPosition = new Vector2(-50f, 0f);
         SceneObject cost = Node(leave.SceneObject, "Cost", new Vector2(90f, 0f), new Vector2(120f, 60f));

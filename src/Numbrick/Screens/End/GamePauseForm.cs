@@ -101,7 +101,7 @@ public sealed class GamePauseForm : MyQZHCanvasForm
         string title = Localised("QuitGameForm.Title");
         if (IsFreeMode(Game.CurGameMode))
         {
-            MatchEndScreens.Open(UIFormId.ConfirmForm, new ConfirmFormData(title, LeaveFree, null, Localised("QuitGameForm.Leave")));
+            MatchEndScreens.Open(UIFormId.ConfirmForm, new ConfirmFormData(title, LeaveFree, null, Localised("QuitGameForm.Leave")) { IsDestructive = true });
             return;
         }
         MatchEndScreens.Open(UIFormId.QuitGameForm, new QuitGameFormData(title, LeavePaid, null, false));

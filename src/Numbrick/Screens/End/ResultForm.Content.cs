@@ -18,6 +18,9 @@ namespace Numbrick.Screens.End;
 /// <summary>What the result screen shows per mode: its nodes, its content, the title and win animations, the bar's rewards and the buttons.</summary>
 public sealed partial class ResultForm
 {
+    /// <summary>Centre to centre of two buttons side by side in the action row.</summary>
+    public const float ButtonRowStep = 380f;
+
     private void ShowModeNodes(GameMode mode)
     {
         bool bar = mode is GameMode.Stage or GameMode.HundredBall or GameMode.Cannon;
@@ -57,6 +60,7 @@ public sealed partial class ResultForm
                 StatManager.OnEvent(m_IsWin ? "mode2_win" : "mode2_fail");
                 m_DailyStageLightTween = SpinLight(m_Parts.DailyStageWinLight, m_DailyStageLightTween);
                 SetText(m_Parts.DailyStageRewardNum, config.DailyStageChallengeReward);
+                SetText(m_Parts.DailyStageFailRewardNum, config.DailyStageChallengeReward);
                 PayDailyStageReward();
                 StatManager.Analytics.LevelEnd("DailyStageChallenge");
                 break;
@@ -65,6 +69,8 @@ public sealed partial class ResultForm
                 m_Parts.DailyClassicFailNode.SetShown(!m_IsWin);
                 if (m_IsWin) PlayTitle(m_Parts.DailyClassicWinTitle);
                 m_DailyClassicLightTween = SpinLight(m_Parts.DailyClassicWinLight, m_DailyClassicLightTween);
+                SetText(m_Parts.DailyClassicLinesText, Game.Score);
+                SetText(m_Parts.DailyClassicBestText, Game.GameData.DailyClassicBestScore);
                 StatManager.Analytics.LevelEnd("DailyClassicChallenge");
                 break;
             case GameMode.Cannon:
@@ -165,6 +171,23 @@ public sealed partial class ResultForm
         m_Parts.GetBtn?.SceneObject.SetShown(m_IsWin && mode == GameMode.DailyStageChallenge);
         m_Parts.RetryBtn1?.SceneObject.SetShown(!m_IsWin);
         m_Parts.RetryBtn?.SceneObject.SetShown(ShowsReplay(m_IsWin, mode));
+        ArrangeButtonRow();
+    }
+
+    /// <summary>The shown buttons of the action row stand side by side, replay first, centred in the panel.</summary>
+    private void ArrangeButtonRow()
+    {
+        Button?[] row = m_Parts.ButtonRow;
+        int shown = 0;
+        for (int i = 0; i < row.Length; i++) if (row[i]?.SceneObject.ActiveSelf == true) shown++;
+        float x = -(shown - 1) * ButtonRowStep / 2f;
+        for (int i = 0; i < row.Length; i++)
+        {
+            RectTransform? rect = row[i]?.SceneObject.RectTransform;
+            if (rect == null || !row[i]!.SceneObject.ActiveSelf) continue;
+            rect.AnchoredPosition = new Vector2(x, rect.AnchoredPosition.Y);
+            x += ButtonRowStep;
+        }
     }
 
     /// <summary>The replay button after a win: every won mode but the daily stage and the cannon.</summary>

@@ -85,6 +85,7 @@ public sealed partial class ResultForm : MyQZHCanvasForm
         ReloadTaskRedDot();
         m_IsGetReward = false;
         RefreshAssets();
+        if (m_Parts.GemIcon != null) AssetEffectManager.Instance.ShowGemCounter(m_Parts.GemIcon);
         if (m_Parts.AdGemText != null) m_Parts.AdGemText.Content = "+" + Game.Config.AdAddGemByResult.ToString(CultureInfo.InvariantCulture);
         ShowCloseButton();
         if (mode == GameMode.Stage) SendStageEvent(m_IsWin ? "finish_show" : "fail_show", Game.CurStage);
@@ -119,6 +120,7 @@ public sealed partial class ResultForm : MyQZHCanvasForm
         m_BoxLabelTween.Kill();
         StopFormRoutines();
         m_ShowDepthCount = 0;
+        if (m_Parts.GemIcon != null) AssetEffectManager.Instance.HideGemCounter(m_Parts.GemIcon);
         base.OnClose(isShutdown, userData);
     }
 
@@ -317,7 +319,6 @@ public sealed partial class ResultForm : MyQZHCanvasForm
                 case GameMode.Stage:
                     StatManager.StatGamePass(m_CurStageId, GameMode.Stage, m_StageData?.StarNum ?? 0);
                     counters.AddValue(1, 1);
-                    counters.AddValue(6, 1);
                     break;
                 case GameMode.DailyStageChallenge:
                 case GameMode.DailyClassicChallenge:
@@ -326,7 +327,6 @@ public sealed partial class ResultForm : MyQZHCanvasForm
                 case GameMode.Cannon:
                     StatManager.StatGamePass(m_CurStageId, GameMode.Cannon, m_StageData?.StarNum ?? 0);
                     counters.AddValue(2, 1);
-                    counters.AddValue(7, 1);
                     break;
             }
         }

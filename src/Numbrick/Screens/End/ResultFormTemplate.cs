@@ -131,6 +131,20 @@ public static class ResultFormTemplate
         }
         SceneObject fail = Node(node, "Fail", Vector2.Zero, new Vector2(900f, 460f));
         Title(fail, "Text", title + " FAILED", 72f, s_Fail, new Vector2(0f, 100f), new Vector2(860f, 110f));
+        if (withReward)
+        {
+            // A lost daily stage still shows what its win pays, where the other modes have their bar.
+            Label(fail, "Hint", "CLEAR EVERY BRICK TO WIN", 40f, Soft, new Vector2(0f, -40f), new Vector2(860f, 60f));
+            Picture(fail, "Gem", CommonAtlas + "ui_icon_gem", new Vector2(-60f, -150f), new Vector2(110f, 110f));
+            Title(fail, "RewardNum", "0", 70f, Color.White, new Vector2(70f, -150f), new Vector2(200f, 100f));
+            return;
+        }
+        // The lines reached and the day's best, won or lost.
+        SceneObject lines = Node(node, "Lines", new Vector2(0f, -110f), new Vector2(860f, 200f));
+        Label(lines, "LinesLabel", "LINES", 40f, Soft, new Vector2(-160f, 40f), new Vector2(220f, 60f));
+        Title(lines, "LinesText", "0", 90f, Color.White, new Vector2(80f, 40f), new Vector2(300f, 110f));
+        Label(lines, "BestLabel", "BEST", 40f, Soft, new Vector2(-160f, -60f), new Vector2(220f, 60f));
+        Title(lines, "BestText", "0", 50f, Gold, new Vector2(80f, -60f), new Vector2(300f, 70f));
     }
 
     private static void BuildBar(SceneObject content)

@@ -52,6 +52,9 @@ internal sealed class ResultParts
     public Button? GetBtn;
     public Button? RetryBtn;
     public Button? RetryBtn1;
+
+    /// <summary>The buttons of the action row, left to right as they stand when shown together.</summary>
+    public Button?[] ButtonRow = [];
     public Button? FreeGemBtn;
     public SceneObject? FreeGemRedDot;
     public Text? OnlineText;
@@ -66,6 +69,9 @@ internal sealed class ResultParts
     public SceneObject? DailyStageWinLight;
     public ClipPlayer? DailyStageWinTitle;
     public Text? DailyStageRewardNum;
+    public Text? DailyStageFailRewardNum;
+    public Text? DailyClassicLinesText;
+    public Text? DailyClassicBestText;
     public SceneObject? DailyClassicNode;
     public SceneObject? DailyClassicWinNode;
     public SceneObject? DailyClassicFailNode;
@@ -124,6 +130,7 @@ internal sealed class ResultParts
         GetBtn = form.FindTransform<Button>("Content/GetBtn");
         RetryBtn = form.FindTransform<Button>("Content/RetryBtn");
         RetryBtn1 = form.FindTransform<Button>("Content/RetryBtn_1");
+        ButtonRow = [RetryBtn, RetryBtn1, NextBtn, CannonNextBtn, GetBtn];
         FreeGemBtn = form.FindTransform<Button>("Content/FreeGemBtn");
         FreeGemRedDot = form.FindChild("Content/FreeGemBtn/RedDot");
         OnlineText = form.FindTransform<Text>("Content/FreeGemBtn/BaseText");
@@ -139,6 +146,9 @@ internal sealed class ResultParts
         DailyStageWinLight = form.FindChild("Content/DailyStageNode/Win/Light");
         DailyStageWinTitle = form.FindTransform<ClipPlayer>("Content/DailyStageNode/Win/Title");
         DailyStageRewardNum = form.FindTransform<Text>("Content/DailyStageNode/Win/RewardNum");
+        DailyStageFailRewardNum = form.FindTransform<Text>("Content/DailyStageNode/Fail/RewardNum");
+        DailyClassicLinesText = form.FindTransform<Text>("Content/DailyClassicNode/Lines/LinesText");
+        DailyClassicBestText = form.FindTransform<Text>("Content/DailyClassicNode/Lines/BestText");
         DailyClassicNode = form.FindChild("Content/DailyClassicNode");
         DailyClassicWinNode = form.FindChild("Content/DailyClassicNode/Win");
         DailyClassicFailNode = form.FindChild("Content/DailyClassicNode/Fail");

@@ -89,6 +89,8 @@ public sealed class GetRewardForm : MyQZHCanvasForm
         Context.Event?.Fire(this, UIChangeEventArgs.Create(UIChangeEventType.PropReloadCount));
         int gems = GemSum(data.RewardDatas, out bool hasGems);
         if (hasGems && data.IsShowEffect) FlyGems(data, gems);
+        // No flight brings the counters up: they show the stored count at once.
+        else if (hasGems) Context.Event?.Fire(this, UIChangeEventArgs.Create(UIChangeEventType.RefreshAsset));
         Close(true);
     }
 

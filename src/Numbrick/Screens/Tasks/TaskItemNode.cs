@@ -11,7 +11,7 @@ namespace Numbrick.Screens.Tasks;
 
 /// <summary>
 /// One task row: icon, name, progress bar with value and target, and the claim button with the gem reward. A
-/// complete task's button collects the gems, which fly from the button to the top bar's gem counter.
+/// complete task's button collects the gems, which fly from the button to the gem counter on screen.
 /// </summary>
 public sealed class TaskItemNode : Component
 {
@@ -65,20 +65,26 @@ public sealed class TaskItemNode : Component
     }
 
     /// <summary>
-    /// Claims the task and then pays its gems. A task that is not complete, already claimed, or whose gems have no
-    /// counter to fly to (the top bar is closed) is refused, and so is any claim its task system refuses.
+    /// Claims the task and pays its gems in the same frame; they fly from the button to the gem counter on screen
+    /// (the top bar's, or the result screen's own), or without one are shown at once. A task that is not complete or
+    /// already claimed is refused, and so is any claim its task system refuses.
     /// </summary>
     public void OnGetRewardClick()
     {
         GameEntryBase.Sound?.PlaySound(1);
         if (mTaskBaseData is not { } task || !task.IsComplete || task.IsReceived) return;
-        if (AssetEffectManager.Instance.EndTransform_Gem is not { } gemTarget) return;
+        BrickGameManager? game = MetaGameLinks.Instance.Game;
+        if (game is null)
+        {
+            QZDebug.Error($"The task {task.TaskItemData.TaskId} cannot pay before the rules engine exists; it stays unclaimed.");
+            return;
+        }
         int id = task.TaskItemData.TaskId;
         bool daily = task.TaskSystemInfo.SystemType == 1;
         bool claimed = daily ? TaskManager.Instance.ReceiveTaskReward(id) : ChallengeManager.Instance.ReceiveTaskReward(id);
         if (!claimed) return;
-        BrickGameManager? game = MetaGameLinks.Instance.Game;
-        game?.AddGemOnShowEffect(Gems(task), BtnIcon?.Transform, gemTarget, false, true);
+        if (AssetEffectManager.Instance.GemCounterOnScreen is { } gemTarget) game.AddGemOnShowEffect(Gems(task), BtnIcon?.Transform, gemTarget, false, true);
+        else game.AddGem(Gems(task), true);
         StatManager.OnEvent(QZString.Format(daily ? "Task_{0}_Get" : "Achievement_{0}_Get", id));
     }
 

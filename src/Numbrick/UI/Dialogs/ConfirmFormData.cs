@@ -46,6 +46,9 @@ public sealed class ConfirmFormData
 
     public bool HideCancel { get; }
 
+    /// <summary>Confirm gives something up (leaving a match): it shows red, as every leave button does; else green.</summary>
+    public bool IsDestructive { get; init; }
+
     /// <summary>The network-failure box: Retry runs <paramref name="confirmAction"/>.</summary>
     public static ConfirmFormData CreateNetWorkRety(Action? confirmAction)
         => new(Text("Common.NetConnectFail"), confirmAction, null, Text("Common.Retry"), Text("Common.Cancal"), Text("Common.Tip"));

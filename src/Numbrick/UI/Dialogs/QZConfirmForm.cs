@@ -47,6 +47,8 @@ public sealed class QZConfirmForm : MyQZHCanvasForm
         if (mCancelText is not null) mCancelText.Content = mData?.CancelText ?? "";
         FindChild("Main/ButtonArea")?.SetActive(true);
         mCancelBtn?.SceneObject.SetActive(mData is { HideCancel: false });
+        if (mConfirmBtn?.TargetGraphic is Image face)
+            UIUtils.ReplaceImageAtlasInModules(face, DialogLook.Atlas, mData is { IsDestructive: true } ? DialogLook.DestructiveFace : DialogLook.ConfirmFace);
     }
 
     public void ConfirmBtn()

@@ -26,8 +26,8 @@ public static class QZConfirmFormTemplate
         TemplateNodes.Text(TemplateNodes.Stretched("Text", content), "", 48f, DialogLook.Body);
 
         SceneObject buttons = TemplateNodes.Node("ButtonArea", main, new Vector2(800f, 140f), new Vector2(0f, -210f));
-        TemplateNodes.Button("Confirm", buttons, new Vector2(340f, 130f), new Vector2(190f, 0f), DialogLook.Atlas, "ui_btn_green", "");
-        TemplateNodes.Button("Cancel", buttons, new Vector2(340f, 130f), new Vector2(-190f, 0f), DialogLook.Atlas, "ui_btn_red", "");
+        TemplateNodes.Button("Confirm", buttons, new Vector2(340f, 130f), new Vector2(190f, 0f), DialogLook.Atlas, DialogLook.ConfirmFace, "");
+        TemplateNodes.Button("Cancel", buttons, new Vector2(340f, 130f), new Vector2(-190f, 0f), DialogLook.Atlas, DialogLook.CancelFace, "");
 
         root.AddComponent(new QZConfirmForm());
         return root;

@@ -48,7 +48,7 @@ public sealed class ShopBuyFormTests : IDisposable
     }
 
     [Fact]
-    public void BuyingAGiftBagPaysAndTheRewardPopupGrantsItsContents()
+    public void BuyingAGiftBagPaysGrantsItsContentsWithThePurchaseAndThePopupOnlyShowsThem()
     {
         m_Shop.SetGems(1000);
         ShopGiftBagUIData bag = Bag(0);
@@ -60,7 +60,7 @@ public sealed class ShopBuyFormTests : IDisposable
         Assert.Equal(1000 - bag.Info.Gem, m_Shop.Meta.Gems);
         GetRewardData popup = Popup()!;
         Assert.Same(bag.ItemList, popup.RewardDatas);
-        Assert.False(popup.IsNotAdd);
+        Assert.True(popup.IsNotAdd);
         Assert.True(popup.IsShowTopNode && popup.IsShowEffect);
         Assert.False(IsOpen(form));
     }

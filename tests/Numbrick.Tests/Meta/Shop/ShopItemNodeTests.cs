@@ -19,6 +19,15 @@ public sealed class ShopItemNodeTests : IDisposable
 
     private static bool Shown(Numbrick.Engine.Scenes.SceneObject? node) => node?.ActiveSelf ?? false;
 
+    private static bool Overlap(Numbrick.Engine.Scenes.SceneObject a, Numbrick.Engine.Scenes.SceneObject b)
+    {
+        Span<System.Numerics.Vector3> ca = stackalloc System.Numerics.Vector3[4];
+        Span<System.Numerics.Vector3> cb = stackalloc System.Numerics.Vector3[4];
+        a.RectTransform!.GetWorldCorners(ca);
+        b.RectTransform!.GetWorldCorners(cb);
+        return ca[0].X < cb[2].X && cb[0].X < ca[2].X && ca[0].Y < cb[2].Y && cb[0].Y < ca[2].Y;
+    }
+
     private static string Parts(ShopItemNode item)
     {
         var shown = new List<string>();
@@ -111,7 +120,10 @@ public sealed class ShopItemNodeTests : IDisposable
         Assert.Equal("Selected Countdown", Parts(item));
         Assert.True(item.IsInTry);
         Assert.True(item.IsTryTimerRunning);
-        Assert.False(item.TryTime!.SceneObject.ActiveSelf);
+        // The skin tried is in use: both its "In use" badge and its countdown show, neither over the other.
+        Assert.True(item.TryTime!.SceneObject.ActiveSelf);
+        Assert.Equal("05:00", item.TryTime.Content);
+        Assert.False(Overlap(item.SelectIcon!, item.TryTimeBg!), "the countdown covers the in-use badge");
 
         m_Shop.Game.SelectBallSkin(1);
         item.ReloadView();

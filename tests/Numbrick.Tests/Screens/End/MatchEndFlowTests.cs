@@ -265,9 +265,68 @@ public sealed class MatchEndFlowTests
         string[] expected = buttons.Split(' ');
         foreach (string name in new[] { "NextBtn", "CannonNextBtn", "GetBtn", "RetryBtn", "RetryBtn_1" })
             Assert.True(Shown(result, name) == expected.Contains(name), $"{name} shown: {Shown(result, name)}");
+        // The row's buttons stand clear of each other and, together, in the middle of the panel.
+        (float left, float right) = Span(result, expected[0]);
+        for (int i = 1; i < expected.Length; i++)
+        {
+            Assert.False(Overlap(result, "Content/" + expected[i - 1], "Content/" + expected[i]), $"{expected[i - 1]} and {expected[i]} overlap");
+            (float l, float r) = Span(result, expected[i]);
+            (left, right) = (MathF.Min(left, l), MathF.Max(right, r));
+        }
+        (float panelLeft, float panelRight) = Span(result, "Panel");
+        Assert.True(MathF.Abs(((left + right) / 2f) - ((panelLeft + panelRight) / 2f)) < 0.01f, $"the buttons span {left}..{right}, off the middle of the panel's {panelLeft}..{panelRight}");
         int charged = win || mode == GameMode.HundredBall ? 0 : StaminaManager.Instance.StaminaInfo!.AllCost;
         Assert.Equal(staminaBefore - charged, StaminaManager.Instance.StaminaNum);
     }
+
+    // A lost daily match still says what it was about: the daily classic its lines and best, the daily stage its prize.
+    [Theory]
+    [InlineData(GameMode.DailyClassicChallenge, true, "DailyClassicNode/Lines/LinesText")]
+    [InlineData(GameMode.DailyClassicChallenge, false, "DailyClassicNode/Lines/LinesText")]
+    [InlineData(GameMode.DailyStageChallenge, false, "DailyStageNode/Fail/RewardNum")]
+    public void ADailyResultShowsItsNumbersWonOrLost(GameMode mode, bool win, string number)
+    {
+        using var game = new HeadlessGame(AssetsRoot, seed: 3);
+        Assert.True(game.RunUntil(() => game.WaitsForAim, BootFrames), "stage 1 never waited for aim");
+        BrickGameManager rules = game.Game!;
+        rules.StartGame(1, mode, 0);
+        Assert.True(game.RunUntil(() => game.WaitsForAim && rules.CurGameMode == mode, BootFrames), $"{mode} never waited for aim");
+        if (win) rules.Forms!.OpenResultForm(true);
+        else
+        {
+            rules.GameOver();
+            Press(WaitForForm<ReviveForm>(game, UIFormId.ReviveForm), "Content/CloseBtn");
+        }
+        ResultForm result = WaitForForm<ResultForm>(game, UIFormId.ResultForm);
+
+        Numbrick.Engine.Scenes.SceneObject shown = result.SceneObject.Find("Content/" + number)!;
+        Assert.True(shown.ActiveInHierarchy, $"{number} is hidden");
+        int expected = mode == GameMode.DailyClassicChallenge ? rules.Score : rules.Config.DailyStageChallengeReward;
+        Assert.Equal(expected.ToString(System.Globalization.CultureInfo.InvariantCulture), shown.GetComponent<Numbrick.Engine.UI.Text>()!.Content);
+    }
+
+    // Leaving a match is the red button and staying the blue one, in the free modes' box as in the paid modes' one.
+    [Theory]
+    [InlineData(GameMode.Stage, UIFormId.QuitGameForm, "Content/CancelButton", "Content/LeaveBtn")]
+    [InlineData(GameMode.HundredBall, UIFormId.ConfirmForm, "Main/ButtonArea/Cancel", "Main/ButtonArea/Confirm")]
+    public void TheLeaveBoxColoursStayBlueAndLeaveRedInEveryMode(GameMode mode, UIFormId box, string stay, string leave)
+    {
+        using var game = new HeadlessGame(AssetsRoot, seed: 3);
+        Assert.True(game.RunUntil(() => game.WaitsForAim, BootFrames), "stage 1 never waited for aim");
+        BrickGameManager rules = game.Game!;
+        rules.StartGame(1, mode, 0);
+        Assert.True(game.RunUntil(() => game.WaitsForAim && rules.CurGameMode == mode, BootFrames), $"{mode} never waited for aim");
+        Press(game.Form!, "Content/GameMain/TopNode/PauseButton");
+        Press(WaitForForm<GamePauseForm>(game, UIFormId.GamePauseForm), "Content/MenuBtn");
+        game.Frames(30);
+
+        Numbrick.Engine.Scenes.SceneObject dialog = GameEntryBase.UI!.GetUIForm(UIExtension.GetAssetPath(UIExtension.GetUIFormInfo(box)!))!.SceneObject;
+        Assert.Equal("ui_btn_blue", Face(dialog, stay));
+        Assert.Equal("ui_btn_red", Face(dialog, leave));
+    }
+
+    private static string? Face(Numbrick.Engine.Scenes.SceneObject dialog, string button) =>
+        (dialog.Find(button)!.GetComponent<Numbrick.Engine.UI.Button>()!.TargetGraphic as Numbrick.Engine.UI.Image)?.Sprite?.Name;
 
     [Fact]
     public void ACannonResultWithoutBoxesShowsNeitherTheBoxCountNorItsBadge()
@@ -293,6 +352,14 @@ public sealed class MatchEndFlowTests
         form.SceneObject.Find(a)!.RectTransform!.GetWorldCorners(first);
         form.SceneObject.Find(b)!.RectTransform!.GetWorldCorners(second);
         return first[0].X < second[2].X && second[0].X < first[2].X && first[0].Y < second[2].Y && second[0].Y < first[2].Y;
+    }
+
+    /// <summary>The world left and right of a node of the result's content.</summary>
+    private static (float Left, float Right) Span(MyQZHCanvasForm form, string name)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        form.SceneObject.Find("Content/" + name)!.RectTransform!.GetWorldCorners(corners);
+        return (MathF.Min(corners[0].X, corners[2].X), MathF.Max(corners[0].X, corners[2].X));
     }
 
     private static bool Shown(MyQZHCanvasForm form, string name) => form.SceneObject.Find("Content/" + name)!.ActiveSelf;

@@ -203,6 +203,70 @@ public sealed class PropBarTests : IDisposable
         Assert.Equal(1, Slot(form, PropId.AddBall).Count);
     }
 
+    public static TheoryData<GameMode, PropId> PropsInEveryMode()
+    {
+        var data = new TheoryData<GameMode, PropId>();
+        foreach (GameMode mode in new[] { GameMode.Stage, GameMode.Classic, GameMode.HundredBall, GameMode.DailyStageChallenge, GameMode.DailyClassicChallenge })
+            foreach (PropId prop in GameForm.PropSlots) data.Add(mode, prop);
+        return data;
+    }
+
+    // Bought before the first volley, every prop of the bar does what it costs and leaves the match to be played.
+    [Theory]
+    [MemberData(nameof(PropsInEveryMode))]
+    public void APropBoughtBeforeTheFirstVolleyHasItsEffectAndNeverEndsTheMatch(GameMode mode, PropId prop)
+    {
+        GameForm form = StartUnlocked(mode);
+        m_World.Game.GameData.GemNum = 1000;
+        form.ReloadPropView();
+        GamePropButton slot = Slot(form, prop);
+        Assert.False(slot.IsLock, $"{prop} is locked");
+        int price = slot.UIData!.Info.Price;
+        int before = Effect(prop);
+
+        Click(slot);
+        m_World.UI.Run(3f);
+
+        Assert.False(m_World.Game.IsMatchEnded, $"{prop} ended the {mode} match before its first volley");
+        Assert.Equal(1000 - price, m_World.Game.GameData.GemNum);
+        Assert.NotEqual(before, Effect(prop));
+        Assert.IsType<Numbrick.Play.Launcher.PlayerAimSate>(m_World.Game.PlayerLogic!.CurrentState);
+    }
+
+    [Fact]
+    public void AHundredBallMatchWithLightningBoughtFirstEndsAfterItsVolleyWithTheStrikesPoints()
+    {
+        GameForm form = StartUnlocked(GameMode.HundredBall);
+        m_World.Game.GameData.GemNum = 1000;
+        form.ReloadPropView();
+        Click(Slot(form, PropId.Lightning));
+        m_World.UI.Run(3f);
+        int struck = m_World.Game.Score;
+        Assert.True(struck > 0, "the strike scored nothing");
+
+        m_World.Game.SetPlayerAngle(80f);
+        m_World.Game.PlayerShootBall();
+        for (int frame = 0; frame < 60 * 120 && !m_World.Game.IsMatchEnded; frame++) m_World.UI.Frame();
+
+        Assert.True(m_World.Game.IsMatchEnded, "the volley never ended the match");
+        Assert.True(m_World.Game.Score >= struck);
+    }
+
+    /// <summary>What the prop changes, as a number: balls of the volley, brick points, the aim line, lasers or iron placed.</summary>
+    private int Effect(PropId prop)
+    {
+        BrickGameManager game = m_World.Game;
+        return prop switch
+        {
+            PropId.AddBall => game.PlayerLogic!.Data.AllBallCount,
+            PropId.Lightning => TotalPoints(),
+            PropId.AimLine => game.PlayerLogic!.UseProp ? 1 : 0,
+            PropId.AddMapLaser => game.Bricks.Count(b => b.SceneObject.ActiveSelf && b.Data.BrickType is BrickType.HLaser or BrickType.VLaser),
+            PropId.AddIron => game.Bricks.Count(b => b.SceneObject.ActiveSelf && b.Data.IsIron),
+            _ => throw new ArgumentOutOfRangeException(nameof(prop)),
+        };
+    }
+
     private GameForm StartUnlocked(GameMode mode)
     {
         FinishGuides();
