@@ -177,9 +177,9 @@ public sealed class BoardViewTests : IDisposable
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         var turn = Matrix3x2.CreateRotation(body.Rotation);
+        Span<Vector2> points = stackalloc Vector2[PolygonCollider.MaxVertices];
         foreach (PhysicsCollider collider in body.Colliders)
         {
-            Span<Vector2> points = stackalloc Vector2[PolygonCollider.MaxVertices];
             int count = 0;
             if (collider is BoxCollider box)
             {
