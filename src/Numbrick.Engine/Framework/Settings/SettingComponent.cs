@@ -347,7 +347,7 @@ public sealed class SettingComponent : FrameworkComponent
         if (unread.Count > 0)
         {
             string keptName = KeepUnreadable(settingName, text);
-            Log.Error($"The setting '{settingName}' has fields that can not be read as {objectType.Name} ({string.Join(", ", unread)}); they take their defaults, the rest is kept, and the stored text is kept as '{keptName}'.");
+            Log.Error($"The setting '{settingName}' has fields that can not be read as {objectType.Name} as they stand ({string.Join(", ", unread)}); each takes its default (a number past its range the nearest end of it), the rest is kept, and the stored text is kept as '{keptName}'.");
         }
 
         return true;

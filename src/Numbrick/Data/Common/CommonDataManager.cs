@@ -101,7 +101,7 @@ public sealed class CommonDataManager : QZInstance<CommonDataManager>, ICustomRe
         if (unread.Count > 0)
         {
             string kept = settings.KeepUnreadable(dataKey, text);
-            QZDebug.Error($"The record '{dataKey}' has members that can not be read as {typeof(T).Name} ({string.Join(", ", unread)}); they take their defaults, the rest is kept, and the text is kept as '{kept}'.");
+            QZDebug.Error($"The record '{dataKey}' has members that can not be read as {typeof(T).Name} as they stand ({string.Join(", ", unread)}); each takes its default (a number past its range the nearest end of it), the rest is kept, and the text is kept as '{kept}'.");
         }
 
         return record;
