@@ -1,3 +1,4 @@
+using Numbrick.Engine.Files;
 using FontStashSharp;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Rendering;
@@ -67,6 +68,6 @@ internal sealed class FontLibrary : IDisposable
     {
         var path = Path.Combine(folder, file);
         if (!File.Exists(path)) throw new FileNotFoundException($"Font file is missing: {path}", path);
-        return File.ReadAllBytes(path);
+        return RegularFiles.ReadAllBytes(path);
     }
 }

@@ -1,3 +1,4 @@
+using Numbrick.Engine.Files;
 using Numbrick.Core;
 using Numbrick.Data;
 using Numbrick.Engine.Framework.Settings;
@@ -142,7 +143,7 @@ public sealed class CommonDataManager : QZInstance<CommonDataManager>, ICustomRe
         string path = AssetPathExtension.Assets2SystemPath(GameConfigData.AssetName);
         try
         {
-            if (GameConfigData.TryRead(File.ReadAllText(path), out GameConfigData? config, out string error)) return config;
+            if (GameConfigData.TryRead(RegularFiles.ReadAllText(path), out GameConfigData? config, out string error)) return config;
             QZDebug.Error($"The tuning file '{path}': {error}");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
