@@ -1,5 +1,6 @@
 using Numbrick.Engine.Framework.Localization;
 using Numbrick.Engine.Framework.Settings;
+using Numbrick.Engine.Time;
 using Numbrick.UI;
 
 namespace Numbrick.App.Services;
@@ -7,10 +8,14 @@ namespace Numbrick.App.Services;
 /// <summary>
 /// Tells the player, in the game's language, that progress cannot be saved and why, once per cause (the settings
 /// raise a cause once, however many writes fail on it). The game plays on under the box; its button tries the
-/// write again at once, as the player may just have mended the cause.
+/// write again at once, as the player may just have mended the cause. A cause raised before the dictionary is in
+/// (a write at the very start) waits for it, at most <see cref="WaitForTextsSeconds"/>, then shows in the built-in words.
 /// </summary>
-public sealed class SaveFailureBox
+public sealed class SaveFailureBox : IFrameSystem
 {
+    /// <summary>Real seconds a cause waits for the dictionary's texts.</summary>
+    public const double WaitForTextsSeconds = 3.0;
+
     public const string MessageKey = "Save.Failed";
     public const string OkKey = "Common.Ok";
 
@@ -22,6 +27,8 @@ public sealed class SaveFailureBox
     private readonly IConfirmBoxes m_Boxes;
     private readonly LocalizationComponent m_Localization;
     private readonly Action m_Retry;
+    private SaveProblem? m_Waiting;
+    private double m_WaitUntil = double.NaN;
 
     public SaveFailureBox(SettingComponent settings, IConfirmBoxes boxes, LocalizationComponent localization)
     {
@@ -44,7 +51,29 @@ public sealed class SaveFailureBox
         _ => "{0} could not be written.",
     };
 
+    /// <summary>Shows a waiting cause once the dictionary has its texts, or once it has waited long enough.</summary>
+    public void OnFrame(FrameTime time)
+    {
+        if (m_Waiting is not { } problem) return;
+        if (double.IsNaN(m_WaitUntil)) m_WaitUntil = time.UnscaledTime + WaitForTextsSeconds;
+        if (m_Localization.GetRawString(MessageKey) is null && time.UnscaledTime < m_WaitUntil) return;
+        m_Waiting = null;
+        Show(problem);
+    }
+
     private void OnSaveFailed(SaveProblem problem)
+    {
+        if (m_Localization.GetRawString(MessageKey) is null)
+        {
+            m_Waiting = problem;
+            m_WaitUntil = double.NaN;
+            return;
+        }
+
+        Show(problem);
+    }
+
+    private void Show(SaveProblem problem)
     {
         string reason = Text(ReasonKey(problem.Kind), FallbackReason(problem.Kind)).Replace("{0}", problem.Path, StringComparison.Ordinal);
         string message = Text(MessageKey, FallbackMessage).Replace("{0}", reason, StringComparison.Ordinal);
