@@ -120,9 +120,11 @@ public sealed class SettingFileFaultTests : IDisposable
     }
 
     [Theory]
-    [InlineData("my notes\n")]
-    [InlineData("{\"Gems\":\"1\"")]
-    public void ALinkToAFileThatIsNoSaveLeavesThatFileExactlyAsItWas(string foreign)
+    [InlineData("my notes\n", false)]
+    [InlineData("{\"Gems\":\"1\"", false)]
+    [InlineData("{\"name\":\"tool\",\"version\":3}", false)]
+    [InlineData("{\"theme\":\"dark\"}", true)]
+    public void ALinkToAFileThatIsNoSaveLeavesThatFileExactlyAsItWas(string foreign, bool namesKnown)
     {
         if (OperatingSystem.IsWindows()) return; // symbolic links need rights there
         string elsewhere = Path.Combine(m_Folder.Path, "elsewhere");
@@ -132,7 +134,7 @@ public sealed class SettingFileFaultTests : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(m_File)!);
         File.CreateSymbolicLink(m_File, target);
         using var log = new LogCapture();
-        SettingComponent settings = NewSettings();
+        SettingComponent settings = new(NewBackend(namesKnown ? name => name == "GameData" : null), new NoConverter());
         var told = new List<SaveProblem>();
         settings.SaveFailed += told.Add;
 

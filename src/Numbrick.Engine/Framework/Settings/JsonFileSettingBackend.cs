@@ -20,8 +20,9 @@ namespace Numbrick.Engine.Framework.Settings;
 /// </summary>
 /// <remarks>
 /// Only a regular file is read. A settings file that is a symbolic link is written through to its target when that
-/// is a readable save; a link to anything else is left alone and nothing is saved this run (nothing outside the
-/// data folder is ever renamed or overwritten), and a link to nothing is replaced by a real file.
+/// is a readable save (every entry text, and one of the game's when it names its own); a link to anything else is
+/// left alone and nothing is saved this run (nothing outside the data folder is ever renamed, repaired or
+/// overwritten), and a link to nothing is replaced by a real file.
 /// </remarks>
 public sealed class JsonFileSettingBackend : ISettingBackend
 {
@@ -233,14 +234,23 @@ public sealed class JsonFileSettingBackend : ISettingBackend
         }
 
         var repairs = new List<string>();
+        string? foreign = null;
         try
         {
             ReadFile(target, repairs);
+            // Repairing a linked file would rewrite a file elsewhere that may be another program's.
+            if (repairs.Count > 0) foreign = "entries that are not text: " + string.Join(", ", repairs);
+            else if (m_Values.Count > 0 && IsKnownName is { } isKnown && !m_Values.Keys.Any(isKnown)) foreign = "none of its entries is one of the game's";
         }
         catch (Exception exception)
         {
+            foreign = exception.Message;
+        }
+
+        if (foreign is not null)
+        {
             m_Values.Clear();
-            Refuse(SaveProblemKind.NotOurs, FilePath, $"The settings file '{FilePath}' is a link to '{target}', which is not a save of this game ({exception.Message}); that file is left as it is, the settings start empty and nothing is saved while the link is there.");
+            Refuse(SaveProblemKind.NotOurs, FilePath, $"The settings file '{FilePath}' is a link to '{target}', which is not a save of this game ({foreign}); that file is left as it is, the settings start empty and nothing is saved while the link is there.");
             return false;
         }
 
