@@ -23,6 +23,10 @@ public static class FileKinds
 
     private static bool s_NoStat;
 
+    // One status buffer per thread: pictures are read on the thread pool while the frame loop saves.
+    [ThreadStatic]
+    private static byte[]? s_Status;
+
     /// <summary>
     /// What <paramref name="path"/> names; with <paramref name="followLinks"/> a link answers what it finally points
     /// at (<see cref="FileKind.Missing"/> when that is nothing), without it <see cref="FileKind.SymbolicLink"/>.
@@ -31,7 +35,7 @@ public static class FileKinds
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         if (OperatingSystem.IsWindows() || s_NoStat) return FromAttributes(path, followLinks);
-        var status = new byte[StatusSize];
+        byte[] status = s_Status ??= new byte[StatusSize];
         int result;
         try
         {
