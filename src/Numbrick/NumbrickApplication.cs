@@ -1,3 +1,4 @@
+using Numbrick.Engine.Files;
 using System.Numerics;
 using Numbrick.Core;
 using Numbrick.Engine.Diagnostics;
@@ -169,7 +170,7 @@ public sealed class NumbrickApplication : IGameApplication
         if (!File.Exists(path)) return null;
         try
         {
-            return File.ReadAllText(path);
+            return RegularFiles.ReadAllText(path);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework.Graphics;
 using Numbrick.Engine.Diagnostics;
+using Numbrick.Engine.Files;
 using Numbrick.Engine.Imaging;
 using Numbrick.Engine.Rendering;
 
@@ -121,6 +122,7 @@ internal sealed class TextureCache(GraphicsDevice device, AssetPathResolver path
         }
         try
         {
+            RegularFiles.ThrowUnlessReadable(path);
             return Texture2D.FromFile(device, path, DefaultColorProcessors.PremultiplyAlpha);
         }
         catch (Exception e)

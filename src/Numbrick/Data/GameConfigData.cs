@@ -73,7 +73,8 @@ public sealed class GameConfigData
 
     /// <summary>
     /// The tuning values from the file's text. False with a message (nothing thrown) when the text is no JSON, a
-    /// value has the wrong kind, or a member names no field (a misspelt key would otherwise be lost silently).
+    /// value has the wrong kind, a member names no field (a misspelt key would otherwise be lost silently), or a
+    /// value lies outside its range (<see cref="GameConfigRules"/>; the message names the field and the value).
     /// </summary>
     public static bool TryRead(string json, out GameConfigData? config, out string error)
     {
@@ -81,6 +82,11 @@ public sealed class GameConfigData
         {
             config = JsonSerializer.Deserialize<GameConfigData>(json, s_Options);
             error = config is null ? "The tuning file holds no object." : "";
+            if (config is not null && GameConfigRules.FindFault(config) is { } fault)
+            {
+                config = null;
+                error = "The tuning file holds a value out of range: " + fault;
+            }
             return config is not null;
         }
         catch (JsonException exception)

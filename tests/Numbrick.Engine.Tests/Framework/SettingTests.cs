@@ -140,8 +140,7 @@ public sealed class SettingTests : IDisposable
     }
 
     [Theory]
-    // A lone surrogate escaped in a value, in a key; a number, a flag, an object and null where text belongs.
-    [InlineData("{\"Name\":\"keep\\ud800me\",\"Gems\":\"777\"}", "Name", "\"keep\\ud800me\"")]
+    // A lone surrogate escaped in a key; a number, a flag, an object and null where text belongs.
     [InlineData("{\"a\\udc00b\":\"x\",\"Gems\":\"777\"}", "a\\udc00b", "\"x\"")]
     [InlineData("{\"CodeVersion\":1,\"Gems\":\"777\"}", "CodeVersion", "1")]
     [InlineData("{\"Gems\":\"777\",\"Muted\":true}", "Muted", "true")]

@@ -123,4 +123,18 @@ public class JsonEncodingTests
         Assert.ThrowsAny<Exception>(() => JsonMapper.ToObject<Record>("{\"mTicks\":\"x\"}"));
         Assert.Throws<NotSupportedException>(() => FieldJson.FromJson<Uri>("{}"));
     }
+
+    [Fact]
+    public void ReadLenientlyARepeatedKeyKeepsItsFirstCopyAndANumberPastItsFieldsRangeTheNearestEnd()
+    {
+        var unread = new List<string>();
+
+        var record = (Record)FieldJson.FromJson(typeof(Record),
+            "{\"m_Count\":2,\"mTicks\":1e30,\"m_Count\":9,\"mItems\":[{\"mLevel\":-3000000000}]}", unread)!;
+
+        Assert.Equal(2, record.Count);
+        Assert.Equal(long.MaxValue, record.mTicks);
+        Assert.Equal(int.MinValue, Assert.Single(record.mItems).mLevel);
+        Assert.Equal(["mTicks", "m_Count", "mItems[0].mLevel"], unread.Select(path => path[..path.IndexOf(' ', StringComparison.Ordinal)]));
+    }
 }

@@ -172,4 +172,20 @@ public class ClassicLineTests
         Assert.Equal(4, f.Game.GameData.ClassicHighestScore);
         Assert.NotNull(snapshot);
     }
+
+    [Fact]
+    public void StoredSnapshotBricksOffTheBoardOrOfNoKindAreLeftOut()
+    {
+        var data = new GameData();
+        data.ClassicSaveDatas.AddRange([
+            new BrickData { BrickType = BrickType.Noraml, HP = 3, XIndex = 4, YIndex = 6 },
+            new BrickData { BrickType = BrickType.Noraml, HP = 3, XIndex = 50, YIndex = 6 },
+            new BrickData { BrickType = BrickType.Noraml, HP = 3, XIndex = 2, YIndex = -1 },
+            new BrickData { BrickType = (BrickType)999, HP = 3, XIndex = 1, YIndex = 2 },
+        ]);
+
+        var snapshot = new ClassicSnapshot(data, () => { });
+
+        Assert.Equal((4, 6), (Assert.Single(snapshot.Bricks).XIndex, snapshot.Bricks[0].YIndex));
+    }
 }

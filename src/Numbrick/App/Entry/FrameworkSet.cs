@@ -44,7 +44,7 @@ public sealed class FrameworkSet
         Resource = new ResourceComponent(options.AssetsRoot, options.ResourceUpdater);
         DataTable = new DataTableComponent(Resource, Event);
         Setting = new SettingComponent(
-            options.SettingBackend ?? new JsonFileSettingBackend(Path.Combine(options.DataDirectory, SettingsFileName), loop.Clock),
+            options.SettingBackend ?? new JsonFileSettingBackend(Path.Combine(options.DataDirectory, SettingsFileName), loop.Clock) { IsKnownName = StoredRecordNames.IsKnown },
             new JsonObjectHelper());
         Sound = new SoundComponent(Resource, options.Audio);
         Localization = new LocalizationComponent(Resource, Event, options.LocalizationParser, options.SystemLanguage);

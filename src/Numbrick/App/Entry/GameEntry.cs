@@ -110,6 +110,7 @@ public sealed class GameEntry : GameEntryBase
         Framework.Components.Add(builtinData);
         LoadingLayer = loop.Scene.Find(BootScene.LoadingPath)!.GetComponent<LoadingLayer>()!;
         ConfirmBoxes = options.ConfirmBoxes ?? new BootConfirmBox(Framework.Localization, bootSprites, options.TextMeasurer);
+        loop.Add(FramePhase.EndOfFrame, new SaveFailureBox(Framework.Setting, ConfirmBoxes, Framework.Localization));
         Platform = options.Platform ?? new DesktopBootPlatform(PlatformFacade);
         WirePlatformFacade(options.Framework.DataDirectory);
 

@@ -48,8 +48,9 @@ internal abstract class JsonRecordCodec
     /// Reads <paramref name="json"/> as <paramref name="type"/>. With <paramref name="unreadMembers"/>, a member,
     /// list element or map entry whose value has the wrong shape does not fail the read: the member keeps the value
     /// the record's constructor gave it, the element becomes a fresh one (so positions hold), the entry is left
-    /// out, and its path ("StageDatas[3].StarNum") is added to the collection. Text that is no JSON, or a root of
-    /// the wrong shape, still throws.
+    /// out, and its path ("StageDatas[3].StarNum") is added to the collection; so is the path of a whole number past
+    /// its field's range, which reads as the nearest end of it, and of a repeated key, whose first copy is read.
+    /// Text that is no JSON, or a root of the wrong shape, still throws.
     /// </summary>
     public object? Read(string json, Type type, ICollection<string>? unreadMembers)
     {
@@ -191,14 +192,14 @@ internal abstract class JsonRecordCodec
 
         if (type == typeof(string)) return element.ValueKind == JsonValueKind.String ? element.GetString() : element.GetRawText();
         if (type == typeof(bool)) return element.GetBoolean();
-        if (type.IsEnum) return Enum.ToObject(type, ReadInteger(element));
+        if (type.IsEnum) return Enum.ToObject(type, ReadInteger(element, null, path));
         if (type == typeof(float)) return element.GetSingle();
         if (type == typeof(double)) return element.GetDouble();
         if (type == typeof(decimal)) return element.GetDecimal();
-        if (type == typeof(long)) return ReadInteger(element);
+        if (type == typeof(long)) return ReadInteger(element, unread, path);
         if (type == typeof(ulong)) return element.GetUInt64();
         if (type == typeof(char)) return (element.GetString() ?? "\0")[0];
-        if (type.IsPrimitive) return Convert.ChangeType(ReadInteger(element), type, System.Globalization.CultureInfo.InvariantCulture);
+        if (type.IsPrimitive) return ReadNarrowInteger(element, type, unread, path);
         if (type.IsArray) return ReadArray(element, type.GetElementType()!, unread, path);
         if (typeof(IDictionary).IsAssignableFrom(type)) return ReadMap(element, type, unread, path);
         if (typeof(IList).IsAssignableFrom(type)) return ReadList(element, type, unread, path);
@@ -250,13 +251,50 @@ internal abstract class JsonRecordCodec
 
     private static string Item(string path, int index) => path + "[" + index.ToString(System.Globalization.CultureInfo.InvariantCulture) + "]";
 
-    private static long ReadInteger(JsonElement element)
+    /// <summary>
+    /// A whole number. Read leniently (<paramref name="unread"/> given), one past the range of 64 bits is taken as the
+    /// nearest end of it, its path noted; read strictly it fails.
+    /// </summary>
+    private static long ReadInteger(JsonElement element, ICollection<string>? unread, string path)
     {
         if (element.TryGetInt64(out long exact)) return exact;
         // A whole number written with a fraction ("5.0") still reads; anything else is the caller's error.
         double number = element.GetDouble();
         if (number != Math.Floor(number)) throw new FormatException($"{element.GetRawText()} is not a whole number.");
+        if (unread != null && (number >= 9.2233720368547758E18 || number < -9.2233720368547758E18))
+        {
+            long end = number > 0 ? long.MaxValue : long.MinValue;
+            NoteClamped(unread, path, element, end);
+            return end;
+        }
+
         return checked((long)number);
+    }
+
+    /// <summary>A whole number for a field narrower than 64 bits; read leniently, one past the field's range takes the nearest end of it.</summary>
+    private static object ReadNarrowInteger(JsonElement element, Type type, ICollection<string>? unread, string path)
+    {
+        long value = ReadInteger(element, unread, path);
+        if (unread == null) return Convert.ChangeType(value, type, System.Globalization.CultureInfo.InvariantCulture);
+        (long min, long max) = IntegerRange(type);
+        if (value >= min && value <= max) return Convert.ChangeType(value, type, System.Globalization.CultureInfo.InvariantCulture);
+        long end = value < min ? min : max;
+        NoteClamped(unread, path, element, end);
+        return Convert.ChangeType(end, type, System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private static void NoteClamped(ICollection<string> unread, string path, JsonElement element, long end)
+        => unread.Add($"{path} ({element.GetRawText()} is past the range of the field and reads as {end.ToString(System.Globalization.CultureInfo.InvariantCulture)})");
+
+    private static (long Min, long Max) IntegerRange(Type type)
+    {
+        if (type == typeof(int)) return (int.MinValue, int.MaxValue);
+        if (type == typeof(uint)) return (uint.MinValue, uint.MaxValue);
+        if (type == typeof(short)) return (short.MinValue, short.MaxValue);
+        if (type == typeof(ushort)) return (ushort.MinValue, ushort.MaxValue);
+        if (type == typeof(sbyte)) return (sbyte.MinValue, sbyte.MaxValue);
+        if (type == typeof(byte)) return (byte.MinValue, byte.MaxValue);
+        return (long.MinValue, long.MaxValue);
     }
 
     private object ReadRecord(JsonElement element, Type type, ICollection<string>? unread, string path)
@@ -265,9 +303,17 @@ internal abstract class JsonRecordCodec
             throw new JsonException($"Expected an object for {type.Name}, found {element.ValueKind}.");
         object record = CreateInstance(type);
         Dictionary<string, JsonRecordMember> members = MembersByName(type);
+        HashSet<string>? seen = null;
         foreach (JsonProperty property in element.EnumerateObject())
         {
             if (!members.TryGetValue(property.Name, out JsonRecordMember? member)) continue;
+            if (!(seen ??= new HashSet<string>(StringComparer.Ordinal)).Add(member.Name))
+            {
+                // The first copy of a repeated key is the one read; a later one is noted, never silently taken.
+                unread?.Add(Child(path, member.Name) + " (a second copy)");
+                continue;
+            }
+
             object? value = ReadPart(property.Value, member.Type, unread, unread == null ? path : Child(path, member.Name), false, out bool read);
             if (read) member.SetValue(record, value);
         }
@@ -320,6 +366,12 @@ internal abstract class JsonRecordCodec
             catch (Exception exception) when (unread != null && IsShapeFault(exception))
             {
                 unread.Add(entryPath);
+                continue;
+            }
+
+            if (map.Contains(key))
+            {
+                unread?.Add(entryPath + " (a second copy)");
                 continue;
             }
 

@@ -21,8 +21,9 @@ public sealed partial class CommandService
         {
             nd = GetNetDateFromList(text);
         }
-        catch (JsonException exception)
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {
+            // InvalidOperationException: a name or text with half a surrogate pair, which the reader refuses to decode.
             QZDebug.Error($"A server reply can not be read and is dropped: {exception.Message}");
             return;
         }
@@ -45,6 +46,7 @@ public sealed partial class CommandService
     /// is 0, its data read by the installed hook; null when the reply answers nothing pending.
     /// </summary>
     /// <exception cref="JsonException">The text is no JSON.</exception>
+    /// <exception cref="InvalidOperationException">A name or text it reads holds half a surrogate pair.</exception>
     private NetData? GetNetDateFromList(string text)
     {
         using JsonDocument document = JsonDocument.Parse(text);

@@ -1,3 +1,4 @@
+using Numbrick.Engine.Diagnostics;
 using Numbrick.Play.Bricks;
 using Numbrick.Play.Records;
 
@@ -17,6 +18,7 @@ public sealed class ClassicSnapshot
     {
         m_Data = data ?? throw new ArgumentNullException(nameof(data));
         m_Save = save ?? throw new ArgumentNullException(nameof(save));
+        DropUnplayableBricks();
     }
 
     /// <summary>A snapshot is saved (it holds at least one brick).</summary>
@@ -65,6 +67,26 @@ public sealed class ClassicSnapshot
     {
         m_Data.ClassicSaveDatas.Clear();
         m_Save();
+    }
+
+    /// <summary>
+    /// Leaves out stored bricks no classic match can hold: of no known kind, or in a cell off the board (above the
+    /// row new lines enter at, or outside the columns). Each is logged.
+    /// </summary>
+    private void DropUnplayableBricks()
+    {
+        List<BrickData> saved = m_Data.ClassicSaveDatas;
+        for (int i = saved.Count - 1; i >= 0; i--)
+        {
+            BrickData? brick = saved[i];
+            if (brick is not null && Enum.IsDefined(brick.BrickType) && brick.BrickType != BrickType.None
+                && brick.XIndex >= 0 && brick.XIndex < MapBoardBuilder.Columns && brick.YIndex >= 0 && brick.YIndex <= BrickGameManager.ClassicLineRow)
+                continue;
+            Log.Warning(brick is null
+                ? $"The stored classic match holds an empty brick {i}; it is left out."
+                : $"The stored classic match holds brick {i} of kind {(int)brick.BrickType} in cell ({brick.XIndex}, {brick.YIndex}), which no match can hold; it is left out.");
+            saved.RemoveAt(i);
+        }
     }
 
     /// <summary>Broken by a revive, or hit down to no points and waiting to be removed.</summary>
