@@ -8,7 +8,8 @@ namespace Numbrick.Engine.UI;
 /// A string drawn in a rect, aligned at one of nine points, with optional outline and shadow. Sizes are in canvas
 /// units (design pixels on a screen canvas). Metrics come from the scene's <see cref="ITextMeasurer"/> service,
 /// the host's fonts; without one a fixed-advance stand-in is used. Text is drawn upright: a rotated parent moves
-/// it but does not turn it. With <see cref="Wrap"/> lines break at spaces to stay within the rect's width.
+/// it but does not turn it. With <see cref="Wrap"/> lines break at spaces to stay within the rect's width; with
+/// <see cref="BestFit"/> (on unless turned off) the text is drawn smaller when it would not fit its rect otherwise.
 /// </summary>
 public sealed class Text : Graphic
 {
@@ -53,16 +54,23 @@ public sealed class Text : Graphic
     /// <summary>Break lines at spaces so they stay within the rect's width.</summary>
     public bool Wrap { get; set; }
 
+    /// <summary>
+    /// Draw below <see cref="FontSize"/> where the text, its outline included, would pass its rect; the size used is
+    /// <see cref="TextLayout.FontSize"/> of <see cref="Layout"/>. A rect without width or height fits nothing, so
+    /// its text keeps its size.
+    /// </summary>
+    public bool BestFit { get; set; } = true;
+
     /// <summary>Where each character lands in the rect (see <see cref="TextLayout"/>); rebuilt only after the text or its settings change.</summary>
     public TextLayout Layout
     {
         get
         {
             ITextMeasurer measurer = Measurer;
-            var key = new LayoutKey(m_Content, measurer, Font, FontSize, LineSpacing, Alignment, RectTransform.Rect, Wrap);
+            var key = new LayoutKey(m_Content, measurer, Font, FontSize, LineSpacing, Alignment, RectTransform.Rect, Wrap, BestFit, OutlineWidth);
             if (key != m_LayoutKey)
             {
-                m_Layout.Build(measurer, Font, FontSize, LineSpacing, Alignment, key.Rect, m_Content, Wrap);
+                m_Layout.Build(measurer, Font, FontSize, LineSpacing, Alignment, key.Rect, m_Content, Wrap, BestFit, MathF.Max(0f, OutlineWidth));
                 m_LayoutKey = key;
             }
             return m_Layout;
@@ -96,11 +104,12 @@ public sealed class Text : Graphic
         if (m_Content.Length == 0) return;
         Color color = DrawColor(groupAlpha);
         if (color.A == 0) return;
-        string shown = Wrap ? Layout.Shown : m_Content;
+        TextLayout layout = Layout;
+        string shown = layout.Shown;
         RectTransform rt = RectTransform;
         Matrix4x4 m = rt.LocalToWorld;
         float scale = context.PixelsPerLocalUnit(m);
-        float size = FontSize * scale;
+        float size = layout.FontSize * scale;
         if (size < 0.5f) return;
         Vector2 anchor = AnchorPoint(rt.Rect, Alignment);
         float extraLine = (LineSpacing - 1f) * context.TextMeasurer.GetLineHeight(Font, size);
@@ -141,7 +150,7 @@ public sealed class Text : Graphic
         });
 
     /// <summary>What the kept layout was built from; any change builds it again.</summary>
-    private readonly record struct LayoutKey(string? Content, ITextMeasurer? Measurer, FontId Font, float Size, float Spacing, TextAlignment Alignment, Rect Rect, bool Wrap);
+    private readonly record struct LayoutKey(string? Content, ITextMeasurer? Measurer, FontId Font, float Size, float Spacing, TextAlignment Alignment, Rect Rect, bool Wrap, bool BestFit, float Outline);
 
     /// <summary>The point of the rect (y up) that the text's box is aligned to.</summary>
     public static Vector2 AnchorPoint(Rect rect, TextAlignment alignment)

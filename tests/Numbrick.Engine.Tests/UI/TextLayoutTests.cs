@@ -58,4 +58,34 @@ public class TextLayoutTests
         text.RectTransform.SizeDelta = new Vector2(400, 200);
         Assert.Equal("one two three", text.Layout.Shown);
     }
+
+    // Fixed advance: a character is half the size wide, a line 1.2 sizes high.
+    [Theory]
+    [InlineData("abcdefghij", 100f, 200f, false, 0f, 20f, "abcdefghij")]             // too wide: shrinks to the width
+    [InlineData("abcdefghij", 100f, 200f, false, 5f, 18f, "abcdefghij")]             // the outline's width on both sides counts
+    [InlineData("ab\ncd\nef", 400f, 72f, false, 0f, 20f, "ab\ncd\nef")]            // too many lines: shrinks to the height
+    [InlineData("one two three four", 160f, 100f, true, 0f, 30f, "one two\nthree four")] // wrapped lines rewrap as it shrinks
+    [InlineData("one two", 400f, 200f, true, 0f, 40f, "one two")]                     // fits: keeps its size
+    [InlineData("abcdefghij", 0f, 0f, false, 0f, 40f, "abcdefghij")]                 // no box to fit to
+    public void BestFitShrinksTheSizeUntilTheBlockFitsItsRect(string text, float width, float height, bool wrap, float inset, float size, string shown)
+    {
+        m_Layout.Build(FixedAdvanceTextMeasurer.Instance, FontId.Main, 40f, 1f, TextAlignment.MiddleCenter, new Rect(-width / 2, -height / 2, width, height), text, wrap, bestFit: true, inset);
+
+        Assert.Equal(size, m_Layout.FontSize);
+        Assert.Equal(shown, m_Layout.Shown);
+        if (width > 0f) Assert.True(m_Layout.BlockSize.X <= width - (2 * inset) && m_Layout.BlockSize.Y <= height - (2 * inset), $"block {m_Layout.BlockSize}");
+        Assert.Equal(size * FixedAdvanceTextMeasurer.LineHeightPerSize, m_Layout.GlyphBoxes[0].Height, 3);
+    }
+
+    [Fact]
+    public void ALabelDrawsAtItsFittedSizeUnlessBestFitIsOff()
+    {
+        var world = new UiWorld();
+        var text = world.Add<Text>("Label", world.Canvas.SceneObject, Vector2.Zero, new Vector2(100, 200));
+        text.Content = "abcdefghij";
+
+        Assert.Equal(20f, world.Build()[1].FontSize, 3);
+        text.BestFit = false;
+        Assert.Equal(40f, world.Build()[1].FontSize, 3);
+    }
 }
