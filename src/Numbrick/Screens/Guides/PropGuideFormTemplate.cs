@@ -50,6 +50,7 @@ public static class PropGuideFormTemplate
 
         Text desc = Label(content, "Desc", 44f, s_Body, new Vector2(0f, -210f), new Vector2(760f, 230f));
         desc.OutlineWidth = 0f;
+        desc.Wrap = true;
         Text hint = Label(content, "CloseTitle", 40f, s_Gold, new Vector2(0f, -440f), new Vector2(700f, 70f));
         hint.Content = "TAP TO CONTINUE";
         hint.Font = FontId.Bold;
