@@ -57,7 +57,7 @@ public static class DialogTemplates
         Title(content, "Title", "HOW TO PLAY", 62f, Color.White, new Vector2(0f, 460f), new Vector2(560f, 110f));
         Label(content, "Desc",
             "Drag to aim, release to shoot.\n\nEvery ball takes one point off the brick it hits. Break the numbered bricks before they reach the bottom line.",
-            44f, Soft, new Vector2(0f, 40f), new Vector2(740f, 560f));
+            44f, Soft, new Vector2(0f, 40f), new Vector2(740f, 560f)).Wrap = true;
         IconButton(content, "CloseBtn", CommonAtlas + "ui_btn_close", new Vector2(370f, 420f), 110f);
         root.AddComponent(new HowToPlayForm());
         return root;

@@ -243,6 +243,7 @@ public static class GameFormTemplate
         TipsNode tip = node.AddComponent<TipsNode>();
         tip.Icon = Picture(node, "Icon", CommonAtlas + "ui_icon_lightning", new Vector2(-320f, 0f), new Vector2(140f, 140f), raycast: true);
         tip.Desc = Label(node, "Desc", "", 36f, Color.White, new Vector2(80f, 0f), new Vector2(620f, 180f));
+        tip.Desc.Wrap = true;
         node.SetActive(false);
     }
 
