@@ -7,10 +7,11 @@ namespace Numbrick.Engine.UI;
 /// <summary>
 /// Where each character of a text lands. Lines break at line breaks and, when wrapping, at the last space that keeps
 /// a line within the width (that space becomes the break; a word wider than a line stays whole). With best fit the
-/// size shrinks, a whole design pixel at a time, until the block fits the rect. The block is aligned in its rect as
-/// the host draws texts: as a whole, with its lines starting at its left edge. Each character gets a box from the
-/// font's measured advances, as high as its line, in the rect's local space (y up); a line break's box is empty, at
-/// the end of its line. Built when the text or its settings change, not per frame; the boxes are placed on first use.
+/// size shrinks, a whole design pixel at a time, until the block fits the rect. The block is aligned in its rect, and
+/// each line in the block by the alignment's column (a centred text's lines are each centred). Each character gets
+/// a box from the font's measured advances, as high as its line, in the rect's local space (y up); a line break's box
+/// is empty, at the end of its line. Built when the text or its settings change, not per frame; the boxes are placed
+/// on first use.
 /// </summary>
 public sealed class TextLayout
 {
@@ -19,6 +20,7 @@ public sealed class TextLayout
 
     private readonly List<Rect> m_Boxes = new();
     private readonly List<int> m_LineStarts = new();
+    private readonly List<string> m_Lines = new();
     private char[] m_Chars = [];
     private ITextMeasurer m_Measurer = FixedAdvanceTextMeasurer.Instance;
     private FontId m_Font;
@@ -35,6 +37,18 @@ public sealed class TextLayout
     public float FontSize { get; private set; }
 
     public int LineCount => m_LineStarts.Count;
+
+    /// <summary>The lines of <see cref="Shown"/>, without their breaks.</summary>
+    public IReadOnlyList<string> Lines => m_Lines;
+
+    /// <summary>The height of a line at <see cref="FontSize"/>.</summary>
+    public float LineHeight => m_Measurer.GetLineHeight(m_Font, FontSize);
+
+    /// <summary>Where the first line's letters start, in the rect's space (y up).</summary>
+    public float Top { get; private set; }
+
+    // The rect less the outline round the letters.
+    private Rect LetterRect => new(m_Rect.XMin + m_Inset, m_Rect.YMin + m_Inset, m_Rect.Width - (2f * m_Inset), m_Rect.Height - (2f * m_Inset));
 
     /// <summary>Counts the builds, so a user of the boxes can tell that they moved.</summary>
     public int Version { get; private set; }
@@ -74,6 +88,8 @@ public sealed class TextLayout
         Lay(text, size, wrap);
         float width = rect.Width - (2f * inset), height = rect.Height - (2f * inset);
         if (bestFit && text.Length > 0 && width > 0f && height > 0f) Shrink(text, wrap, width, height);
+        int row = (int)alignment / 3;
+        Top = Text.AnchorPoint(LetterRect, alignment).Y + (BlockSize.Y * (row * 0.5f));
     }
 
     /// <summary>The width and height of the laid-out block at the current size.</summary>
@@ -93,6 +109,7 @@ public sealed class TextLayout
         text.CopyTo(0, m_Chars, 0, text.Length);
         Shown = wrap && BreakLines(m_Measurer, m_Font, size, text, m_Rect.Width - (2f * m_Inset)) ? new string(m_Chars, 0, text.Length) : text;
         m_LineStarts.Clear();
+        m_Lines.Clear();
         if (text.Length > 0) CountLines();
     }
 
@@ -149,7 +166,16 @@ public sealed class TextLayout
         string shown = Shown;
         for (int i = 0; i < shown.Length; i++)
             if (shown[i] == '\n') m_LineStarts.Add(i + 1);
+        if (m_LineStarts.Count == 1)
+        {
+            m_Lines.Add(shown);
+            return;
+        }
+        for (int line = 0; line < m_LineStarts.Count; line++)
+            m_Lines.Add(shown[m_LineStarts[line]..LineEnd(line)]);
     }
+
+    private int LineEnd(int line) => line + 1 < m_LineStarts.Count ? m_LineStarts[line + 1] - 1 : Shown.Length;
 
     private void Place()
     {
@@ -160,20 +186,17 @@ public sealed class TextLayout
         FontId font = m_Font;
         float size = FontSize, lineSpacing = m_LineSpacing;
         TextAlignment alignment = m_Alignment;
-        Rect rect = new(m_Rect.XMin + m_Inset, m_Rect.YMin + m_Inset, m_Rect.Width - (2f * m_Inset), m_Rect.Height - (2f * m_Inset));
         string shown = Shown;
         float lineHeight = measurer.GetLineHeight(font, size);
         float pitch = lineHeight * lineSpacing;
-        Vector2 block = measurer.MeasureText(font, size, shown);
-        float height = LineCount * lineHeight + (LineCount - 1) * (pitch - lineHeight);
-        Vector2 anchor = Text.AnchorPoint(rect, alignment);
-        int column = (int)alignment % 3, row = (int)alignment / 3;
-        float left = anchor.X - block.X * (column * 0.5f);
-        float top = anchor.Y + height * (row * 0.5f);
+        Vector2 anchor = Text.AnchorPoint(LetterRect, alignment);
+        int column = (int)alignment % 3;
+        float top = Top;
         for (int line = 0; line < LineCount; line++)
         {
             int start = m_LineStarts[line];
-            int stop = line + 1 < LineCount ? m_LineStarts[line + 1] - 1 : shown.Length;
+            int stop = LineEnd(line);
+            float left = anchor.X - (measurer.MeasureText(font, size, m_Lines[line]).X * (column * 0.5f));
             float lineTop = top - line * pitch;
             float x = left;
             for (int i = start; i < stop; i++)

@@ -29,14 +29,14 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void GlyphsSitOnTheirLinesInsideTheAlignedBlock()
+    public void GlyphsSitOnTheirLinesEachAlignedInTheBlock()
     {
-        // "one two" is 140 wide: centred in a 160 rect its lines start at x = -70; two lines of 48 centred on y 0.
+        // "one two" is 140 wide: centred in a 160 rect it starts at x = -70; two lines of 48 centred on y 0.
         Build("one two three", 160f, TextAlignment.MiddleCenter);
 
         Rect o = m_Layout.GlyphBoxes[0], t = m_Layout.GlyphBoxes[8];
         Assert.Equal(new Rect(-70, 0, 20, 48), o);
-        Assert.Equal(new Rect(-70, -48, 20, 48), t);      // "three" starts the second line at the block's left
+        Assert.Equal(new Rect(-50, -48, 20, 48), t);      // "three", 100 wide, is centred on its own line
         Assert.Equal(0f, m_Layout.GlyphBoxes[7].Width);   // the break
         Assert.Equal(2, m_Layout.LineCount);
     }
@@ -50,9 +50,14 @@ public class TextLayoutTests
         text.Wrap = true;
         int version = text.Layout.Version;
 
-        DrawCommand drawn = world.Build()[1];
+        var drawn = world.Build();
 
-        Assert.Equal("one two\nthree", drawn.Text);
+        // The host lines a text's lines up at the left, so each line of a centred text goes on its own, centred.
+        Assert.Equal(new[] { "one two", "three" }, new[] { drawn[1].Text, drawn[2].Text });
+        Assert.Equal(TextAlignment.TopCenter, drawn[1].Alignment);
+        Assert.Equal(drawn[1].Position.X, drawn[2].Position.X, 3);
+        Assert.Equal(48f, drawn[2].Position.Y - drawn[1].Position.Y, 3);
+        Assert.Equal("one two\nthree", text.Layout.Shown);
         Assert.Equal(96f, text.PreferredHeight, 3);
         Assert.Equal(version, text.Layout.Version); // nothing changed: not laid out again
         text.RectTransform.SizeDelta = new Vector2(400, 200);
