@@ -227,8 +227,9 @@ public sealed class GuideForm : MyQZHCanvasForm
     public static readonly Vector2 FingerPivot = new(1.42f, 0.52f);
 
     /// <summary>
-    /// The tip spans the frame, or <see cref="GuideFormTemplate.TipWidth"/> over a narrower one, and slides sideways
-    /// to stay on the screen over a control near its edge.
+    /// The tip stands <see cref="GuideFormTemplate.TipLift"/> above the frame, spans it (or
+    /// <see cref="GuideFormTemplate.TipWidth"/> over a narrower one), and slides sideways to stay on the screen over a
+    /// control near its edge.
     /// </summary>
     private void PlaceTip()
     {
@@ -239,7 +240,7 @@ public sealed class GuideForm : MyQZHCanvasForm
         // The overlay's root is the screen, its origin at the centre.
         float centre = SceneObject.Transform.InverseTransformPoint(m_Frame.Position).X;
         float room = MathF.Max(0f, ((DesignSpace.Width - width) / 2f) - TipMargin);
-        tip.AnchoredPosition = new Vector2(Math.Clamp(centre, -room, room) - centre, GuideFormTemplate.TipLift);
+        tip.AnchoredPosition = new Vector2(Math.Clamp(centre, -room, room) - centre, (m_Frame.SizeDelta.Y / 2f) + GuideFormTemplate.TipLift);
     }
 
     private void OnArrived()

@@ -64,11 +64,9 @@ public static class GuideFormTemplate
         finger.SetActive(false);
 
         // The tip floats well above the frame, so over the prop row it clears the aim slider between the row and
-        // the launcher.
-        SceneObject tip = TemplateNodes.Node("Tip", frame, new Vector2(TipWidth, 120f), new Vector2(0f, TipLift));
-        RectTransform tipRect = tip.RectTransform!;
-        tipRect.AnchorMin = tipRect.AnchorMax = new Vector2(0.5f, 1f);
-        tipRect.Pivot = new Vector2(0.5f, 0f);
+        // the launcher; the overlay places it over the frame once the frame has its size.
+        SceneObject tip = TemplateNodes.Node("Tip", point, new Vector2(TipWidth, 120f), new Vector2(0f, 80f + TipLift));
+        tip.RectTransform!.Pivot = new Vector2(0.5f, 0f);
         Text tipText = TemplateNodes.Text(tip, "", 40f, Color.White);
         tipText.Font = FontId.Bold;
         tipText.OutlineColor = s_Ink;
