@@ -77,9 +77,10 @@ public static class HomeFormTemplate
             Image hit = tab.AddComponent(new Image { Color = Color.Transparent });
             var button = tab.AddComponent(new Button { TargetGraphic = hit });
             Image icon = Picture(tab, "Icon", s_TabIcons[i], new Vector2(0f, 10f), new Vector2(120f, 120f));
-            Text title = Label(tab, "Title", "", 38f, Color.White, new Vector2(0f, -62f), new Vector2(width, 50f));
+            // The name of the selected tab, and under it the daily countdown, both above the screen's bottom edge.
+            Text title = Label(tab, "Title", "", 34f, Color.White, new Vector2(0f, -50f), new Vector2(width, 40f));
             title.SceneObject.SetActive(false);
-            Text title1 = Label(tab, "Title1", "", 26f, Gold, new Vector2(0f, -94f), new Vector2(width, 34f));
+            Text title1 = Label(tab, "Title1", "", 26f, Gold, new Vector2(0f, -86f), new Vector2(width, 32f));
             if (i != (int)BottomTabType.ChallangesType) title1.SceneObject.SetActive(false);
             node.Btns[i] = tab.AddComponent(new TabBtnButton
             {

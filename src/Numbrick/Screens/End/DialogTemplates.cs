@@ -44,7 +44,7 @@ public static class DialogTemplates
         leave.SceneObject.FindChild("BaseText")!.RectTransform!.AnchoredPosition = new Vector2(-50f, 0f);
         SceneObject cost = Node(leave.SceneObject, "Cost", new Vector2(90f, 0f), new Vector2(120f, 60f));
         Picture(cost, "Icon", HomeAtlas + "ui_bg_tili-icon", new Vector2(-28f, 0f), new Vector2(52f, 52f));
-        Title(cost, "CountText", "-5", 40f, Color.White, new Vector2(26f, 0f), new Vector2(70f, 50f));
+        Title(cost, "CountText", "-5", 40f, Color.White, new Vector2(26f, 0f), new Vector2(60f, 50f));
         root.AddComponent(new QuitGameForm(screens));
         return root;
     }
