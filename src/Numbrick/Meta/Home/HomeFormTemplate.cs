@@ -77,10 +77,11 @@ public static class HomeFormTemplate
             Image hit = tab.AddComponent(new Image { Color = Color.Transparent });
             var button = tab.AddComponent(new Button { TargetGraphic = hit });
             Image icon = Picture(tab, "Icon", s_TabIcons[i], new Vector2(0f, 10f), new Vector2(120f, 120f));
-            // The name of the selected tab, and under it the daily countdown, both above the screen's bottom edge.
-            Text title = Label(tab, "Title", "", 34f, Color.White, new Vector2(0f, -50f), new Vector2(width, 40f));
+            // The name of the selected tab and under it the daily countdown, both on the selected tab's face, which
+            // stands from 89 under the tab's middle to 101 over it.
+            Text title = Label(tab, "Title", "", 32f, Color.White, new Vector2(0f, -39f), new Vector2(width, 38f));
             title.SceneObject.SetActive(false);
-            Text title1 = Label(tab, "Title1", "", 26f, Gold, new Vector2(0f, -86f), new Vector2(width, 32f));
+            Text title1 = Label(tab, "Title1", "", 24f, Gold, new Vector2(0f, -72f), new Vector2(width, 30f));
             if (i != (int)BottomTabType.ChallangesType) title1.SceneObject.SetActive(false);
             node.Btns[i] = tab.AddComponent(new TabBtnButton
             {
