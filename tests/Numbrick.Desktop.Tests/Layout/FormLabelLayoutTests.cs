@@ -33,10 +33,8 @@ public sealed class FormLabelLayoutTests(FormLabels forms) : IClassFixture<FormL
                     faults.AppendLine($"{name}: the template leaves it empty and no texts are listed for it; list what the code puts there.");
                     continue;
                 }
-                string kept = label.Content;
-                foreach (LabelText text in texts)
+                foreach (LabelText text in Shown(texts, label))
                 {
-                    label.Content = text.Text;
                     Rect block = Geometry.Block(label);
                     if (!Geometry.Inside(block, label.RectTransform.Rect))
                         faults.AppendLine($"{name}: \"{text.Text}\" takes {block.Width:0}x{block.Height:0} at size {label.Layout.FontSize}, its box is {label.RectTransform.Rect.Width:0}x{label.RectTransform.Rect.Height:0}.");
@@ -45,7 +43,6 @@ public sealed class FormLabelLayoutTests(FormLabels forms) : IClassFixture<FormL
                     if (!text.Extreme && label.Layout.FontSize < label.FontSize * ReadableShare)
                         faults.AppendLine($"{name}: \"{text.Text}\" shrinks from {label.FontSize} to {label.Layout.FontSize} to fit; wrap it or give it room.");
                 }
-                label.Content = kept;
             }
         }
         for (int i = 0; i < LabelTexts.Entries.Count; i++)
@@ -63,14 +60,11 @@ public sealed class FormLabelLayoutTests(FormLabels forms) : IClassFixture<FormL
             foreach ((string name, Text label) in form.Labels())
             {
                 List<Image> near = PicturesBeside(label, order);
-                string kept = label.Content;
-                foreach (LabelText text in TextsOf(name, label, new HashSet<int>(), out _))
+                foreach (LabelText text in Shown(name, label))
                 {
-                    label.Content = text.Text;
                     foreach (Image picture in CoveringPictures(label, near, order))
                         faults.AppendLine($"{name}: \"{picture.SceneObject.Name}\" {(order.IndexOf(picture.SceneObject) > order.IndexOf(label.SceneObject) ? "covers" : "lies under")} the letters of \"{text.Text}\".");
                 }
-                label.Content = kept;
             }
         }
         Assert.True(faults.Length == 0, faults.ToString());
@@ -91,14 +85,11 @@ public sealed class FormLabelLayoutTests(FormLabels forms) : IClassFixture<FormL
                 RectTransform? parent = label.SceneObject.Parent?.RectTransform;
                 if (parent == null || parent.Rect.Width <= 0f || parent.Rect.Height <= 0f || IsPicture(parent.SceneObject)) continue;
                 Rect box = Geometry.WorldRect(parent);
-                string kept = label.Content;
-                foreach (LabelText text in TextsOf(name, label, new HashSet<int>(), out _))
+                foreach (LabelText text in Shown(name, label))
                 {
-                    label.Content = text.Text;
                     if (!Geometry.Inside(Geometry.ToWorld(Geometry.Block(label), label.RectTransform.LocalToWorld), box))
                         faults.AppendLine($"{name}: \"{text.Text}\" passes the box of \"{parent.SceneObject.Name}\".");
                 }
-                label.Content = kept;
             }
         }
         Assert.True(faults.Length == 0, faults.ToString());
@@ -174,6 +165,26 @@ public sealed class FormLabelLayoutTests(FormLabels forms) : IClassFixture<FormL
             for (int i = node.ChildCount - 1; i >= 0; i--) stack.Push(node.GetChild(i));
         }
         return order;
+    }
+
+    private IEnumerable<LabelText> Shown(string name, Text label) => Shown(TextsOf(name, label, new HashSet<int>(), out _), label);
+
+    /// <summary>Puts each text in the label in turn, and its template's text back at the end.</summary>
+    private static IEnumerable<LabelText> Shown(List<LabelText> texts, Text label)
+    {
+        string kept = label.Content;
+        try
+        {
+            foreach (LabelText text in texts)
+            {
+                label.Content = text.Text;
+                yield return text;
+            }
+        }
+        finally
+        {
+            label.Content = kept;
+        }
     }
 
     /// <summary>What the code puts in the label, its template's text and its dictionary key's; <paramref name="listed"/> when the list names it.</summary>
