@@ -15,7 +15,7 @@ namespace Numbrick.Engine.UI;
 /// </summary>
 public sealed class TextLayout
 {
-    // Enough to take any size to 1 in steps of a tenth or more of a pixel less.
+    // Each step takes off the share the block is too large, so a few do; the cap only stops a measurer that never agrees.
     private const int MaxFitSteps = 64;
 
     private readonly List<Rect> m_Boxes = new();

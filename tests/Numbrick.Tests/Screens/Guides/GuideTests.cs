@@ -92,6 +92,10 @@ public sealed class GuideTests : IDisposable
         Assert.InRange(left, -DesignSpace.Width / 2f, DesignSpace.Width / 2f);
         Assert.InRange(right, -DesignSpace.Width / 2f, DesignSpace.Width / 2f);
         if (x == 0f) Assert.Equal(0f, (left + right) / 2f, 1); // centred over a control with room on both sides
+        Span<Vector3> tipCorners = stackalloc Vector3[4], frameCorners = stackalloc Vector3[4];
+        tip.GetWorldCorners(tipCorners);
+        overlay.SceneObject.Find(GuideFormPaths.Frame)!.RectTransform!.GetWorldCorners(frameCorners);
+        Assert.Equal(frameCorners[1].Y + GuideFormTemplate.TipLift, tipCorners[0].Y, 1); // over the frame
     }
 
     [Fact]
