@@ -77,9 +77,11 @@ public static class HomeFormTemplate
             Image hit = tab.AddComponent(new Image { Color = Color.Transparent });
             var button = tab.AddComponent(new Button { TargetGraphic = hit });
             Image icon = Picture(tab, "Icon", s_TabIcons[i], new Vector2(0f, 10f), new Vector2(120f, 120f));
-            Text title = Label(tab, "Title", "", 38f, Color.White, new Vector2(0f, -62f), new Vector2(width, 50f));
+            // The name of the selected tab and under it the daily countdown, both on the selected tab's face, which
+            // stands from 89 under the tab's middle to 101 over it.
+            Text title = Label(tab, "Title", "", 32f, Color.White, new Vector2(0f, -39f), new Vector2(width, 38f));
             title.SceneObject.SetActive(false);
-            Text title1 = Label(tab, "Title1", "", 26f, Gold, new Vector2(0f, -94f), new Vector2(width, 34f));
+            Text title1 = Label(tab, "Title1", "", 24f, Gold, new Vector2(0f, -72f), new Vector2(width, 30f));
             if (i != (int)BottomTabType.ChallangesType) title1.SceneObject.SetActive(false);
             node.Btns[i] = tab.AddComponent(new TabBtnButton
             {

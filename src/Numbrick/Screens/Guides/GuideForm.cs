@@ -30,6 +30,9 @@ public sealed class GuideForm : MyQZHCanvasForm
     private const float RockSeconds = 0.4f;
     private const float SlideSeconds = 1.6f;
 
+    /// <summary>The least gap between the tip and the screen's side.</summary>
+    private const float TipMargin = 24f;
+
     private RectTransform? m_Point;
     private RectTransform? m_Frame;
     private Image? m_Finger;
@@ -157,7 +160,7 @@ public sealed class GuideForm : MyQZHCanvasForm
         m_Tip.Color = Color.White.WithAlpha(0f);
         m_Tip.Transform.LocalScale = Vector3.Zero;
         m_Tip.SceneObject.SetShown(true);
-        if (m_Frame != null) m_Tip.RectTransform.SizeDelta = new Vector2(m_Frame.SizeDelta.X, m_Tip.RectTransform.SizeDelta.Y);
+        PlaceTip();
         if (tweens != null)
         {
             m_TipFade = tweens.Fade(m_Tip, play ? 1f : 0f, TipSeconds);
@@ -222,6 +225,23 @@ public sealed class GuideForm : MyQZHCanvasForm
     /// fingertip rests on the control and the rocking moves it up and down like a tap.
     /// </summary>
     public static readonly Vector2 FingerPivot = new(1.42f, 0.52f);
+
+    /// <summary>
+    /// The tip stands <see cref="GuideFormTemplate.TipLift"/> above the frame, spans it (or
+    /// <see cref="GuideFormTemplate.TipWidth"/> over a narrower one), and slides sideways to stay on the screen over a
+    /// control near its edge.
+    /// </summary>
+    private void PlaceTip()
+    {
+        if (m_Tip == null || m_Frame == null) return;
+        RectTransform tip = m_Tip.RectTransform;
+        float width = MathF.Max(m_Frame.SizeDelta.X, GuideFormTemplate.TipWidth);
+        tip.SizeDelta = new Vector2(width, tip.SizeDelta.Y);
+        // The overlay's root is the screen, its origin at the centre.
+        float centre = SceneObject.Transform.InverseTransformPoint(m_Frame.Position).X;
+        float room = MathF.Max(0f, ((DesignSpace.Width - width) / 2f) - TipMargin);
+        tip.AnchoredPosition = new Vector2(Math.Clamp(centre, -room, room) - centre, (m_Frame.SizeDelta.Y / 2f) + GuideFormTemplate.TipLift);
+    }
 
     private void OnArrived()
     {

@@ -171,9 +171,10 @@ public static class GameFormTemplate
         Label(dailyClassic, "ProgressText", "0/50", 30f, Color.White, new Vector2(-40f, 820f), new Vector2(300f, 44f));
         SceneObject reward = Node(dailyClassic, "Reward", new Vector2(300f, 820f), new Vector2(160f, 60f));
         Picture(reward, "Icon", CommonAtlas + "ui_icon_gem", new Vector2(-40f, 0f), new Vector2(52f, 52f), raycast: true);
-        Label(reward, "RewardText", "25", 36f, Gold, new Vector2(30f, 0f), new Vector2(100f, 52f));
+        Label(reward, "RewardText", "25", 36f, Gold, new Vector2(38f, 0f), new Vector2(80f, 52f));
 
-        SceneObject countDown = Node(top, "CountDownNode", new Vector2(0f, 640f), new Vector2(120f, 80f));
+        // Inside the bar under the best score, so it covers no brick of the top row.
+        SceneObject countDown = Node(top, "CountDownNode", new Vector2(0f, 700f), new Vector2(120f, 80f));
         Label(countDown, "Text", "", 48f, new Color(255, 120, 90), Vector2.Zero, new Vector2(120f, 80f)).Font = FontId.Bold;
     }
 
@@ -250,6 +251,7 @@ public static class GameFormTemplate
         TipsNode tip = node.AddComponent<TipsNode>();
         tip.Icon = Picture(node, "Icon", CommonAtlas + "ui_icon_lightning", new Vector2(-320f, 0f), new Vector2(140f, 140f), raycast: true);
         tip.Desc = Label(node, "Desc", "", 36f, Color.White, new Vector2(80f, 0f), new Vector2(620f, 180f));
+        tip.Desc.Wrap = true;
         node.SetActive(false);
     }
 
