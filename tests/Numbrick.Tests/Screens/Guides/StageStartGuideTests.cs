@@ -1,0 +1,101 @@
+using System.Text.Json;
+using Numbrick.App.Headless;
+using Numbrick.Play.Board;
+using Numbrick.Play.Bricks;
+using Numbrick.Play.Headless;
+using Numbrick.Play.Props;
+using Numbrick.Screens.End;
+using Numbrick.Screens.Guides;
+using Numbrick.Tests.Content;
+using Numbrick.UI;
+using static Numbrick.Tests.Screens.End.HeadlessForms;
+
+namespace Numbrick.Tests.Screens.Guides;
+
+/// <summary>
+/// The guides a stage start shows, the whole game headless: each special brick is explained on the first shipped
+/// stage that has it, and a restart in place is a new game whose start shows the guide due next.
+/// </summary>
+public sealed class StageStartGuideTests : IDisposable
+{
+    private const int Frames = 60 * 20;
+    private readonly HeadlessGame m_Game = new(HeadlessMatch.FindAssetsRoot());
+
+    public StageStartGuideTests() => Assert.True(m_Game.RunUntil(() => m_Game.WaitsForAim, Frames), "stage 1 never waited for aim");
+
+    public void Dispose() => m_Game.Dispose();
+
+    private PropDataManager Props => m_Game.Game!.Props!;
+
+    [Theory]
+    [InlineData(PropId.MapAddBall, new[] { BrickType.Add1, BrickType.Add2, BrickType.Add3 })]
+    [InlineData(PropId.MapLaser, new[] { BrickType.HLaser, BrickType.VLaser, BrickType.CrossLaser })]
+    [InlineData(PropId.MapRise, new[] { BrickType.Rise })]
+    [InlineData(PropId.MapBomb, new[] { BrickType.HBomb, BrickType.VBomb, BrickType.CrossBomb, BrickType.AreaBomb })]
+    public void EveryMapBrickGuideShowsOnTheFirstShippedStageWithItsBricks(PropId topic, BrickType[] bricks)
+    {
+        int first = FirstStageWith(bricks);
+        Assert.Equal(first, Props.GetPropUIDataByGameId(topic)!.Info.StageId);
+
+        // Played stage by stage: every guide of an earlier stage was shown there.
+        foreach (PropUIData row in Props.PropUIDatas)
+            if (row.Info.StageId < first) Props.SetGuideData((PropId)row.Info.GameId);
+        StartStage(first);
+
+        List<PropId> shown = ClosePopupsAsTheyOpen();
+        Assert.Contains(topic, shown);
+    }
+
+    [Fact]
+    public void ARestartInPlaceStartsANewGameThatShowsTheGuideDueNext()
+    {
+        // Stage 5 on a fresh save: the extra balls' guide is due, then the lightning's.
+        StartStage(5);
+        Assert.Equal(PropId.AddBall, ClosePopupsAsTheyOpen().First());
+        UiManager.Instance.CloseUIForm(UIFormId.GuideForm);
+        m_Game.Frames(30);
+
+        Press(m_Game.Form!, "Content/GameMain/TopNode/PauseButton");
+        Press(WaitForForm<GamePauseForm>(m_Game, UIFormId.GamePauseForm), "Content/RetryBtn");
+        Press(WaitForForm<QuitGameForm>(m_Game, UIFormId.QuitGameForm), "Content/LeaveBtn");
+
+        Assert.True(m_Game.RunUntil(() => OpenForm<PropGuideForm>(UIFormId.PropGuideForm) is { Data.PropId: PropId.Lightning }, Frames), "the restarted game showed no lightning guide");
+        Assert.True(m_Game.Form!.InPropGuide);
+        Assert.Equal(1, m_Game.Form.GetPropBtnData(PropId.Lightning)!.Button.Count);
+    }
+
+    private void StartStage(int stage)
+    {
+        UiManager.Instance.CloseUIForm(UIFormId.GameForm);
+        m_Game.Frames(2);
+        m_Game.Game!.StartGame(stage, GameMode.Stage, 0);
+    }
+
+    /// <summary>The guide popups of the game's start, closed one by one as a player would; the topics in the order they showed.</summary>
+    private List<PropId> ClosePopupsAsTheyOpen()
+    {
+        var shown = new List<PropId>();
+        while (m_Game.RunUntil(() => OpenForm<PropGuideForm>(UIFormId.PropGuideForm) is { Data: not null }, 120))
+        {
+            PropGuideForm popup = OpenForm<PropGuideForm>(UIFormId.PropGuideForm)!;
+            shown.Add(popup.Data!.PropId);
+            Press(popup, PropGuideFormPaths.CloseBtn);
+            m_Game.Frames(2);
+        }
+        return shown;
+    }
+
+    private static int FirstStageWith(BrickType[] bricks)
+    {
+        string folder = Path.Combine(RepoPaths.QResources, "Modules", "Game", "MapData", "StageInfo");
+        for (int stage = 1; File.Exists(Path.Combine(folder, $"mapdata{stage}.txt")); stage++)
+        {
+            using JsonDocument map = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, $"mapdata{stage}.txt")));
+            string cells = map.RootElement.GetProperty("TypeData").GetString() ?? "";
+            foreach (string cell in cells.Split(','))
+                if (int.TryParse(cell, out int kind) && Array.IndexOf(bricks, (BrickType)kind) >= 0) return stage;
+        }
+        Assert.Fail($"no shipped stage has any of {string.Join(", ", bricks)}");
+        return 0;
+    }
+}
