@@ -1,11 +1,15 @@
+using System.Numerics;
 using System.Text.Json;
 using Numbrick.App.Headless;
+using Numbrick.Engine.Rendering;
+using Numbrick.Engine.UI;
 using Numbrick.Play.Board;
 using Numbrick.Play.Bricks;
 using Numbrick.Play.Headless;
 using Numbrick.Play.Props;
 using Numbrick.Screens.End;
 using Numbrick.Screens.Guides;
+using Numbrick.Screens.Props;
 using Numbrick.Tests.Content;
 using Numbrick.UI;
 using static Numbrick.Tests.Screens.End.HeadlessForms;
@@ -62,6 +66,58 @@ public sealed class StageStartGuideTests : IDisposable
         Assert.True(m_Game.RunUntil(() => OpenForm<PropGuideForm>(UIFormId.PropGuideForm) is { Data.PropId: PropId.Lightning }, Frames), "the restarted game showed no lightning guide");
         Assert.True(m_Game.Form!.InPropGuide);
         Assert.Equal(1, m_Game.Form.GetPropBtnData(PropId.Lightning)!.Button.Count);
+    }
+
+    [Fact]
+    public void TheTutorialFingerOverEverySlotOfThePropRowStaysOnTheScreenAndOutOfTheTipWithItsTipOnTheSlot()
+    {
+        var faults = new List<string>();
+        Span<Vector3> screen = stackalloc Vector3[4];
+        Span<Vector3> finger = stackalloc Vector3[4];
+        Span<Vector3> slotCorners = stackalloc Vector3[4];
+        Span<Vector3> tipBox = stackalloc Vector3[4];
+        foreach (PropBtnData slot in m_Game.Form!.PropButtons)
+        {
+            GuideManager.Instance.AddGuide(new GuideFormData(3, slot.Button.SceneObject.RectTransform, Vector3.Zero, "Tap here to use it!", true));
+            UiManager.Instance.OpenUIForm(UIFormId.GuideForm, true);
+            m_Game.Frames(50);
+            GuideForm overlay = OpenForm<GuideForm>(UIFormId.GuideForm)!;
+            overlay.SceneObject.RectTransform!.GetWorldCorners(screen);
+            for (int frame = 0; frame < 50; frame++)
+            {
+                overlay.Finger!.RectTransform.GetWorldCorners(finger);
+                overlay.Tip!.RectTransform.GetWorldCorners(tipBox);
+                foreach (Vector3 corner in finger)
+                {
+                    if (!Inside(corner, screen, 0.01f)) faults.Add($"{slot.PropId}: the finger reaches {corner}, off the screen");
+                    if (Inside(corner, tipBox, 0f)) faults.Add($"{slot.PropId}: the finger reaches into the tip at {corner}");
+                }
+                foreach (Vector3 corner in tipBox)
+                    if (!Inside(corner, screen, 0.01f)) faults.Add($"{slot.PropId}: the tip reaches {corner}, off the screen");
+                // Room for the tip's words: at least as wide as the frame it stands over otherwise.
+                if (tipBox[2].X - tipBox[0].X < 3f) faults.Add($"{slot.PropId}: the tip has only {tipBox[2].X - tipBox[0].X:F2} of width");
+                m_Game.Frame();
+            }
+            slot.Button.SceneObject.RectTransform!.GetWorldCorners(slotCorners);
+            Vector3 tip = FingerTip(overlay.Finger!);
+            if (!Inside(tip, slotCorners, 0f)) faults.Add($"{slot.PropId}: the fingertip at {tip} is off its slot");
+            overlay.Close(true);
+            m_Game.Frames(2);
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+    }
+
+    private static bool Inside(Vector3 p, ReadOnlySpan<Vector3> rect, float slack) =>
+        p.X >= rect[0].X - slack && p.X <= rect[2].X + slack && p.Y >= rect[0].Y - slack && p.Y <= rect[2].Y + slack;
+
+    // The picture's fingertip is its top corner on the unmirrored side; turned upside down, the bottom one.
+    private static Vector3 FingerTip(Image finger)
+    {
+        Span<Vector3> c = stackalloc Vector3[4]; // bottom left, top left, top right, bottom right
+        finger.RectTransform.GetWorldCorners(c);
+        bool mirrored = (finger.Flip & SpriteFlip.Horizontal) != 0;
+        bool upsideDown = (finger.Flip & SpriteFlip.Vertical) != 0;
+        return upsideDown ? (mirrored ? c[3] : c[0]) : (mirrored ? c[2] : c[1]);
     }
 
     private void StartStage(int stage)
