@@ -51,6 +51,26 @@ public sealed class StageStartGuideTests : IDisposable
     }
 
     [Fact]
+    public void StageOnesDragHintStandsClearOfTheGuidesLineAsItPulses()
+    {
+        // Stage 1 is up: its hint shows beside the faint line from the launcher to the point to aim at.
+        Text hint = m_Game.Form!.SceneObject.Find(Numbrick.Screens.Match.GameFormPaths.GuideText)!.GetComponent<Text>()!;
+        Assert.True(hint.SceneObject.ActiveInHierarchy);
+        Vector3 from = m_Game.Game!.PlayerLogic!.Data.PlayerStartPos, to = m_Game.Game.Config.Stage1GuideVec;
+        Span<Vector3> box = stackalloc Vector3[4];
+        for (int frame = 0; frame < 120; frame += 10)
+        {
+            hint.RectTransform.GetWorldCorners(box);
+            for (int i = 0; i <= 100; i++)
+            {
+                Vector3 p = Vector3.Lerp(from, to, i / 100f);
+                Assert.False(Inside(p, box, 0f), $"the line crosses the hint at {p} (hint {box[0]}..{box[2]})");
+            }
+            m_Game.Frames(10);
+        }
+    }
+
+    [Fact]
     public void ARestartInPlaceStartsANewGameThatShowsTheGuideDueNext()
     {
         // Stage 5 on a fresh save: the extra balls' guide is due, then the lightning's.
