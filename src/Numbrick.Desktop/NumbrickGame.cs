@@ -8,6 +8,7 @@ using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Hosting;
 using Numbrick.Engine.Rendering;
 using EngineColor = Numbrick.Engine.Rendering.Color;
+using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Numbrick.Desktop;
 
@@ -20,6 +21,7 @@ internal sealed class NumbrickGame : Game
     public const int DefaultWindowWidth = 540;
     public const int DefaultWindowHeight = 960;
     private const int MaxUpdatesBeforeStart = 4;
+    private const int OpeningFrames = 2;
 
     private static readonly EngineColor s_OpeningBackdrop = EngineColor.FromHex(GameInfo.BackdropHex);
 
@@ -40,7 +42,7 @@ internal sealed class NumbrickGame : Game
     private DrawListRenderer? m_Renderer;
     private int m_AppliedFrameRate;
     private bool m_Started;
-    private bool m_OpeningFrameShown;
+    private int m_OpeningFramesShown;
     private int m_UpdatesBeforeStart;
     private int m_FramesDrawn;
     private bool m_QuitSent;
@@ -131,9 +133,9 @@ internal sealed class NumbrickGame : Game
         }
         if (!m_Started)
         {
-            // Updates before the opening frame only let it through (the host runs one before any draw); a host
-            // that skips drawing starts all the same after a few.
-            if (!m_OpeningFrameShown && ++m_UpdatesBeforeStart < MaxUpdatesBeforeStart)
+            // Updates before the opening frames only let them through (the host runs one before any draw); a host
+            // that skips drawing starts all the same after a few. The second one stays up while the game loads.
+            if (m_OpeningFramesShown < OpeningFrames && ++m_UpdatesBeforeStart < MaxUpdatesBeforeStart)
             {
                 base.Update(gameTime);
                 return;
@@ -174,11 +176,16 @@ internal sealed class NumbrickGame : Game
         base.Draw(gameTime);
     }
 
-    /// <summary>The window's first picture, all in the game's backdrop colour, shown before anything is loaded; not counted as one of the application's frames.</summary>
+    /// <summary>
+    /// The window's first pictures, shown before anything is loaded and not counted as the application's frames: the
+    /// very first black, the next all in the game's backdrop colour. The window's surface may take its full size
+    /// only once a first frame has been shown, so that first covers part of the window and the X server paints the
+    /// rest black: a black first frame keeps the window one colour from edge to edge.
+    /// </summary>
     private void DrawOpeningFrame()
     {
-        GraphicsDevice.Clear(XnaColors.ToPremultiplied(s_OpeningBackdrop));
-        m_OpeningFrameShown = true;
+        GraphicsDevice.Clear(m_OpeningFramesShown == 0 ? XnaColor.Black : XnaColors.ToPremultiplied(s_OpeningBackdrop));
+        m_OpeningFramesShown++;
     }
 
     private void ApplyFrameRate()

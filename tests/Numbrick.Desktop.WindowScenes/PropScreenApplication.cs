@@ -143,23 +143,29 @@ internal sealed class PropScreenApplication : IGameApplication
     {
         switch (m_Picture, m_Step)
         {
-            case (PropPicture.GuidePopup, 2):
-                if (Open<PropGuideForm>(UIFormId.PropGuideForm) == null) return;
-                Next();
-                break;
-            case (PropPicture.GuidePopup, 3):
-                if (m_StepFrames >= 80) Frozen = true;
-                break;
-            case (PropPicture.GuideFinger, 2):
-                if (Open<PropGuideForm>(UIFormId.PropGuideForm) == null || m_StepFrames < 40) return;
+            // Stage 3 first shows the extra-ball bricks it brings in; the extra balls' popup follows when that one closes.
+            case (PropPicture.GuidePopup or PropPicture.GuideFinger, 2):
+                if (Open<PropGuideForm>(UIFormId.PropGuideForm)?.Data?.PropId != PropId.MapAddBall || m_StepFrames < 40) return;
                 Tap(new Vector2(540f, 1750f));
                 Next();
                 break;
+            case (PropPicture.GuidePopup, 3):
+                if (Open<PropGuideForm>(UIFormId.PropGuideForm)?.Data?.PropId != PropId.AddBall) return;
+                Next();
+                break;
+            case (PropPicture.GuidePopup, 4):
+                if (m_StepFrames >= 80) Frozen = true;
+                break;
             case (PropPicture.GuideFinger, 3):
-                if (Open<GuideForm>(UIFormId.GuideForm)?.CurrentData == null) return;
+                if (Open<PropGuideForm>(UIFormId.PropGuideForm)?.Data?.PropId != PropId.AddBall || m_StepFrames < 40) return;
+                Tap(new Vector2(540f, 1750f));
                 Next();
                 break;
             case (PropPicture.GuideFinger, 4):
+                if (Open<GuideForm>(UIFormId.GuideForm)?.CurrentData == null) return;
+                Next();
+                break;
+            case (PropPicture.GuideFinger, 5):
                 if (m_StepFrames >= 100) Frozen = true;
                 break;
             case (PropPicture.Row, 2):

@@ -17,6 +17,9 @@ namespace Numbrick.Meta.Home;
 /// </summary>
 public static class HomeFormTemplate
 {
+    /// <summary>The finger of the next level's marker, under the marker.</summary>
+    public const string MarkerHand = "Hand";
+
     public const float BarHeight = 220f;
     public const float BannerHeight = 150f;
     private static readonly Vector2 s_Screen = new(1080f, 1920f);
@@ -104,7 +107,7 @@ public static class HomeFormTemplate
     private static SceneObject BuildMarker(SceneObject root)
     {
         SceneObject marker = Node(root, "SellectStageAnim", Vector2.Zero, new Vector2(160f, 160f));
-        SceneObject hand = Node(marker, "Hand", new Vector2(56f, -70f), new Vector2(100f, 100f));
+        SceneObject hand = Node(marker, MarkerHand, new Vector2(56f, -70f), new Vector2(100f, 100f));
         Picture(hand, "Icon", "Common/ui_icon_finger", Vector2.Zero, new Vector2(100f, 100f));
         ClipPlayer bob = hand.AddComponent<ClipPlayer>();
         bob.AddClip(new AnimationClip("idle", 1f) { OffsetY = new FloatCurve().Add(0f, 0f).Add(0.5f, 14f).Add(1f, 0f) });

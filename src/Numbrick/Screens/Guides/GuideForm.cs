@@ -21,12 +21,16 @@ public sealed class GuideForm : MyQZHCanvasForm
     public const float MoveSeconds = 0.6f;
     public const float TipSeconds = 0.2f;
 
+    /// <summary>Space between a hand above the control and the tip beside it, and between the tip and the screen's edge.</summary>
+    public const float TipGap = 16f;
+
     /// <summary>The tapping finger's place beside the frame (mirrored on the left).</summary>
     public static readonly Vector2 FingerPlace = new(199f, -88f);
 
     public static readonly Vector2 FingerSize = new(160f, 174f);
 
-    private const float FingerTilt = 20f;
+    /// <summary>Degrees the tapping finger rocks to either side.</summary>
+    public const float FingerTilt = 20f;
     private const float RockSeconds = 0.4f;
     private const float SlideSeconds = 1.6f;
 
@@ -201,15 +205,18 @@ public sealed class GuideForm : MyQZHCanvasForm
         {
             case GuideType.NormalGuide:
                 m_Finger.SceneObject.SetShown(true);
-                rect.AnchoredPosition = data.isRight ? FingerPlace : new Vector2(-FingerPlace.X, FingerPlace.Y);
-                // The mirrored finger (turned about the vertical axis) tilts the other way.
-                m_Finger.Flip = data.isRight ? SpriteFlip.None : SpriteFlip.Horizontal;
-                rect.Pivot = data.isRight ? FingerPivot : new Vector2(1f - FingerPivot.X, FingerPivot.Y);
-                float from = data.isRight ? -FingerTilt : FingerTilt;
+                // Beside the control as the step asks, unless the hand would leave the screen there.
+                FingerPlacement placement = FingerPlacement.Choose(data.isRight, FrameCentreOnScreen(), ScreenRect());
+                rect.AnchoredPosition = placement.Place;
+                PlaceTip(placement);
+                m_Finger.Flip = placement.Flip;
+                rect.Pivot = placement.Pivot;
+                float from = placement.From;
                 finger.LocalEulerZ = from;
                 if (tweens != null) tween = tweens.LocalRotate(finger, -from, RockSeconds).SetEase(Ease.InQuart).SetLoops(-1, LoopType.Yoyo);
                 break;
             case GuideType.LineGuide:
+                PlaceTip(null);
                 float width = data.mTRectransform?.Rect.Width ?? 0f;
                 m_Finger.Flip = SpriteFlip.None;
                 finger.LocalEulerZ = 0f;
@@ -269,6 +276,46 @@ public sealed class GuideForm : MyQZHCanvasForm
         m_MoveTween.Kill();
         m_TipFade.Kill();
         m_TipScale.Kill();
+    }
+
+    // The overlay's root spans the screen (the design screen until it is laid out); the frame's centre is read in the root's space.
+    private Rect ScreenRect()
+    {
+        Rect root = SceneObject.RectTransform?.Rect ?? default;
+        return root.Width > 0f && root.Height > 0f ? root : new Rect(new Vector2(-DesignSpace.Width / 2f, -DesignSpace.Height / 2f), new Vector2(DesignSpace.Width, DesignSpace.Height));
+    }
+
+    /// <summary>
+    /// The tip over the frame, centred; beside a hand that comes down from above it keeps the same row but moves
+    /// beside the hand, on the side with more room, reaching to the screen's edge there, so the hand never covers it.
+    /// </summary>
+    private void PlaceTip(FingerPlacement? placement)
+    {
+        if (m_Tip == null || m_Frame == null) return;
+        RectTransform tip = m_Tip.RectTransform;
+        float height = tip.SizeDelta.Y;
+        if (placement is not { IsAbove: true } above)
+        {
+            tip.Pivot = new Vector2(0.5f, 0f);
+            tip.AnchoredPosition = new Vector2(0f, GuideFormTemplate.TipLift);
+            tip.SizeDelta = new Vector2(m_Frame.SizeDelta.X, height);
+            m_Tip.Alignment = TextAlignment.MiddleCenter;
+            return;
+        }
+        float centre = FrameCentreOnScreen().X;
+        Rect screen = ScreenRect();
+        bool right = above.TipGoesRight(centre, screen);
+        tip.Pivot = new Vector2(right ? 0f : 1f, 0f);
+        tip.AnchoredPosition = new Vector2(above.TipStart(right), GuideFormTemplate.TipLift);
+        tip.SizeDelta = new Vector2(MathF.Max(0f, above.TipRoom(centre, screen)), height);
+        m_Tip.Alignment = right ? TextAlignment.MiddleLeft : TextAlignment.MiddleRight;
+    }
+
+    private Vector2 FrameCentreOnScreen()
+    {
+        if (m_Frame == null || SceneObject.RectTransform is not { } root) return Vector2.Zero;
+        Vector3 local = root.InverseTransformPoint(m_Frame.Position);
+        return new Vector2(local.X, local.Y);
     }
 
     private static bool IsAlive(RectTransform? target) => target != null && !target.SceneObject.IsDestroyed && target.SceneObject.ActiveInHierarchy;

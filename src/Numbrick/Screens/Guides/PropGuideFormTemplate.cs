@@ -108,7 +108,8 @@ public static class PropGuideFormTemplate
         BrickRow(node, new Vector2(0f, 120f), 5, numbered: false, points);
         Brick(node, new Vector2(-2f * Cell, -40f), 0, "", "Game_Brick/ui_icon_youxi_14");
         Brick(node, new Vector2(Cell, -40f), 0, "", "Game_Brick/ui_icon_youxi_15");
-        Beam(node, new Vector2(-2f * Cell, 120f), new Vector2(Cell * 5f, 40f));
+        // The beam runs along the row it hits, from end to end, inside the picture; the numbers stand over it.
+        Beam(node, new Vector2(0f, 120f), new Vector2(Cell * 5f, 40f));
         RowNumbers(node, new Vector2(0f, 120f), 5, points);
         Icon(node, "Game/ui_icon_prop_addmaplaser", new Vector2(0f, -170f), 140f);
     }

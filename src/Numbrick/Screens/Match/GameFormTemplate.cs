@@ -69,8 +69,8 @@ public static class GameFormTemplate
         ballCount.SceneObject.RectTransform!.Pivot = new Vector2(0f, 0.5f);
 
         SceneObject guides = Stretch(content, "GuideNode");
-        // The prop guide check shows the drag hint in stage 1.
-        Outline(Label(guides, "GuideText", "DRAG TO AIM, RELEASE TO SHOOT", 44f, Color.White, new Vector2(0f, -260f), new Vector2(900f, 80f))).SceneObject.SetActive(false);
+        // The prop guide check shows the drag hint in stage 1, beside the guide's line that runs straight up from the launcher.
+        Outline(Label(guides, "GuideText", "DRAG TO AIM,\nRELEASE TO SHOOT", 44f, Color.White, new Vector2(-270f, -260f), new Vector2(440f, 140f))).SceneObject.SetActive(false);
         // Cannon bricks can stand on any row, a revive's too: the call to fire sits in the top bar's free lower band.
         Outline(Label(guides, "CannonText", "TOUCH TO START FIRING", 40f, Gold, new Vector2(0f, BarBandY), new Vector2(900f, 64f)));
         BuildTips(Stretch(content, "TipsNode"));

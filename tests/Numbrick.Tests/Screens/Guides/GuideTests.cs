@@ -134,6 +134,29 @@ public sealed class GuideTests : IDisposable
     }
 
     [Fact]
+    public void EveryGuidePictureStaysInsideItsBox()
+    {
+        SceneObject root = PropGuideFormTemplate.Build();
+        Span<Vector3> box = stackalloc Vector3[4];
+        root.Find("Content/Stage")!.RectTransform!.GetWorldCorners(box);
+        Span<Vector3> part = stackalloc Vector3[4];
+        var faults = new List<string>();
+        foreach (var (prop, path) in PropGuideFormPaths.Nodes)
+        {
+            var pictures = new List<Numbrick.Engine.UI.Graphic>();
+            root.Find(path)!.GetComponentsInChildren(pictures, includeInactive: true);
+            foreach (var picture in pictures)
+            {
+                picture.RectTransform.GetWorldCorners(part);
+                if (part[0].X < box[0].X - 0.5f || part[2].X > box[2].X + 0.5f || part[0].Y < box[0].Y - 0.5f || part[2].Y > box[2].Y + 0.5f)
+                    faults.Add($"{prop}: {picture.SceneObject.Name} spans {part[0]}..{part[2]}, outside the box {box[0]}..{box[2]}");
+            }
+        }
+        root.Destroy();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
     public void APropWithoutItsRowShowsAnEmptyTitleAndSaysSo()
     {
         using var log = new TestLog();
