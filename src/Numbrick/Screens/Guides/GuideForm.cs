@@ -164,7 +164,7 @@ public sealed class GuideForm : MyQZHCanvasForm
         m_Tip.Color = Color.White.WithAlpha(0f);
         m_Tip.Transform.LocalScale = Vector3.Zero;
         m_Tip.SceneObject.SetShown(true);
-        PlaceTip();
+        PlaceTip(null);
         if (tweens != null)
         {
             m_TipFade = tweens.Fade(m_Tip, play ? 1f : 0f, TipSeconds);
@@ -233,23 +233,6 @@ public sealed class GuideForm : MyQZHCanvasForm
     /// </summary>
     public static readonly Vector2 FingerPivot = new(1.42f, 0.52f);
 
-    /// <summary>
-    /// The tip stands <see cref="GuideFormTemplate.TipLift"/> above the frame, spans it (or
-    /// <see cref="GuideFormTemplate.TipWidth"/> over a narrower one), and slides sideways to stay on the screen over a
-    /// control near its edge.
-    /// </summary>
-    private void PlaceTip()
-    {
-        if (m_Tip == null || m_Frame == null) return;
-        RectTransform tip = m_Tip.RectTransform;
-        float width = MathF.Max(m_Frame.SizeDelta.X, GuideFormTemplate.TipWidth);
-        tip.SizeDelta = new Vector2(width, tip.SizeDelta.Y);
-        // The overlay's root is the screen, its origin at the centre.
-        float centre = SceneObject.Transform.InverseTransformPoint(m_Frame.Position).X;
-        float room = MathF.Max(0f, ((DesignSpace.Width - width) / 2f) - TipMargin);
-        tip.AnchoredPosition = new Vector2(Math.Clamp(centre, -room, room) - centre, (m_Frame.SizeDelta.Y / 2f) + GuideFormTemplate.TipLift);
-    }
-
     private void OnArrived()
     {
         if (currentData?.guideType == GuideType.NormalGuide) PlayFinger(true);
@@ -286,27 +269,33 @@ public sealed class GuideForm : MyQZHCanvasForm
     }
 
     /// <summary>
-    /// The tip over the frame, centred; beside a hand that comes down from above it keeps the same row but moves
-    /// beside the hand, on the side with more room, reaching to the screen's edge there, so the hand never covers it.
+    /// The tip stands <see cref="GuideFormTemplate.TipLift"/> above the frame. Over the frame it spans it (or
+    /// <see cref="GuideFormTemplate.TipWidth"/> over a narrower one), centred, and slides sideways to stay on the screen
+    /// over a control near its edge; beside a hand that comes down from above it keeps the same row but moves beside
+    /// the hand, on the side with more room, reaching to the screen's edge there, so the hand never covers it.
     /// </summary>
     private void PlaceTip(FingerPlacement? placement)
     {
         if (m_Tip == null || m_Frame == null) return;
         RectTransform tip = m_Tip.RectTransform;
         float height = tip.SizeDelta.Y;
+        // The tip hangs from the guide point, which the frame is centred on.
+        float lift = (m_Frame.SizeDelta.Y / 2f) + GuideFormTemplate.TipLift;
+        float centre = FrameCentreOnScreen().X;
         if (placement is not { IsAbove: true } above)
         {
+            float width = MathF.Max(m_Frame.SizeDelta.X, GuideFormTemplate.TipWidth);
+            float room = MathF.Max(0f, ((DesignSpace.Width - width) / 2f) - TipMargin);
             tip.Pivot = new Vector2(0.5f, 0f);
-            tip.AnchoredPosition = new Vector2(0f, GuideFormTemplate.TipLift);
-            tip.SizeDelta = new Vector2(m_Frame.SizeDelta.X, height);
+            tip.SizeDelta = new Vector2(width, height);
+            tip.AnchoredPosition = new Vector2(Math.Clamp(centre, -room, room) - centre, lift);
             m_Tip.Alignment = TextAlignment.MiddleCenter;
             return;
         }
-        float centre = FrameCentreOnScreen().X;
         Rect screen = ScreenRect();
         bool right = above.TipGoesRight(centre, screen);
         tip.Pivot = new Vector2(right ? 0f : 1f, 0f);
-        tip.AnchoredPosition = new Vector2(above.TipStart(right), GuideFormTemplate.TipLift);
+        tip.AnchoredPosition = new Vector2(above.TipStart(right), lift);
         tip.SizeDelta = new Vector2(MathF.Max(0f, above.TipRoom(centre, screen)), height);
         m_Tip.Alignment = right ? TextAlignment.MiddleLeft : TextAlignment.MiddleRight;
     }
