@@ -35,6 +35,9 @@ internal abstract class JsonRecordCodec
     [ThreadStatic]
     private static Utf8JsonWriter? s_Writer;
 
+    [ThreadStatic]
+    private static bool s_Writing;
+
     private readonly ConcurrentDictionary<Type, JsonRecordMember[]> m_Members = new();
     private readonly ConcurrentDictionary<Type, Dictionary<string, JsonRecordMember>> m_MembersByName = new();
 
@@ -47,11 +50,20 @@ internal abstract class JsonRecordCodec
     public string Write(object? value, Type declaredType)
     {
         // The progress record is written at every save of play: each thread keeps its buffer and writer, so only the
-        // text itself is new. A buffer grown past the cap by a rare huge record is let go again.
+        // text itself is new. A write from inside a write (a member's getter writing JSON) takes buffers of its own,
+        // and a buffer grown past the cap by a rare huge record is let go again.
+        if (s_Writing)
+        {
+            var nested = new ArrayBufferWriter<byte>(InitialBufferBytes);
+            using (var nestedWriter = new Utf8JsonWriter(nested, s_WriterOptions)) WriteValue(nestedWriter, value, declaredType);
+            return System.Text.Encoding.UTF8.GetString(nested.WrittenSpan);
+        }
+
         ArrayBufferWriter<byte> buffer = s_Buffer ??= new ArrayBufferWriter<byte>(InitialBufferBytes);
         buffer.ResetWrittenCount();
         Utf8JsonWriter writer = s_Writer ??= new Utf8JsonWriter(buffer, s_WriterOptions);
         writer.Reset(buffer);
+        s_Writing = true;
         try
         {
             WriteValue(writer, value, declaredType);
@@ -60,6 +72,7 @@ internal abstract class JsonRecordCodec
         }
         finally
         {
+            s_Writing = false;
             if (buffer.Capacity > MaxKeptBufferBytes)
             {
                 s_Buffer = null;
