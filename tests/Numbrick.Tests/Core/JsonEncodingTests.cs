@@ -110,6 +110,24 @@ public class JsonEncodingTests
         Assert.Equal(map, JsonMapper.ToObject<Dictionary<string, string>>(json));
     }
 
+    public sealed class WritesJsonWhenRead
+    {
+        public int First { get; set; } = 1;
+
+        public string Inner => JsonMapper.ToJson(new Dictionary<string, int> { ["x"] = 2 });
+
+        public int Last { get; set; } = 3;
+    }
+
+    [Fact]
+    public void ARecordWrittenWhileAnotherIsBeingWrittenLeavesBothWhole()
+    {
+        string json = JsonMapper.ToJson(new WritesJsonWhenRead());
+
+        Assert.Equal("{\"First\":1,\"Inner\":\"{\\\"x\\\":2}\",\"Last\":3}", json);
+        Assert.Equal("{\"First\":1,\"Inner\":\"{\\\"x\\\":2}\",\"Last\":3}", JsonMapper.ToJson(new WritesJsonWhenRead()));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("  ")]

@@ -1,3 +1,4 @@
+using Numbrick.Core;
 using Numbrick.Play.Board;
 using Numbrick.Play.Bricks;
 using Numbrick.Play.Records;
@@ -118,6 +119,35 @@ public class ClassicLineTests
         f.Game.TurnEnd();
         f.Match.Tick();
         Assert.Equal(score + 1, f.Game.GameData.ClassicCurScore);
+    }
+
+    [Fact]
+    public void EachSnapshotReusesTheRecordsOfTheLastAndSavesWhatFreshRecordsWould()
+    {
+        using var f = new BoardFixture(seed: 8);
+        f.Start(0, GameMode.Classic);
+        for (int i = 0; i < 6; i++)
+        {
+            f.Game.TurnEnd();
+            f.Match.Tick(40);
+        }
+        // A revive empties the lowest rows, so the snapshot shrinks and its spare records wait for a fuller board.
+        f.Game.ReviveGame(true);
+        f.Game.SaveClassicGame();
+        for (int i = 0; i < 4; i++)
+        {
+            f.Game.TurnEnd();
+            f.Match.Tick(40);
+        }
+
+        long allocated = Performance.SteadyAllocation.Measure(f.Game.SaveClassicGame);
+        var fresh = new GameData();
+        new ClassicSnapshot(fresh, () => { }).Write(f.Game.Score, f.Game.DoubleShowCD, f.Game.LaserShowCD, f.Game.CountDownNum,
+            f.Game.HasADRevive, f.Game.GetCurBallCount(), f.Game.Bricks);
+
+        Assert.True(fresh.ClassicSaveDatas.Count > 6, $"only {fresh.ClassicSaveDatas.Count} bricks saved");
+        Assert.Equal(FieldJson.ToJson(fresh.ClassicSaveDatas), FieldJson.ToJson(f.Game.GameData.ClassicSaveDatas));
+        Assert.Equal(0L, allocated);
     }
 
     [Fact]

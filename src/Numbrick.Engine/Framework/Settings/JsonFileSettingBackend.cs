@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
@@ -37,6 +38,8 @@ public sealed class JsonFileSettingBackend : ISettingBackend
 
     private readonly IClock m_Clock;
     private readonly Dictionary<string, string> m_Values = new(StringComparer.Ordinal);
+    private readonly ArrayBufferWriter<byte> m_Buffer = new(16 * 1024);
+    private Utf8JsonWriter? m_Writer;
 
     // Where saves go: the settings file, or the target of an accepted link.
     private string m_WritePath;
@@ -438,10 +441,15 @@ public sealed class JsonFileSettingBackend : ISettingBackend
 
     private void WriteJson(Stream stream)
     {
-        using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        // Saves come at turn ends and brick breaks: the text is built in a buffer kept from save to save.
+        m_Buffer.ResetWrittenCount();
+        Utf8JsonWriter writer = m_Writer ??= new Utf8JsonWriter(m_Buffer, new JsonWriterOptions { Indented = true });
+        writer.Reset(m_Buffer);
         writer.WriteStartObject();
         foreach (KeyValuePair<string, string> pair in m_Values) writer.WriteString(pair.Key, pair.Value);
         writer.WriteEndObject();
+        writer.Flush();
+        stream.Write(m_Buffer.WrittenSpan);
     }
 
     /// <summary>Moves the unreadable settings file aside in the data folder; saving is refused when that fails.</summary>

@@ -296,7 +296,7 @@ public sealed class SoundComponent : FrameworkComponent
 
         if (group.Playing.Count >= group.AgentCount && !ReplaceLowestPriority(group, pending.Priority))
         {
-            Log.Warning($"Play sound '{pending.AssetName}' failed: sound group '{group.Name}' has no free agent.");
+            DropBusy(group, pending.AssetName);
             return;
         }
 
@@ -311,6 +311,18 @@ public sealed class SoundComponent : FrameworkComponent
         sound.Fade = pending.FadeInSeconds > 0f ? 0f : 1f;
         sound.Voice = m_Output.Play(clip, pending.Loop, sound.EffectiveVolume, pending.Pitch);
         group.Playing.Add(sound);
+    }
+
+    /// <summary>
+    /// A full group is normal in a busy volley (a hit sound per brick): the sound is dropped and counted, and only
+    /// the group's first drop of the run is logged, not one line per hit.
+    /// </summary>
+    private static void DropBusy(SoundGroup group, string assetName)
+    {
+        if (group.DroppedCount++ == 0)
+        {
+            Log.Info($"Sound group '{group.Name}' has no free agent: '{assetName}' and every later sound while its {group.AgentCount} agents all play are dropped, counted without a line each.");
+        }
     }
 
     private bool ReplaceLowestPriority(SoundGroup group, int priority)

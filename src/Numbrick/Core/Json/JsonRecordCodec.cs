@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
@@ -25,6 +26,18 @@ internal abstract class JsonRecordCodec
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
+    private const int InitialBufferBytes = 16 * 1024;
+    private const int MaxKeptBufferBytes = 4 * 1024 * 1024;
+
+    [ThreadStatic]
+    private static ArrayBufferWriter<byte>? s_Buffer;
+
+    [ThreadStatic]
+    private static Utf8JsonWriter? s_Writer;
+
+    [ThreadStatic]
+    private static bool s_Writing;
+
     private readonly ConcurrentDictionary<Type, JsonRecordMember[]> m_Members = new();
     private readonly ConcurrentDictionary<Type, Dictionary<string, JsonRecordMember>> m_MembersByName = new();
 
@@ -36,10 +49,36 @@ internal abstract class JsonRecordCodec
 
     public string Write(object? value, Type declaredType)
     {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, s_WriterOptions))
+        // The progress record is written at every save of play: each thread keeps its buffer and writer, so only the
+        // text itself is new. A write from inside a write (a member's getter writing JSON) takes buffers of its own,
+        // and a buffer grown past the cap by a rare huge record is let go again.
+        if (s_Writing)
+        {
+            var nested = new ArrayBufferWriter<byte>(InitialBufferBytes);
+            using (var nestedWriter = new Utf8JsonWriter(nested, s_WriterOptions)) WriteValue(nestedWriter, value, declaredType);
+            return System.Text.Encoding.UTF8.GetString(nested.WrittenSpan);
+        }
+
+        ArrayBufferWriter<byte> buffer = s_Buffer ??= new ArrayBufferWriter<byte>(InitialBufferBytes);
+        buffer.ResetWrittenCount();
+        Utf8JsonWriter writer = s_Writer ??= new Utf8JsonWriter(buffer, s_WriterOptions);
+        writer.Reset(buffer);
+        s_Writing = true;
+        try
+        {
             WriteValue(writer, value, declaredType);
-        return System.Text.Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+            writer.Flush();
+            return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
+        }
+        finally
+        {
+            s_Writing = false;
+            if (buffer.Capacity > MaxKeptBufferBytes)
+            {
+                s_Buffer = null;
+                s_Writer = null;
+            }
+        }
     }
 
     public object? Read(string json, Type type) => Read(json, type, null);
@@ -98,10 +137,12 @@ internal abstract class JsonRecordCodec
         return chain;
     }
 
-    private JsonRecordMember[] MembersOf(Type type) => m_Members.GetOrAdd(type, t => SelectMembers(t).ToArray());
+    // Looked up for every record of every save: a hit must not make the factory's closure.
+    private JsonRecordMember[] MembersOf(Type type) =>
+        m_Members.TryGetValue(type, out JsonRecordMember[]? members) ? members : m_Members.GetOrAdd(type, t => SelectMembers(t).ToArray());
 
     private Dictionary<string, JsonRecordMember> MembersByName(Type type)
-        => m_MembersByName.GetOrAdd(type, t =>
+        => m_MembersByName.TryGetValue(type, out Dictionary<string, JsonRecordMember>? byName) ? byName : m_MembersByName.GetOrAdd(type, t =>
         {
             var map = new Dictionary<string, JsonRecordMember>(StringComparer.Ordinal);
             foreach (JsonRecordMember member in MembersOf(t))

@@ -67,8 +67,8 @@ public static partial class ShowEntityExtension
     /// </summary>
     public static string EffectAsset(PlayTables tables, int typeId, int colorIndex)
     {
-        if (typeId == tables.EntityId(PlayTables.PieceRow)) return QZString.Format(tables.EntityAsset(PlayTables.PieceRow), colorIndex);
-        if (typeId == tables.EntityId(PlayTables.FixRow)) return QZString.Format(tables.EntityAsset(PlayTables.FixRow), colorIndex);
+        if (typeId == tables.EntityId(PlayTables.PieceRow)) return tables.ColouredEntityAsset(PlayTables.PieceRow, colorIndex);
+        if (typeId == tables.EntityId(PlayTables.FixRow)) return tables.ColouredEntityAsset(PlayTables.FixRow, colorIndex);
         if (typeId == tables.EntityId(PlayTables.FlyEffRow)) return tables.EntityAsset(PlayTables.FlyEffRow);
         return string.Empty;
     }
