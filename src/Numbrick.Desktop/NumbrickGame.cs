@@ -143,6 +143,7 @@ internal sealed class NumbrickGame : Game
         var parameters = GraphicsDevice.PresentationParameters;
         m_Letterbox.Resize(parameters.BackBufferWidth, parameters.BackBufferHeight);
         ApplyFrameRate();
+        PictureGarbage.ReleaseNoted();
         m_Textures!.UploadPreloaded();
         m_PolledInput?.Poll(m_InputEvents);
         m_Input.Forward(m_Application, m_Letterbox, IsActive);

@@ -102,6 +102,7 @@ internal sealed class TextureCache(GraphicsDevice device, AssetPathResolver path
         {
             var texture = new Texture2D(device, pixels.Width, pixels.Height, false, SurfaceFormat.Color);
             texture.SetData(pixels.Data);
+            PictureGarbage.Note();
             return texture;
         }
         catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException)
@@ -121,7 +122,9 @@ internal sealed class TextureCache(GraphicsDevice device, AssetPathResolver path
         }
         try
         {
-            return Texture2D.FromFile(device, path, DefaultColorProcessors.PremultiplyAlpha);
+            var texture = Texture2D.FromFile(device, path, DefaultColorProcessors.PremultiplyAlpha);
+            PictureGarbage.Note();
+            return texture;
         }
         catch (Exception e)
         {
