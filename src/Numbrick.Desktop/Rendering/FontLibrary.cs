@@ -14,11 +14,13 @@ internal sealed class FontLibrary : IDisposable
     private const string FallbackFile = "DroidSansFallback.ttf";
 
     private readonly FontSystem[] m_Systems;
+    private readonly SharedFontLoader m_Loader;
     private bool m_LoggedUnknownFont;
 
-    private FontLibrary(FontSystem[] systems)
+    private FontLibrary(FontSystem[] systems, SharedFontLoader loader)
     {
         m_Systems = systems;
+        m_Loader = loader;
     }
 
     /// <summary>Loads the fonts from the asset tree; throws <see cref="FileNotFoundException"/> naming a missing file.</summary>
@@ -26,10 +28,12 @@ internal sealed class FontLibrary : IDisposable
     {
         var folder = Path.Combine(assetsRoot, FontFolder);
         var fallback = ReadFont(folder, FallbackFile);
+        var loader = new SharedFontLoader();
         var systems = new FontSystem[2];
-        systems[FontId.Main.Value] = CreateSystem(ReadFont(folder, "DejaVuSans.ttf"), fallback);
-        systems[FontId.Bold.Value] = CreateSystem(ReadFont(folder, "DejaVuSans-Bold.ttf"), fallback);
-        return new FontLibrary(systems);
+        systems[FontId.Main.Value] = CreateSystem(ReadFont(folder, "DejaVuSans.ttf"), fallback, loader);
+        systems[FontId.Bold.Value] = CreateSystem(ReadFont(folder, "DejaVuSans-Bold.ttf"), fallback, loader);
+        loader.ForgetFiles();
+        return new FontLibrary(systems, loader);
     }
 
     /// <summary>The font at a size in pixels; an unknown id draws with the main font (logged once).</summary>
@@ -48,15 +52,17 @@ internal sealed class FontLibrary : IDisposable
     public void Dispose()
     {
         foreach (var system in m_Systems) system.Dispose();
+        m_Loader.Dispose();
     }
 
-    private static FontSystem CreateSystem(byte[] face, byte[] fallback)
+    private static FontSystem CreateSystem(byte[] face, byte[] fallback, SharedFontLoader loader)
     {
         var system = new FontSystem(new FontSystemSettings
         {
             TextureWidth = 1024,
             TextureHeight = 1024,
             GlyphRenderer = SilhouetteGlyphRenderer.Render,
+            FontLoader = loader,
         });
         system.AddFont(face);
         system.AddFont(fallback);
