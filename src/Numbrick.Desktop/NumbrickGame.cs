@@ -153,8 +153,9 @@ internal sealed class NumbrickGame : Game
         var parameters = GraphicsDevice.PresentationParameters;
         m_Letterbox.Resize(parameters.BackBufferWidth, parameters.BackBufferHeight);
         ApplyFrameRate();
-        PictureGarbage.ReleaseNoted();
-        m_Textures!.UploadPreloaded();
+        // Not between the boot's uploads, one a frame: once after the last of them.
+        if (!m_Textures!.IsPreloading) PictureGarbage.ReleaseNoted();
+        m_Textures.UploadPreloaded();
         m_PolledInput?.Poll(m_InputEvents);
         m_Input.Forward(m_Application, m_Letterbox, IsActive);
         // Real time from a stopwatch: the fixed time step reports the target interval, not what passed.

@@ -7,8 +7,8 @@ namespace Numbrick.Desktop.Rendering;
 /// to 16 MB) that is garbage as soon as it is on the graphics device, and so are the read-backs a gray copy or an
 /// alpha mask is made from; but large arrays are only freed by a full collection, which a game that allocates
 /// nothing in steady play may not see for minutes, and until then the process keeps them resident. So whoever
-/// drops such an array notes it, and the frame loop runs one blocking, compacting collection at the start of the
-/// next frame: a few milliseconds on the game's small live heap, once per frame at most. Main thread only.
+/// drops such an array notes it, and the frame loop runs one blocking, compacting collection at the start of a
+/// later frame: a few milliseconds on the game's small live heap, once per frame at most. Main thread only.
 /// </summary>
 internal static class PictureGarbage
 {

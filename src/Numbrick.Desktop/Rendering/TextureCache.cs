@@ -30,6 +30,9 @@ internal sealed class TextureCache(GraphicsDevice device, AssetPathResolver path
         return texture;
     }
 
+    /// <summary>True while a preloaded texture waits to be put on the device.</summary>
+    public bool IsPreloading => m_Preloads.Count > 0;
+
     public void Preload(TextureId id)
     {
         if (id.IsNone || id.IsRenderTarget || m_Textures.ContainsKey(id.AssetPath) || m_Preloads.IsStarted(id.AssetPath)) return;
