@@ -153,8 +153,8 @@ internal sealed class NumbrickGame : Game
         var parameters = GraphicsDevice.PresentationParameters;
         m_Letterbox.Resize(parameters.BackBufferWidth, parameters.BackBufferHeight);
         ApplyFrameRate();
-        // Not between the boot's uploads, one a frame: once after the last of them.
-        if (!m_Textures!.IsPreloading) PictureGarbage.ReleaseNoted();
+        // Between the boot's uploads, one a frame, only once enough has piled up; after the last of them at once.
+        PictureGarbage.ReleaseNoted(settled: !m_Textures!.IsPreloading);
         m_Textures.UploadPreloaded();
         m_PolledInput?.Poll(m_InputEvents);
         m_Input.Forward(m_Application, m_Letterbox, IsActive);

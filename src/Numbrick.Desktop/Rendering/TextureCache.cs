@@ -105,7 +105,7 @@ internal sealed class TextureCache(GraphicsDevice device, AssetPathResolver path
         {
             var texture = new Texture2D(device, pixels.Width, pixels.Height, false, SurfaceFormat.Color);
             texture.SetData(pixels.Data);
-            PictureGarbage.Note();
+            PictureGarbage.Note(pixels.Data.Length);
             return texture;
         }
         catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException)
@@ -126,7 +126,7 @@ internal sealed class TextureCache(GraphicsDevice device, AssetPathResolver path
         try
         {
             var texture = Texture2D.FromFile(device, path, DefaultColorProcessors.PremultiplyAlpha);
-            PictureGarbage.Note();
+            PictureGarbage.Note(4L * texture.Width * texture.Height);
             return texture;
         }
         catch (Exception e)
