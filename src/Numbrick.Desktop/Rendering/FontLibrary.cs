@@ -59,8 +59,8 @@ internal sealed class FontLibrary : IDisposable
     {
         var system = new FontSystem(new FontSystemSettings
         {
-            TextureWidth = 1024,
-            TextureHeight = 1024,
+            TextureWidth = 512,
+            TextureHeight = 512,
             GlyphRenderer = SilhouetteGlyphRenderer.Render,
             FontLoader = loader,
         });
