@@ -53,6 +53,8 @@ internal sealed class NumbrickGame : Game
     public NumbrickGame(IGameApplication application, CommandLineOptions options, string dataDirectory, string assetsRoot)
     {
         m_Application = application;
+        // On a spare core while the window opens, which keeps this thread for a good part of a second.
+        Task.Run(application.WarmUp);
         m_Options = options;
         m_DataDirectory = dataDirectory;
         m_AssetsRoot = assetsRoot;

@@ -47,6 +47,8 @@ public sealed class NumbrickApplication : IGameApplication
 
     public GameEntry? Entry => m_Entry;
 
+    public void WarmUp() => BootWarmUp.Run();
+
     public void Start(HostContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
