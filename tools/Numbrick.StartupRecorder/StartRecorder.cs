@@ -50,12 +50,12 @@ internal sealed partial class StartRecorder(X11Screen screen, TimeSpan length)
             double now = clock.Elapsed.TotalMilliseconds;
             reads++;
             if (previous is not null && previous.Length == pixels.Length && pixels.SequenceEqual(previous)) continue;
-            // A window that is up but shows nothing yet reads all black, or the empty screen it was mapped over.
+            // A window that is up but shows nothing yet reads all black (the virtual display's empty screen is black).
             bool blank = previous is null && IsBlank(pixels);
             previous = pixels.ToArray();
             if (!blank) pictures.Add(Picture.FromScreen(now, pixels, rect.Width, rect.Height));
             // A resized or moved window is looked for again.
-            if (screen.TryFindWindow(out var now2) && now2 != rect) rect = now2;
+            if (screen.TryFindWindow(out var moved) && moved != rect) rect = moved;
         }
         var memory = ProcessMemory.Read(process.Id);
         if (!process.HasExited)
