@@ -48,6 +48,8 @@ public sealed class NumbrickApplication : IGameApplication
 
     public GameEntry? Entry => m_Entry;
 
+    public void WarmUp() => BootWarmUp.Run();
+
     public void Start(HostContext context)
     {
         ArgumentNullException.ThrowIfNull(context);

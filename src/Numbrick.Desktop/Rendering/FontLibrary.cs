@@ -17,11 +17,13 @@ internal sealed class FontLibrary : IDisposable
     public const string FallbackFile = "DroidSansFallback.ttf";
 
     private readonly FontSystem[] m_Systems;
+    private readonly SharedFontLoader m_Loader;
     private bool m_LoggedUnknownFont;
 
-    private FontLibrary(FontSystem[] systems)
+    private FontLibrary(FontSystem[] systems, SharedFontLoader loader)
     {
         m_Systems = systems;
+        m_Loader = loader;
     }
 
     /// <summary>
@@ -37,10 +39,12 @@ internal sealed class FontLibrary : IDisposable
         var fallback = ReadFont(folder, FallbackFile, faults);
         var main = ReadFont(folder, MainFile, faults);
         var bold = ReadFont(folder, BoldFile, faults);
+        var loader = new SharedFontLoader();
         var systems = new FontSystem[2];
-        systems[FontId.Main.Value] = CreateSystem([main ?? bold, fallback], faults);
-        systems[FontId.Bold.Value] = CreateSystem([bold ?? main, fallback], faults);
-        return new FontLibrary(systems);
+        systems[FontId.Main.Value] = CreateSystem([main ?? bold, fallback], faults, loader);
+        systems[FontId.Bold.Value] = CreateSystem([bold ?? main, fallback], faults, loader);
+        loader.ForgetFiles();
+        return new FontLibrary(systems, loader);
     }
 
     /// <summary>The font at a size in pixels; an unknown id draws with the main font (logged once).</summary>
@@ -59,15 +63,17 @@ internal sealed class FontLibrary : IDisposable
     public void Dispose()
     {
         foreach (var system in m_Systems) system.Dispose();
+        m_Loader.Dispose();
     }
 
-    private static FontSystem CreateSystem(Face?[] faces, List<string> faults)
+    private static FontSystem CreateSystem(Face?[] faces, List<string> faults, SharedFontLoader loader)
     {
         var system = new FontSystem(new FontSystemSettings
         {
-            TextureWidth = 1024,
-            TextureHeight = 1024,
+            TextureWidth = 512,
+            TextureHeight = 512,
             GlyphRenderer = SilhouetteGlyphRenderer.Render,
+            FontLoader = loader,
         });
         var added = 0;
         foreach (var face in faces)

@@ -31,6 +31,9 @@ internal sealed class TextureCache(GraphicsDevice device, AssetPathResolver path
         return texture;
     }
 
+    /// <summary>True while a preloaded texture waits to be put on the device.</summary>
+    public bool IsPreloading => m_Preloads.Count > 0;
+
     public void Preload(TextureId id)
     {
         if (id.IsNone || id.IsRenderTarget || m_Textures.ContainsKey(id.AssetPath) || m_Preloads.IsStarted(id.AssetPath)) return;
@@ -103,6 +106,7 @@ internal sealed class TextureCache(GraphicsDevice device, AssetPathResolver path
         {
             var texture = new Texture2D(device, pixels.Width, pixels.Height, false, SurfaceFormat.Color);
             texture.SetData(pixels.Data);
+            PictureGarbage.Note(pixels.Data.Length);
             return texture;
         }
         catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException)
@@ -123,7 +127,9 @@ internal sealed class TextureCache(GraphicsDevice device, AssetPathResolver path
         try
         {
             RegularFiles.ThrowUnlessReadable(path);
-            return Texture2D.FromFile(device, path, DefaultColorProcessors.PremultiplyAlpha);
+            var texture = Texture2D.FromFile(device, path, DefaultColorProcessors.PremultiplyAlpha);
+            PictureGarbage.Note(4L * texture.Width * texture.Height);
+            return texture;
         }
         catch (Exception e)
         {

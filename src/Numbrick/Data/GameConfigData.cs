@@ -12,14 +12,6 @@ public sealed class GameConfigData
 {
     public const string AssetName = "Assets/GameMain/Configs/GameConfig.json";
 
-    private static readonly JsonSerializerOptions s_Options = new()
-    {
-        IncludeFields = true,
-        // The vectors are written with lower-case "x", "y", "z".
-        PropertyNameCaseInsensitive = true,
-        UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
-    };
-
     public int MinAngle = 10;
     public int MaxAngle = 170;
     public int CannonMinAngle = 30;
@@ -80,7 +72,7 @@ public sealed class GameConfigData
     {
         try
         {
-            config = JsonSerializer.Deserialize<GameConfigData>(json, s_Options);
+            config = JsonSerializer.Deserialize(json, GameConfigJsonContext.Default.GameConfigData);
             error = config is null ? "The tuning file holds no object." : "";
             if (config is not null && GameConfigRules.FindFault(config) is { } fault)
             {
