@@ -3,6 +3,7 @@ using System.IO.Compression;
 using System.Net;
 using System.Text;
 using System.Text.Json;
+using Numbrick.Platform.Net;
 
 namespace Numbrick.Tests.Platform.Net;
 
@@ -139,6 +140,14 @@ internal sealed class LoopbackGameServer : IDisposable
             case GameServerReply.Oversized:
                 await WriteAsync(context, 200, s_Oversized.Value);
                 return;
+            case GameServerReply.Endless:
+                context.Response.SendChunked = true;
+                await StreamUntilGoneAsync(context.Response.OutputStream);
+                return;
+            case GameServerReply.Huge:
+                context.Response.ContentLength64 = 600_000_000;
+                await StreamUntilGoneAsync(context.Response.OutputStream);
+                return;
         }
 
         using JsonDocument envelope = JsonDocument.Parse(request.Envelope ?? throw new InvalidDataException("The command body is no envelope."));
@@ -146,19 +155,31 @@ internal sealed class LoopbackGameServer : IDisposable
         string stamp = root.GetProperty("mTimestamp").GetString()!;
         if (behaviour == GameServerReply.WrongSequence) stamp = (int.Parse(stamp) + 1).ToString();
 
-        string data = behaviour == GameServerReply.ServerError
-            ? $"{{\"mError\":{ServerErrorCode}}}"
-            : command switch
+        string data = behaviour switch
+        {
+            GameServerReply.ServerError => $"{{\"mError\":{ServerErrorCode}}}",
+            GameServerReply.PastTheTextCap => $"{{\"pad\":\"{new string('x', NetService.DefaultMaxReplyTextBytes)}\"}}",
+            GameServerReply.Deep => $"{{\"deep\":{new string('[', 5000)}{new string(']', 5000)}}}",
+            _ => command switch
             {
                 "hotter" => BuildInfoJson,
                 "time" => "{\"mError\":0,\"mValue\":\"1700000000000\"}",
                 _ => root.GetProperty("mData").GetRawText(),
-            };
+            },
+        };
 
         // "time" waits under its command alone, so its reply names no sequence number.
         string stampMember = command == "time" ? "" : $",\"mTimestamp\":\"{stamp}\"";
         string reply = $"{{\"responseMsg\":{{\"mCommand\":\"{command}\"{stampMember},\"mData\":{data}}}}}";
         await WriteAsync(context, 200, Encode(Encoding.UTF8.GetBytes(reply)));
+    }
+
+    private async Task StreamUntilGoneAsync(Stream output)
+    {
+        var chunk = new byte[64 * 1024];
+        Array.Fill(chunk, (byte)'A');
+        // Ends by an exception once the client closes the connection, or when the server stops.
+        while (true) await output.WriteAsync(chunk, m_Stopping.Token);
     }
 
     private static async Task WriteAsync(HttpListenerContext context, int status, string body)
