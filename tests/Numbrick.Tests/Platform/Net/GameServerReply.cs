@@ -27,6 +27,9 @@ public enum GameServerReply
     /// <summary>A well-formed reply whose data pads its text to just past the client's cap on a reply's text.</summary>
     PastTheTextCap,
 
+    /// <summary>A well-formed reply whose data pads its text to just under the client's cap on a reply's text.</summary>
+    NearTheTextCap,
+
     /// <summary>A reply whose data nests arrays thousands deep.</summary>
     Deep,
 

@@ -19,6 +19,8 @@ internal sealed class LoopbackGameServer : IDisposable
     private const string ActionSuffix = ".action";
 
     private static readonly Lazy<string> s_Oversized = new(() => Encode(new byte[17 * 1024 * 1024]));
+    private static readonly Lazy<string> s_PastTheTextCap = new(() => Padded(NetService.DefaultMaxReplyTextBytes));
+    private static readonly Lazy<string> s_NearTheTextCap = new(() => Padded(NetService.DefaultMaxReplyTextBytes - 1024));
 
     private readonly HttpListener m_Listener = new();
     private readonly CancellationTokenSource m_Stopping = new();
@@ -158,7 +160,8 @@ internal sealed class LoopbackGameServer : IDisposable
         string data = behaviour switch
         {
             GameServerReply.ServerError => $"{{\"mError\":{ServerErrorCode}}}",
-            GameServerReply.PastTheTextCap => $"{{\"pad\":\"{new string('x', NetService.DefaultMaxReplyTextBytes)}\"}}",
+            GameServerReply.PastTheTextCap => s_PastTheTextCap.Value,
+            GameServerReply.NearTheTextCap => s_NearTheTextCap.Value,
             GameServerReply.Deep => $"{{\"deep\":{new string('[', 5000)}{new string(']', 5000)}}}",
             _ => command switch
             {
@@ -173,6 +176,9 @@ internal sealed class LoopbackGameServer : IDisposable
         string reply = $"{{\"responseMsg\":{{\"mCommand\":\"{command}\"{stampMember},\"mData\":{data}}}}}";
         await WriteAsync(context, 200, Encode(Encoding.UTF8.GetBytes(reply)));
     }
+
+    /// <summary>Reply data whose text is padded to about <paramref name="length"/> characters.</summary>
+    private static string Padded(int length) => $"{{\"pad\":\"{new string('x', length)}\"}}";
 
     private async Task StreamUntilGoneAsync(Stream output)
     {
