@@ -95,6 +95,17 @@ public sealed partial class NetService
 
         public DecodedReply Result { get; private set; }
 
-        public void Run() => Result = ReplyDecoder.Decode(body, Request, maxTextBytes);
+        public void Run()
+        {
+            try
+            {
+                Result = ReplyDecoder.Decode(body, Request, maxTextBytes);
+            }
+            catch (Exception exception)
+            {
+                // Off the frame loop nothing would hear it: the request fails instead of waiting for its time-out.
+                Result = DecodedReply.Failed(Request, $"could not be decoded: {exception.Message}");
+            }
+        }
     }
 }
