@@ -2,6 +2,7 @@ using Numbrick.Engine.Files;
 using System.Numerics;
 using Numbrick.Core;
 using Numbrick.Engine.Diagnostics;
+using Numbrick.Engine.Framework.WebRequests;
 using Numbrick.Engine.Hosting;
 using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Time;
@@ -57,7 +58,7 @@ public sealed class NumbrickApplication : IGameApplication
         if (!GameEntryBase.HasContext) GameEntryBase.Context = new GameContext();
         m_Loop = new FrameLoop(m_Clock, new SeededRandom(m_Seed));
         if (context.AlphaMasks is { } masks) m_Loop.Scene.SetService(masks);
-        m_HttpClient = new HttpClient { Timeout = TimeSpan.FromSeconds(60) };
+        m_HttpClient = GameHttpClient.Create(TimeSpan.FromSeconds(60));
         Numbrick.UI.UIUtils.TextureDecoder = context.TextureDecoder;
         Numbrick.UI.UIUtils.ScreenCapture = context.ScreenCapture;
         string configs = Path.Combine(context.AssetsRoot, ConfigFolder);

@@ -114,7 +114,7 @@ public sealed class GameEntry : GameEntryBase
         Platform = options.Platform ?? new DesktopBootPlatform(PlatformFacade);
         WirePlatformFacade(options.Framework.DataDirectory);
 
-        NetTransport = options.CommandTransport ?? new NetService(Framework.WebRequest, Framework.Event, Config);
+        NetTransport = options.CommandTransport ?? new NetService(Framework.WebRequest, Framework.Event, Config, Framework.MainThread);
         CommandService = new CommandService(NetTransport, Timers);
         CommandHandler.Register(CommandService);
         ConnectivityProbe = new CheckNetService(CommandService, CheckNetService.ConfiguredUrls(Config));
