@@ -238,6 +238,9 @@ public sealed class EntityComponent : FrameworkComponent
         {
             Log.Error($"{shown.GetType().Name} failed to show entity {entity.Id}: {e}");
         }
+        // Told only to listeners: the board shows entities every turn, and nothing in play waits for them.
+        if (m_Events != null && m_Events.Count(FrameworkEventId.ShowEntitySuccess) > 0)
+            m_Events.Fire(this, ShowEntitySuccessEventArgs.Create(entity.Id, shown, show.UserData));
         return shown;
     }
 

@@ -1,4 +1,5 @@
 using Numbrick.Engine.Framework.Downloads;
+using Numbrick.Engine.Framework.Entities;
 using Numbrick.Engine.Framework.Events;
 using Numbrick.Engine.Framework.Resources;
 using Numbrick.Engine.Framework.WebRequests;
@@ -54,6 +55,22 @@ public static class AwaitableExtension
             DownloadSuccessEventArgs success => (success.SerialId, true, null),
             DownloadFailureEventArgs failure => (failure.SerialId, false, failure.ErrorMessage),
             _ => (0, false, null),
+        });
+    }
+
+    /// <summary>
+    /// The logic of the entity shown under the data's id, once its show has completed; fails with the show's error
+    /// message, or when the logic is no form <see cref="Entity"/>. It asks for no show itself: the caller shows the
+    /// entity, with this data, after the call.
+    /// </summary>
+    public static Task<Entity> AwaitShowEntity(this EntityComponent entityComponent, EventComponent events, Type logicType, int priority, EntityData data)
+    {
+        return SerialIdAwaiter<Entity>.Wait(events, FrameworkEventId.ShowEntitySuccess, FrameworkEventId.ShowEntityFailure, data.Id, static e => e switch
+        {
+            ShowEntitySuccessEventArgs { Logic: Entity shown } success => (success.EntityId, shown, null),
+            ShowEntitySuccessEventArgs success => (success.EntityId, null, $"Entity {success.EntityId} shows a {success.Logic?.GetType().Name}, not a form entity."),
+            ShowEntityFailureEventArgs failure => (failure.EntityId, null, failure.ErrorMessage),
+            _ => (0, null, null),
         });
     }
 
