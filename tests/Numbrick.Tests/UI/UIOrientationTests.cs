@@ -1,6 +1,4 @@
 using System.Numerics;
-using Numbrick.Engine.Imaging;
-using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
 using Numbrick.UI;
 
@@ -59,14 +57,5 @@ public sealed class UIOrientationTests : IDisposable
         Assert.Equal(new Vector2(x, 10f), live.RectTransform!.AnchoredPosition);
         orientation.DoRight();
         Assert.Equal(expected == Orientation.LANDSCAPE ? 400f : x, live.RectTransform.AnchoredPosition.X);
-    }
-
-    private sealed class SizedWindow(int width, int height) : IScreenCapture
-    {
-        public (int Width, int Height) ScreenSize => (width, height);
-
-        public RgbPixels? Read(PixelRect area) => null;
-
-        public RgbPixels? ReadDrawn(DrawList frame, PixelRect area) => null;
     }
 }

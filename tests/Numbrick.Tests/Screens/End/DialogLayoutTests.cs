@@ -1,12 +1,11 @@
 using System.Numerics;
 using Numbrick.App.Headless;
 using Numbrick.Core;
-using Numbrick.Engine.Imaging;
-using Numbrick.Engine.Rendering;
 using Numbrick.Engine.UI;
 using Numbrick.Screens;
 using Numbrick.Screens.End;
 using Numbrick.Tests.Content;
+using Numbrick.Tests.UI;
 using Numbrick.UI;
 using static Numbrick.Tests.Screens.End.HeadlessForms;
 
@@ -48,14 +47,5 @@ public sealed class DialogLayoutTests
 
         Assert.NotEmpty(keyed);
         foreach (UILocalization text in keyed) Assert.True(GameEntryBase.Localization!.HasRawString(text.Key!), $"the dictionary has no text for {text.Key}");
-    }
-
-    private sealed class SizedWindow(int width, int height) : IScreenCapture
-    {
-        public (int Width, int Height) ScreenSize => (width, height);
-
-        public RgbPixels? Read(PixelRect area) => null;
-
-        public RgbPixels? ReadDrawn(DrawList frame, PixelRect area) => null;
     }
 }
