@@ -297,7 +297,12 @@ public static partial class UIUtils
     {
         string atlasPath = (string)userData!;
         QZDebug.Error($"Atlas '{atlasPath}' ('{assetName}') could not be loaded from '{path}': {errorMessage}. Its waiting images stay hidden; the next request loads it again.");
-        if (!OnLoadTask.Remove(atlasPath, out List<OnImageLoadTask>? list)) return;
+        if (OnLoadTask.Remove(atlasPath, out List<OnImageLoadTask>? list)) ForgetLatest(list);
+    }
+
+    /// <summary>The targets of failed requests stop waiting for them: a later request of theirs is served as usual.</summary>
+    private static void ForgetLatest(List<OnImageLoadTask> list)
+    {
         for (int i = 0; i < list.Count; i++)
         {
             Component? target = (Component?)list[i].Img ?? list[i].Renderer;
