@@ -152,14 +152,55 @@ public sealed class SpriteLoaderTests : IDisposable
     [Fact]
     public void GrayTurnsOnAndOffForOneImageOrAWholeTreeInactiveIncluded()
     {
+        m_World.CopyShippedAsset("Assets/GameMain/QResources/UI/Material/GrayImage.material");
         Image first = NewImage();
         Image hidden = NewImage("Hidden");
         hidden.SceneObject.SetActive(false);
         UIUtils.SetGray(m_Canvas, true);
+        m_World.Frame();
         Assert.True(first.Gray && hidden.Gray);
         UIUtils.SetGray(first, false);
         Assert.False(first.Gray);
+        Assert.Null(UIUtils.GetImageMaterial(first));
         Assert.True(hidden.Gray);
+    }
+
+    [Fact]
+    public void ImagesGreyedBeforeAndAfterTheGrayMaterialArrivedShareItAndLaterOnesLoadNothing()
+    {
+        m_World.CopyShippedAsset("Assets/GameMain/QResources/UI/Material/GrayImage.material");
+        Image a = NewImage(), b = NewImage(), c = NewImage();
+        UIUtils.SetGray(a, true);
+        UIUtils.SetGray(b, true);
+        Assert.False(a.Gray);
+
+        m_World.Frame();
+        UIUtils.SetGray(c, true);
+
+        Assert.Equal(0, m_World.Resources.LoadingAssetCount);
+        Assert.True(a.Gray && b.Gray && c.Gray);
+        Assert.Same(UIUtils.GrayMaterial, UIUtils.GetImageMaterial(a));
+        Assert.Same(UIUtils.GrayMaterial, UIUtils.GetImageMaterial(b));
+        Assert.Same(UIUtils.GrayMaterial, UIUtils.GetImageMaterial(c));
+    }
+
+    [Fact]
+    public void MaterialsByPathReachTheirRendererSlotOrCallbackAndAMissingOneCallsNothing()
+    {
+        m_World.WriteAsset("Assets/GameMain/QResources/Material/Glow.material", "{\"Shader\":\"UI/Glow\"}");
+        var renderer = new SceneObject("Mesh").AddComponent(new MeshRenderer());
+        renderer.SharedMaterials.Add(new Material("Default"));
+        renderer.SharedMaterials.Add(new Material("Default"));
+        var heard = new List<string>();
+
+        UIUtils.ReplaceMaterial(renderer, 1, "Glow");
+        UIUtils.ReplaceMaterial("Glow", m => heard.Add(m.Name));
+        UIUtils.OutputMaterial("Missing", m => heard.Add("missing"), isOther: true);
+        m_World.Frame();
+
+        Assert.Equal(["Default", "Glow"], renderer.SharedMaterials.Select(m => m.Name));
+        Assert.Equal("UI/Glow", renderer.SharedMaterials[1].ShaderName);
+        Assert.Equal(["Glow"], heard);
     }
 
     [Theory]

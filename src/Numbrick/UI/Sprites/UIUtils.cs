@@ -174,22 +174,6 @@ public static partial class UIUtils
         rect.SetSizeWithCurrentAnchors(1, size.Y * sprite.PixelsPerUnit / 100f);
     }
 
-    /// <summary>Turns the image's gray look on or off.</summary>
-    public static void SetGray(Image image, bool gray, string rootName = QZConstant.Standard.PATH_UI)
-    {
-        ArgumentNullException.ThrowIfNull(image);
-        image.Gray = gray;
-    }
-
-    /// <summary>Turns the gray look of every image under <paramref name="root"/>, inactive ones included, on or off.</summary>
-    public static void SetGray(SceneObject root, bool gray, string rootName = QZConstant.Standard.PATH_UI)
-    {
-        ArgumentNullException.ThrowIfNull(root);
-        var images = new List<Image>();
-        root.GetComponentsInChildren(images, includeInactive: true);
-        for (int i = 0; i < images.Count; i++) images[i].Gray = gray;
-    }
-
     /// <summary>
     /// Empties every cache and the request table (shutdown for a restart or a quit) and frees the decoded
     /// textures no widget took; a decoded texture a widget still shows is freed when its last widget lets go.
@@ -201,14 +185,17 @@ public static partial class UIUtils
         OnLoadTask.Clear();
         s_LatestRequest.Clear();
         TextureDict.Clear();
+        s_Caches.Materials.Clear();
+        s_Caches.GrayMaterial = null;
         s_Caches.DecodedTextures.ReleaseUnclaimed();
     }
 
-    /// <summary>Empties the sprite and atlas caches; waiting requests stay.</summary>
+    /// <summary>Empties the sprite and atlas caches and forgets the gray material; waiting requests stay.</summary>
     public static void Init()
     {
         SpriteDict.Clear();
         AtlasDict.Clear();
+        s_Caches.GrayMaterial = null;
     }
 
     private static void Queue(string atlasPath, string rootName, OnImageLoadTask task)
