@@ -1,6 +1,7 @@
 using Numbrick.Core;
 using Numbrick.Engine.Framework.Entities;
 using Numbrick.Engine.Framework.Events;
+using Numbrick.Engine.Framework.SceneLoading;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.Scenes.Templates;
 using Numbrick.Tests.UI.Widgets;
@@ -8,7 +9,7 @@ using Entity = Numbrick.Core.Entity;
 
 namespace Numbrick.Tests.Core.Framework;
 
-public sealed class AwaitableShowTests
+public sealed class AwaitableFrameworkTests
 {
     private const string Asset = "Assets/GameMain/QResources/Test/Badge.template";
 
@@ -16,7 +17,7 @@ public sealed class AwaitableShowTests
     private readonly EventComponent m_Events = new();
     private readonly EntityComponent m_Entities;
 
-    public AwaitableShowTests()
+    public AwaitableFrameworkTests()
     {
         var templates = new TemplateRegistry();
         templates.Register(Asset, () => new SceneObject("Badge"));
@@ -52,6 +53,23 @@ public sealed class AwaitableShowTests
 
         Assert.True(task.IsFaulted);
         Assert.Contains("Missing", task.Exception!.InnerException!.Message);
+    }
+
+    [Fact]
+    public async Task ASceneAwaitedByNameLoadsAndAMissingOneFailsItsWait()
+    {
+        var templates = new TemplateRegistry();
+        templates.Register("Assets/Menu.scene", () => new SceneObject("Menu"));
+        var scenes = new SceneComponent(m_World.Scene, templates, m_Events);
+
+        Task<bool> menu = scenes.AwaitLoadScene(m_Events, "Assets/Menu.scene");
+        Task<bool> missing = scenes.AwaitLoadScene(m_Events, "Assets/Missing.scene");
+        scenes.Update(0f, 0f);
+        m_Events.Update(0f, 0f);
+
+        Assert.True(await menu);
+        Assert.True(missing.IsFaulted);
+        Assert.Contains("Missing", missing.Exception!.InnerException!.Message);
     }
 
     [Fact]
