@@ -20,7 +20,7 @@ namespace Numbrick;
 public sealed class NumbrickApplication : IGameApplication
 {
     public const string ConfigFolder = "GameMain/Configs";
-    public const string BuiltinDictionaryFile = "BuiltinDictionary.xml";
+    public const string BuiltinDictionaryFile = SettingManager.BuiltinDictionaryFile;
     public const string BuildInfoFile = "BuildInfo.json";
     public const string VersionInfoFile = "VersionInfo.json";
     public const string ConfigFile = "QZConfig.json";

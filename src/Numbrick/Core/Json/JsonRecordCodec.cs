@@ -359,6 +359,7 @@ internal abstract class JsonRecordCodec
             if (read) member.SetValue(record, value);
         }
 
+        (record as IJsonRecordLoaded)?.OnJsonRecordLoaded();
         return record;
     }
 

@@ -47,6 +47,38 @@ public sealed class CommandDispatchTests : IDisposable
     }
 
     [Fact]
+    public void StartingTheServiceOverFailsThePendingRequestAndLaterOnesStillArrive()
+    {
+        m_Net.Server.Behave("slow", GameServerReply.Never);
+        NetHarness.Answers slow = m_Net.Send("slow");
+        m_Net.Frames(2);
+
+        CommandHandler.Instance.RestarTimer();
+        m_Net.Frames(2);
+        Assert.Equal(CallBackStatus.CALL_FALIED, slow.Status);
+        Assert.Equal(0, m_Net.Commands.PendingCount);
+
+        NetHarness.Answers echo = m_Net.Send("echo");
+        m_Net.RunUntil(() => echo.Ended);
+        Assert.Equal(CallBackStatus.CALL_SUCCESS, echo.Status);
+    }
+
+    [Theory]
+    [InlineData(false, "/properties.action")]
+    [InlineData(true, "/test/properties.action")]
+    public void ThePropertiesRequestGoesToTheVersionChecksAddress(bool testServer, string path)
+    {
+        m_Net.Config.IsDebugTestUrl = testServer;
+        m_Net.Config.NetConfigs[CommandHandler.CommonUrlKey] = m_Net.Server.BaseUri;
+        m_Net.Config.NetConfigs[CommandHandler.CommoTestUrlKey] = m_Net.Server.BaseUri + "test/";
+
+        CommandHandler.Instance.TestProperties();
+        m_Net.RunUntil(() => m_Net.Server.Received.Count > 0);
+
+        Assert.Equal(path, Assert.Single(m_Net.Server.Received).Path);
+    }
+
+    [Fact]
     public void HotterAnswersWithTheBuildInformation()
     {
         m_Net.Server.BuildInfoJson = "{\"mInternalGameVersion\":42,\"mCheckVersionUrl\":\"http://127.0.0.1/v.json\"}";
