@@ -1,4 +1,5 @@
 using Numbrick.Engine.Framework.Resources;
+using Numbrick.Engine.Scenes.Templates;
 
 namespace Numbrick.App.Entry;
 

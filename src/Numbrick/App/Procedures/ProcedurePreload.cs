@@ -9,6 +9,7 @@ using Numbrick.Engine.Framework.Fsm;
 using Numbrick.Engine.Framework.Localization;
 using Numbrick.Engine.Framework.Procedures;
 using Numbrick.Engine.Framework.Resources;
+using Numbrick.Engine.Scenes.Templates;
 using Numbrick.Engine.Rendering;
 using Numbrick.Data.DataTables;
 using Numbrick.App.Entry;

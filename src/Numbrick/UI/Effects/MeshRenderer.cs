@@ -8,33 +8,9 @@ namespace Numbrick.UI;
 /// Draws a mesh with its materials. The only mesh here is a quad of <see cref="Size"/> world units centred on the
 /// object, drawn with the main texture ("_MainTex") of the first material; a renderer without one draws nothing.
 /// </summary>
-public sealed class MeshRenderer : Renderer
+public sealed class MeshRenderer : MaterialRenderer
 {
     public Vector2 Size { get; set; } = Vector2.One;
-
-    /// <summary>The materials of the mesh's parts, in order; shared with whoever else holds them.</summary>
-    public List<Material> SharedMaterials { get; } = new();
-
-    /// <summary>The first material; setting it replaces the first entry (or adds one to an empty list).</summary>
-    public Material? Material
-    {
-        get => SharedMaterials.Count > 0 ? SharedMaterials[0] : null;
-        set
-        {
-            if (value is null)
-            {
-                if (SharedMaterials.Count > 0) SharedMaterials.RemoveAt(0);
-            }
-            else if (SharedMaterials.Count > 0)
-            {
-                SharedMaterials[0] = value;
-            }
-            else
-            {
-                SharedMaterials.Add(value);
-            }
-        }
-    }
 
     protected override void Draw(DrawContext context)
     {
