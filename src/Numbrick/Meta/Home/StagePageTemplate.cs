@@ -43,11 +43,21 @@ public static class StagePageTemplate
         node.StageScrollRect = list.AddComponent(new ScrollRect { Content = content.RectTransform, Horizontal = false, MovementType = ScrollMovementType.Clamped });
         node.StageScrollList = list.AddComponent(new ScrollList { maxPerLine = 1, mIsAutoLayout = false, item = () => BuildRow(game) });
         node.List = list.RectTransform;
-        node.TempNode1 = Node(page, "TempNode1", listCentre + new Vector2(0f, HomeFormTemplate.BannerHeight / 2f), listSize - new Vector2(0f, HomeFormTemplate.BannerHeight)).RectTransform;
-        node.TempNode2 = Node(page, "TempNode2", listCentre, listSize).RectTransform;
+        node.TempNode1 = ListMarker(page, "TempNode1", ListBottom + HomeFormTemplate.BannerHeight);
+        node.TempNode2 = ListMarker(page, "TempNode2", ListBottom);
 
         node.GoLastStageBtn = HomeParts.Button(page, "GoLastStageBtn", "Common/ui_btn_green", new Vector2(0f, -680f), new Vector2(520f, 130f), "PLAY", 62f);
         return node;
+    }
+
+    /// <summary>
+    /// Where the list stands with its lower edge at <paramref name="bottom"/>: as high as the room under the page's
+    /// header allows, less what would show a row of buttons cut by the top edge.
+    /// </summary>
+    private static RectTransform ListMarker(SceneObject page, string name, float bottom)
+    {
+        float height = StageRows.ViewHeight(ListTop - bottom);
+        return Node(page, name, new Vector2(0f, bottom + (height / 2f)), new Vector2(1000f, height)).RectTransform!;
     }
 
     private static Text GemReward(SceneObject parent, string name, Vector2 position)
@@ -131,7 +141,7 @@ public static class StagePageTemplate
         UIUtils.ReplaceImageAtlasInModules(bg, "Home/" + StageItemLook.LockedStage, false);
         var item = node.AddComponent(new StageItem { Game = game, Bg = bg });
         item.StageBtn = node.AddComponent(new Button { TargetGraphic = bg });
-        // The number, the stars and the lock stand in a centred column whose spacing and insets the state sets;
+        // The number with the stars or the lock under it stand in a centred column whose spacing and insets the state sets;
         // the gift and the unlock banner are placed by hand.
         SceneObject content = TemplateNodes.Stretched("Content", node);
         item.LayoutGroup = content.AddComponent(new VerticalLayoutGroup { ChildAlignment = new Vector2(0.5f, 0.5f), Padding = new LayoutPadding(0f, 0f, 10f, 10f) });
@@ -141,8 +151,8 @@ public static class StagePageTemplate
         item.Star1 = Picture(stars, "Star1", StageItem.StarOff, new Vector2(-44f, 0f), new Vector2(46f, 46f));
         item.Star2 = Picture(stars, "Star2", StageItem.StarOff, new Vector2(0f, 8f), new Vector2(50f, 50f));
         item.Star3 = Picture(stars, "Star3", StageItem.StarOff, new Vector2(44f, 0f), new Vector2(46f, 46f));
-        item.LockIcon = Picture(content, "LockIcon", "Common/ui_icon_lock", Vector2.Zero, new Vector2(84f, 84f)).SceneObject;
-        item.GiftIcon = Picture(node, "GiftIcon", "Home/ui_icon_gift", Vector2.Zero, new Vector2(104f, 104f)).SceneObject;
+        item.LockIcon = Picture(content, "LockIcon", "Common/ui_icon_lock", Vector2.Zero, new Vector2(60f, 60f)).SceneObject;
+        item.GiftIcon = Picture(node, "GiftIcon", "Home/ui_icon_gift", Vector2.Zero, new Vector2(72f, 72f)).SceneObject;
         item.UnlockMode = Picture(node, "UnlockMode", StageItemLook.UnlockModeSprite, new Vector2(0f, 70f), new Vector2(190f, 56f), true);
         Label(item.UnlockMode.SceneObject, "Text", "CANNON", 26f, Color.White, new Vector2(0f, 4f), new Vector2(170f, 40f));
         item.UnlockMode.SceneObject.SetActive(false);
