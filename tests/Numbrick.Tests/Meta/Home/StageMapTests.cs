@@ -80,8 +80,8 @@ public sealed class StageMapTests
     }
 
     [Theory]
-    [InlineData(true, true, true, false)]
-    [InlineData(false, false, false, true)]
-    public void ADailyEntryShowsItsMarksFromItsOwnFlag(bool taken, bool received, bool mask, bool badge) =>
-        Assert.Equal(new DailyEntryMarks(received, mask, badge), DailyEntryMarks.Of(taken));
+    [InlineData(true, true, true, false, false)]
+    [InlineData(false, false, false, true, true)]
+    public void ADailyEntryShowsItsMarksFromItsOwnFlag(bool taken, bool received, bool mask, bool badge, bool playFace) =>
+        Assert.Equal(new DailyEntryMarks(received, mask, badge, playFace), DailyEntryMarks.Of(taken));
 }
