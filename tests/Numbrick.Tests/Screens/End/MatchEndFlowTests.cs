@@ -345,6 +345,29 @@ public sealed class MatchEndFlowTests
         Assert.False(result.SceneObject.Find("Content/CannonNode/Box/BoxCount")!.ActiveSelf, "an empty badge shows on the box");
     }
 
+    // Starting the next cannon level takes no stamina (only a lost or abandoned match does), so its button shows none.
+    [Fact]
+    public void AWonCannonLevelsNextShowsNoStaminaCostAndTakesNone()
+    {
+        using var game = new HeadlessGame(AssetsRoot, seed: 3);
+        Assert.True(game.RunUntil(() => game.WaitsForAim, BootFrames), "stage 1 never waited for aim");
+        BrickGameManager rules = game.Game!;
+        rules.StartGame(1, GameMode.Cannon, 0);
+        Assert.True(game.RunUntil(() => game.WaitsForAim && rules.CurGameMode == GameMode.Cannon, BootFrames), "the cannon never waited for aim");
+        rules.Forms!.OpenResultForm(true);
+        ResultForm result = WaitForForm<ResultForm>(game, UIFormId.ResultForm);
+        Numbrick.Engine.UI.Button next = result.SceneObject.Find("Content/CannonNextBtn")!.GetComponent<Numbrick.Engine.UI.Button>()!;
+        Assert.True(game.RunUntil(() => next.Interactable, 60 * 10), "the cannon's next never became usable");
+
+        var texts = new List<Numbrick.Engine.UI.Text>();
+        next.SceneObject.GetComponentsInChildren(texts);
+        Assert.Equal(["NEXT"], texts.Where(t => t.SceneObject.ActiveInHierarchy).Select(t => t.Content));
+        int stamina = StaminaManager.Instance.StaminaNum;
+        Assert.True(next.TryPress());
+        Assert.True(game.RunUntil(() => game.WaitsForAim && rules.CurStage == 2, BootFrames), "the next cannon level never waited for aim");
+        Assert.Equal(stamina, StaminaManager.Instance.StaminaNum);
+    }
+
     private static bool Overlap(MyQZHCanvasForm form, string a, string b)
     {
         Span<Vector3> first = stackalloc Vector3[4];
