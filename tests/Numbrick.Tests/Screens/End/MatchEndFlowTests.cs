@@ -331,11 +331,8 @@ public sealed class MatchEndFlowTests
     [Fact]
     public void ACannonResultWithoutBoxesShowsNeitherTheBoxCountNorItsBadge()
     {
-        using var game = new HeadlessGame(AssetsRoot, seed: 3);
-        Assert.True(game.RunUntil(() => game.WaitsForAim, BootFrames), "stage 1 never waited for aim");
+        using HeadlessGame game = CannonLevelOne();
         BrickGameManager rules = game.Game!;
-        rules.StartGame(1, GameMode.Cannon, 0);
-        Assert.True(game.RunUntil(() => game.WaitsForAim && rules.CurGameMode == GameMode.Cannon, BootFrames), "the cannon never waited for aim");
         rules.GameOver();
         Press(WaitForForm<ReviveForm>(game, UIFormId.ReviveForm), "Content/CloseBtn");
         ResultForm result = WaitForForm<ResultForm>(game, UIFormId.ResultForm);
@@ -349,11 +346,8 @@ public sealed class MatchEndFlowTests
     [Fact]
     public void AWonCannonLevelsNextShowsNoStaminaCostAndTakesNone()
     {
-        using var game = new HeadlessGame(AssetsRoot, seed: 3);
-        Assert.True(game.RunUntil(() => game.WaitsForAim, BootFrames), "stage 1 never waited for aim");
+        using HeadlessGame game = CannonLevelOne();
         BrickGameManager rules = game.Game!;
-        rules.StartGame(1, GameMode.Cannon, 0);
-        Assert.True(game.RunUntil(() => game.WaitsForAim && rules.CurGameMode == GameMode.Cannon, BootFrames), "the cannon never waited for aim");
         rules.Forms!.OpenResultForm(true);
         ResultForm result = WaitForForm<ResultForm>(game, UIFormId.ResultForm);
         Numbrick.Engine.UI.Button next = result.SceneObject.Find("Content/CannonNextBtn")!.GetComponent<Numbrick.Engine.UI.Button>()!;
@@ -366,6 +360,17 @@ public sealed class MatchEndFlowTests
         Assert.True(next.TryPress());
         Assert.True(game.RunUntil(() => game.WaitsForAim && rules.CurStage == 2, BootFrames), "the next cannon level never waited for aim");
         Assert.Equal(stamina, StaminaManager.Instance.StaminaNum);
+    }
+
+    /// <summary>A fresh game past its first stage's start, playing cannon level 1.</summary>
+    private static HeadlessGame CannonLevelOne()
+    {
+        var game = new HeadlessGame(AssetsRoot, seed: 3);
+        Assert.True(game.RunUntil(() => game.WaitsForAim, BootFrames), "stage 1 never waited for aim");
+        BrickGameManager rules = game.Game!;
+        rules.StartGame(1, GameMode.Cannon, 0);
+        Assert.True(game.RunUntil(() => game.WaitsForAim && rules.CurGameMode == GameMode.Cannon, BootFrames), "the cannon never waited for aim");
+        return game;
     }
 
     private static bool Overlap(MyQZHCanvasForm form, string a, string b)
