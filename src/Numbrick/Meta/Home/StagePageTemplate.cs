@@ -16,6 +16,8 @@ public static class StagePageTemplate
     private const float ListBottom = -600f;
     private static readonly float[] s_ColumnX = [-400f, -200f, 0f, 200f, 400f];
 
+    private const float UpArrowY = (StageRows.RowHeight / 2f) + StageRows.UpArrowLift + (StageRows.UpArrowSize / 2f);
+
     public static StageTabNode Build(SceneObject page, Func<BrickGameManager?> game)
     {
         var node = page.AddComponent(new StageTabNode { Game = game });
@@ -126,11 +128,18 @@ public static class StagePageTemplate
         return row;
     }
 
+    /// <summary>
+    /// The way up from a row's end to the row above: the arrow with the path under it, shown and hidden together, so
+    /// only the end where the zig-zag turns is joined.
+    /// </summary>
     private static SceneObject UpArrow(SceneObject row, string name, float x)
     {
-        Tint(row, name + "Path", PathColor, new Vector2(x, 118f), new Vector2(14f, 100f)).SceneObject.SetParent(row);
-        // A little above the middle of the gap, so it clears the mode ribbon on the button under it.
-        SceneObject arrow = Picture(row, name, "Common/ui_icon_common_3", new Vector2(x, 126f), new Vector2(48f, 48f)).SceneObject;
+        // The arrow stands wholly above the row's top edge, so a list edge on a row's edge never halves it, and
+        // clear of the mode ribbon on the button under it.
+        var size = new Vector2(StageRows.UpArrowSize, StageRows.UpArrowSize);
+        SceneObject arrow = Node(row, name, new Vector2(x, UpArrowY), size);
+        Tint(arrow, "Path", PathColor, new Vector2(0f, (StageRows.RowHeight / 2f) - UpArrowY), new Vector2(14f, 100f));
+        Picture(arrow, "Icon", "Common/ui_icon_common_3", Vector2.Zero, size);
         return arrow;
     }
 

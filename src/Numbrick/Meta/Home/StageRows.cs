@@ -36,14 +36,29 @@ public static class StageRows
         return range <= 0f ? 0f : Math.Min(1f, FirstScrollRow(nextStageId) * RowHeight / range);
     }
 
+    /// <summary>Side of the arrow that leads up from a row to the next.</summary>
+    public const float UpArrowSize = 28f;
+
+    /// <summary>How far above its row's top edge that arrow begins, in the band under the next row's buttons.</summary>
+    public const float UpArrowLift = 5f;
+
     /// <summary>
-    /// The tallest view of at most <paramref name="room"/> whose far edge, with the near one on a row's edge, runs
-    /// through the band between rows rather than through a row of buttons: a view so high shows whole buttons
-    /// whenever the list rests on a row, at its first scroll and at either end.
+    /// The tallest view of at most <paramref name="room"/> whose edges run through the gaps between a row's parts
+    /// (its buttons, the arrow up into the row above) when the list rests on a row's edge at either end: a view so
+    /// high shows whole buttons and arrows at its first scroll and at either end.
     /// </summary>
     public static float ViewHeight(float room)
     {
         float rest = room % RowHeight;
-        return rest > ButtonInset && rest < RowHeight - ButtonInset ? room - rest + ButtonInset : room;
+        // The parts of a row band, from its lower edge: the arrow up from the row below, the buttons, and (seen
+        // from the band's upper edge) the arrow up from this row's band to the next. An edge inside one moves down
+        // to its start.
+        Span<float> starts = [UpArrowLift, ButtonInset, RowHeight - UpArrowLift - UpArrowSize];
+        Span<float> ends = [UpArrowLift + UpArrowSize, RowHeight - ButtonInset, RowHeight - UpArrowLift];
+        for (int i = 0; i < starts.Length; i++)
+        {
+            if (rest > starts[i] && rest < ends[i]) return room - rest + starts[i];
+        }
+        return room;
     }
 }

@@ -14,7 +14,7 @@ public sealed class StageMapLayoutTests
     [InlineData(13)]
     [InlineData(37)]
     [InlineData(98)]
-    public void TheListCutsNoLevelButtonAtItsFirstScrollWithOrWithoutTheBannerStripNorAtEitherEnd(int next)
+    public void TheListCutsNoLevelButtonNorArrowAtItsFirstScrollWithOrWithoutTheBannerStripNorAtEitherEnd(int next)
     {
         using var home = new HomeScreenGame(record => Pass(record, next - 1));
         StageTabNode page = home.Home!.StageTabNode!;
@@ -66,6 +66,13 @@ public sealed class StageMapLayoutTests
         return buttons.Where(b => b.SceneObject.ActiveInHierarchy && b.Data is not null);
     }
 
+    private static IEnumerable<SceneObject> Arrows(StageTabNode page)
+    {
+        var rows = new List<StageListItem>();
+        page.List!.SceneObject.GetComponentsInChildren(rows);
+        return rows.SelectMany(r => new[] { r.LeftUpArrow!, r.RightUpArrow! }).Where(a => a.ActiveInHierarchy);
+    }
+
     private static void AssertNoButtonCut(StageTabNode page, string when)
     {
         (float bottom, float top) view = Vertical(page.List!);
@@ -77,6 +84,13 @@ public sealed class StageMapLayoutTests
             bool away = rect.top <= view.bottom + 0.001f || rect.bottom >= view.top - 0.001f;
             Assert.True(whole || away, $"level {button.Data!.StageId} is cut by the list's edge {when}: {rect} in {view}");
             if (whole) inside++;
+        }
+        foreach (SceneObject arrow in Arrows(page))
+        {
+            (float bottom, float top) rect = Vertical(arrow.RectTransform!);
+            bool whole = rect.bottom >= view.bottom - 0.001f && rect.top <= view.top + 0.001f;
+            bool away = rect.top <= view.bottom + 0.001f || rect.bottom >= view.top - 0.001f;
+            Assert.True(whole || away, $"an arrow up from a row is cut by the list's edge {when}: {rect} in {view}");
         }
         Assert.True(inside >= 15, $"only {inside} level buttons show {when}");
     }

@@ -30,12 +30,15 @@ public sealed class StageMapTests
     public void TheFirstScrollOfALevelNearTheTopRestsAtTheTopEnd() => Assert.Equal(1f, StageRows.FirstScrollPosition(99, 4720f, 746f));
 
     [Theory]
-    // room under the header, view height: a far edge through a row of buttons comes down to the band above it
+    // room under the header, view height: an edge through a row's buttons or through an arrow up comes down to
+    // the gap under it
     [InlineData(940f, 940f)]
     [InlineData(790f, 746f)]
     [InlineData(746f, 746f)]
-    [InlineData(720f, 720f)]
-    public void TheListIsAsHighAsItsRoomLessACutRowOfButtons(float room, float view) => Assert.Equal(view, StageRows.ViewHeight(room));
+    [InlineData(720f, 713f)]
+    [InlineData(910f, 910f)]
+    [InlineData(920f, 911f)]
+    public void TheListIsAsHighAsItsRoomLessACutRowOfButtonsOrArrows(float room, float view) => Assert.Equal(view, StageRows.ViewHeight(room));
 
     [Theory]
     // stage, next, cannon list, gift pending, stars, gift?, lock?, stars?, dim number?, unlock mode?, background
