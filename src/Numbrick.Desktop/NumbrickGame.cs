@@ -4,10 +4,12 @@ using Microsoft.Xna.Framework.Graphics;
 using Numbrick.Desktop.Audio;
 using Numbrick.Desktop.Input;
 using Numbrick.Desktop.Rendering;
+using Numbrick.Engine.Audio;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Hosting;
 using Numbrick.Engine.Rendering;
 using EngineColor = Numbrick.Engine.Rendering.Color;
+using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Numbrick.Desktop;
 
@@ -20,6 +22,7 @@ internal sealed class NumbrickGame : Game
     public const int DefaultWindowWidth = 540;
     public const int DefaultWindowHeight = 960;
     private const int MaxUpdatesBeforeStart = 4;
+    private const int OpeningFrames = 2;
 
     private static readonly EngineColor s_OpeningBackdrop = EngineColor.FromHex(GameInfo.BackdropHex);
 
@@ -35,12 +38,14 @@ internal sealed class NumbrickGame : Game
     private SdlEventWatch? m_EventWatch;
     private PolledInputSource? m_PolledInput;
     private readonly Stopwatch m_RealTime = new();
+    private Task<FontLibrary>? m_FontsLoading;
+    private Task<IAudioOutput>? m_AudioStarting;
     private FontLibrary? m_Fonts;
     private TextureCache? m_Textures;
     private DrawListRenderer? m_Renderer;
     private int m_AppliedFrameRate;
     private bool m_Started;
-    private bool m_OpeningFrameShown;
+    private int m_OpeningFramesShown;
     private int m_UpdatesBeforeStart;
     private int m_FramesDrawn;
     private bool m_QuitSent;
@@ -50,6 +55,8 @@ internal sealed class NumbrickGame : Game
     public NumbrickGame(IGameApplication application, CommandLineOptions options, string dataDirectory, string assetsRoot)
     {
         m_Application = application;
+        // On a spare core while the window opens, which keeps this thread for a good part of a second.
+        Task.Run(application.WarmUp);
         m_Options = options;
         m_DataDirectory = dataDirectory;
         m_AssetsRoot = assetsRoot;
@@ -81,18 +88,23 @@ internal sealed class NumbrickGame : Game
     {
         m_EventWatch = SdlEventWatch.TryStart(m_InputEvents);
         if (m_EventWatch is null) m_PolledInput = new PolledInputSource();
-        // Everything else waits for the next update, after the window has shown its first frame: the fonts, the
-        // renderer and the game's boot take a good part of a second, and the window appears only once this returns.
+        // Everything else waits for the next update, after the window has shown its first frame: the renderer and
+        // the game's boot take a good part of a second, and the window appears only once this returns. The fonts
+        // and the audio device touch no graphics: they get ready on the thread pool meanwhile.
+        var assetsRoot = m_AssetsRoot;
+        m_FontsLoading = Task.Run(() => FontLibrary.Load(assetsRoot));
+        m_AudioStarting = Task.Run(MonoGameAudioOutput.Create);
     }
 
     /// <summary>Starts the application; its first tick and draw list follow in this frame.</summary>
     private void StartApplication()
     {
         m_Started = true;
-        var fonts = m_Fonts = FontLibrary.Load(m_AssetsRoot);
+        // A font that cannot be read fails the start here, as it would have loading on this thread.
+        var fonts = m_Fonts = (m_FontsLoading ?? Task.Run(() => FontLibrary.Load(m_AssetsRoot))).GetAwaiter().GetResult();
         var textures = m_Textures = new TextureCache(GraphicsDevice, new AssetPathResolver(m_AssetsRoot));
         m_Renderer = new DrawListRenderer(GraphicsDevice, textures, fonts);
-        var audio = MonoGameAudioOutput.Create();
+        var audio = (m_AudioStarting ?? Task.Run(MonoGameAudioOutput.Create)).GetAwaiter().GetResult();
         m_Application.Start(new HostContext(m_DataDirectory, m_AssetsRoot, audio, new FontStashTextMeasurer(fonts))
         {
             TextureDecoder = new DesktopTextureDecoder(GraphicsDevice, textures),
@@ -109,6 +121,8 @@ internal sealed class NumbrickGame : Game
     {
         m_Renderer?.Dispose();
         m_Textures?.Dispose();
+        // Fonts loaded for a start that never came are freed all the same.
+        if (m_Fonts is null && m_FontsLoading is { IsCompletedSuccessfully: true } loading) m_Fonts = loading.Result;
         m_Fonts?.Dispose();
         m_EventWatch?.Dispose();
         m_EventWatch = null;
@@ -131,9 +145,9 @@ internal sealed class NumbrickGame : Game
         }
         if (!m_Started)
         {
-            // Updates before the opening frame only let it through (the host runs one before any draw); a host
-            // that skips drawing starts all the same after a few.
-            if (!m_OpeningFrameShown && ++m_UpdatesBeforeStart < MaxUpdatesBeforeStart)
+            // Updates before the opening frames only let them through (the host runs one before any draw); a host
+            // that skips drawing starts all the same after a few. The second one stays up while the game loads.
+            if (m_OpeningFramesShown < OpeningFrames && ++m_UpdatesBeforeStart < MaxUpdatesBeforeStart)
             {
                 base.Update(gameTime);
                 return;
@@ -143,7 +157,9 @@ internal sealed class NumbrickGame : Game
         var parameters = GraphicsDevice.PresentationParameters;
         m_Letterbox.Resize(parameters.BackBufferWidth, parameters.BackBufferHeight);
         ApplyFrameRate();
-        m_Textures!.UploadPreloaded();
+        // Between the boot's uploads, one a frame, only once enough has piled up; after the last of them at once.
+        PictureGarbage.ReleaseNoted(settled: !m_Textures!.IsPreloading);
+        m_Textures.UploadPreloaded();
         m_PolledInput?.Poll(m_InputEvents);
         m_Input.Forward(m_Application, m_Letterbox, IsActive);
         // Real time from a stopwatch: the fixed time step reports the target interval, not what passed.
@@ -174,11 +190,16 @@ internal sealed class NumbrickGame : Game
         base.Draw(gameTime);
     }
 
-    /// <summary>The window's first picture, all in the game's backdrop colour, shown before anything is loaded; not counted as one of the application's frames.</summary>
+    /// <summary>
+    /// The window's first pictures, shown before anything is loaded and not counted as the application's frames: the
+    /// very first black, the next all in the game's backdrop colour. The window's surface may take its full size
+    /// only once a first frame has been shown, so that first covers part of the window and the X server paints the
+    /// rest black: a black first frame keeps the window one colour from edge to edge.
+    /// </summary>
     private void DrawOpeningFrame()
     {
-        GraphicsDevice.Clear(XnaColors.ToPremultiplied(s_OpeningBackdrop));
-        m_OpeningFrameShown = true;
+        GraphicsDevice.Clear(m_OpeningFramesShown == 0 ? XnaColor.Black : XnaColors.ToPremultiplied(s_OpeningBackdrop));
+        m_OpeningFramesShown++;
     }
 
     private void ApplyFrameRate()

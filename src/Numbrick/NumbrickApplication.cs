@@ -1,6 +1,8 @@
+using Numbrick.Engine.Files;
 using System.Numerics;
 using Numbrick.Core;
 using Numbrick.Engine.Diagnostics;
+using Numbrick.Engine.Framework.WebRequests;
 using Numbrick.Engine.Hosting;
 using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Time;
@@ -18,7 +20,7 @@ namespace Numbrick;
 public sealed class NumbrickApplication : IGameApplication
 {
     public const string ConfigFolder = "GameMain/Configs";
-    public const string BuiltinDictionaryFile = "BuiltinDictionary.xml";
+    public const string BuiltinDictionaryFile = SettingManager.BuiltinDictionaryFile;
     public const string BuildInfoFile = "BuildInfo.json";
     public const string VersionInfoFile = "VersionInfo.json";
     public const string ConfigFile = "QZConfig.json";
@@ -47,6 +49,8 @@ public sealed class NumbrickApplication : IGameApplication
 
     public GameEntry? Entry => m_Entry;
 
+    public void WarmUp() => BootWarmUp.Run();
+
     public void Start(HostContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
@@ -54,7 +58,7 @@ public sealed class NumbrickApplication : IGameApplication
         if (!GameEntryBase.HasContext) GameEntryBase.Context = new GameContext();
         m_Loop = new FrameLoop(m_Clock, new SeededRandom(m_Seed));
         if (context.AlphaMasks is { } masks) m_Loop.Scene.SetService(masks);
-        m_HttpClient = new HttpClient { Timeout = TimeSpan.FromSeconds(60) };
+        m_HttpClient = GameHttpClient.Create(TimeSpan.FromSeconds(60));
         Numbrick.UI.UIUtils.TextureDecoder = context.TextureDecoder;
         Numbrick.UI.UIUtils.ScreenCapture = context.ScreenCapture;
         string configs = Path.Combine(context.AssetsRoot, ConfigFolder);
@@ -169,7 +173,7 @@ public sealed class NumbrickApplication : IGameApplication
         if (!File.Exists(path)) return null;
         try
         {
-            return File.ReadAllText(path);
+            return RegularFiles.ReadAllText(path);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -11,6 +11,9 @@ public sealed class PropScreenTests
     [InlineData(PropScene.FingerName, "AddBall", "stock,locked,locked,locked,locked", 0)]
     [InlineData(PropScene.RowName, "", "gems,ad,stock,gems,locked", 0)]
     [InlineData(PropScene.CannonName, "", "", 4)]
+    [InlineData(PropScene.IronGuideName, "AddIron", "", 0)]
+    [InlineData(PropScene.LaserBricksGuideName, "MapLaser", "", 0)]
+    [InlineData(PropScene.LightningGuideName, "Lightning", "", 0)]
     public void EachPictureOfThePropBarIsReachedAndShowsItsLooks(string scene, string guided, string rowLooks, int masked)
     {
         Skip.IfNot(ProgramRunner.HasDisplay, "no DISPLAY to open a window on");

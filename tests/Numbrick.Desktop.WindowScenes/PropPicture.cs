@@ -7,4 +7,9 @@ internal enum PropPicture
     GuideFinger,
     Row,
     Cannon,
+
+    /// <summary>The guide popups with the longest descriptions, over a match.</summary>
+    IronGuide,
+    LaserBricksGuide,
+    LightningGuide,
 }

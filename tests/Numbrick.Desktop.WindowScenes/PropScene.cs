@@ -13,6 +13,9 @@ internal sealed class PropScene : WindowScene
     public const string FingerName = "prop-finger";
     public const string RowName = "prop-row";
     public const string CannonName = "cannon-props";
+    public const string IronGuideName = "prop-guide-iron";
+    public const string LaserBricksGuideName = "prop-guide-laser-bricks";
+    public const string LightningGuideName = "prop-guide-lightning";
 
     public const string Failure = "failure";
     public const string Frozen = "frozen";
@@ -43,7 +46,8 @@ internal sealed class PropScene : WindowScene
         result.Set(Frozen, app.Frozen);
         result.Set(Guided, m_Picture switch
         {
-            PropPicture.GuidePopup => PropScreenApplication.Open<PropGuideForm>(UIFormId.PropGuideForm)?.Data?.PropId.ToString() ?? "",
+            PropPicture.GuidePopup or PropPicture.IronGuide or PropPicture.LaserBricksGuide or PropPicture.LightningGuide
+                => PropScreenApplication.Open<PropGuideForm>(UIFormId.PropGuideForm)?.Data?.PropId.ToString() ?? "",
             PropPicture.GuideFinger => PropOf(app, PropScreenApplication.Open<GuideForm>(UIFormId.GuideForm)?.CurrentData),
             _ => "",
         });

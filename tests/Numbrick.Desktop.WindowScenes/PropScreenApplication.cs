@@ -17,7 +17,8 @@ namespace Numbrick.Desktop.WindowScenes;
 /// <summary>
 /// The game as the host runs it, on a fresh save and a clock of 1/60 s per frame, scripted to one picture of the
 /// prop bar: stage 3's guide popup, the tutorial finger on the extra-balls slot after it, the prop row with every
-/// look, or a cannon match some seconds into the clock's shared cooldown. The game stops at the picture.
+/// look, a cannon match some seconds into the clock's shared cooldown, or the guide popup of one of the topics
+/// with the longest descriptions over stage 11. The game stops at the picture.
 /// </summary>
 internal sealed class PropScreenApplication : IGameApplication
 {
@@ -111,7 +112,7 @@ internal sealed class PropScreenApplication : IGameApplication
     private void Prepare(BrickGameManager game)
     {
         PropDataManager props = game.Props!;
-        if (m_Picture == PropPicture.Row)
+        if (m_Picture is PropPicture.Row or PropPicture.IronGuide or PropPicture.LaserBricksGuide or PropPicture.LightningGuide)
         {
             foreach (PropUIData prop in props.PropUIDatas) prop.PropData.IsFinishGuide = true;
             game.GameData.StageDatas.Clear();
@@ -129,7 +130,7 @@ internal sealed class PropScreenApplication : IGameApplication
             case PropPicture.Cannon:
                 game.StartGame(36, GameMode.Cannon, 0);
                 break;
-            case PropPicture.Row:
+            case PropPicture.Row or PropPicture.IronGuide or PropPicture.LaserBricksGuide or PropPicture.LightningGuide:
                 game.StartGame(11, GameMode.Stage, 0);
                 break;
             default:
@@ -142,27 +143,42 @@ internal sealed class PropScreenApplication : IGameApplication
     {
         switch (m_Picture, m_Step)
         {
-            case (PropPicture.GuidePopup, 2):
-                if (Open<PropGuideForm>(UIFormId.PropGuideForm) == null) return;
-                Next();
-                break;
-            case (PropPicture.GuidePopup, 3):
-                if (m_StepFrames >= 80) Frozen = true;
-                break;
-            case (PropPicture.GuideFinger, 2):
-                if (Open<PropGuideForm>(UIFormId.PropGuideForm) == null || m_StepFrames < 40) return;
+            // Stage 3 first shows the extra-ball bricks it brings in; the extra balls' popup follows when that one closes.
+            case (PropPicture.GuidePopup or PropPicture.GuideFinger, 2):
+                if (Open<PropGuideForm>(UIFormId.PropGuideForm)?.Data?.PropId != PropId.MapAddBall || m_StepFrames < 40) return;
                 Tap(new Vector2(540f, 1750f));
                 Next();
                 break;
+            case (PropPicture.GuidePopup, 3):
+                if (Open<PropGuideForm>(UIFormId.PropGuideForm)?.Data?.PropId != PropId.AddBall) return;
+                Next();
+                break;
+            case (PropPicture.GuidePopup, 4):
+                if (m_StepFrames >= 80) Frozen = true;
+                break;
             case (PropPicture.GuideFinger, 3):
-                if (Open<GuideForm>(UIFormId.GuideForm)?.CurrentData == null) return;
+                if (Open<PropGuideForm>(UIFormId.PropGuideForm)?.Data?.PropId != PropId.AddBall || m_StepFrames < 40) return;
+                Tap(new Vector2(540f, 1750f));
                 Next();
                 break;
             case (PropPicture.GuideFinger, 4):
+                if (Open<GuideForm>(UIFormId.GuideForm)?.CurrentData == null) return;
+                Next();
+                break;
+            case (PropPicture.GuideFinger, 5):
                 if (m_StepFrames >= 100) Frozen = true;
                 break;
             case (PropPicture.Row, 2):
                 if (WaitsForAim && m_StepFrames >= 120) Frozen = true;
+                break;
+            case (PropPicture.IronGuide or PropPicture.LaserBricksGuide or PropPicture.LightningGuide, 2):
+                if (!WaitsForAim) return;
+                PropId topic = m_Picture switch { PropPicture.IronGuide => PropId.AddIron, PropPicture.LaserBricksGuide => PropId.MapLaser, _ => PropId.Lightning };
+                UiManager.Instance.OpenUIForm(UIFormId.PropGuideForm, new PropGuideData(topic, false, Game!.Props));
+                Next();
+                break;
+            case (PropPicture.IronGuide or PropPicture.LaserBricksGuide or PropPicture.LightningGuide, 3):
+                if (m_StepFrames >= 80) Frozen = true;
                 break;
             case (PropPicture.Cannon, 2):
                 if (Form == null || m_StepFrames < 30) return;

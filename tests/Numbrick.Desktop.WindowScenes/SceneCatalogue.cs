@@ -12,6 +12,7 @@ internal static class SceneCatalogue
         + DialogsScene.ConfirmFormName + ", " + DialogsScene.ToastName + ", " + DialogsScene.WaitOverlayName + ", " + DialogsScene.ConfirmBoxName + ", "
         + PeripheryScene.Name + ", " + WidgetsScene.Name + ", " + ShopScene.GiftPageName + ", " + ShopScene.SkinPageName + ", " + ShopScene.BuySkinName + ", " + ShopScene.BuyGiftName + ", " + MetaScene.Names + ", "
         + PropScene.PopupName + ", " + PropScene.FingerName + ", " + PropScene.RowName + ", " + PropScene.CannonName + ", "
+        + PropScene.IronGuideName + ", " + PropScene.LaserBricksGuideName + ", " + PropScene.LightningGuideName + ", "
         + DailyFormScene.FreeGemsName + ", " + DailyFormScene.SignName + ", " + DailyFormScene.WheelName + ", " + DailyFormScene.WheelCoolingName + ", " + DailyFormScene.TasksName + ", " + DailyFormScene.AchievementsName + ", " + DailyFormScene.TaskFormName + ", " + DailyFormScene.StageMapName + ", "
         + EndScreensScene.ResultWinName + ", " + EndScreensScene.ResultLossName + ", " + EndScreensScene.ReviveName + ", " + EndScreensScene.PauseName + ", "
         + EndScreensScene.LeaveName + ", " + EndScreensScene.HelpName + ", " + EndScreensScene.UnlockName + ", " + EndScreensScene.RewardPopupName + ", "
@@ -44,6 +45,9 @@ internal static class SceneCatalogue
         PropScene.FingerName => new PropScene(PropPicture.GuideFinger),
         PropScene.RowName => new PropScene(PropPicture.Row),
         PropScene.CannonName => new PropScene(PropPicture.Cannon),
+        PropScene.IronGuideName => new PropScene(PropPicture.IronGuide),
+        PropScene.LaserBricksGuideName => new PropScene(PropPicture.LaserBricksGuide),
+        PropScene.LightningGuideName => new PropScene(PropPicture.LightningGuide),
         DailyFormScene.FreeGemsName or DailyFormScene.SignName or DailyFormScene.WheelName or DailyFormScene.WheelCoolingName or DailyFormScene.TasksName or DailyFormScene.AchievementsName or DailyFormScene.TaskFormName or DailyFormScene.StageMapName => new DailyFormScene(name),
         _ => MetaScene.Find(name),
     };

@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using Numbrick.Engine.Physics;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
@@ -8,7 +9,9 @@ namespace Numbrick.Bench.Physics;
 
 /// <summary>
 /// The benchmark board: a walled 9-column field (cell 1.18) with 60 box bricks and a given number of small balls at
-/// one speed, built once through the engine's adapter and once straight on Aether, from the same seeded layout.
+/// one speed, built through the engine's adapter or straight on Aether, from the same seeded layout. With
+/// <c>triggerEvery</c> above 0, every so many bricks (the first among them) are triggers, as the prop bricks are: the
+/// balls fly through them, reporting each overlap.
 /// </summary>
 internal static class BallBoard
 {
@@ -24,7 +27,7 @@ internal static class BallBoard
     private const int WallLayer = 9;
     private const int BallLayer = 11;
 
-    public static PhysicsWorld BuildAdapter(int ballCount, IContactListener ballListener)
+    public static PhysicsWorld BuildAdapter(int ballCount, IContactListener ballListener, int triggerEvery = 0)
     {
         var world = new PhysicsWorld();
         world.Layers.Define(BrickLayer, "Brick");
@@ -39,11 +42,13 @@ internal static class BallBoard
             wall.Tag = "Wall";
         }
 
+        int index = 0;
         foreach (Vector2 centre in Bricks())
         {
             BoxCollider brick = world.CreateBody(PhysicsBodyType.Kinematic, centre).AddBox(new Vector2(BrickSize, BrickSize));
             brick.Layer = BrickLayer;
             brick.Tag = "Brick";
+            brick.IsTrigger = IsTrigger(index++, triggerEvery);
         }
 
         foreach ((Vector2 position, Vector2 velocity) in Balls(ballCount))
@@ -58,9 +63,10 @@ internal static class BallBoard
         return world;
     }
 
-    public static World BuildPlain(int ballCount)
+    /// <param name="broadPhase">The broad phase to build on; null for the one Aether ships with.</param>
+    public static World BuildPlain(int ballCount, IBroadPhase? broadPhase = null, int triggerEvery = 0)
     {
-        var world = new World(AetherVector2.Zero);
+        World world = broadPhase is null ? new World(AetherVector2.Zero) : new World(broadPhase) { Gravity = AetherVector2.Zero };
         var ballCategory = (Category)(1 << BallLayer);
         foreach ((Vector2 centre, Vector2 size) in Walls())
         {
@@ -68,10 +74,12 @@ internal static class BallBoard
             MakeElastic(wall, (Category)(1 << WallLayer), Category.All);
         }
 
+        int index = 0;
         foreach (Vector2 centre in Bricks())
         {
             Fixture brick = world.CreateBody(ToAether(centre), 0f, BodyType.Kinematic).CreateRectangle(BrickSize, BrickSize, 1f, AetherVector2.Zero);
             MakeElastic(brick, (Category)(1 << BrickLayer), Category.All);
+            brick.IsSensor = IsTrigger(index++, triggerEvery);
         }
 
         foreach ((Vector2 position, Vector2 velocity) in Balls(ballCount))
@@ -93,6 +101,8 @@ internal static class BallBoard
         fixture.CollisionCategories = category;
         fixture.CollidesWith = collidesWith;
     }
+
+    private static bool IsTrigger(int brick, int triggerEvery) => triggerEvery > 0 && brick % triggerEvery == 0;
 
     private static AetherVector2 ToAether(Vector2 value) => new(value.X, value.Y);
 

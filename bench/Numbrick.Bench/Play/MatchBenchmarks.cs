@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using Numbrick.Play.Headless;
 
@@ -5,8 +6,10 @@ namespace Numbrick.Bench.Play;
 
 /// <summary>
 /// Whole matches played by the seeded bot through the rules engine, entities and physics at 60 frames per second
-/// of game time. Each setup prints the simulated seconds of one run, so simulated seconds per real second is that
-/// figure divided by the mean.
+/// of game time. Each setup prints the simulated seconds of one run, so simulated seconds per real second of a warm
+/// process is that figure divided by the mean (BenchmarkDotNet's warm-up runs many matches first). Headless speed
+/// depends on how warm the process is: the setup also prints the speed of its first match, the process's first,
+/// which still compiles as it plays and runs far slower.
 /// </summary>
 [MemoryDiagnoser]
 public class MatchBenchmarks
@@ -17,10 +20,13 @@ public class MatchBenchmarks
     [GlobalSetup]
     public void Report()
     {
+        long start = Stopwatch.GetTimestamp();
         HeadlessMatch stage = PlayBoards.Stage1(7);
         var bot = new AimBot(stage, 3) { AimAtLowestBrick = true };
         bot.PlayToEnd(MaxFrames);
-        Console.WriteLine($"// Stage 1: {stage.RealSeconds:F1} simulated s, {bot.Volleys} volleys, won {stage.Game.IsWin}");
+        double firstSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        Console.WriteLine($"// Stage 1: {stage.RealSeconds:F1} simulated s, {bot.Volleys} volleys, won {stage.Game.IsWin}; "
+            + $"as the process's first match (cold) in {firstSeconds:F2} s, x{stage.RealSeconds / firstSeconds:F0} real time");
         HeadlessMatch classic = PlayBoards.Classic(ClassicSeed);
         var classicBot = new AimBot(classic, ClassicSeed) { AimAtLowestBrick = true };
         bool ended = classicBot.PlayToEnd(MaxFrames);

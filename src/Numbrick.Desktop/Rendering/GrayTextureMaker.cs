@@ -21,6 +21,7 @@ internal static class GrayTextureMaker
         }
         var gray = new Texture2D(device, source.Width, source.Height);
         gray.SetData(texels);
+        PictureGarbage.Note(4L * texels.Length);
         return gray;
     }
 }

@@ -51,6 +51,7 @@ internal sealed class TextureAlphaMasks : IAlphaMaskSource
         // Premultiplying changed the colours only: the alpha bytes are the file's.
         var rgba = new byte[source.Width * source.Height * 4];
         source.GetData(rgba);
+        PictureGarbage.Note(rgba.Length);
         return AlphaMask.FromRgba(source.Width, source.Height, rgba, minAlpha);
     }
 }

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework.Graphics;
 using Numbrick.Engine.Diagnostics;
+using Numbrick.Engine.Files;
 using Numbrick.Engine.Imaging;
 using Numbrick.Engine.Rendering;
 
@@ -29,6 +30,9 @@ internal sealed class TextureCache(GraphicsDevice device, AssetPathResolver path
         m_Textures[id.AssetPath] = texture;
         return texture;
     }
+
+    /// <summary>True while a preloaded texture waits to be put on the device.</summary>
+    public bool IsPreloading => m_Preloads.Count > 0;
 
     public void Preload(TextureId id)
     {
@@ -102,6 +106,7 @@ internal sealed class TextureCache(GraphicsDevice device, AssetPathResolver path
         {
             var texture = new Texture2D(device, pixels.Width, pixels.Height, false, SurfaceFormat.Color);
             texture.SetData(pixels.Data);
+            PictureGarbage.Note(pixels.Data.Length);
             return texture;
         }
         catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException)
@@ -121,7 +126,10 @@ internal sealed class TextureCache(GraphicsDevice device, AssetPathResolver path
         }
         try
         {
-            return Texture2D.FromFile(device, path, DefaultColorProcessors.PremultiplyAlpha);
+            RegularFiles.ThrowUnlessReadable(path);
+            var texture = Texture2D.FromFile(device, path, DefaultColorProcessors.PremultiplyAlpha);
+            PictureGarbage.Note(4L * texture.Width * texture.Height);
+            return texture;
         }
         catch (Exception e)
         {

@@ -22,6 +22,15 @@ public interface IGameApplication
     /// </summary>
     bool ReadyForScreenshot => false;
 
+    /// <summary>
+    /// Called once on a thread of the pool as the host starts, before or beside <see cref="Start"/>: first-use work
+    /// that touches none of the game's state (readers learning their formats), so the boot finds it done while the
+    /// host is still opening its window. Must be safe beside anything <see cref="Start"/> does.
+    /// </summary>
+    void WarmUp()
+    {
+    }
+
     /// <summary>Called once, before the first frame, with the host's services.</summary>
     void Start(HostContext context);
 

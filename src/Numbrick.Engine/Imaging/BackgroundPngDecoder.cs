@@ -1,3 +1,5 @@
+using Numbrick.Engine.Files;
+
 namespace Numbrick.Engine.Imaging;
 
 /// <summary>
@@ -68,7 +70,7 @@ public sealed class BackgroundPngDecoder
     {
         try
         {
-            return PngDecoder.TryDecode(File.ReadAllBytes(filePath), out RgbaPixels? pixels, out string error)
+            return PngDecoder.TryDecode(RegularFiles.ReadAllBytes(filePath), out RgbaPixels? pixels, out string error)
                 ? new Result(pixels, "")
                 : new Result(null, error);
         }

@@ -103,27 +103,34 @@ public static class PngDecoder
         int bitsPerPixel = colorType == 3 ? bitDepth : channels * 8;
         int stride = (width * bitsPerPixel + 7) / 8;
         int filterStep = Math.Max(1, bitsPerPixel / 8);
-        byte[] raw = new byte[(stride + 1) * height];
+        // Row by row through two row buffers: a whole unfiltered copy of the picture beside the pixels would double
+        // what a large atlas costs while it decodes.
+        var rgba = new byte[width * height * 4];
+        byte[] row = new byte[stride], previous = new byte[stride];
         compressed.Position = 0;
         try
         {
             using var zlib = new ZLibStream(compressed, CompressionMode.Decompress);
-            zlib.ReadExactly(raw);
+            for (int y = 0; y < height; y++)
+            {
+                int filter = zlib.ReadByte();
+                if (filter < 0) throw new EndOfStreamException("the rows end early");
+                zlib.ReadExactly(row);
+                if (!Unfilter(row, previous, y == 0, filter, filterStep))
+                {
+                    error = $"row {y} names an unknown filter {filter}";
+                    return false;
+                }
+                Span<byte> target = rgba.AsSpan(y * width * 4, width * 4);
+                if (colorType == 3) ExpandPalette(row, target, width, bitDepth, palette, transparency);
+                else ExpandChannels(row, target, width, colorType, transparency);
+                (row, previous) = (previous, row);
+            }
         }
         catch (Exception e) when (e is InvalidDataException or EndOfStreamException)
         {
             error = "the pixel data is damaged or short: " + e.Message;
             return false;
-        }
-
-        if (!Unfilter(raw, stride, height, filterStep, out error)) return false;
-        var rgba = new byte[width * height * 4];
-        for (int y = 0; y < height; y++)
-        {
-            ReadOnlySpan<byte> row = raw.AsSpan((y * (stride + 1)) + 1, stride);
-            Span<byte> target = rgba.AsSpan(y * width * 4, width * 4);
-            if (colorType == 3) ExpandPalette(row, target, width, bitDepth, palette, transparency);
-            else ExpandChannels(row, target, width, colorType, transparency);
         }
 
         Premultiply(rgba);
@@ -143,64 +150,56 @@ public static class PngDecoder
     };
 
     /// <summary>
-    /// Undoes each row's filter in place; a row's first byte names its filter. Plain array indexing with the
-    /// predictors written out, so the loops stay quick in unoptimised builds too.
+    /// Undoes one row's filter in place, against the row above (already undone; unused on the top row). Plain array
+    /// indexing with the predictors written out, so the loops stay quick in unoptimised builds too.
     /// </summary>
-    private static bool Unfilter(byte[] raw, int stride, int height, int step, out string error)
+    private static bool Unfilter(byte[] row, byte[] above, bool top, int filter, int step)
     {
-        int rowLength = stride + 1;
-        for (int y = 0; y < height; y++)
+        int end = row.Length;
+        int firstWhole = Math.Min(step, end);
+        switch (filter)
         {
-            int start = (y * rowLength) + 1;
-            int end = start + stride;
-            int firstWhole = Math.Min(start + step, end);
-            bool top = y == 0;
-            switch (raw[start - 1])
-            {
-                case 0:
+            case 0:
+                break;
+            case 1:
+                for (int i = firstWhole; i < end; i++) row[i] += row[i - step];
+                break;
+            case 2:
+                if (top) break;
+                for (int i = 0; i < end; i++) row[i] += above[i];
+                break;
+            case 3:
+                if (top)
+                {
+                    for (int i = firstWhole; i < end; i++) row[i] += (byte)(row[i - step] >> 1);
                     break;
-                case 1:
-                    for (int i = firstWhole; i < end; i++) raw[i] += raw[i - step];
+                }
+                for (int i = 0; i < firstWhole; i++) row[i] += (byte)(above[i] >> 1);
+                for (int i = firstWhole; i < end; i++) row[i] += (byte)((row[i - step] + above[i]) >> 1);
+                break;
+            case 4:
+                // On the top row the prediction is the left byte; in the first pixel of a row it is the one above.
+                if (top)
+                {
+                    for (int i = firstWhole; i < end; i++) row[i] += row[i - step];
                     break;
-                case 2:
-                    if (top) break;
-                    for (int i = start; i < end; i++) raw[i] += raw[i - rowLength];
-                    break;
-                case 3:
-                    if (top)
-                    {
-                        for (int i = firstWhole; i < end; i++) raw[i] += (byte)(raw[i - step] >> 1);
-                        break;
-                    }
-                    for (int i = start; i < firstWhole; i++) raw[i] += (byte)(raw[i - rowLength] >> 1);
-                    for (int i = firstWhole; i < end; i++) raw[i] += (byte)((raw[i - step] + raw[i - rowLength]) >> 1);
-                    break;
-                case 4:
-                    // On the top row the prediction is the left byte; in the first pixel of a row it is the one above.
-                    if (top)
-                    {
-                        for (int i = firstWhole; i < end; i++) raw[i] += raw[i - step];
-                        break;
-                    }
-                    for (int i = start; i < firstWhole; i++) raw[i] += raw[i - rowLength];
-                    for (int i = firstWhole; i < end; i++)
-                    {
-                        int left = raw[i - step], up = raw[i - rowLength], upLeft = raw[i - rowLength - step];
-                        int toLeft = up - upLeft, toUp = left - upLeft;
-                        int toUpLeft = toLeft + toUp;
-                        if (toLeft < 0) toLeft = -toLeft;
-                        if (toUp < 0) toUp = -toUp;
-                        if (toUpLeft < 0) toUpLeft = -toUpLeft;
-                        raw[i] += (byte)(toLeft <= toUp && toLeft <= toUpLeft ? left : toUp <= toUpLeft ? up : upLeft);
-                    }
-                    break;
-                default:
-                    error = $"row {y} names an unknown filter {raw[start - 1]}";
-                    return false;
-            }
+                }
+                for (int i = 0; i < firstWhole; i++) row[i] += above[i];
+                for (int i = firstWhole; i < end; i++)
+                {
+                    int left = row[i - step], up = above[i], upLeft = above[i - step];
+                    int toLeft = up - upLeft, toUp = left - upLeft;
+                    int toUpLeft = toLeft + toUp;
+                    if (toLeft < 0) toLeft = -toLeft;
+                    if (toUp < 0) toUp = -toUp;
+                    if (toUpLeft < 0) toUpLeft = -toUpLeft;
+                    row[i] += (byte)(toLeft <= toUp && toLeft <= toUpLeft ? left : toUp <= toUpLeft ? up : upLeft);
+                }
+                break;
+            default:
+                return false;
         }
 
-        error = "";
         return true;
     }
 

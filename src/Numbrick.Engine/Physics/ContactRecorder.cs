@@ -1,5 +1,6 @@
 using System.Numerics;
 using nkast.Aether.Physics2D;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 using Numbrick.Engine.Diagnostics;
@@ -27,6 +28,7 @@ internal sealed class ContactRecorder
     public ContactRecorder(ContactManager manager)
     {
         manager.BeginContact = OnBeginContact;
+        manager.PreSolve = OnPreSolve;
     }
 
     /// <summary>
@@ -182,6 +184,18 @@ internal sealed class ContactRecorder
         }
     }
 
+    /// <summary>
+    /// Aether reenables every contact at each update and calls this right before solving: a contact with a trigger is
+    /// kept out of the solve, so it only reports its begin and never pushes the bodies apart.
+    /// </summary>
+    private static void OnPreSolve(AetherContact contact, ref Manifold oldManifold)
+    {
+        if (contact.FixtureA.Tag is PhysicsCollider { IsTrigger: true } || contact.FixtureB.Tag is PhysicsCollider { IsTrigger: true })
+        {
+            contact.Enabled = false;
+        }
+    }
+
     private bool OnBeginContact(AetherContact contact)
     {
         if (contact.FixtureA.Tag is not PhysicsCollider a || contact.FixtureB.Tag is not PhysicsCollider b)
@@ -191,7 +205,7 @@ internal sealed class ContactRecorder
 
         Body bodyA = a.Body.Aether;
         Body bodyB = b.Body.Aether;
-        bool isTrigger = contact.FixtureA.IsSensor || contact.FixtureB.IsSensor;
+        bool isTrigger = a.IsTrigger || b.IsTrigger;
         Vector2 point;
         Vector2 normal;
         if (isTrigger || contact.Manifold.PointCount == 0)

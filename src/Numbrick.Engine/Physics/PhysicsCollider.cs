@@ -49,7 +49,11 @@ public abstract class PhysicsCollider
         }
     }
 
-    /// <summary>A trigger reports overlaps but never deflects anything.</summary>
+    /// <summary>
+    /// A trigger reports overlaps but never deflects anything. To Aether it is a solid fixture whose contacts the
+    /// world switches off before every solve (see <see cref="ContactRecorder"/>): Aether's own sensor test allocates
+    /// at every step of every overlap, its solid one does not.
+    /// </summary>
     public bool IsTrigger
     {
         get => m_IsTrigger;
@@ -59,7 +63,6 @@ public abstract class PhysicsCollider
             if (m_Fixture is not null)
             {
                 Body.World.MarkPairsStale();
-                m_Fixture.IsSensor = value;
             }
         }
     }
@@ -141,7 +144,6 @@ public abstract class PhysicsCollider
         {
             Friction = Friction,
             Restitution = Restitution,
-            IsSensor = m_IsTrigger,
             Tag = this,
         };
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Numbrick.Engine.Diagnostics;
 
 namespace Numbrick.Engine.Scenes;
@@ -14,6 +15,10 @@ public sealed class SceneObject
     private readonly List<Component> m_Components = new(2);
     private SceneObject? m_Parent;
     private bool m_ActiveSelf = true;
+    private string m_Name = string.Empty;
+    private string? m_NamePrefix;
+    private int m_NameNumber;
+    private string m_NameSuffix = string.Empty;
     private bool m_ActiveInHierarchy;
 
     /// <param name="name">The name used by path lookups.</param>
@@ -30,7 +35,35 @@ public sealed class SceneObject
         m_ActiveInHierarchy = true;
     }
 
-    public string Name { get; set; }
+    public string Name
+    {
+        get
+        {
+            if (m_NamePrefix != null)
+            {
+                m_Name = string.Concat(m_NamePrefix, m_NameNumber.ToString(CultureInfo.InvariantCulture), m_NameSuffix);
+                m_NamePrefix = null;
+            }
+            return m_Name;
+        }
+        set
+        {
+            m_Name = value;
+            m_NamePrefix = null;
+        }
+    }
+
+    /// <summary>
+    /// Names the object <paramref name="prefix"/>, the number, <paramref name="suffix"/>. The text is built when the
+    /// name is first read, so a pooled object renamed on every reuse (an entity named after its id) allocates
+    /// nothing in frames where nobody asks for it.
+    /// </summary>
+    public void SetNumberedName(string prefix, int number, string suffix)
+    {
+        m_NamePrefix = prefix;
+        m_NameNumber = number;
+        m_NameSuffix = suffix;
+    }
 
     public string Tag { get; set; } = "Untagged";
 

@@ -12,7 +12,8 @@ namespace Numbrick.Engine.UI;
 /// target first) and sent to the handler interfaces of active, enabled components, found by walking up from the
 /// hit object. A press that moves <see cref="DragThreshold"/> pixels starts a drag; if another object takes the
 /// drag, the pressed object gets its up at once and no click. A drag across a scroll view that does not scroll
-/// that way goes to the next drag handler above it (a swipe over a vertical list turns the pages it sits on).
+/// that way goes to the next drag handler above it (a swipe over a vertical list turns the pages it sits on); the
+/// wheel, which turns up and down, likewise passes a sideways-only scroll view for the vertical one it sits in.
 /// A host with several fingers tells them apart by pointer id; with <see cref="MultiTouchEnabled"/> off only the
 /// finger that pressed first is heard until it lifts.
 /// </summary>
@@ -122,7 +123,7 @@ public sealed class EventSystem : IFrameSystem
                 break;
             case PointerInputKind.Wheel:
                 d.ScrollDelta = new Vector2(0f, input.Wheel);
-                Execute<IScrollHandler>(FindHandler<IScrollHandler>(hit), d);
+                Execute<IScrollHandler>(FindWheelHandler(hit), d);
                 break;
             case PointerInputKind.Cancel:
                 if (!d.IsPressed) break;
@@ -239,6 +240,18 @@ public sealed class EventSystem : IFrameSystem
             if (scroll is not { IsActiveAndEnabled: true } || (sideways ? scroll.Horizontal : scroll.Vertical)) return o;
         }
         return handler;
+    }
+
+    /// <summary>The first wheel handler from <paramref name="hit"/> up that scrolls vertically; the first of any kind when none does.</summary>
+    private SceneObject? FindWheelHandler(SceneObject? hit)
+    {
+        SceneObject? first = FindHandler<IScrollHandler>(hit);
+        for (SceneObject? o = first; o != null; o = FindHandler<IScrollHandler>(o.Parent))
+        {
+            ScrollRect? scroll = o.GetComponent<ScrollRect>();
+            if (scroll is not { IsActiveAndEnabled: true } || scroll.Vertical) return o;
+        }
+        return first;
     }
 
     private SceneObject? FindDragHandler(SceneObject? hit)

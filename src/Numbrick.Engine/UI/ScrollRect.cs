@@ -1,4 +1,5 @@
 using System.Numerics;
+using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
 
 namespace Numbrick.Engine.UI;
@@ -8,7 +9,8 @@ namespace Numbrick.Engine.UI;
 /// Released, the content keeps its speed and slows by <see cref="DecelerationRate"/> per second; pulled past an
 /// edge (elastic) it springs back within about <see cref="Elasticity"/> seconds. Runs on unscaled time, so lists
 /// scroll in a paused game. The normalised position is 0 at the left and bottom, 1 at the right and top.
-/// Disabling the component stops scrolling.
+/// Disabling the component stops scrolling. The view takes the pointer over its whole rect, between and beside the
+/// entries too: a view without a picture of its own gets a clear one when it wakes.
 /// </summary>
 public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
@@ -85,6 +87,26 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         ?? throw new InvalidOperationException($"ScrollRect on \"{SceneObject.Name}\" needs a rect transform.");
 
     public void StopMovement() => m_Velocity = Vector2.Zero;
+
+    protected internal override void Awake() => EnsureHitSurface();
+
+    // Entries are mostly pictures and labels that let the pointer through; without a surface the wheel and a drag
+    // over them would reach whatever lies behind the list instead of the list.
+    private void EnsureHitSurface()
+    {
+        SceneObject view = Viewport is { } viewport && IsSelfOrBelow(viewport.SceneObject) ? viewport.SceneObject : SceneObject;
+        Graphic? graphic = view.GetComponent<Graphic>();
+        if (graphic == null) view.AddComponent(new Image { Color = Color.Transparent });
+        else graphic.RaycastTarget = true;
+    }
+
+    // Pointer events climb from the hit object to its parents, so the surface must lie on this object or below it.
+    private bool IsSelfOrBelow(SceneObject obj)
+    {
+        for (SceneObject? o = obj; o != null; o = o.Parent)
+            if (ReferenceEquals(o, SceneObject)) return true;
+        return false;
+    }
 
     public void OnBeginDrag(PointerEventData eventData)
     {

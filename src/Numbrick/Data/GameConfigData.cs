@@ -12,14 +12,6 @@ public sealed class GameConfigData
 {
     public const string AssetName = "Assets/GameMain/Configs/GameConfig.json";
 
-    private static readonly JsonSerializerOptions s_Options = new()
-    {
-        IncludeFields = true,
-        // The vectors are written with lower-case "x", "y", "z".
-        PropertyNameCaseInsensitive = true,
-        UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
-    };
-
     public int MinAngle = 10;
     public int MaxAngle = 170;
     public int CannonMinAngle = 30;
@@ -73,14 +65,20 @@ public sealed class GameConfigData
 
     /// <summary>
     /// The tuning values from the file's text. False with a message (nothing thrown) when the text is no JSON, a
-    /// value has the wrong kind, or a member names no field (a misspelt key would otherwise be lost silently).
+    /// value has the wrong kind, a member names no field (a misspelt key would otherwise be lost silently), or a
+    /// value lies outside its range (<see cref="GameConfigRules"/>; the message names the field and the value).
     /// </summary>
     public static bool TryRead(string json, out GameConfigData? config, out string error)
     {
         try
         {
-            config = JsonSerializer.Deserialize<GameConfigData>(json, s_Options);
+            config = JsonSerializer.Deserialize(json, GameConfigJsonContext.Default.GameConfigData);
             error = config is null ? "The tuning file holds no object." : "";
+            if (config is not null && GameConfigRules.FindFault(config) is { } fault)
+            {
+                config = null;
+                error = "The tuning file holds a value out of range: " + fault;
+            }
             return config is not null;
         }
         catch (JsonException exception)

@@ -58,6 +58,7 @@ public sealed class ShopDataManager : QZInstance<ShopDataManager>
         BallSkinInfos = GameTables.GetAll<QZBallSkinInfo>();
         if (Infos.Count != BallSkinInfos.Count)
             QZDebug.Error($"ShopDataManager: {Infos.Count} shop rows but {BallSkinInfos.Count} skin rows; entries past the shorter table have no skin row.");
+        if (RepairNumbers(UserData, Infos, QZTimeUtils.CurrentTimeMillis())) changed = true;
 
         for (int i = 0; i < Infos.Count; i++)
         {
@@ -321,6 +322,30 @@ public sealed class ShopDataManager : QZInstance<ShopDataManager>
         }
 
         return changed;
+    }
+
+    /// <summary>
+    /// Puts the stored counts and tries back into what play produces: advertisements watched from 0, and no try
+    /// ending later than a try of its entry started now would. True when anything was put back.
+    /// </summary>
+    private static bool RepairNumbers(ShopUseData record, IReadOnlyList<QZShopInfo> infos, long now)
+    {
+        var repair = new RecordRepair(SaveKey);
+        record.ShopAdDatas!.RemoveAll(static ad => ad is null);
+        record.ShopTryDatas!.RemoveAll(static tried => tried is null);
+        for (int i = 0; i < record.ShopAdDatas.Count; i++)
+            record.ShopAdDatas[i].WatchedCount = repair.NotNegative($"ShopAdDatas[{i}].WatchedCount", record.ShopAdDatas[i].WatchedCount);
+        for (int i = 0; i < record.ShopTryDatas.Count; i++)
+        {
+            ShopTryData tried = record.ShopTryDatas[i];
+            long longest = 0;
+            for (int j = 0; j < infos.Count; j++)
+                if (infos[j].Id == tried.Id) longest = infos[j].TryTime * 1000L;
+            tried.TryTime = repair.Clamp($"ShopTryDatas[{i}].TryTime", tried.TryTime, 0, now + longest);
+        }
+
+        repair.Finish();
+        return repair.Count > 0;
     }
 
     private void OnUIChange(object? sender, GameEventArgs e)

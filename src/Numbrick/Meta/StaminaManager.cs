@@ -15,6 +15,12 @@ public sealed class StaminaManager : QZInstance<StaminaManager>
 {
     public const string SaveKey = "StaminaUserData";
 
+    /// <summary>
+    /// The most stamina kept: far above what refills reach in play, and what the top bar still shows whole. A stored
+    /// count above it is read as it, and refills stop there.
+    /// </summary>
+    public const int MaxKeptStamina = 9999;
+
     private TimerHandle m_CountDown;
     private bool m_HasCountDown;
 
@@ -57,6 +63,7 @@ public sealed class StaminaManager : QZInstance<StaminaManager>
         if (StaminaInfo is null) QZDebug.Error("StaminaManager: the stamina table has no row; stamina neither regenerates nor gates play.");
 
         StaminaNumData? saved = CommonDataManager.Instance.GetCustomData<StaminaNumData>(SaveKey);
+        if (saved is not null) Repair(saved, QZTimeUtils.CurrentTimeMillis());
         UserData = saved ?? new StaminaNumData { StaminaNum = StaminaInfo?.InitValue ?? 0, OffLineStaminaTime = 0 };
 
         long start = UserData.OffLineStaminaTime;
@@ -92,14 +99,14 @@ public sealed class StaminaManager : QZInstance<StaminaManager>
     }
 
     /// <summary>
-    /// Adds <paramref name="n"/> points (negative takes them), never below 0 and without an upper clamp. Dropping
+    /// Adds <paramref name="n"/> points (negative takes them), never below 0 nor above <see cref="MaxKeptStamina"/>. Dropping
     /// below the maximum starts a period unless one runs; reaching it stops regeneration. Fires
     /// <see cref="UIChangeEventType.RefreshStamina"/> and saves.
     /// </summary>
     public void AddStamina(int n)
     {
         long total = (long)UserData.StaminaNum + n;
-        UserData.StaminaNum = total < 0 ? 0 : total > int.MaxValue ? int.MaxValue : (int)total;
+        UserData.StaminaNum = (int)Math.Clamp(total, 0, MaxKeptStamina);
         if (UserData.StaminaNum < MaxValue)
         {
             if (!IsSetAddStaminaTime) StartPeriod(QZTimeUtils.CurrentTimeMillis());
@@ -184,6 +191,19 @@ public sealed class StaminaManager : QZInstance<StaminaManager>
             UserData.StaminaNum = MaxValue;
             UserData.OffLineStaminaTime = -1;
         }
+    }
+
+    /// <summary>
+    /// Puts a stored record back into what play produces: a count from 0 to <see cref="MaxKeptStamina"/>, and a
+    /// period that began no later than one period from now (so a clock set back a little keeps its period, and a
+    /// start years ahead does not stop regeneration for years).
+    /// </summary>
+    private void Repair(StaminaNumData saved, long now)
+    {
+        var repair = new RecordRepair(SaveKey);
+        saved.StaminaNum = repair.Clamp("StaminaNum", saved.StaminaNum, 0, MaxKeptStamina);
+        saved.OffLineStaminaTime = repair.Clamp("OffLineStaminaTime", saved.OffLineStaminaTime, -1, now + PeriodMillis);
+        repair.Finish();
     }
 
     private void StartPeriod(long now)

@@ -1,3 +1,4 @@
+using Numbrick.Engine.Files;
 using System.Numerics;
 using Numbrick.Core;
 using Numbrick.Engine.Assets;
@@ -77,7 +78,12 @@ public static class ModuleSprites
             Report(atlas, $"No atlas list at \"{file}\".");
             return null;
         }
-        if (!AtlasManifestReader.TryRead(File.ReadAllText(file), out AtlasManifest? manifest, out string error) || manifest == null)
+        if (RegularFiles.Refusal(file) is { } refusal)
+        {
+            Report(atlas, refusal);
+            return null;
+        }
+        if (!AtlasManifestReader.TryRead(RegularFiles.ReadAllText(file), out AtlasManifest? manifest, out string error) || manifest == null)
         {
             Report(atlas, $"The atlas list \"{file}\" could not be read: {error}");
             return null;

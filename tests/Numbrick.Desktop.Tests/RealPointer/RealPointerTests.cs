@@ -68,6 +68,35 @@ public sealed class RealPointerTests
         Assert.True(changed > 2000, $"the fast click on the pause button was lost: only {changed} board samples changed");
     }
 
+    [SkippableFact]
+    public void EscapeClosesTheLeaveAndTheRestartDialogsOverThePauseAndThenThePause()
+    {
+        // The pause dialog's Restart button lies where the leave dialog's Cancel shows: yellow under the pause, blue under the leave dialog.
+        const int cancelX = 170, cancelY = 585;
+        using var game = RunningGame.Start();
+        game.Click(50, 55);
+        game.PictureOnceItShows("escape-pause", p => IsYellow(p[cancelX, cancelY]));
+
+        foreach ((string name, int buttonY) in new[] { ("leave", 660), ("restart", 575) })
+        {
+            game.Click(CentreX, buttonY);
+            var dialog = game.PictureOnceItShows($"escape-{name}-dialog", p => IsBlue(p[cancelX, cancelY]));
+            Assert.True(IsBlue(dialog[cancelX, cancelY]), $"the {name} dialog never opened");
+
+            game.Key("Escape");
+            var back = game.PictureOnceItShows($"escape-{name}-closed", p => IsYellow(p[cancelX, cancelY]));
+            Assert.True(IsYellow(back[cancelX, cancelY]), $"Escape left the {name} dialog open");
+        }
+
+        game.Key("Escape");
+        var board = game.PictureOnceItShows("escape-board", p => !IsYellow(p[cancelX, cancelY]) && IsBright(p[CentreX, SliderRow]));
+        Assert.True(IsBright(board[CentreX, SliderRow]), "Escape did not close the pause dialog over the board");
+    }
+
+    private static bool IsYellow((byte R, byte G, byte B) p) => p.R > 170 && p.G > 120 && p.B < 110;
+
+    private static bool IsBlue((byte R, byte G, byte B) p) => p.B > 150 && p.B > p.R + 50;
+
     private static int ChangedBoardSamples(XWindowPicture before, XWindowPicture after)
     {
         int changed = 0;
@@ -254,6 +283,13 @@ public sealed class RealPointerTests
             XDoTool.MoveTo(m_Window, x, y);
             Thread.Sleep(150);
             XDoTool.Run("click", "1");
+        }
+
+        /// <summary>A key press on the focused window, as the X server delivers a real one.</summary>
+        public void Key(string key)
+        {
+            XDoTool.Run("windowfocus", "--sync", m_Window.ToString(CultureInfo.InvariantCulture));
+            XDoTool.Run("key", key);
         }
 
         public bool WaitForOutput(string text, TimeSpan timeout)

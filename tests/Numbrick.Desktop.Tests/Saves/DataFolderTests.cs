@@ -42,6 +42,65 @@ public sealed class DataFolderTests
         Assert.False(heldElsewhere);
     }
 
+    [Fact]
+    public void AnEmptyFolderInPlaceOfTheLockMakesWayAndASecondGameIsStillStopped()
+    {
+        using var temp = new TempFolder();
+        Directory.CreateDirectory(Path.Combine(temp.Path, DataFolderLock.FileName));
+
+        using var first = DataFolderLock.TryAcquire(temp.Path, out _, out string? failure, out string? blocker);
+        using var second = DataFolderLock.TryAcquire(temp.Path, out bool heldElsewhere, out _, out _);
+
+        Assert.NotNull(first);
+        Assert.Null(failure ?? blocker);
+        Assert.Null(second);
+        Assert.True(heldElsewhere);
+    }
+
+    [Fact]
+    public void AFolderWithFilesInPlaceOfTheLockStopsTheGameWithAMessageNamingIt()
+    {
+        using var temp = new TempFolder();
+        string lockPath = Path.Combine(temp.Path, DataFolderLock.FileName);
+        Directory.CreateDirectory(Path.Combine(lockPath, "kept"));
+
+        var (exitCode, _, stderr) = ProgramRunner.Run(null, "--data-dir", temp.Path);
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains($"the lock file {lockPath} is a folder", stderr);
+        Assert.True(Directory.Exists(Path.Combine(lockPath, "kept")));
+        Assert.False(File.Exists(Path.Combine(temp.Path, "settings.json")));
+    }
+
+    [Theory]
+    [InlineData("/data", "/home/ada", "/data/Numbrick", null)]
+    [InlineData("relative", "/", "/.local/share/Numbrick", null)]
+    [InlineData(null, null, null, "neither XDG_DATA_HOME nor HOME is set")]
+    [InlineData(null, "", null, "neither XDG_DATA_HOME nor HOME is set")]
+    [InlineData(null, "home/ada", null, "HOME (\"home/ada\") is not an absolute path")]
+    [InlineData(null, "/no/such/home", null, "HOME (\"/no/such/home\") names a folder that does not exist")]
+    public void TheDataFolderIsAnAbsolutePathOrNoneWithTheReason(string? xdg, string? home, string? expected, string? reason)
+    {
+        string? Environment(string name) => name == "XDG_DATA_HOME" ? xdg : name == "HOME" ? home : null;
+
+        bool resolved = UserDataDirectory.TryResolve(Environment, linux: true, out string path, out string error);
+
+        Assert.Equal(expected is not null, resolved);
+        if (expected is not null) Assert.Equal(expected, path);
+        else Assert.StartsWith(reason!, error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void WithoutAHomeTheGameNamesTheProblemAndMakesNoFolderWhereItWasStarted()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var (exitCode, _, stderr) = ProgramRunner.Run(new Dictionary<string, string> { ["HOME"] = "", ["XDG_DATA_HOME"] = "" });
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains("neither XDG_DATA_HOME nor HOME is set, so there is no folder for the saves; give one with --data-dir.", stderr);
+        Assert.False(Directory.Exists(Path.Combine(Environment.CurrentDirectory, ".local", "share", "Numbrick")));
+    }
+
     [SkippableFact]
     public void ALogOnAFullDiskLosesItsLinesButNeverFailsAWriteOrTheClose()
     {

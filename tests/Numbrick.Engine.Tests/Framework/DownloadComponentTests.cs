@@ -94,4 +94,30 @@ public sealed class DownloadComponentTests : IDisposable
         Assert.Equal(0, m_Downloads.WaitingTaskCount);
         Assert.False(File.Exists(Path.Combine(m_Folder.Path, "escape.bin")));
     }
+
+    [Theory]
+    [InlineData("endless")]
+    [InlineData("huge")]
+    [InlineData("bytes?n=1025")]
+    public void AFileLongerThanTheLimitFailsAsItArrivesAndLeavesNoFile(string path)
+    {
+        m_Downloads.MaxBytes = 1024;
+        int id = m_Downloads.AddDownload("x.bin", m_Server.BaseUri + path);
+        RunUntil(() => m_Outcomes.Count >= 2);
+
+        Assert.StartsWith($"{id} fail The file is ", m_Outcomes[1]);
+        Assert.Contains("than the limit of 1024 bytes", m_Outcomes[1]);
+        Assert.Empty(Directory.GetFiles(Path.Combine(m_Folder.Path, "dl")));
+    }
+
+    [Fact]
+    public void AFileThatDripsInFailsAtTheDeadlineOfTheWholeDownload()
+    {
+        m_Downloads.MaxSeconds = 1f;
+        int id = m_Downloads.AddDownload("drip.bin", m_Server.BaseUri + "drip");
+        RunUntil(() => m_Outcomes.Count >= 2);
+
+        Assert.Equal($"{id} fail The download took longer than 1 s.", m_Outcomes[1]);
+        Assert.InRange(m_LastUpdateLength, 1, LocalHttpServer.DripLength - 1);
+    }
 }

@@ -108,4 +108,19 @@ public class FsmTests
         Assert.Null(procedures.CurrentProcedure);
         Assert.Equal(0, manager.Count);
     }
+
+    [Fact]
+    public void NamedValuesAreKeptForTheStatesAndReadOnlyAsTheirOwnType()
+    {
+        var manager = new FsmManager();
+        IFsm<Owner> fsm = manager.CreateFsm("Data", new Owner(), new Idle());
+
+        fsm.SetData("NextSceneId", 2);
+
+        Assert.True(fsm.TryGetData("NextSceneId", out int id));
+        Assert.Equal(2, id);
+        Assert.False(fsm.TryGetData("NextSceneId", out string? _));
+        Assert.True(fsm.RemoveData("NextSceneId"));
+        Assert.False(fsm.TryGetData("NextSceneId", out int _));
+    }
 }

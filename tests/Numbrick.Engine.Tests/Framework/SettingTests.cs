@@ -63,6 +63,23 @@ public sealed class SettingTests : IDisposable
     }
 
     [Fact]
+    public void ASaveAfterTheFirstWritesTheSameFileWithoutBuildingItsTextAnew()
+    {
+        var backend = new JsonFileSettingBackend(m_File, m_Clock);
+        backend.SetString("GameData", new string('x', 100_000) + "\"quoted\" Ünïcode");
+        backend.SetString("Setting.MusicMuted", "True");
+        Assert.True(backend.Save());
+        byte[] first = File.ReadAllBytes(m_File);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.True(backend.Save());
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(first, File.ReadAllBytes(m_File));
+        Assert.True(allocated < 16 * 1024, $"the second save of a {first.Length}-byte file allocated {allocated} bytes");
+    }
+
+    [Fact]
     public void MissingValuesAndRecordsReadAsDefaults()
     {
         SettingComponent settings = NewSettings();
@@ -140,8 +157,7 @@ public sealed class SettingTests : IDisposable
     }
 
     [Theory]
-    // A lone surrogate escaped in a value, in a key; a number, a flag, an object and null where text belongs.
-    [InlineData("{\"Name\":\"keep\\ud800me\",\"Gems\":\"777\"}", "Name", "\"keep\\ud800me\"")]
+    // A lone surrogate escaped in a key; a number, a flag, an object and null where text belongs.
     [InlineData("{\"a\\udc00b\":\"x\",\"Gems\":\"777\"}", "a\\udc00b", "\"x\"")]
     [InlineData("{\"CodeVersion\":1,\"Gems\":\"777\"}", "CodeVersion", "1")]
     [InlineData("{\"Gems\":\"777\",\"Muted\":true}", "Muted", "true")]

@@ -173,6 +173,29 @@ public sealed class SoundComponentTests : IDisposable
         Assert.False(m_Output.Voices[0].IsPlaying);
     }
 
+    [Fact]
+    public void ABusyGroupDropsItsSoundsQuietlyCountingThemAndLogsOnlyItsFirstDrop()
+    {
+        using var log = new LogCapture();
+        m_Sound.PlaySound(Music, "Music");
+        m_Sound.PlaySound(Hit, "Sound");
+        Frame();
+        m_Sound.PlaySound(Hit, "Sound");
+        for (int i = 0; i < 40; i++)
+        {
+            m_Sound.PlaySound(Hit, "Sound");
+            m_Sound.PlaySound(Music, "Music");
+            Frame();
+        }
+
+        Assert.Equal(3, m_Output.Voices.Count);
+        Assert.Equal(40, m_Sound.GetSoundGroup("Sound")!.DroppedCount);
+        Assert.Equal(40, m_Sound.GetSoundGroup("Music")!.DroppedCount);
+        Assert.Equal(0, m_Sound.GetSoundGroup("UISound")!.DroppedCount);
+        Assert.Equal(1, log.Count("group 'Sound' has no free agent"));
+        Assert.Equal(1, log.Count("group 'Music' has no free agent"));
+    }
+
     [Theory]
     [InlineData("Assets/GameMain/Sounds/bad.wav", "Sound", "not a playable WAV")]
     [InlineData("Assets/GameMain/Sounds/none.wav", "Sound", "does not exist")]

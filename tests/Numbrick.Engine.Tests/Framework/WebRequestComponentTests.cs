@@ -9,7 +9,7 @@ namespace Numbrick.Engine.Tests.Framework;
 public sealed class WebRequestComponentTests : IDisposable
 {
     private readonly LocalHttpServer m_Server = new();
-    private readonly HttpClient m_Http = new() { Timeout = TimeSpan.FromSeconds(30) };
+    private readonly HttpClient m_Http = GameHttpClient.Create(TimeSpan.FromSeconds(30));
     private readonly MainThreadQueue m_MainThread = new();
     private readonly EventComponent m_Events = new();
     private readonly WebRequestComponent m_Web;
@@ -129,5 +129,67 @@ public sealed class WebRequestComponentTests : IDisposable
         Assert.Single(m_Outcomes);
         Assert.EndsWith("ok hello second", m_Outcomes[0]);
         Assert.False(m_Web.RemoveWebRequest(id));
+    }
+
+    [Theory]
+    [InlineData("endless")]
+    [InlineData("huge")]
+    [InlineData("chunked?n=1025")]
+    [InlineData("bytes?n=1025")]
+    public void ABodyPastTheLimitFailsItsRequestAsItArrives(string path)
+    {
+        m_Web.MaxResponseBytes = 1024;
+        int id = m_Web.AddWebRequest(m_Server.BaseUri + path, userData: "u");
+
+        RunUntil(1);
+
+        string outcome = Assert.Single(m_Outcomes);
+        Assert.StartsWith($"{id} fail The answer is ", outcome);
+        Assert.Contains("than the limit of 1024 bytes", outcome);
+        Assert.Equal(2, m_Web.FreeAgentCount);
+    }
+
+    [Fact]
+    public void ABodyOfExactlyTheLimitArrivesWholeAndARequestMayNameItsOwnLimit()
+    {
+        m_Web.MaxResponseBytes = 1024;
+        int counted = m_Web.AddWebRequest(m_Server.BaseUri + "bytes?n=1024");
+        int chunked = m_Web.AddWebRequest(m_Server.BaseUri + "chunked?n=1024");
+        int own = m_Web.AddWebRequest(m_Server.BaseUri + "big", maxResponseBytes: LocalHttpServer.BigLength);
+        var lengths = new Dictionary<int, int>();
+        m_Events.Subscribe(FrameworkEventId.WebRequestSuccess, (_, e) => lengths[((WebRequestSuccessEventArgs)e).SerialId] = ((WebRequestSuccessEventArgs)e).GetWebResponseBytes().Length);
+
+        RunUntil(3);
+
+        Assert.Equal(new Dictionary<int, int> { [counted] = 1024, [chunked] = 1024, [own] = LocalHttpServer.BigLength }, lengths);
+    }
+
+    [Fact]
+    public void ABodyThatDripsInFailsAtTheTimeOutOfTheWholeRequest()
+    {
+        m_Web.Timeout = 1f;
+        int id = m_Web.AddWebRequest(m_Server.BaseUri + "drip");
+
+        double told = RunUntil(1, frameSeconds: 0.05f);
+
+        Assert.Equal(new[] { $"{id} fail The request timed out after 1 s. " }, m_Outcomes);
+        Assert.InRange(told, 0.95, 1.15);
+    }
+
+    [Theory]
+    [InlineData("redirect?to=/ok", false, "ok hello")]
+    [InlineData("redirect?to=/ok", true, "fail The answer of '{0}redirect?to=/ok' redirects a POST request to '{0}ok'; it was not followed.")]
+    [InlineData("redirect?to={1}ok", false, "fail The answer of '{0}redirect?to={1}ok' redirects to '{1}ok', another host or scheme; it was not followed.")]
+    [InlineData("loop", false, "fail The answer of '{0}loop' redirects more than 3 times (last to '{0}loop'); it was not followed.")]
+    public void RedirectsAreFollowedOnlyForReadsWithinTheSameOriginAndAFewTimes(string path, bool post, string expected)
+    {
+        using var other = new LocalHttpServer();
+        int id = m_Web.AddWebRequest(m_Server.BaseUri + path.Replace("{1}", other.BaseUri), post ? Encoding.UTF8.GetBytes("a=1") : null);
+
+        RunUntil(1);
+
+        Assert.Equal($"{id} {string.Format(expected, m_Server.BaseUri, other.BaseUri)} ", Assert.Single(m_Outcomes));
+        Assert.Equal(0, other.Hits("/ok"));
+        Assert.InRange(m_Server.Hits("/loop"), 0, SameOriginRedirectHandler.MaxRedirects + 1);
     }
 }

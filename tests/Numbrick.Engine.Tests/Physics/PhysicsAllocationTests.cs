@@ -35,12 +35,40 @@ public sealed class PhysicsAllocationTests
         Assert.Equal(0L, allocated);
     }
 
+    [Fact]
+    public void BallsFlyingThroughATriggerAllocateNothingPerStep()
+    {
+        var arena = new TestArena();
+        arena.AddBrick(Vector2.Zero, new Vector2(3f, 3f), isTrigger: true);
+        var listener = new CountingListener();
+        for (int i = 0; i < 4; i++)
+        {
+            float angle = 0.6f + (i * 0.37f);
+            arena.AddBall(new Vector2(-3f + (i * 2f), -6f), 15f * new Vector2(MathF.Cos(angle), MathF.Sin(angle))).ContactListener = listener;
+        }
+
+        arena.Run(2000); // The broad phase's and the solver's buffers reach their high-water mark here.
+        int triggersBefore = listener.Triggers;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        arena.Run(5000);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(listener.Triggers - triggersBefore > 50, $"only {listener.Triggers - triggersBefore} trigger enters: the balls hardly cross the trigger");
+        Assert.Equal(0L, allocated);
+    }
+
     private sealed class CountingListener : IContactListener
     {
         public int Count { get; private set; }
 
+        public int Triggers { get; private set; }
+
         public void OnContactBegin(in Contact contact) => Count++;
 
-        public void OnTriggerEnter(in Contact contact) => Count++;
+        public void OnTriggerEnter(in Contact contact)
+        {
+            Count++;
+            Triggers++;
+        }
     }
 }

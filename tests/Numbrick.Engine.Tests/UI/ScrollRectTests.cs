@@ -80,6 +80,29 @@ public class ScrollRectTests
     }
 
     [Fact]
+    public void TheWheelOverASidewaysStripInAVerticalListScrollsTheListAndAloneItScrollsTheStrip()
+    {
+        var world = new UiWorld();
+        SceneObject listView = world.Rect("List", world.Canvas.SceneObject, Vector2.Zero, new Vector2(600, 800));
+        ScrollRect list = listView.AddComponent(new ScrollRect { Horizontal = false, Inertia = false });
+        list.Content = world.Rect("ListContent", listView, Vector2.Zero, new Vector2(600, 2000)).RectTransform!;
+        SceneObject stripView = world.Rect("Strip", list.Content.SceneObject, Vector2.Zero, new Vector2(600, 200));
+        ScrollRect strip = stripView.AddComponent(new ScrollRect { Vertical = false, Inertia = false });
+        strip.Content = world.Rect("StripContent", stripView, Vector2.Zero, new Vector2(1800, 200)).RectTransform!;
+        world.Frame();
+
+        world.Events.Wheel(-1f, UiWorld.Screen(0, 0));
+        world.Frame();
+        Assert.Equal(ScrollRect.WheelStep, list.Content.AnchoredPosition.Y, 2);
+        Assert.Equal(0f, strip.Content.AnchoredPosition.X, 2);
+
+        list.Enabled = false;
+        world.Events.Wheel(-1f, UiWorld.Screen(0, ScrollRect.WheelStep)); // the strip rode up with the list
+        world.Frame();
+        Assert.Equal(-ScrollRect.WheelStep, strip.Content.AnchoredPosition.X, 2);
+    }
+
+    [Fact]
     public void PulledPastTheTopItSpringsBackAfterRelease()
     {
         var changes = new List<Vector2>();
@@ -124,6 +147,38 @@ public class ScrollRectTests
         m_World.Events.Wheel(-1f, UiWorld.Screen(0, 0));
         m_World.Drag(UiWorld.Screen(0, 0), UiWorld.Screen(0, 300));
         Assert.Equal(600f - ScrollRect.WheelStep, m_Content.AnchoredPosition.Y, 2);
+    }
+
+    [Fact]
+    public void AViewWithoutAPictureOfItsOwnTakesTheWheelAndDragsOverItsEntriesAndTheGapsBetweenThem()
+    {
+        // A panel that takes touches behind a bare view whose rows let the pointer through, 40 units apart.
+        var world = new UiWorld();
+        world.Add<Image>("Panel", world.Canvas.SceneObject, Vector2.Zero, new Vector2(900, 1200));
+        SceneObject view = world.Rect("List", world.Canvas.SceneObject, Vector2.Zero, new Vector2(600, 800));
+        SceneObject viewport = world.Rect("Viewport", view, Vector2.Zero, new Vector2(600, 800));
+        viewport.AddComponent<RectMask>();
+        var scroll = view.AddComponent(new ScrollRect { Horizontal = false, Inertia = false, Viewport = viewport.RectTransform });
+        SceneObject content = world.Rect("Content", viewport, Vector2.Zero, Vector2.Zero);
+        RectTransform rect = content.RectTransform!;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 1f);
+        rect.SizeDelta = new Vector2(600, 2400);
+        scroll.Content = rect;
+        for (int i = 0; i < 10; i++)
+        {
+            var row = world.Add<Image>("Row" + i, content, new Vector2(0, -120 - (240 * i)), new Vector2(600, 200));
+            row.RaycastTarget = false;
+        }
+        world.Frame();
+
+        world.Events.Wheel(-1f, UiWorld.Screen(0, 300)); // over row 1
+        world.Events.Wheel(-1f, UiWorld.Screen(0, 260)); // in the gap under it
+        world.Frame();
+        Assert.Equal(2 * ScrollRect.WheelStep, rect.AnchoredPosition.Y, 2);
+
+        world.Drag(UiWorld.Screen(200, -200), UiWorld.Screen(200, 100), steps: 6);
+        for (int i = 0; i < 30; i++) world.Frame();
+        Assert.True(rect.AnchoredPosition.Y > (2 * ScrollRect.WheelStep) + 200f, $"the drag moved the list to {rect.AnchoredPosition.Y}");
     }
 
     [Fact]

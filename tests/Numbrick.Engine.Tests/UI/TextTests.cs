@@ -37,6 +37,8 @@ public class TextTests
     {
         m_Text.Content = "12345\n12";
         m_Text.LineSpacing = 1.5f;
+        m_Text.Alignment = TextAlignment.TopLeft; // left-aligned lines go to the host as one text
+        m_Text.RectTransform.SizeDelta = new Vector2(400, 200); // room for both lines, so best fit keeps the size
         Assert.Equal(125f, m_Text.PreferredWidth, 3);    // five characters of half the size
         Assert.Equal(180f, m_Text.PreferredHeight, 3);   // two lines of 60, times 1.5
         DrawCommand text = m_World.Build()[1];

@@ -58,4 +58,17 @@ public class DataModelTests
         Assert.Equal(4, Assert.IsType<QZIntValue>(ClassFactory.GetClassByName("IntValue", 4)).Value);
         Assert.Equal(9, ClassFactory.GetClass<QZIntValue>(9)!.Value);
     }
+
+    [Fact]
+    public void ADeviceOfAListedModelTakesItsFirstEntrysQualityAndAnyOtherTheFastest()
+    {
+        var config = FieldJson.FromJson<DeviceModelConfig>(
+            "{\"m_DeviceModels\":[{\"m_DeviceName\":\"a\",\"m_ModelName\":\"X1\",\"m_QualityLevel\":4},{\"m_DeviceName\":\"b\",\"m_ModelName\":\"X1\",\"m_QualityLevel\":1}]}")!;
+
+        Assert.Equal(QualityLevelType.Beautiful, config.GetDefaultQualityLevel("X1"));
+        Assert.Equal(QualityLevelType.Fastest, config.GetDefaultQualityLevel("Y2"));
+        config.NewDeviceModel();
+        config.RemoveDeviceModelAt(0);
+        Assert.Equal(["X1", ""], config.GetDeviceModels().Select(m => m.ModelName));
+    }
 }

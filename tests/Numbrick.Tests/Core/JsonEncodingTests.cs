@@ -110,6 +110,24 @@ public class JsonEncodingTests
         Assert.Equal(map, JsonMapper.ToObject<Dictionary<string, string>>(json));
     }
 
+    public sealed class WritesJsonWhenRead
+    {
+        public int First { get; set; } = 1;
+
+        public string Inner => JsonMapper.ToJson(new Dictionary<string, int> { ["x"] = 2 });
+
+        public int Last { get; set; } = 3;
+    }
+
+    [Fact]
+    public void ARecordWrittenWhileAnotherIsBeingWrittenLeavesBothWhole()
+    {
+        string json = JsonMapper.ToJson(new WritesJsonWhenRead());
+
+        Assert.Equal("{\"First\":1,\"Inner\":\"{\\\"x\\\":2}\",\"Last\":3}", json);
+        Assert.Equal("{\"First\":1,\"Inner\":\"{\\\"x\\\":2}\",\"Last\":3}", JsonMapper.ToJson(new WritesJsonWhenRead()));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("  ")]
@@ -122,5 +140,19 @@ public class JsonEncodingTests
         Assert.ThrowsAny<System.Text.Json.JsonException>(() => FieldJson.FromJson<Record>("not json"));
         Assert.ThrowsAny<Exception>(() => JsonMapper.ToObject<Record>("{\"mTicks\":\"x\"}"));
         Assert.Throws<NotSupportedException>(() => FieldJson.FromJson<Uri>("{}"));
+    }
+
+    [Fact]
+    public void ReadLenientlyARepeatedKeyKeepsItsFirstCopyAndANumberPastItsFieldsRangeTheNearestEnd()
+    {
+        var unread = new List<string>();
+
+        var record = (Record)FieldJson.FromJson(typeof(Record),
+            "{\"m_Count\":2,\"mTicks\":1e30,\"m_Count\":9,\"mItems\":[{\"mLevel\":-3000000000}]}", unread)!;
+
+        Assert.Equal(2, record.Count);
+        Assert.Equal(long.MaxValue, record.mTicks);
+        Assert.Equal(int.MinValue, Assert.Single(record.mItems).mLevel);
+        Assert.Equal(["mTicks", "m_Count", "mItems[0].mLevel"], unread.Select(path => path[..path.IndexOf(' ', StringComparison.Ordinal)]));
     }
 }

@@ -53,4 +53,22 @@ public class StringUtilsCipherTests
     [InlineData("AAAA")]
     public void DecryptionOfTextThatIsNoCipherGivesNothing(string? cipher)
         => Assert.Null(StringUtils.AesDecrypt(cipher, Key16, Iv, CipherMode.CBC, PaddingMode.PKCS7));
+
+    [Fact]
+    public void TheHexCipherUsesTheFirst32KeyCharactersAndReadsBack()
+    {
+        const string Hex = "79-2B-DE-47-98-BD-64-82-D2-E6-74-C9-F6-3B-BA-33-16-1A-C0-60-BF-DC-73-8B-6C-71-0F-CD-E0-8C-4C-52";
+
+        Assert.Equal(Hex, StringUtils.EncryptByAES("Numbrick: 3 stars", Key32 + "and more", Iv));
+        Assert.Equal("Numbrick: 3 stars", StringUtils.DecryptByAES(Hex, Key32, Iv));
+    }
+
+    [Theory]
+    [InlineData("0123456789abcdef0123456789ABCDE")] // 31 characters
+    [InlineData("0123456789abcdef0123456789ABCDÉF")] // not all ASCII
+    public void AHexCipherKeyOfFewerThan32AsciiCharactersIsRefused(string key)
+    {
+        Assert.Throws<ArgumentException>(() => StringUtils.EncryptByAES("text", key, Iv));
+        Assert.Throws<ArgumentException>(() => StringUtils.DecryptByAES("00", key, Iv));
+    }
 }

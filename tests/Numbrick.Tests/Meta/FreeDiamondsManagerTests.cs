@@ -134,4 +134,19 @@ public sealed class FreeDiamondsManagerTests : IDisposable
         manager.TestData();
         Assert.True(FreeDiamondsManager.IsCollectable(Slot(1)) && FreeDiamondsManager.IsCollectable(Slot(2)));
     }
+
+    [Fact]
+    public void ANegativeCollectCountAndAWaitLongerThanTheRowsArePutBack()
+    {
+        var saved = new FreeDiamondsUserData
+        {
+            UserDatas = [new FreeDiamondsData { Id = 1, CollectCount = -3, Time = 2_000_000_000 }, new FreeDiamondsData { Id = 2, CollectCount = 1, Time = 9_999 }],
+        };
+
+        Start(saved);
+
+        Assert.Equal((0, 60), (Slot(1).CollectCount, Slot(1).Time));
+        Assert.Equal((1, 600), (Slot(2).CollectCount, Slot(2).Time));
+        Assert.Contains("\"CollectCount\":0", m_Scope.Saved(FreeDiamondsManager.SaveKey));
+    }
 }

@@ -1,3 +1,4 @@
+using Numbrick.Core;
 using Numbrick.Meta;
 using Numbrick.Tests.Core;
 using Numbrick.Tests.Play;
@@ -133,5 +134,24 @@ public sealed class ShopDataManagerTests : IDisposable
         m_Scope.LoadTable("ShopInfo", "1\tWhite\t1\t1\t0\t0\t0\t0\t0");
         m_Scope.LoadTable("BallSkinInfo", "1\tWhite\t1.0\t1.0\t0.15\t1\tball_skin_1");
         Assert.Null(Shop.GetFreeSkin());
+    }
+
+    [Fact]
+    public void ANegativeAdvertisementCountAndATryEndingYearsAheadArePutBack()
+    {
+        long now = QZTimeUtils.CurrentTimeMillis();
+        var stored = new ShopUseData
+        {
+            BuyBallIds = [1],
+            ShopAdDatas = [new ShopAdData { Id = 2, WatchedCount = -5 }],
+            ShopTryDatas = [new ShopTryData { Id = 2, TryTime = now + (400L * 24 * 3_600_000) }],
+        };
+        m_Scope.Shell.Settings.SetString(ShopDataManager.SaveKey, JsonMapper.ToJson(stored));
+
+        ShopUIData entry = Shop.GetShopUIData(2)!;
+
+        Assert.Equal(0, entry.ShopAdData.WatchedCount);
+        Assert.Equal(now + 300_000L, entry.ShopTryData.TryTime);
+        Assert.Contains("\"WatchedCount\":0", m_Scope.Saved(ShopDataManager.SaveKey));
     }
 }

@@ -124,4 +124,17 @@ public sealed class SignManagerTests : IDisposable
         Assert.Equal(midnight, Sign.UserData.CreateTime);
         Assert.Equal(midnight + 6 * 86_400_000L, Sign.GetSignDayData(7)!.CreateTime);
     }
+
+    [Fact]
+    public void AStoredCycleNumberBelowOneStartsAtOne()
+    {
+        SignUserData stored = Sign.UserData;
+        stored.Group = -3;
+        m_Scope.Shell.Settings.SetString(SignManager.SaveKey, JsonMapper.ToJson(stored));
+        SignManager.ResetInstance();
+
+        Assert.Equal(1, Sign.UserData.Group);
+        Assert.Equal(7, Sign.UIDatas.Count);
+        Assert.Contains("\"Group\":1", m_Scope.Saved(SignManager.SaveKey));
+    }
 }

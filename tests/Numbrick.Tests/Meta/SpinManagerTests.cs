@@ -130,4 +130,16 @@ public sealed class SpinManagerTests : IDisposable
         Assert.Equal((0L, 0), (Spin.UserData.CoolDwonTime, Spin.UserData.SpinCount));
         Assert.True(Spin.IsFreeSpin());
     }
+
+    [Fact]
+    public void AStoredCooldownLongerThanTheTablesAndANegativeCountArePutBack()
+    {
+        long now = QZTimeUtils.CurrentTimeMillis();
+        m_Scope.Shell.Settings.SetString(SpinManager.SaveKey, JsonMapper.ToJson(new SpinUserData { CoolDwonTime = now + (400L * 24 * 3_600_000), SpinCount = -4 }));
+        m_Scope.LoadShipped("SpinInfo");
+
+        Assert.Equal(now + 28_800_000L, Spin.UserData.CoolDwonTime);
+        Assert.Equal(0, Spin.UserData.SpinCount);
+        Assert.Contains("\"SpinCount\":0", m_Scope.Saved(SpinManager.SaveKey));
+    }
 }

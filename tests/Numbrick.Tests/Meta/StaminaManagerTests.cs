@@ -2,6 +2,7 @@ using Numbrick.Core;
 using Numbrick.Meta;
 using Numbrick.Data;
 using Numbrick.Tests.Core;
+using Numbrick.Tests.Core.Framework;
 
 namespace Numbrick.Tests.Meta;
 
@@ -73,6 +74,33 @@ public sealed class StaminaManagerTests : IDisposable
         StaminaManager stamina = Start(saved: new StaminaNumData { StaminaNum = 4, OffLineStaminaTime = Now + 30 * Minute });
 
         Assert.Equal(4, stamina.StaminaNum);
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue, StaminaManager.MaxKeptStamina)]
+    [InlineData(-7, 0)]
+    public void AStoredCountOutsideWhatPlayReachesIsPutBackWithALogLine(int stored, int expected)
+    {
+        using var log = new TestLog();
+
+        StaminaManager stamina = Start(saved: new StaminaNumData { StaminaNum = stored, OffLineStaminaTime = -1 });
+
+        Assert.Equal(expected, stamina.StaminaNum);
+        Assert.Equal(1, log.Count(StaminaManager.SaveKey));
+        stamina.AddStamina(int.MaxValue);
+        Assert.Equal(StaminaManager.MaxKeptStamina, stamina.StaminaNum);
+    }
+
+    [Fact]
+    public void APeriodStoredAsStartingYearsAheadStartsWithinAPeriodOfNow()
+    {
+        using var log = new TestLog();
+
+        StaminaManager stamina = Start(saved: new StaminaNumData { StaminaNum = 4, OffLineStaminaTime = Now + 365L * 24 * 60 * Minute });
+
+        Assert.Equal(4, stamina.StaminaNum);
+        Assert.InRange(stamina.StaminaCountDownTS, 0, 2 * 600);
+        Assert.Equal(1, log.Count("OffLineStaminaTime"));
     }
 
     [Fact]

@@ -159,4 +159,15 @@ public sealed class TaskSystemTests : IDisposable
         Assert.Equal(0, achievements.RedPointNum);
         Assert.Equal(104, achievements.ChallengeItemDatas[0].TaskItemData.TaskId);
     }
+
+    [Fact]
+    public void AStoredClaimStateThatIsNoneOfTheTwoTakesTheNearestOne()
+    {
+        LoadTasks(Row(1, 1, 1, 1, 1, 1), Row(2, 2, 1, 3, 1, 1));
+        Store("DailyTaskData", (1, 1, 7), (2, 2, -2));
+
+        TaskManager daily = Daily();
+
+        Assert.Equal([(int)ReceiveStatus.Received, (int)ReceiveStatus.NoReceive], daily.Data.taskItemDatas.Select(static i => i.ReceiveStatus));
+    }
 }

@@ -1,3 +1,4 @@
+using Numbrick.Tests.Core.Framework;
 using Numbrick.Core;
 using Numbrick.Platform;
 using Numbrick.Tests.Core;
@@ -87,6 +88,29 @@ public sealed class BridgeRecordTests : IDisposable
             m_Scope.SetCustom(QZConstant.Config.IsDebug, true);
             m_Scope.Platform.PushLocalRemoteConfig();
             Assert.Equal(9L, m_Scope.Platform.GetConfigLong("unlock_IS_long"));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Fact]
+    public async Task ANamedPipeAsTheLocalRemoteValuesIsRefusedAtOnceWithALineNamingIt()
+    {
+        if (OperatingSystem.IsWindows()) return; // no pipes in the file system there
+        string file = Path.Combine(Path.GetTempPath(), "numbrick-remote-" + Guid.NewGuid().ToString("N") + ".json");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", file)) await mkfifo.WaitForExitAsync();
+        using var log = new TestLog();
+        try
+        {
+            m_Scope.Platform.LocalRemoteConfigFile = file;
+            m_Scope.SetCustom(QZConstant.Config.IsDebug, true);
+
+            Task push = Task.Run(m_Scope.Platform.PushLocalRemoteConfig);
+            Assert.True(await Task.WhenAny(push, Task.Delay(TimeSpan.FromSeconds(10))) == push, "the start waited on the pipe");
+
+            Assert.Equal(1, log.Count(file + "' is a named pipe"));
         }
         finally
         {

@@ -95,6 +95,26 @@ public sealed class SimulatedPlatformTests : IDisposable
     }
 
     [Fact]
+    public void AStaleVideoOfThePlaceAnsweredAsFailedLeavesTheNewerRequestItsOwnAnswer()
+    {
+        Start(videoPanel: true);
+        var heard = new List<(string Request, CallBackStatus Status)>();
+        m_Facade.ShowConfigAd(AdsType.AT_RewardVideo, "sp_004", r => heard.Add(("first", ((QZAdData)r!).mStatus)));
+        m_Scope.Step(0.02);
+        m_Scope.Step(31);
+
+        m_Facade.ShowConfigAd(AdsType.AT_RewardVideo, "sp_004", r => heard.Add(("second", ((QZAdData)r!).mStatus)));
+        m_Scope.Step(0.02);
+        Assert.Empty(heard);
+        Assert.True(m_Facade.IsShowingAd);
+
+        Click();
+
+        Assert.Equal([("second", CallBackStatus.CALL_SUCCESS)], heard);
+        Assert.False(m_Facade.IsShowingAd);
+    }
+
+    [Fact]
     public void ABannerAskedBeforeReadinessWaitsAndACloseBeforeItFiresCancelsIt()
     {
         m_Facade.InitSdk(0);

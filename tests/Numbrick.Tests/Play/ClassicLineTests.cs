@@ -1,3 +1,4 @@
+using Numbrick.Core;
 using Numbrick.Play.Board;
 using Numbrick.Play.Bricks;
 using Numbrick.Play.Records;
@@ -121,6 +122,35 @@ public class ClassicLineTests
     }
 
     [Fact]
+    public void EachSnapshotReusesTheRecordsOfTheLastAndSavesWhatFreshRecordsWould()
+    {
+        using var f = new BoardFixture(seed: 8);
+        f.Start(0, GameMode.Classic);
+        for (int i = 0; i < 6; i++)
+        {
+            f.Game.TurnEnd();
+            f.Match.Tick(40);
+        }
+        // A revive empties the lowest rows, so the snapshot shrinks and its spare records wait for a fuller board.
+        f.Game.ReviveGame(true);
+        f.Game.SaveClassicGame();
+        for (int i = 0; i < 4; i++)
+        {
+            f.Game.TurnEnd();
+            f.Match.Tick(40);
+        }
+
+        long allocated = Performance.SteadyAllocation.Measure(f.Game.SaveClassicGame);
+        var fresh = new GameData();
+        new ClassicSnapshot(fresh, () => { }).Write(f.Game.Score, f.Game.DoubleShowCD, f.Game.LaserShowCD, f.Game.CountDownNum,
+            f.Game.HasADRevive, f.Game.GetCurBallCount(), f.Game.Bricks);
+
+        Assert.True(fresh.ClassicSaveDatas.Count > 6, $"only {fresh.ClassicSaveDatas.Count} bricks saved");
+        Assert.Equal(FieldJson.ToJson(fresh.ClassicSaveDatas), FieldJson.ToJson(f.Game.GameData.ClassicSaveDatas));
+        Assert.Equal(0L, allocated);
+    }
+
+    [Fact]
     public void RestartingAClassicMatchForgetsTheSnapshotAndStartsAFreshLine()
     {
         using var f = new BoardFixture(seed: 4);
@@ -171,5 +201,21 @@ public class ClassicLineTests
         Assert.Equal(3, f.Game.GameData.DailyClassicBestScore);
         Assert.Equal(4, f.Game.GameData.ClassicHighestScore);
         Assert.NotNull(snapshot);
+    }
+
+    [Fact]
+    public void StoredSnapshotBricksOffTheBoardOrOfNoKindAreLeftOut()
+    {
+        var data = new GameData();
+        data.ClassicSaveDatas.AddRange([
+            new BrickData { BrickType = BrickType.Noraml, HP = 3, XIndex = 4, YIndex = 6 },
+            new BrickData { BrickType = BrickType.Noraml, HP = 3, XIndex = 50, YIndex = 6 },
+            new BrickData { BrickType = BrickType.Noraml, HP = 3, XIndex = 2, YIndex = -1 },
+            new BrickData { BrickType = (BrickType)999, HP = 3, XIndex = 1, YIndex = 2 },
+        ]);
+
+        var snapshot = new ClassicSnapshot(data, () => { });
+
+        Assert.Equal((4, 6), (Assert.Single(snapshot.Bricks).XIndex, snapshot.Bricks[0].YIndex));
     }
 }

@@ -1,4 +1,6 @@
+using System.Text.Json;
 using Numbrick.Tests.Core;
+using Numbrick.Tests.Core.Framework;
 using Numbrick.Core;
 using Numbrick.Engine.Framework.Settings;
 using Numbrick.Engine.Time;
@@ -12,12 +14,23 @@ public class GameDataStoreTests
 
     private static readonly DateTime s_Start = new(2026, 3, 1, 4, 0, 0, DateTimeKind.Utc);
 
-    private static SettingComponent NewSettings()
+    private static SettingComponent NewSettings() => NewSettings(NewPath());
+
+    private static SettingComponent NewSettings(string path)
     {
         var clock = new ManualClock(s_Start);
         QZTimeUtils.Use(clock);
-        string path = Path.Combine(Path.GetTempPath(), "numbrick-gamedata-" + Guid.NewGuid().ToString("N") + ".json");
         return new SettingComponent(new JsonFileSettingBackend(path, clock), new FieldConverter());
+    }
+
+    private static string NewPath() => Path.Combine(Path.GetTempPath(), "numbrick-gamedata-" + Guid.NewGuid().ToString("N") + ".json");
+
+    /// <summary>A stored record of 122 gems and five stages of three stars each.</summary>
+    private static string StoredProgress()
+    {
+        var stored = new GameData { GemNum = 122, AddBallPropNum = 4 };
+        for (int i = 0; i < 5; i++) stored.StageDatas.Add(new StageData { StageId = i + 1, StarNum = 3, HighestScore = 100 + i });
+        return FieldJson.ToJson(stored);
     }
 
     [Fact]
@@ -119,6 +132,68 @@ public class GameDataStoreTests
 
         Assert.Equal("{first", settings.GetString(GameDataStore.UnreadableKey));
         Assert.Equal("{second", settings.GetString(GameDataStore.UnreadableKey + ".2"));
+    }
+
+    [Theory]
+    // A second copy of the record appended after the first; half a surrogate pair escaped inside the record's text.
+    [InlineData(",\"GameData\":\"{\\\"m_GemNum\\\":1}\"}", "")]
+    [InlineData("}", "\\ud800")]
+    public void AHostileEditOfTheSettingsFileCostsNoProgress(string tail, string insideRecord)
+    {
+        string path = NewPath();
+        string record = StoredProgress().Replace("\"StageDatas\"", "\"Note" + insideRecord + "\":1,\"StageDatas\"", StringComparison.Ordinal);
+        string json = "{\"GameData\":" + JsonSerializer.Serialize(record).Replace("\\\\ud800", "\\ud800", StringComparison.Ordinal);
+        File.WriteAllText(path, json + tail);
+        using var log = new TestLog();
+
+        SettingComponent settings = NewSettings(path);
+        Assert.True(settings.Load());
+        GameData data = new GameDataStore(settings).Load(5, 0, 10, out _);
+
+        Assert.Equal(122, data.GemNum);
+        Assert.Equal(4, data.AddBallPropNum);
+        Assert.Equal([3, 3, 3, 3, 3], data.StageDatas.Select(s => s.StarNum));
+        Assert.True(settings.HasSetting(GameDataStore.UnreadableKey));
+        Assert.True(settings.Save());
+        GameData again = new GameDataStore(NewLoaded(path)).Load(5, 0, 10, out _);
+        Assert.Equal(122, again.GemNum);
+    }
+
+    [Theory]
+    [InlineData("\"m_GemNum\":122", "\"m_GemNum\":-500", "gems", 0)]
+    [InlineData("\"m_GemNum\":122", "\"m_GemNum\":2147483648", "gems", int.MaxValue)]
+    [InlineData("\"m_AddBallPropNum\":4", "\"m_AddBallPropNum\":-9", "add-ball props", 0)]
+    [InlineData("\"StarNum\":3,\"HighestScore\":101", "\"StarNum\":-2,\"HighestScore\":101", "stage 2 stars", 0)]
+    [InlineData("\"StarNum\":3,\"HighestScore\":102", "\"StarNum\":2147483647,\"HighestScore\":102", "stage 3 stars", 3)]
+    [InlineData("\"HighestScore\":104", "\"HighestScore\":-1", "stage 5 score", 0)]
+    public void ANumberOutsideWhatPlayCanReachIsPutBackIntoRangeWithALogLine(string stored, string edited, string what, int expected)
+    {
+        SettingComponent settings = NewSettings();
+        string text = StoredProgress();
+        Assert.Contains(stored, text);
+        settings.SetString(GameDataStore.Key, text.Replace(stored, edited, StringComparison.Ordinal));
+        using var log = new TestLog();
+
+        GameData data = new GameDataStore(settings).Load(5, 0, 10, out _);
+
+        int value = what switch
+        {
+            "gems" => data.GemNum,
+            "add-ball props" => data.AddBallPropNum,
+            "stage 2 stars" => data.StageDatas[1].StarNum,
+            "stage 3 stars" => data.StageDatas[2].StarNum,
+            _ => data.StageDatas[4].HighestScore,
+        };
+        Assert.Equal(expected, value);
+        Assert.Equal(what == "stage 2 stars" ? 12 : 15, data.StageDatas.Sum(s => s.StarNum));
+        Assert.Equal(1, log.Count(GameDataStore.Key));
+    }
+
+    private static SettingComponent NewLoaded(string path)
+    {
+        SettingComponent settings = NewSettings(path);
+        Assert.True(settings.Load());
+        return settings;
     }
 
     private sealed class FieldConverter : IJsonConverter

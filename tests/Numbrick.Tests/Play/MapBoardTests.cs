@@ -1,3 +1,4 @@
+using Numbrick.Core;
 using Numbrick.Tests.Core;
 using Numbrick.Play.Board;
 using Numbrick.Play.Bricks;
@@ -202,8 +203,8 @@ public class EntitySpawningTests
     [Fact]
     public void TwoShowsInARowGetIdsOneApart()
     {
-        int first = EntitySerialIds.GenerateSerialId();
-        int second = EntitySerialIds.GenerateSerialId();
+        int first = EntityExtensionBase.GenerateSerialId(null);
+        int second = EntityExtensionBase.GenerateSerialId(null);
 
         Assert.True(first < 0);
         Assert.Equal(first - 1, second);

@@ -15,7 +15,12 @@ internal sealed class MemorySettingBackend : ISettingBackend
 
     public bool Load() => true;
 
-    public bool Save() => true;
+    /// <summary>When set, every write fails with this problem.</summary>
+    public SaveProblem? FailWith { get; set; }
+
+    public SaveProblem? Problem => FailWith;
+
+    public bool Save() => FailWith is null;
 
     public string[] GetAllSettingNames() => m_Values.Keys.ToArray();
 

@@ -57,6 +57,22 @@ public class ModeRewardTests
     }
 
     [Theory]
+    [InlineData(true, 3, 30)]
+    [InlineData(false, 0, 80)]
+    public void TheCannonPointsTestSwitchActsOnlyUnderADebugConfiguration(bool debug, int boxes, int left)
+    {
+        var t = new RewardTestGame(c => c.CannonBoxScoreMax = 100);
+        var config = new Numbrick.Core.QZConfigComponent();
+        config.CustomDic[Numbrick.Core.QZConstant.Config.IsDebug] = new Numbrick.Core.QZGroup(Numbrick.Core.QZGroupDataType.Bool, Numbrick.Core.QZConstant.Config.IsDebug, debug, "");
+        Numbrick.Core.GameEntryBase.QZConfig = config;
+        t.Game.GameData.CannonScore = 80;
+
+        t.Game.TestRefreshCannonBallData(250);
+
+        Assert.Equal((boxes, left), (t.Game.GameData.CannonBoxCount, t.Game.GameData.CannonScore));
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(-100)]
     public void ABoxStepOfZeroOrBelowIsRefusedAndMakesNoBox(int step)

@@ -172,4 +172,18 @@ public class PropInventoryTests
         Assert.Equal(0, t.Game.GameData.AddBallPropNum);
         Assert.Equal(saves + 1, t.GameDataSaves);
     }
+
+    [Fact]
+    public void ANegativeStoredCountReadsAsNoneAndIsSaved()
+    {
+        var t = new RewardTestGame();
+        var store = new MemoryCustomRecordStore();
+        Start(t, store);
+        store.Texts["PropUserData"] = store.Texts["PropUserData"].Replace("Count\":2,", "Count\":-9,", StringComparison.Ordinal);
+
+        PropDataManager props = Start(t, store);
+
+        Assert.Equal(0, props.GetPropData(3)!.Count);
+        Assert.DoesNotContain("-9", store.Texts["PropUserData"], StringComparison.Ordinal);
+    }
 }

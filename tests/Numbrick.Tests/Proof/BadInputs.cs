@@ -4,8 +4,10 @@ namespace Numbrick.Tests.Proof;
 
 /// <summary>
 /// Seeded damage to a valid input: truncations, garbled bytes (flips, structural characters, cut-out and repeated
-/// spans, broken UTF-8), oversized forms (the input repeated past a few MiB, deep nesting, a huge number), and the
-/// degenerate files (empty, zeros, a lone byte-order mark). The same seed always gives the same inputs.
+/// spans, broken UTF-8), oversized forms (the input repeated past a few MiB, deep nesting, a huge number), values out
+/// of range (numbers past the integer range, negative ones), half a surrogate pair escaped in a string, a JSON
+/// object's first member repeated, and the degenerate files (empty, zeros, a lone byte-order mark). The same seed
+/// always gives the same inputs.
 /// </summary>
 internal static class BadInputs
 {
@@ -28,8 +30,13 @@ internal static class BadInputs
             ("deep braces", Encoding.ASCII.GetBytes(string.Concat(Enumerable.Repeat("{\"a\":", 100_000)) + "1" + new string('}', 100_000))),
             ("deep elements", Encoding.ASCII.GetBytes(string.Concat(Enumerable.Repeat("<a>", 100_000)) + string.Concat(Enumerable.Repeat("</a>", 100_000)))),
             ("huge numbers", HugeNumbers(valid)),
+            ("numbers past the integer range", EveryNumber(valid, _ => "2147483648")),
+            ("negative numbers", EveryNumber(valid, digits => "-" + digits)),
+            ("half a surrogate pair in the first string", LoneSurrogate(valid, first: true)),
+            ("half a surrogate pair in the last string", LoneSurrogate(valid, first: false)),
             ("one long line", Encoding.ASCII.GetBytes(new string('9', OversizedBytes))),
         };
+        if (RepeatedFirstMember(valid) is { } repeated) inputs.Add(("the first member repeated at the end", repeated));
 
         int fixedCount = inputs.Count;
         while (inputs.Count < count)
@@ -100,6 +107,57 @@ internal static class BadInputs
         var bytes = new byte[atLeast + valid.Length - (atLeast % valid.Length)];
         for (int at = 0; at < bytes.Length; at += valid.Length) valid.CopyTo(bytes, at);
         return bytes;
+    }
+
+    /// <summary>Every run of digits (not preceded by a letter, so names keep theirs) replaced as <paramref name="replace"/> says.</summary>
+    private static byte[] EveryNumber(byte[] valid, Func<string, string> replace)
+    {
+        string text = Encoding.UTF8.GetString(valid);
+        var result = new StringBuilder(text.Length);
+        for (int i = 0; i < text.Length;)
+        {
+            if (!char.IsAsciiDigit(text[i]) || (i > 0 && (char.IsAsciiLetter(text[i - 1]) || text[i - 1] == '_' || text[i - 1] == '-')))
+            {
+                result.Append(text[i++]);
+                continue;
+            }
+            int end = i;
+            while (end < text.Length && char.IsAsciiDigit(text[end])) end++;
+            result.Append(replace(text[i..end]));
+            i = end;
+        }
+        return Encoding.UTF8.GetBytes(result.ToString());
+    }
+
+    /// <summary>An escaped lone high surrogate inside the first or the last string (before its closing quote, outside any escape).</summary>
+    private static byte[] LoneSurrogate(byte[] valid, bool first)
+    {
+        string text = Encoding.UTF8.GetString(valid);
+        int quote = first ? text.IndexOf('"') + 1 : text.LastIndexOf('"');
+        if (quote <= 0) return Encoding.UTF8.GetBytes("\\ud800" + text);
+        while (quote > 0 && text[quote - 1] == '\\') quote--;
+        return Encoding.UTF8.GetBytes(text[..quote] + "\\ud800" + text[quote..]);
+    }
+
+    /// <summary>A JSON object with its first member written again before its end; null for anything else.</summary>
+    private static byte[]? RepeatedFirstMember(byte[] valid)
+    {
+        try
+        {
+            var reader = new System.Text.Json.Utf8JsonReader(valid);
+            if (!reader.Read() || reader.TokenType != System.Text.Json.JsonTokenType.StartObject) return null;
+            if (!reader.Read() || reader.TokenType != System.Text.Json.JsonTokenType.PropertyName) return null;
+            int start = (int)reader.TokenStartIndex;
+            reader.Read();
+            reader.Skip();
+            int end = (int)reader.BytesConsumed;
+            int close = Array.LastIndexOf(valid, (byte)'}');
+            return [.. valid[..close], (byte)',', .. valid[start..end], .. valid[close..]];
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return null;
+        }
     }
 
     /// <summary>Every run of digits made far longer than any integer or float holds.</summary>

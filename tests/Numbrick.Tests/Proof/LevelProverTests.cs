@@ -42,6 +42,21 @@ public class LevelProverTests
     }
 
     [Fact]
+    public void WorkerProcessesFedOneLevelAtATimeAnswerWhatOneProcessDoesInTheLevelsOrder()
+    {
+        string resources = Path.Combine(s_Assets, "GameMain", "QResources");
+        var context = new BakeContext(resources, Path.Combine(Path.GetTempPath(), "numbrick-proof-sheet.png"));
+        ProofLevel[] levels = [new(GameMode.Stage, 1), new(GameMode.Stage, 2), new(GameMode.DailyStageChallenge, 1), new(GameMode.Cannon, 1), new(GameMode.Stage, 3)];
+
+        IReadOnlyList<ProofResult> shared = new ProofWorkers(["prove", "--out", resources, "--worker"]).Prove(levels, workers: 2);
+
+        Assert.Equal(ProveCommand.ProveHere(context, levels).Select(r => r.Row()), shared.Select(r => r.Row()));
+        Assert.Equal(
+            [new(GameMode.Cannon, 1), new(GameMode.Stage, 3), new(GameMode.Stage, 2), new(GameMode.Stage, 1), new(GameMode.DailyStageChallenge, 1)],
+            ProofWorkers.LongestFirst(levels));
+    }
+
+    [Fact]
     public void ALevelNoStrategyWinsIsReportedAndRegeneratingBakesAWeakerOneThatIsWon()
     {
         using var tree = new ProofTree();

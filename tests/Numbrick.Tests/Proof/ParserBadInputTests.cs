@@ -136,6 +136,7 @@ public sealed class ParserBadInputTests
         writer.SetInt("Stage.Best", 37);
         writer.SetFloat("Sound.Volume", 0.75f);
         writer.SetBool("Guide.Done", true);
+        writer.SetString(GameDataStore.Key, FieldJson.ToJson(StoredProgress()));
         Assert.True(writer.Save());
         byte[] valid = File.ReadAllBytes(validPath);
         using var log = new TestLog();
@@ -149,12 +150,68 @@ public sealed class ParserBadInputTests
                 File.WriteAllBytes(path, bytes);
                 var backend = new JsonFileSettingBackend(path, clock);
                 bool loaded = backend.Load();
-                // Whatever the file held, the store goes on answering and taking values.
+                // Whatever the file held, the store goes on answering and taking values, and the progress in it loads in range.
                 backend.SetInt("After", 5);
                 Assert.Equal(5, backend.GetInt("After"));
+                AssertInRange(new GameDataStore(new SettingComponent(backend, new JsonObjectHelper())).Load(10, 2, 10, out _));
                 _ = backend.Save();
                 return loaded ? null : LastProblem(log);
             });
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
+    public void TheProgressRecord()
+    {
+        using var registry = new RegistryScope();
+        byte[] valid = Encoding.UTF8.GetBytes(FieldJson.ToJson(StoredProgress()));
+        using var log = new TestLog();
+
+        BadInputRun.Check(m_Output, "progress record", BadInputs.From(valid, seed: 75), bytes =>
+        {
+            registry.Settings.SetString(GameDataStore.Key, Encoding.UTF8.GetString(bytes));
+            AssertInRange(LoadProgress(registry.Settings));
+            return LastProblem(log);
+        });
+
+        registry.Settings.SetString(GameDataStore.Key, Encoding.UTF8.GetString(valid));
+        Assert.Equal(122, LoadProgress(registry.Settings).GemNum);
+    }
+
+    [Fact]
+    public async Task FilesThatAreNoRegularFiles()
+    {
+        if (OperatingSystem.IsWindows()) return; // no pipes or devices in the file system there
+        string folder = Path.Combine(Path.GetTempPath(), "numbrick-bad-kinds-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        var clock = new ManualClock(new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        using var log = new TestLog();
+        try
+        {
+            foreach (string kind in new[] { "pipe", "device", "folder", "link to a folder" })
+            {
+                string path = Path.Combine(folder, kind.Replace(' ', '-') + ".json");
+                if (kind == "pipe") { using var mkfifo = System.Diagnostics.Process.Start("mkfifo", path); await mkfifo.WaitForExitAsync(); }
+                else if (kind == "device") File.CreateSymbolicLink(path, "/dev/null");
+                else if (kind == "folder") Directory.CreateDirectory(path);
+                else File.CreateSymbolicLink(path, folder);
+
+                Task<string> read = Task.Run(() =>
+                {
+                    var backend = new JsonFileSettingBackend(path, clock);
+                    Assert.False(backend.Load());
+                    Assert.False(new BytesAssetLoader().TryLoad("table", path, out _, out string error));
+                    return error;
+                });
+                Assert.True(await Task.WhenAny(read, Task.Delay(TimeSpan.FromSeconds(10))) == read, $"a read waited on the {kind}");
+                m_Output.WriteLine($"{kind}: {await read}");
+                Assert.Contains(path, await read);
+                Assert.Contains(log.Lines, line => line.Contains(path, StringComparison.Ordinal));
+            }
         }
         finally
         {
@@ -222,6 +279,29 @@ public sealed class ParserBadInputTests
             CallBackStatus? status = brokenStatus();
             return status == CallBackStatus.CALL_SUCCESS ? null : status == null ? "left pending for its time-out" : LastProblem(log) ?? $"failed with error {broken.ErrorCode}";
         });
+    }
+
+    /// <summary>A record of 122 gems and ten stages of two stars each.</summary>
+    private static GameData StoredProgress()
+    {
+        var data = new GameData { GemNum = 122, AddBallPropNum = 3 };
+        for (int i = 0; i < 10; i++) data.StageDatas.Add(new StageData { StageId = i + 1, StarNum = 2, HighestScore = 40 * i });
+        return data;
+    }
+
+    /// <summary>The progress record as play loads it; the record the load stores is written at once, so the next text set is the one read.</summary>
+    private static GameData LoadProgress(SettingComponent settings)
+    {
+        GameData data = new GameDataStore(settings).Load(10, 2, 10, out _);
+        _ = settings.GetString(GameDataStore.Key);
+        return data;
+    }
+
+    /// <summary>Whatever the stored text held, what play reads of it is in range.</summary>
+    private static void AssertInRange(GameData data)
+    {
+        Assert.True(data.GemNum >= 0 && data.AddBallPropNum >= 0 && data.LightningPropNum >= 0 && data.RetreatPropNum >= 0, "a negative count was kept");
+        Assert.All(data.StageDatas.Concat(data.CannonDatas), stage => Assert.True(stage.StarNum is >= 0 and <= 3 && stage.HighestScore >= 0, $"stage {stage.StageId} kept {stage.StarNum} stars"));
     }
 
     private static (NetData, Func<CallBackStatus?>) Send(CommandService service, string command)

@@ -161,6 +161,26 @@ public sealed class CommonDataManagerTests : IDisposable
         Assert.NotEmpty(error);
     }
 
+    [Theory]
+    [InlineData("\"MaxAngle\": 170", "\"MaxAngle\": -400", "MaxAngle is -400: it runs from 0 to 180")]
+    [InlineData("\"MinAngle\": 10", "\"MinAngle\": 175", "MinAngle is 175: it must lie below MaxAngle (170)")]
+    [InlineData("\"BallSpeed\": 18.0", "\"BallSpeed\": 0", "BallSpeed is 0: it is above 0 and at most 1000")]
+    [InlineData("\"ShootInterval\": 0.08", "\"ShootInterval\": -1", "ShootInterval is -1")]
+    [InlineData("\"AdAddGem\": 30", "\"AdAddGem\": -30", "AdAddGem is -30: it runs from 0 to 1000000")]
+    [InlineData("\"MaxStage\": 100", "\"MaxStage\": 0", "MaxStage is 0")]
+    [InlineData("\"CannonBoxGemNumMin\": 10", "\"CannonBoxGemNumMin\": 31", "CannonBoxGemNumMin is 31: it must lie below CannonBoxGemNumMax (30)")]
+    [InlineData("\"y\": 3.54", "\"y\": 1e30", "Stage3GuideVec.y is 1E+30")]
+    public void ATuningValueOutOfItsRangeIsRefusedNamingTheFieldAndTheValue(string shipped, string edited, string fault)
+    {
+        string text = File.ReadAllText(Path.Combine(RepoPaths.Root, "assets", "GameMain", "Configs", "GameConfig.json"));
+        Assert.Contains(shipped, text);
+
+        Assert.False(GameConfigData.TryRead(text.Replace(shipped, edited, StringComparison.Ordinal), out GameConfigData? config, out string error));
+
+        Assert.Null(config);
+        Assert.Contains(fault, error);
+    }
+
     public sealed class StaminaRecord
     {
         public int Stamina { get; set; } = 5;

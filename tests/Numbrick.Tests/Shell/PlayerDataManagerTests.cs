@@ -125,4 +125,16 @@ public sealed class PlayerDataManagerTests : IDisposable
         m_Scope.Tables.DestroyDataTable<Numbrick.Data.DataTables.QZPlayerDataInfo>(GameTables.OwnTableName);
         LoadRows(extraRow);
     }
+
+    [Fact]
+    public void ANegativeStoredCounterReadsAsZero()
+    {
+        LoadRows();
+        var stored = new QZPlayerSystemData { PlayerDatas = [new QZPlayerData { Id = 6, Value = -50 }, new QZPlayerData { Id = 8, Value = 4 }] };
+        m_Scope.Settings.SetString(QZPlayerDataManager.QZPlayerDataKey, Numbrick.Core.JsonMapper.ToJson(stored));
+
+        QZPlayerDataManager manager = QZPlayerDataManager.Instance;
+
+        Assert.Equal((0, 4), (manager.GetDataById(6)!.Value, manager.GetDataById(8)!.Value));
+    }
 }

@@ -109,4 +109,25 @@ public sealed class SoundExtensionTests : IDisposable
         SoundExtension.SetVolume(m_Scope.Sound, group, 0.5f);
         Assert.Equal(0, m_Scope.Preferences.SaveCount);
     }
+
+    [Fact]
+    public void AnOwnAudioSourcePlaysItsRowUnderTheSoundGroupAndLoadsEachClipOnce()
+    {
+        var first = new Numbrick.Engine.Scenes.SceneObject("First").AddComponent<Numbrick.Engine.Framework.Sound.AudioSource>();
+        var second = new Numbrick.Engine.Scenes.SceneObject("Second").AddComponent<Numbrick.Engine.Framework.Sound.AudioSource>();
+        m_Scope.Sound.SetVolume("Sound", 0.5f);
+
+        m_Scope.Sound.PlaySoundById(Click, first, isPlay: true, isLoop: true, null);
+        m_Scope.Frame();
+        m_Scope.Sound.PlaySoundById(Click, second, isPlay: false, isLoop: false, null);
+
+        RecordingVoice voice = Assert.Single(m_Scope.Output.Voices);
+        Assert.Equal(("Assets/GameMain/QResources/Sounds/click.wav", true, 0.4f), (voice.Clip, voice.Loop, voice.Volume));
+        Assert.Equal(128, first.Priority);
+        Assert.Same(first.Clip, second.Clip);
+        Assert.Same(first.Clip, Assert.Single(SoundExtension.ClipDictionary).Value);
+        Assert.Equal("Sound", second.OutputGroup?.Name);
+        second.Play();
+        Assert.Equal(2, m_Scope.Output.Voices.Count);
+    }
 }

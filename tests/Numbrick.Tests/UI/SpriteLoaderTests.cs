@@ -1,4 +1,5 @@
 using System.Numerics;
+using Numbrick.Engine.Imaging;
 using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.UI;
@@ -10,6 +11,8 @@ public sealed class SpriteLoaderTests : IDisposable
 {
     private const string HomeAtlas = "Assets/GameMain/QResources/Modules/Home/Atlas/Home";
     private const string CommonAtlas = "Assets/GameMain/QResources/Modules/Common/Atlas/Common";
+    private const string Badge = "Badges/star";
+    private const string BadgeAsset = "Assets/GameMain/QResources/UI/Badges/star.png";
 
     private readonly UIWorld m_World = new();
     private readonly SceneObject m_Canvas;
@@ -149,13 +152,115 @@ public sealed class SpriteLoaderTests : IDisposable
     [Fact]
     public void GrayTurnsOnAndOffForOneImageOrAWholeTreeInactiveIncluded()
     {
+        m_World.CopyShippedAsset("Assets/GameMain/QResources/UI/Material/GrayImage.material");
         Image first = NewImage();
         Image hidden = NewImage("Hidden");
         hidden.SceneObject.SetActive(false);
         UIUtils.SetGray(m_Canvas, true);
+        m_World.Frame();
         Assert.True(first.Gray && hidden.Gray);
         UIUtils.SetGray(first, false);
         Assert.False(first.Gray);
+        Assert.Null(UIUtils.GetImageMaterial(first));
         Assert.True(hidden.Gray);
+    }
+
+    [Fact]
+    public void ImagesGreyedBeforeAndAfterTheGrayMaterialArrivedShareItAndLaterOnesLoadNothing()
+    {
+        m_World.CopyShippedAsset("Assets/GameMain/QResources/UI/Material/GrayImage.material");
+        Image a = NewImage(), b = NewImage(), c = NewImage();
+        UIUtils.SetGray(a, true);
+        UIUtils.SetGray(b, true);
+        Assert.False(a.Gray);
+
+        m_World.Frame();
+        UIUtils.SetGray(c, true);
+
+        Assert.Equal(0, m_World.Resources.LoadingAssetCount);
+        Assert.True(a.Gray && b.Gray && c.Gray);
+        Assert.Same(UIUtils.GrayMaterial, UIUtils.GetImageMaterial(a));
+        Assert.Same(UIUtils.GrayMaterial, UIUtils.GetImageMaterial(b));
+        Assert.Same(UIUtils.GrayMaterial, UIUtils.GetImageMaterial(c));
+    }
+
+    [Fact]
+    public void MaterialsByPathReachTheirRendererSlotOrCallbackAndAMissingOneCallsNothing()
+    {
+        m_World.WriteAsset("Assets/GameMain/QResources/Material/Glow.material", "{\"Shader\":\"UI/Glow\"}");
+        var renderer = new SceneObject("Mesh").AddComponent(new MeshRenderer());
+        renderer.SharedMaterials.Add(new Material("Default"));
+        renderer.SharedMaterials.Add(new Material("Default"));
+        var heard = new List<string>();
+
+        UIUtils.ReplaceMaterial(renderer, 1, "Glow");
+        UIUtils.ReplaceMaterial("Glow", m => heard.Add(m.Name));
+        UIUtils.OutputMaterial("Missing", m => heard.Add("missing"), isOther: true);
+        m_World.Frame();
+
+        Assert.Equal(["Default", "Glow"], renderer.SharedMaterials.Select(m => m.Name));
+        Assert.Equal("UI/Glow", renderer.SharedMaterials[1].ShaderName);
+        Assert.Equal(["Glow"], heard);
+    }
+
+    [Theory]
+    [InlineData(1, "Assets/GameMain/QResources/UI/a/b.png")]
+    [InlineData(2, "Assets/GameMain/QResources/Texture/a/b.png")]
+    [InlineData(3, "Assets/GameMain/QResources/UI/a/b")]
+    [InlineData(4, "Assets/GameMain/QResources/Modules/a/b")]
+    [InlineData(0, "a/b")]
+    public void ThePathStyleChoosesTheSpritesAsset(int style, string asset)
+        => Assert.Equal(asset, UIUtils.PathSpriteAsset("a/b", style));
+
+    [Fact]
+    public void ALooseSpriteLoadsOnceForEveryWaitingTargetAndIsThenServedFromTheCache()
+    {
+        WritePicture(BadgeAsset, 4, 2);
+        Image first = NewImage(), second = NewImage();
+        SpriteRenderer renderer = new SceneObject("Board").AddComponent(new SpriteRenderer());
+        var heard = new List<string>();
+        UIUtils.ReplaceUIImage(first, Badge, true, 1, s => heard.Add("first " + s?.Rect));
+        UIUtils.ReplaceModuleImage(second, Badge, false, 1, s => heard.Add("second"));
+        UIUtils.ReplaceSpriteRenderer(renderer, Badge, false, 1, s => heard.Add("gone"));
+        renderer.SceneObject.Destroy();
+        Assert.False(first.Enabled || second.Enabled);
+
+        m_World.Frame();
+
+        Assert.True(first.Enabled && second.Enabled);
+        Assert.Same(first.Sprite, second.Sprite);
+        Assert.Equal((new TextureId(BadgeAsset), new Vector2(0.5f, 0.5f)), (first.Sprite!.Texture, first.Sprite.Pivot));
+        Assert.Equal(new Vector2(4f, 2f), first.RectTransform.SizeDelta);
+        Assert.Equal(["first " + new PixelRect(0, 0, 4, 2), "second", "gone"], heard);
+
+        Image later = NewImage();
+        UIUtils.ReplaceUIImage(later, Badge, false, 1, s => heard.Add("later"));
+        Assert.Same(first.Sprite, later.Sprite);
+        Assert.Equal("later", heard[^1]);
+    }
+
+    [Fact]
+    public void AMissingPictureLeavesItsTargetHiddenAndTheNextRequestLoadsItAgain()
+    {
+        Image image = NewImage();
+        UIUtils.ReplaceUIImage(image, Badge, false, 1, null);
+        m_World.Frame();
+        Assert.False(image.Enabled);
+        Assert.Null(image.Sprite);
+
+        WritePicture(BadgeAsset, 3, 3);
+        UIUtils.ReplaceUIImage(image, Badge, false, 1, null);
+        m_World.Frame();
+
+        Assert.True(image.Enabled);
+        Assert.Equal(new PixelRect(0, 0, 3, 3), image.Sprite!.Rect);
+    }
+
+    private void WritePicture(string asset, int width, int height)
+    {
+        byte[] png = PngEncoder.Encode(new RgbPixels(width, height, new byte[width * height * 3]));
+        m_World.WriteAsset(asset, "");
+        string file = Path.Combine(m_World.Resources.AssetsRoot, asset["Assets/".Length..]);
+        File.WriteAllBytes(file, png);
     }
 }

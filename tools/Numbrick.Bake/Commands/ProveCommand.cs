@@ -8,13 +8,11 @@ namespace Numbrick.Bake.Commands;
 /// Proves the shipped levels winnable: <c>prove [--only stage:1-10,daily,cannon:3] [--workers N] [--regenerate]</c>.
 /// Prints one row per level and exits 1 when a level is not won. With <c>--regenerate</c> a level no strategy wins
 /// is baked again with weaker bricks (<see cref="LevelEase"/>) until one does; the steps found are printed for the
-/// ease table, which keeps later bakes the same. The game keeps its clock and random source process-wide, so
-/// the levels are shared out over worker processes (this tool run again with <c>--worker</c>) rather than threads.
+/// ease table, which keeps later bakes the same. The levels are shared out over worker processes
+/// (<see cref="ProofWorkers"/>), each level's seed its own, so a result never depends on which worker played it.
 /// </summary>
 public sealed class ProveCommand : IBakeCommand
 {
-    private const string ResultPrefix = "proof\t";
-
     public string Name => "prove";
 
     public bool RunsWithAll => false;
@@ -87,70 +85,42 @@ public sealed class ProveCommand : IBakeCommand
         }
     }
 
+    /// <summary>A worker proves the levels of its <c>--only</c>, or else each level named on a line of its input until it ends.</summary>
     private static int RunWorker(BakeContext context, ProveOptions options)
     {
         var prover = new LevelProver(AssetsRootOf(context));
-        foreach (ProofLevel level in options.Levels)
+        if (!options.FromInput)
         {
-            ProofResult result = ProveOne(context, prover, level, options.Regenerate);
-            Console.Out.WriteLine(ResultPrefix + result.Line());
-            Console.Out.Flush();
+            foreach (ProofLevel level in options.Levels) Answer(ProveOne(context, prover, level, options.Regenerate));
+            return 0;
         }
+
+        var levels = new List<ProofLevel>();
+        for (string? line = Console.In.ReadLine(); line != null; line = Console.In.ReadLine())
+        {
+            levels.Clear();
+            if (!ProofLevel.TryParseSelection(line, levels, out string error))
+            {
+                Console.Error.WriteLine("bake prove: " + error);
+                return 2;
+            }
+
+            foreach (ProofLevel level in levels) Answer(ProveOne(context, prover, level, options.Regenerate));
+        }
+
         return 0;
+    }
+
+    private static void Answer(ProofResult result)
+    {
+        Console.Out.WriteLine(ProofWorkers.ResultLine(result));
+        Console.Out.Flush();
     }
 
     private static IReadOnlyList<ProofResult> ProveInWorkers(BakeContext context, ProveOptions options)
     {
-        // Dealt round-robin: the later levels are the long ones, so every worker gets its share of them.
-        int workers = Math.Min(options.Workers, options.Levels.Count);
-        var shares = new List<ProofLevel>[workers];
-        for (int i = 0; i < workers; i++) shares[i] = [];
-        for (int i = 0; i < options.Levels.Count; i++) shares[i % workers].Add(options.Levels[i]);
-
-        var found = new Dictionary<ProofLevel, ProofResult>();
-        var processes = new List<Process>();
-        foreach (List<ProofLevel> share in shares)
-            processes.Add(StartWorker(context, options, share, found));
-        foreach (Process process in processes)
-        {
-            process.WaitForExit();
-            if (process.ExitCode != 0) Console.Error.WriteLine($"bake prove: a worker stopped with exit code {process.ExitCode}");
-            process.Dispose();
-        }
-
-        var results = new List<ProofResult>(options.Levels.Count);
-        foreach (ProofLevel level in options.Levels)
-            results.Add(found.TryGetValue(level, out ProofResult? r) ? r : new ProofResult(level, false, "-", 0, 0, 0, "its worker gave no result"));
-        return results;
-    }
-
-    private static Process StartWorker(BakeContext context, ProveOptions options, List<ProofLevel> share, Dictionary<ProofLevel, ProofResult> found)
-    {
-        var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        // Run through the dotnet host, the tool's own assembly comes first.
-        if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet") start.ArgumentList.Add(typeof(ProveCommand).Assembly.Location);
-        start.ArgumentList.Add("prove");
-        start.ArgumentList.Add("--out");
-        start.ArgumentList.Add(context.ResourceRoot);
-        start.ArgumentList.Add("--worker");
-        if (options.Regenerate) start.ArgumentList.Add("--regenerate");
-        start.ArgumentList.Add("--only");
-        start.ArgumentList.Add(string.Join(',', share.ConvertAll(l => l.Selection)));
-
-        var process = new Process { StartInfo = start };
-        process.OutputDataReceived += (_, e) =>
-        {
-            if (e.Data == null || !e.Data.StartsWith(ResultPrefix, StringComparison.Ordinal)) return;
-            ProofResult? result = ProofResult.FromLine(e.Data[ResultPrefix.Length..]);
-            if (result == null) return;
-            lock (found) found[result.Level] = result;
-        };
-        process.Start();
-        process.BeginOutputReadLine();
-        return process;
+        var arguments = new List<string> { "prove", "--out", context.ResourceRoot, "--worker" };
+        if (options.Regenerate) arguments.Add("--regenerate");
+        return new ProofWorkers(arguments).Prove(options.Levels, options.Workers);
     }
 }

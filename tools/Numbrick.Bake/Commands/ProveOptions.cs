@@ -5,11 +5,16 @@ namespace Numbrick.Bake.Commands;
 /// <summary>The prove command's own arguments: which levels, how many worker processes, worker mode.</summary>
 public sealed class ProveOptions
 {
+    private bool Selected { get; init; }
+
     public IReadOnlyList<ProofLevel> Levels { get; private init; } = [];
 
     public int Workers { get; private init; }
 
     public bool IsWorker { get; private init; }
+
+    /// <summary>A worker given no <c>--only</c>: it reads the levels to prove from its input, one selection a line.</summary>
+    public bool FromInput => IsWorker && !Selected;
 
     public bool Regenerate { get; private init; }
 
@@ -47,7 +52,7 @@ public sealed class ProveOptions
             }
         }
 
-        options = new ProveOptions { Levels = selected ? levels : ProofLevel.Shipped(), Workers = workers, IsWorker = worker, Regenerate = regenerate };
+        options = new ProveOptions { Levels = selected ? levels : ProofLevel.Shipped(), Workers = workers, IsWorker = worker, Regenerate = regenerate, Selected = selected };
         return true;
     }
 }

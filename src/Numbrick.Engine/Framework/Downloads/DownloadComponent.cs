@@ -10,7 +10,8 @@ namespace Numbrick.Engine.Framework.Downloads;
 /// temporary file that is renamed over the target only when complete. Each <see cref="Update"/> starts waiting
 /// downloads (up to <see cref="MaxConcurrentDownloads"/>), fires start, progress (at most one per download per
 /// frame), success and failure events by serial id, and fails a download that received nothing for
-/// <see cref="Timeout"/> seconds of real time.
+/// <see cref="Timeout"/> seconds of real time, or that still runs after <see cref="MaxSeconds"/> (however slowly
+/// its bytes still come). A file longer than <see cref="MaxBytes"/> fails as soon as it says so or runs past it.
 /// </summary>
 public sealed class DownloadComponent : FrameworkComponent
 {
@@ -37,6 +38,12 @@ public sealed class DownloadComponent : FrameworkComponent
 
     /// <summary>Seconds of real time without a received byte before a download fails.</summary>
     public float Timeout { get; set; } = 30f;
+
+    /// <summary>Seconds of real time a whole download may take.</summary>
+    public float MaxSeconds { get; set; } = 600f;
+
+    /// <summary>The longest file a download writes.</summary>
+    public long MaxBytes { get; set; } = 256L * 1024 * 1024;
 
     public int WaitingTaskCount => m_Waiting.Count;
 
@@ -118,6 +125,15 @@ public sealed class DownloadComponent : FrameworkComponent
                 continue;
             }
 
+            task.RunningSeconds += realElapsedSeconds;
+            if (task.RunningSeconds >= MaxSeconds)
+            {
+                task.Cancellation?.Cancel();
+                m_Running.RemoveAt(i);
+                Fail(task, $"The download took longer than {MaxSeconds:0.##} s.");
+                continue;
+            }
+
             if (length != task.ReportedLength)
             {
                 task.ReportedLength = length;
@@ -142,7 +158,8 @@ public sealed class DownloadComponent : FrameworkComponent
             task.Cancellation = new CancellationTokenSource();
             m_Running.Add(task);
             m_Events.Fire(this, DownloadStartEventArgs.Create(task.SerialId, task.DownloadPath, task.DownloadUri, 0, task.UserData));
-            _ = Task.Run(() => TransferAsync(task, task.Cancellation.Token));
+            long maxBytes = MaxBytes;
+            _ = Task.Run(() => TransferAsync(task, maxBytes, task.Cancellation.Token));
         }
     }
 
@@ -159,13 +176,13 @@ public sealed class DownloadComponent : FrameworkComponent
         m_Events.Fire(this, DownloadFailureEventArgs.Create(task.SerialId, task.DownloadPath, task.DownloadUri, error, task.UserData));
     }
 
-    private async Task TransferAsync(DownloadTask task, CancellationToken cancellation)
+    private async Task TransferAsync(DownloadTask task, long maxBytes, CancellationToken cancellation)
     {
         string tempPath = task.DownloadPath + TempSuffix;
         string? error;
         try
         {
-            error = await CopyToTempAsync(task, tempPath, cancellation).ConfigureAwait(false);
+            error = await CopyToTempAsync(task, tempPath, maxBytes, cancellation).ConfigureAwait(false);
             if (error is null) File.Move(tempPath, task.DownloadPath, overwrite: true);
         }
         catch (OperationCanceledException) when (cancellation.IsCancellationRequested)
@@ -182,18 +199,23 @@ public sealed class DownloadComponent : FrameworkComponent
         task.Finish(error);
     }
 
-    private async Task<string?> CopyToTempAsync(DownloadTask task, string tempPath, CancellationToken cancellation)
+    private async Task<string?> CopyToTempAsync(DownloadTask task, string tempPath, long maxBytes, CancellationToken cancellation)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(task.DownloadPath)!);
         using HttpResponseMessage response = await m_HttpClient.GetAsync(task.DownloadUri, HttpCompletionOption.ResponseHeadersRead, cancellation).ConfigureAwait(false);
         if (!response.IsSuccessStatusCode) return $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}";
+        if (response.Content.Headers.ContentLength > maxBytes)
+            return $"The file is {response.Content.Headers.ContentLength} bytes long, more than the limit of {maxBytes} bytes; it was not downloaded.";
 
         await using Stream source = await response.Content.ReadAsStreamAsync(cancellation).ConfigureAwait(false);
         await using var target = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None, BufferSize, useAsync: true);
         var buffer = new byte[BufferSize];
+        long written = 0;
         int read;
         while ((read = await source.ReadAsync(buffer, cancellation).ConfigureAwait(false)) > 0)
         {
+            written += read;
+            if (written > maxBytes) return $"The file is longer than the limit of {maxBytes} bytes; the download stopped there.";
             await target.WriteAsync(buffer.AsMemory(0, read), cancellation).ConfigureAwait(false);
             task.AddLength(read);
         }

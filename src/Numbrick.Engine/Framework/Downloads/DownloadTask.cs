@@ -31,6 +31,9 @@ internal sealed class DownloadTask
     /// <summary>Real seconds since the last byte arrived (main thread only).</summary>
     public float IdleSeconds { get; set; }
 
+    /// <summary>Real seconds since the transfer started (main thread only).</summary>
+    public float RunningSeconds { get; set; }
+
     public long CurrentLength => Interlocked.Read(ref m_CurrentLength);
 
     public bool IsFinished => m_Finished;

@@ -105,6 +105,16 @@ public sealed class EntityComponent : FrameworkComponent
         Hide(entity, userData, isShutdown: false);
     }
 
+    /// <summary>Cancels every show still loading.</summary>
+    public void HideAllLoadingEntities() => m_Pending.Clear();
+
+    /// <summary>Hides every shown entity, the last shown first.</summary>
+    public void HideAllLoadedEntities(object? userData = null)
+    {
+        for (int i = m_Shown.Count - 1; i >= 0; i--)
+            if (i < m_Shown.Count) Hide(m_Shown[i], userData, isShutdown: false);
+    }
+
     /// <summary>Attaches a shown entity under a child path of another (the parent's root when the path is null).</summary>
     public bool AttachEntity(int childId, int parentId, string? parentPath = null, object? userData = null)
     {
@@ -238,6 +248,9 @@ public sealed class EntityComponent : FrameworkComponent
         {
             Log.Error($"{shown.GetType().Name} failed to show entity {entity.Id}: {e}");
         }
+        // Told only to listeners: the board shows entities every turn, and nothing in play waits for them.
+        if (m_Events != null && m_Events.Count(FrameworkEventId.ShowEntitySuccess) > 0)
+            m_Events.Fire(this, ShowEntitySuccessEventArgs.Create(entity.Id, shown, show.UserData));
         return shown;
     }
 

@@ -26,4 +26,7 @@ public static class FrameworkEventId
     public const int ShowEntitySuccess = 1051;
     public const int ShowEntityFailure = 1052;
     public const int HideEntityComplete = 1053;
+
+    public const int LoadSceneSuccess = 1061;
+    public const int LoadSceneFailure = 1062;
 }

@@ -4,6 +4,7 @@ internal sealed class Fsm<TOwner> : FsmBase, IFsm<TOwner> where TOwner : class
 {
     private readonly FsmState<TOwner>[] m_States;
     private FsmState<TOwner>? m_CurrentState;
+    private Dictionary<string, object?>? m_Data;
 
     public Fsm(string name, TOwner owner, FsmState<TOwner>[] states)
     {
@@ -86,6 +87,25 @@ internal sealed class Fsm<TOwner> : FsmBase, IFsm<TOwner> where TOwner : class
     }
 
     public IReadOnlyList<FsmState<TOwner>> GetAllStates() => m_States;
+
+    public void SetData<T>(string name, T value)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        (m_Data ??= new Dictionary<string, object?>(StringComparer.Ordinal))[name] = value;
+    }
+
+    public bool TryGetData<T>(string name, out T value)
+    {
+        if (m_Data is not null && m_Data.TryGetValue(name, out object? kept) && kept is T typed)
+        {
+            value = typed;
+            return true;
+        }
+        value = default!;
+        return false;
+    }
+
+    public bool RemoveData(string name) => m_Data?.Remove(name) ?? false;
 
     internal override void Update(float elapsedSeconds, float realElapsedSeconds)
     {

@@ -35,4 +35,12 @@ public interface IFsm<TOwner> where TOwner : class
 
     /// <summary>The states in creation order.</summary>
     IReadOnlyList<FsmState<TOwner>> GetAllStates();
+
+    /// <summary>Keeps a named value for the states (the next scene's id, a choice one state leaves for the next).</summary>
+    void SetData<T>(string name, T value);
+
+    /// <summary>The named value when one of type <typeparamref name="T"/> is kept; otherwise false.</summary>
+    bool TryGetData<T>(string name, out T value);
+
+    bool RemoveData(string name);
 }

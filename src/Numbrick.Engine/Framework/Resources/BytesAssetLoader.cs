@@ -1,3 +1,5 @@
+using Numbrick.Engine.Files;
+
 namespace Numbrick.Engine.Framework.Resources;
 
 /// <summary>Loads a file as its raw bytes.</summary>
@@ -12,6 +14,13 @@ public sealed class BytesAssetLoader : IAssetLoader
 
     internal static bool TryReadFile(string filePath, out byte[] bytes, out string errorMessage)
     {
+        if (RegularFiles.Refusal(filePath) is { } refusal)
+        {
+            bytes = Array.Empty<byte>();
+            errorMessage = refusal;
+            return false;
+        }
+
         if (!File.Exists(filePath))
         {
             bytes = Array.Empty<byte>();
@@ -21,7 +30,7 @@ public sealed class BytesAssetLoader : IAssetLoader
 
         try
         {
-            bytes = File.ReadAllBytes(filePath);
+            bytes = RegularFiles.ReadAllBytes(filePath);
             errorMessage = "";
             return true;
         }

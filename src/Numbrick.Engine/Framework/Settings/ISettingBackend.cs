@@ -15,6 +15,9 @@ public interface ISettingBackend
     /// <summary>Writes every value; false (with a log line) when the store could not be written.</summary>
     bool Save();
 
+    /// <summary>Why the last <see cref="Save"/> failed; null after a write that succeeded (or for a store that cannot tell).</summary>
+    SaveProblem? Problem => null;
+
     string[] GetAllSettingNames();
 
     void GetAllSettingNames(List<string> results);

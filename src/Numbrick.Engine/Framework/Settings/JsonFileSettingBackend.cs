@@ -1,7 +1,9 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Numbrick.Engine.Diagnostics;
+using Numbrick.Engine.Files;
 using Numbrick.Engine.Time;
 
 namespace Numbrick.Engine.Framework.Settings;
@@ -9,83 +11,106 @@ namespace Numbrick.Engine.Framework.Settings;
 /// <summary>
 /// The desktop's settings: one JSON object of name → text in a file of the user's data folder. A save writes a
 /// temporary file beside it, flushes it to disk, renames it over the old one and flushes the folder, so a crash or
-/// a power loss leaves the old file or the new one whole; a temporary file left by a crash is removed at load. A
-/// settings file that is a symbolic link is written through to its target. Reading keeps every entry it can: an
-/// entry whose value is not readable text is kept as its JSON under the name plus ".Unreadable" (numbered after the
-/// first), and a file that is not a JSON object — or breaks off — is moved aside under a time-stamped name, with
-/// the entries before the fault kept; either repair is written back at once. Nothing unreadable is ever overwritten.
+/// a power loss leaves the old file or the new one whole; a temporary file left by a crash is removed at load.
+/// Reading keeps every entry it can: an entry whose value is not readable text is kept as its JSON under the name
+/// plus ".Unreadable" (numbered after the first), as is a later copy of a name already read; a value with half a
+/// surrogate pair is read with U+FFFD in its place and its JSON kept the same way; a file that is not a JSON object
+/// — or breaks off — is moved aside under a time-stamped name, with the entries before the fault kept; an entry
+/// the game does not know that is larger than <see cref="MaxUnknownEntryLength"/> is moved to a file of its own.
+/// Each repair is written back at once. Nothing unreadable is ever overwritten.
 /// </summary>
+/// <remarks>
+/// Only a regular file is read. A settings file that is a symbolic link is written through to its target when that
+/// is a readable save (every entry text, and one of the game's when it names its own); a link to anything else is
+/// left alone and nothing is saved this run (nothing outside the data folder is ever renamed, repaired or
+/// overwritten), and a link to nothing is replaced by a real file.
+/// </remarks>
 public sealed class JsonFileSettingBackend : ISettingBackend
 {
     public const string TempSuffix = ".tmp";
     public const string UnreadableSuffix = ".unreadable-";
+    public const string SetAsideSuffix = ".set-aside-";
+
+    /// <summary>The longest value (in characters) kept in the file for a name the game does not know.</summary>
+    public const int MaxUnknownEntryLength = 1 << 20;
 
     private static readonly byte[] s_Utf8Bom = [0xEF, 0xBB, 0xBF];
 
     private readonly IClock m_Clock;
     private readonly Dictionary<string, string> m_Values = new(StringComparer.Ordinal);
+    private readonly ArrayBufferWriter<byte> m_Buffer = new(16 * 1024);
+    private Utf8JsonWriter? m_Writer;
 
-    // Set when an unreadable file could not be moved aside: saving would destroy it, so saves are refused.
-    private bool m_SaveBlocked;
+    // Where saves go: the settings file, or the target of an accepted link.
+    private string m_WritePath;
+
+    // Set while saving would destroy what is at the settings file's place (a file that could not be kept aside, a
+    // link to a file not ours, a pipe): every save fails with it until the thing is gone.
+    private SaveProblem? m_Refusal;
+    private SaveProblem? m_Logged;
     private bool m_FolderFlushWarned;
 
     public JsonFileSettingBackend(string filePath, IClock clock)
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
         FilePath = Path.GetFullPath(filePath);
+        m_WritePath = FilePath;
         m_Clock = clock ?? throw new ArgumentNullException(nameof(clock));
     }
 
     public string FilePath { get; }
 
+    /// <summary>The names of the game's own records, which are kept whatever their size; null knows none.</summary>
+    public Func<string, bool>? IsKnownName { get; set; }
+
     public int Count => m_Values.Count;
+
+    public SaveProblem? Problem { get; private set; }
 
     public bool Load()
     {
         m_Values.Clear();
-        m_SaveBlocked = false;
-        RemoveLeftoverTemp();
-        if (!File.Exists(FilePath)) return true;
+        m_Refusal = null;
+        m_Logged = null;
+        Problem = null;
+        m_WritePath = FilePath;
 
-        var repairs = new List<string>();
-        try
+        FileKind kind = FileKinds.Of(FilePath, followLinks: false);
+        switch (kind)
         {
-            ReadFile(repairs);
+            case FileKind.Missing:
+                RemoveLeftoverTemp(FilePath);
+                return true;
+            case FileKind.SymbolicLink:
+                return LoadLink();
+            case FileKind.Regular or FileKind.Unknown:
+                RemoveLeftoverTemp(FilePath);
+                return LoadOwnFile();
+            case FileKind.Directory:
+                // Nothing to read; every save fails on it (and tells the player) until the folder is gone.
+                Log.Error($"The settings file '{FilePath}' is a folder; the settings start empty and cannot be saved while it is there.");
+                RemoveLeftoverTemp(FilePath);
+                return false;
+            default:
+                Refuse(SaveProblemKind.InTheWay, FilePath, $"The settings file '{FilePath}' is {FileKinds.Describe(kind)}, not a regular file; it is not read, the settings start empty and nothing is saved over it while it is there.");
+                return false;
         }
-        catch (Exception exception)
-        {
-            // Any failure to read is a damaged or foreign file: it is kept aside and the start goes on.
-            int salvaged = m_Values.Count;
-            SetAside(exception.Message, salvaged);
-            if (salvaged > 0 && !m_SaveBlocked) Save();
-            return false;
-        }
-
-        if (repairs.Count > 0)
-        {
-            Log.Error($"The settings file '{FilePath}' has entries that are not readable text ({string.Join(", ", repairs)}); each is kept under its name plus '{SettingComponent.UnreadableSuffix}', every other entry is read.");
-            Save();
-        }
-
-        return true;
     }
 
     public bool Save()
     {
-        if (m_SaveBlocked)
-        {
-            Log.Error($"Settings not saved: the unreadable file '{FilePath}' could not be kept aside and would be overwritten.");
-            return false;
-        }
+        if (m_Refusal is not null && !RefusalGone()) return Fail(m_Refusal);
 
-        string target = TargetPath();
+        string target = m_WritePath;
         string tempPath = target + TempSuffix;
         try
         {
             string? folder = Path.GetDirectoryName(target);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            if (ClearTemp(tempPath) is { } inTheWay) return Fail(inTheWay);
 
-            using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            // A new file only: whatever appeared at the temporary name since it was cleared is not written through.
+            using (var stream = new FileStream(tempPath, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 WriteJson(stream);
                 stream.Flush(flushToDisk: true);
@@ -97,13 +122,16 @@ public sealed class JsonFileSettingBackend : ISettingBackend
                 m_FolderFlushWarned = true;
                 Log.Warning($"The folder of '{target}' could not be flushed to disk; a save may not survive a power loss.");
             }
+
+            if (Problem is not null) Log.Info($"The settings are saved to '{target}' again.");
+            Problem = null;
+            m_Logged = null;
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Settings not saved to '{target}': {exception.Message}");
             TryDelete(tempPath);
-            return false;
+            return Fail(SaveProblems.Classify(exception, target, tempPath));
         }
     }
 
@@ -157,36 +185,148 @@ public sealed class JsonFileSettingBackend : ISettingBackend
         m_Values[settingName] = text;
     }
 
-    /// <summary>The file a save replaces: the settings file, or the final target when it is a symbolic link.</summary>
-    private string TargetPath()
+    /// <summary>Reads the settings file of the data folder itself; an unreadable one is moved aside in that folder.</summary>
+    private bool LoadOwnFile()
     {
+        var repairs = new List<string>();
         try
         {
-            if (new FileInfo(FilePath).LinkTarget is null) return FilePath;
-            FileSystemInfo? target = new FileInfo(FilePath).ResolveLinkTarget(returnFinalTarget: true);
-            return target is null ? FilePath : Path.GetFullPath(target.FullName);
+            ReadFile(FilePath, repairs);
         }
-        catch (IOException exception)
+        catch (Exception exception)
         {
-            Log.Warning($"The link '{FilePath}' could not be followed ({exception.Message}); the settings are written in its place.");
-            return FilePath;
+            // Any failure to read is a damaged or foreign file: it is kept aside and the start goes on.
+            int salvaged = m_Values.Count;
+            SetAside(exception.Message, salvaged);
+            if (salvaged > 0 && m_Refusal is null) Save();
+            return false;
         }
-    }
 
-    private void RemoveLeftoverTemp()
-    {
-        string target = TargetPath();
-        TryDelete(target + TempSuffix);
-        if (target != FilePath) TryDelete(FilePath + TempSuffix);
+        FinishRead(repairs);
+        return true;
     }
 
     /// <summary>
-    /// Reads the entries into the store; an entry whose name or value is not readable text is kept as its JSON
-    /// under a kept-aside name (listed in <paramref name="repairs"/>). Throws when the file is not a JSON object.
+    /// A settings file that is a link: one to a readable save is read and written through; one to nothing is removed
+    /// (the next save writes a real file); one to anything else is refused, and its target left exactly as it is.
     /// </summary>
-    private void ReadFile(List<string> repairs)
+    private bool LoadLink()
     {
-        byte[] bytes = File.ReadAllBytes(FilePath);
+        string target = LinkTarget();
+        FileKind kind = FileKinds.Of(FilePath, followLinks: true);
+        if (kind == FileKind.Missing)
+        {
+            try
+            {
+                File.Delete(FilePath);
+                Log.Warning($"The settings file '{FilePath}' was a link to '{target}', which does not exist; the link is removed and the settings are saved in its place.");
+                RemoveLeftoverTemp(FilePath);
+                return true;
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                Refuse(SaveProblemKind.InTheWay, FilePath, $"The settings file '{FilePath}' is a link to '{target}', which does not exist, and the link cannot be removed ({exception.Message}); nothing is saved while it is there.");
+                return false;
+            }
+        }
+
+        if (!FileKinds.IsReadable(kind))
+        {
+            Refuse(SaveProblemKind.NotOurs, FilePath, $"The settings file '{FilePath}' is a link to {FileKinds.Describe(kind)} ('{target}'), not to a save; it is not read, the settings start empty and nothing is saved while the link is there.");
+            return false;
+        }
+
+        var repairs = new List<string>();
+        string? foreign = null;
+        try
+        {
+            ReadFile(target, repairs);
+            // Repairing a linked file would rewrite a file elsewhere that may be another program's.
+            if (repairs.Count > 0) foreign = "entries that are not text: " + string.Join(", ", repairs);
+            else if (m_Values.Count > 0 && IsKnownName is { } isKnown && !m_Values.Keys.Any(isKnown)) foreign = "none of its entries is one of the game's";
+        }
+        catch (Exception exception)
+        {
+            foreign = exception.Message;
+        }
+
+        if (foreign is not null)
+        {
+            m_Values.Clear();
+            Refuse(SaveProblemKind.NotOurs, FilePath, $"The settings file '{FilePath}' is a link to '{target}', which is not a save of this game ({foreign}); that file is left as it is, the settings start empty and nothing is saved while the link is there.");
+            return false;
+        }
+
+        m_WritePath = target;
+        RemoveLeftoverTemp(target);
+        FinishRead(repairs);
+        return true;
+    }
+
+    private void FinishRead(List<string> repairs)
+    {
+        bool setAside = SetAsideLargeUnknownEntries();
+        if (repairs.Count > 0)
+        {
+            Log.Error($"The settings file '{FilePath}' has entries that are not readable as they stand ({string.Join(", ", repairs)}); each is kept under its name plus '{SettingComponent.UnreadableSuffix}', every other entry is read.");
+        }
+
+        if (repairs.Count > 0 || setAside) Save();
+    }
+
+    private string LinkTarget()
+    {
+        try
+        {
+            FileSystemInfo? target = new FileInfo(FilePath).ResolveLinkTarget(returnFinalTarget: true);
+            return target is null ? FilePath : Path.GetFullPath(target.FullName);
+        }
+        catch (IOException)
+        {
+            // A loop of links: what the first one names is all there is to tell.
+            return new FileInfo(FilePath).LinkTarget ?? FilePath;
+        }
+    }
+
+    private void Refuse(SaveProblemKind kind, string path, string message)
+    {
+        m_Refusal = new SaveProblem(kind, path, message);
+        m_Logged = m_Refusal;
+        Log.Error(message);
+    }
+
+    /// <summary>Whatever made saving unsafe has been removed: nothing is at the settings file's place any more.</summary>
+    private bool RefusalGone()
+    {
+        if (FileKinds.Of(FilePath, followLinks: false) != FileKind.Missing) return false;
+        Log.Info($"'{FilePath}' is gone; the settings are saved there as a new file.");
+        m_Refusal = null;
+        m_WritePath = FilePath;
+        return true;
+    }
+
+    private bool Fail(SaveProblem problem)
+    {
+        Problem = problem;
+        if (problem != m_Logged)
+        {
+            m_Logged = problem;
+            Log.Error(problem == m_Refusal
+                ? $"Settings not saved: {problem.Detail}"
+                : $"Settings not saved to '{problem.Path}': {problem.Detail} (said once while the cause stays).");
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Reads the entries of <paramref name="path"/> into the store; an entry whose name or value is not readable
+    /// text, or that repeats a name, is kept as its JSON or text under a kept-aside name (listed in
+    /// <paramref name="repairs"/>). Throws when the file is not a JSON object.
+    /// </summary>
+    private void ReadFile(string path, List<string> repairs)
+    {
+        byte[] bytes = RegularFiles.ReadAllBytes(path);
         ReadOnlySpan<byte> json = bytes;
         if (json.StartsWith(s_Utf8Bom)) json = json[s_Utf8Bom.Length..];
 
@@ -199,15 +339,31 @@ public sealed class JsonFileSettingBackend : ISettingBackend
             bool nameRead = TryGetString(ref reader, out string name);
             if (!reader.Read()) break;
             long start = reader.TokenStartIndex;
-            if (reader.TokenType == JsonTokenType.String && nameRead && TryGetString(ref reader, out string value))
+            if (reader.TokenType == JsonTokenType.String && nameRead)
             {
+                bool valueRead = TryGetString(ref reader, out string value);
+                string raw = Encoding.UTF8.GetString(json[(int)start..(int)reader.BytesConsumed]);
+                if (m_Values.ContainsKey(name))
+                {
+                    // The first copy is the one read; a later one is kept, never silently dropped.
+                    repairs.Add(KeepEntryAside(name, valueRead ? value : raw) + " (a second copy)");
+                    continue;
+                }
+
+                if (!valueRead)
+                {
+                    // Half a surrogate pair spoils one character, not the whole entry.
+                    value = LenientJsonString.Decode(reader.ValueSpan);
+                    repairs.Add(KeepEntryAside(name, raw) + " (half a surrogate pair)");
+                }
+
                 m_Values[name] = value;
                 continue;
             }
 
             reader.Skip();
-            string raw = Encoding.UTF8.GetString(json[(int)start..(int)reader.BytesConsumed]);
-            repairs.Add(KeepEntryAside(name, raw));
+            string skipped = Encoding.UTF8.GetString(json[(int)start..(int)reader.BytesConsumed]);
+            repairs.Add(KeepEntryAside(name, skipped));
         }
 
         if (reader.TokenType != JsonTokenType.EndObject || reader.Read())
@@ -244,32 +400,120 @@ public sealed class JsonFileSettingBackend : ISettingBackend
         return keptName;
     }
 
+    /// <summary>
+    /// Moves every entry the game does not know that is longer than <see cref="MaxUnknownEntryLength"/> to a file of
+    /// its own beside the settings, so it is not written again with every save. True when any was moved.
+    /// </summary>
+    private bool SetAsideLargeUnknownEntries()
+    {
+        List<string>? large = null;
+        foreach (KeyValuePair<string, string> pair in m_Values)
+        {
+            if (pair.Value.Length <= MaxUnknownEntryLength || IsKnownName?.Invoke(pair.Key) == true) continue;
+            (large ??= new List<string>()).Add(pair.Key);
+        }
+
+        if (large is null) return false;
+        string asidePath = FreeAsidePath(FilePath + SetAsideSuffix);
+        try
+        {
+            using (var stream = new FileStream(asidePath, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+                writer.WriteStartObject();
+                foreach (string name in large) writer.WriteString(name, m_Values[name]);
+                writer.WriteEndObject();
+                writer.Flush();
+                stream.Flush(flushToDisk: true);
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(asidePath);
+            Log.Warning($"The settings file '{FilePath}' holds large entries the game does not know ({string.Join(", ", large)}); they could not be moved to '{asidePath}' ({exception.Message}) and stay in the file.");
+            return false;
+        }
+
+        foreach (string name in large) m_Values.Remove(name);
+        Log.Warning($"The settings file '{FilePath}' held entries the game does not know, each over {MaxUnknownEntryLength} characters ({string.Join(", ", large)}); they were moved to '{asidePath}' and are no longer written with every save.");
+        return true;
+    }
+
     private void WriteJson(Stream stream)
     {
-        using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        // Saves come at turn ends and brick breaks: the text is built in a buffer kept from save to save.
+        m_Buffer.ResetWrittenCount();
+        Utf8JsonWriter writer = m_Writer ??= new Utf8JsonWriter(m_Buffer, new JsonWriterOptions { Indented = true });
+        writer.Reset(m_Buffer);
         writer.WriteStartObject();
         foreach (KeyValuePair<string, string> pair in m_Values) writer.WriteString(pair.Key, pair.Value);
         writer.WriteEndObject();
+        writer.Flush();
+        stream.Write(m_Buffer.WrittenSpan);
     }
 
+    /// <summary>Moves the unreadable settings file aside in the data folder; saving is refused when that fails.</summary>
     private void SetAside(string reason, int salvaged)
     {
-        // A linked file's target is what is unreadable; the link stays, and the next save writes a new target.
-        string source = TargetPath();
-        string stamp = m_Clock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        string asidePath = source + UnreadableSuffix + stamp;
-        for (int n = 2; File.Exists(asidePath); n++) asidePath = source + UnreadableSuffix + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        string asidePath = FreeAsidePath(FilePath + UnreadableSuffix);
         string kept = salvaged == 0 ? "the settings start empty" : $"the {salvaged} entries before the fault are kept";
 
         try
         {
-            File.Move(source, asidePath);
+            File.Move(FilePath, asidePath);
             Log.Error($"The settings file '{FilePath}' is unreadable ({reason}); it was kept as '{asidePath}' and {kept}.");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            m_SaveBlocked = true;
-            Log.Error($"The settings file '{FilePath}' is unreadable ({reason}) and could not be kept aside ({exception.Message}); {kept} and will not be saved.");
+            Refuse(SaveProblemKind.NoPermission, FilePath, $"The settings file '{FilePath}' is unreadable ({reason}) and could not be kept aside ({exception.Message}); {kept} and nothing is saved over it while it is there.");
+        }
+    }
+
+    /// <summary>The stamped name under <paramref name="prefix"/> that no file has yet.</summary>
+    private string FreeAsidePath(string prefix)
+    {
+        string stamp = m_Clock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        string path = prefix + stamp;
+        for (int n = 2; FileKinds.Of(path, followLinks: false) != FileKind.Missing; n++) path = prefix + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        return path;
+    }
+
+    /// <summary>
+    /// Makes room for the temporary file: anything at its name that is not a folder is removed (a file left by a
+    /// kill, or a link or pipe that writing would follow or wait on); an empty folder is removed too. A folder with
+    /// something in it is not ours to empty: it is the problem answered.
+    /// </summary>
+    private static SaveProblem? ClearTemp(string tempPath)
+    {
+        FileKind kind = FileKinds.Of(tempPath, followLinks: false);
+        if (kind == FileKind.Missing) return null;
+        if (kind != FileKind.Directory)
+        {
+            File.Delete(tempPath);
+            return null;
+        }
+
+        try
+        {
+            Directory.Delete(tempPath, recursive: false);
+            Log.Warning($"An empty folder stood at the settings' temporary file '{tempPath}'; it was removed.");
+            return null;
+        }
+        catch (IOException exception)
+        {
+            return new SaveProblem(SaveProblemKind.InTheWay, tempPath, $"a folder with files in it stands at the temporary file's place ({exception.Message})");
+        }
+    }
+
+    private static void RemoveLeftoverTemp(string target)
+    {
+        try
+        {
+            _ = ClearTemp(target + TempSuffix);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not remove '{target + TempSuffix}': {exception.Message}");
         }
     }
 
@@ -277,7 +521,7 @@ public sealed class JsonFileSettingBackend : ISettingBackend
     {
         try
         {
-            if (File.Exists(path)) File.Delete(path);
+            if (FileKinds.Of(path, followLinks: false) is FileKind.Regular or FileKind.SymbolicLink) File.Delete(path);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

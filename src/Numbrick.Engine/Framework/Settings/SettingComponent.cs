@@ -7,7 +7,9 @@ namespace Numbrick.Engine.Framework.Settings;
 /// converter. Every change marks the store changed; <see cref="SaveIfChanged"/> (at the end of each frame, see
 /// <see cref="SettingFlushSystem"/>) writes a changed store once and a steady one never. Records kept in memory
 /// by their owners are serialised only then (<see cref="MarkRecordChanged"/>), so a burst of changes inside one
-/// frame — or inside a physics callback — costs one serialisation and one write, after the callback.
+/// frame — or inside a physics callback — costs one serialisation and one write, after the callback. A write that
+/// fails is tried again no sooner than <see cref="RetrySeconds"/> later (or at the next explicit <see cref="Save"/>),
+/// and <see cref="SaveFailed"/> tells the game once per cause.
 /// </summary>
 public sealed class SettingComponent : FrameworkComponent
 {
@@ -17,12 +19,17 @@ public sealed class SettingComponent : FrameworkComponent
     /// <summary>Kept-aside copies of one record; a further one drops the oldest.</summary>
     public const int MaxKeptUnreadable = 5;
 
+    /// <summary>Real seconds after a failed end-of-frame write before the next one is tried.</summary>
+    public const double RetrySeconds = 10.0;
+
     private readonly List<ISettingRecordWriter> m_PendingRecords = new(4);
     private readonly List<ISettingRecordWriter> m_LaggingRecords = new(2);
     private readonly List<string> m_NameBuffer = new();
     private long m_Changes;
     private long m_SavedChanges;
-    private long m_FailedChanges = -1;
+    private double m_RetryAt = double.NegativeInfinity;
+    private bool m_Failing;
+    private SaveProblem? m_Told;
     private bool m_WritingRecords;
 
     public SettingComponent(ISettingBackend backend, IJsonConverter jsonConverter)
@@ -41,6 +48,12 @@ public sealed class SettingComponent : FrameworkComponent
     /// <summary>Writes of the store asked of the back-end so far.</summary>
     public int SaveCount { get; private set; }
 
+    /// <summary>
+    /// A write failed for a cause not told before (a write that succeeds forgets the causes told): raised once, not
+    /// at every retry, with why (the back-end's problem, or one of kind <see cref="SaveProblemKind.Other"/>).
+    /// </summary>
+    public event Action<SaveProblem>? SaveFailed;
+
     public int Count
     {
         get
@@ -56,7 +69,8 @@ public sealed class SettingComponent : FrameworkComponent
         m_LaggingRecords.Clear();
         bool loaded = Backend.Load();
         m_SavedChanges = m_Changes;
-        m_FailedChanges = -1;
+        m_Failing = false;
+        m_RetryAt = double.NegativeInfinity;
         return loaded;
     }
 
@@ -72,22 +86,35 @@ public sealed class SettingComponent : FrameworkComponent
         if (Backend.Save())
         {
             m_SavedChanges = changes;
+            m_Failing = false;
+            m_Told = null;
             return true;
         }
 
-        m_FailedChanges = changes;
+        m_Failing = true;
+        SaveProblem problem = Backend.Problem ?? new SaveProblem(SaveProblemKind.Other, "", "the settings store could not be written");
+        if (problem != m_Told)
+        {
+            m_Told = problem;
+            SaveFailed?.Invoke(problem);
+        }
+
         return false;
     }
 
     /// <summary>
-    /// The end-of-frame write: as <see cref="Save"/>, except that after a failed write it waits for the next change
-    /// (a full disk is not retried every frame; focus loss and quit retry through <see cref="Save"/>).
+    /// The end-of-frame write: as <see cref="Save"/>, except that after a failed write nothing is tried before
+    /// <see cref="RetrySeconds"/> of <paramref name="realTime"/> (seconds on any steady clock) have passed — a full
+    /// disk is not retried every frame; focus loss and quit retry at once through <see cref="Save"/>.
     /// </summary>
-    public bool SaveIfChanged()
+    public bool SaveIfChanged(double realTime = 0)
     {
         WritePendingRecords();
-        if (m_Changes == m_SavedChanges || m_Changes == m_FailedChanges) return false;
-        return Save();
+        if (m_Changes == m_SavedChanges) return false;
+        if (m_Failing && realTime < m_RetryAt) return false;
+        bool saved = Save();
+        if (!saved) m_RetryAt = realTime + RetrySeconds;
+        return saved;
     }
 
     /// <summary>
@@ -320,7 +347,7 @@ public sealed class SettingComponent : FrameworkComponent
         if (unread.Count > 0)
         {
             string keptName = KeepUnreadable(settingName, text);
-            Log.Error($"The setting '{settingName}' has fields that can not be read as {objectType.Name} ({string.Join(", ", unread)}); they take their defaults, the rest is kept, and the stored text is kept as '{keptName}'.");
+            Log.Error($"The setting '{settingName}' has fields that can not be read as {objectType.Name} as they stand ({string.Join(", ", unread)}); each takes its default (a number past its range the nearest end of it), the rest is kept, and the stored text is kept as '{keptName}'.");
         }
 
         return true;

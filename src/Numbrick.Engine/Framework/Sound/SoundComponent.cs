@@ -28,6 +28,7 @@ public sealed class SoundComponent : FrameworkComponent
     private static readonly PlaySoundParams s_DefaultParams = new();
     private readonly LoadAssetCallbacks m_LoadCallbacks;
     private readonly LoadAssetCallbacks m_PreloadCallbacks;
+    private readonly LoadAssetCallbacks m_ClipCallbacks;
     private readonly HashSet<string> m_Preloading = new(StringComparer.Ordinal);
     private int m_LastSerialId;
 
@@ -37,6 +38,7 @@ public sealed class SoundComponent : FrameworkComponent
         m_Output = output ?? throw new ArgumentNullException(nameof(output));
         m_LoadCallbacks = new LoadAssetCallbacks(OnClipLoaded, OnClipFailed);
         m_PreloadCallbacks = new LoadAssetCallbacks(OnClipPreloaded, OnClipPreloadFailed);
+        m_ClipCallbacks = new LoadAssetCallbacks(OnSourceClipLoaded, OnSourceClipFailed);
     }
 
     public int SoundGroupCount => m_Groups.Count;
@@ -145,6 +147,37 @@ public sealed class SoundComponent : FrameworkComponent
     }
 
     public bool IsSoundCached(string assetName) => m_Clips.ContainsKey(assetName);
+
+    /// <summary>
+    /// Hands the clip of <paramref name="assetName"/> to <paramref name="onLoaded"/>: at once when cached, else when
+    /// its load arrives (and it is cached then). A load that fails, or bytes that are no playable WAV, are logged and
+    /// call nothing.
+    /// </summary>
+    public void LoadAudioClip(string assetName, int loadPriority, Action<IAudioClip> onLoaded)
+    {
+        ArgumentNullException.ThrowIfNull(assetName);
+        ArgumentNullException.ThrowIfNull(onLoaded);
+        if (m_Clips.TryGetValue(assetName, out IAudioClip? cached))
+        {
+            onLoaded(cached);
+            return;
+        }
+        m_Resources.LoadAsset(assetName, typeof(byte[]), loadPriority, m_ClipCallbacks, onLoaded);
+    }
+
+    /// <summary>Makes <paramref name="source"/> play under the group's mute and volume; an unknown group leaves it unrouted, with a log line.</summary>
+    public bool RouteToGroup(AudioSource source, string groupName)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        SoundGroup? group = GetSoundGroup(groupName);
+        if (group is null)
+        {
+            Log.Warning($"Route audio source '{source.Name}' failed: sound group '{groupName}' does not exist.");
+            return false;
+        }
+        source.Route(m_Output, group);
+        return true;
+    }
 
     public bool IsLoadingSound(int serialId) => m_Loading.ContainsKey(serialId);
 
@@ -273,6 +306,24 @@ public sealed class SoundComponent : FrameworkComponent
         else m_Clips.Add(assetName, clip);
     }
 
+    private void OnSourceClipLoaded(string assetName, object asset, object? userData)
+    {
+        if (!m_Clips.TryGetValue(assetName, out IAudioClip? clip))
+        {
+            clip = m_Output.CreateClip(assetName, (byte[])asset);
+            if (clip is null)
+            {
+                Log.Warning($"Load audio clip '{assetName}' failed: the asset is not a playable WAV.");
+                return;
+            }
+            m_Clips.Add(assetName, clip);
+        }
+        ((Action<IAudioClip>)userData!)(clip);
+    }
+
+    private void OnSourceClipFailed(string assetName, string path, string errorMessage, object? userData)
+        => Log.Warning($"Load audio clip '{assetName}' failed: {errorMessage}");
+
     private void OnClipPreloadFailed(string assetName, string path, string errorMessage, object? userData)
     {
         m_Preloading.Remove(assetName);
@@ -296,7 +347,7 @@ public sealed class SoundComponent : FrameworkComponent
 
         if (group.Playing.Count >= group.AgentCount && !ReplaceLowestPriority(group, pending.Priority))
         {
-            Log.Warning($"Play sound '{pending.AssetName}' failed: sound group '{group.Name}' has no free agent.");
+            DropBusy(group, pending.AssetName);
             return;
         }
 
@@ -311,6 +362,18 @@ public sealed class SoundComponent : FrameworkComponent
         sound.Fade = pending.FadeInSeconds > 0f ? 0f : 1f;
         sound.Voice = m_Output.Play(clip, pending.Loop, sound.EffectiveVolume, pending.Pitch);
         group.Playing.Add(sound);
+    }
+
+    /// <summary>
+    /// A full group is normal in a busy volley (a hit sound per brick): the sound is dropped and counted, and only
+    /// the group's first drop of the run is logged, not one line per hit.
+    /// </summary>
+    private static void DropBusy(SoundGroup group, string assetName)
+    {
+        if (group.DroppedCount++ == 0)
+        {
+            Log.Info($"Sound group '{group.Name}' has no free agent: '{assetName}' and every later sound while its {group.AgentCount} agents all play are dropped, counted without a line each.");
+        }
     }
 
     private bool ReplaceLowestPriority(SoundGroup group, int priority)

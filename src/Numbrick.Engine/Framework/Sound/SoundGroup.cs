@@ -25,4 +25,7 @@ public sealed class SoundGroup
     public float Volume { get; internal set; } = 1f;
 
     public int PlayingCount => Playing.Count;
+
+    /// <summary>Sounds dropped so far because every agent of the group was playing one it would not replace.</summary>
+    public int DroppedCount { get; internal set; }
 }

@@ -7,6 +7,8 @@ namespace Numbrick.Engine.Framework.WebRequests;
 /// The default agent: sends with <see cref="HttpClient"/> on the thread pool and hands the answer to the
 /// <see cref="MainThreadQueue"/>, so the listener runs in the frame loop. A GET without a body, a POST of the raw
 /// bytes otherwise; derive and override <see cref="CreateRequestMessage"/> for other verbs, headers or encodings.
+/// The body is read as it arrives, up to the request's byte limit (<see cref="CappedBodyReader"/>); the body of an
+/// error status is not read at all.
 /// </summary>
 public class HttpClientWebRequestAgent : IWebRequestAgent
 {
@@ -25,7 +27,7 @@ public class HttpClientWebRequestAgent : IWebRequestAgent
         m_MainThread = mainThread ?? throw new ArgumentNullException(nameof(mainThread));
     }
 
-    public void Request(string uri, byte[]? postData, object? userData, IWebRequestAgentListener listener)
+    public void Request(string uri, byte[]? postData, object? userData, int maxResponseBytes, IWebRequestAgentListener listener)
     {
         ObjectDisposedException.ThrowIf(m_Disposed, this);
         ArgumentNullException.ThrowIfNull(listener);
@@ -46,7 +48,7 @@ public class HttpClientWebRequestAgent : IWebRequestAgent
         }
 
         m_Cancellation = new CancellationTokenSource();
-        _ = SendAsync(message, answer, m_Cancellation.Token);
+        _ = SendAsync(message, maxResponseBytes, answer, m_Cancellation.Token);
     }
 
     public void Reset()
@@ -85,15 +87,15 @@ public class HttpClientWebRequestAgent : IWebRequestAgent
         return new HttpRequestMessage(HttpMethod.Post, uri) { Content = content };
     }
 
-    private async Task SendAsync(HttpRequestMessage message, Answer answer, CancellationToken cancellation)
+    private async Task SendAsync(HttpRequestMessage message, int maxResponseBytes, Answer answer, CancellationToken cancellation)
     {
         try
         {
             using (message)
-            using (HttpResponseMessage response = await m_HttpClient.SendAsync(message, HttpCompletionOption.ResponseContentRead, cancellation).ConfigureAwait(false))
+            using (HttpResponseMessage response = await m_HttpClient.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancellation).ConfigureAwait(false))
             {
                 if (response.IsSuccessStatusCode)
-                    answer.Bytes = await response.Content.ReadAsByteArrayAsync(cancellation).ConfigureAwait(false);
+                    answer.Bytes = await CappedBodyReader.ReadAsync(response.Content, maxResponseBytes, cancellation).ConfigureAwait(false);
                 else
                     answer.Error = $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}";
             }

@@ -9,7 +9,8 @@ public interface IWebRequestAgent : IDisposable
 {
     /// <param name="postData">Null for a GET; otherwise the body of a POST.</param>
     /// <param name="userData">The caller's data; an agent may read headers from it.</param>
-    void Request(string uri, byte[]? postData, object? userData, IWebRequestAgentListener listener);
+    /// <param name="maxResponseBytes">The longest body the agent reads; a longer one fails the request.</param>
+    void Request(string uri, byte[]? postData, object? userData, int maxResponseBytes, IWebRequestAgentListener listener);
 
     /// <summary>Abandons the running request (time-out or removal).</summary>
     void Reset();

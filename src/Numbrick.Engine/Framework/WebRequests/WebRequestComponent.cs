@@ -7,7 +7,8 @@ namespace Numbrick.Engine.Framework.WebRequests;
 /// Queues HTTP requests by priority and runs them on the added agents, one request per agent. Each request ends
 /// exactly once, with a <see cref="WebRequestSuccessEventArgs"/> or <see cref="WebRequestFailureEventArgs"/> fired
 /// on the event component under its serial id. Each <see cref="Update"/> updates the agents, fails running
-/// requests older than <see cref="Timeout"/> seconds of real time, and starts waiting requests on free agents.
+/// requests older than <see cref="Timeout"/> seconds of real time (however slowly their bodies still arrive), and
+/// starts waiting requests on free agents. No body is read past its request's byte limit.
 /// </summary>
 public sealed class WebRequestComponent : FrameworkComponent
 {
@@ -22,8 +23,24 @@ public sealed class WebRequestComponent : FrameworkComponent
         m_Events = events ?? throw new ArgumentNullException(nameof(events));
     }
 
+    /// <summary>The byte limit of a request that names none: what a reply of the game's services may need.</summary>
+    public const int DefaultMaxResponseBytes = 4 * 1024 * 1024;
+
+    private int m_MaxResponseBytes = DefaultMaxResponseBytes;
+
     /// <summary>Seconds of real time a running request may take before it fails.</summary>
     public float Timeout { get; set; } = 30f;
+
+    /// <summary>The longest body read for a request that names no limit of its own; a longer one fails the request.</summary>
+    public int MaxResponseBytes
+    {
+        get => m_MaxResponseBytes;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value);
+            m_MaxResponseBytes = value;
+        }
+    }
 
     public int TotalAgentCount => m_Agents.Count;
 
@@ -42,11 +59,13 @@ public sealed class WebRequestComponent : FrameworkComponent
     /// <summary>
     /// Queues a request (a GET without <paramref name="postData"/>, a POST with it) and answers its serial id; the
     /// outcome arrives as an event on a later frame. Only absolute http and https addresses are sent; others fail.
+    /// A body longer than <paramref name="maxResponseBytes"/> (0: <see cref="MaxResponseBytes"/>) fails the request.
     /// </summary>
-    public int AddWebRequest(string webRequestUri, byte[]? postData = null, int priority = 0, object? userData = null)
+    public int AddWebRequest(string webRequestUri, byte[]? postData = null, int priority = 0, object? userData = null, int maxResponseBytes = 0)
     {
         ArgumentNullException.ThrowIfNull(webRequestUri);
-        var task = new WebRequestTask(this, ++m_LastSerialId, webRequestUri, postData, priority, userData);
+        ArgumentOutOfRangeException.ThrowIfNegative(maxResponseBytes);
+        var task = new WebRequestTask(this, ++m_LastSerialId, webRequestUri, postData, priority, userData, maxResponseBytes);
         if (!IsHttpAddress(webRequestUri))
         {
             task.OnError($"Only http and https addresses can be requested: '{webRequestUri}'.");
@@ -105,7 +124,7 @@ public sealed class WebRequestComponent : FrameworkComponent
             m_Waiting.RemoveAt(0);
             task.Agent = FindFreeAgent();
             m_Running.Add(task);
-            task.Agent.Request(task.Uri, task.PostData, task.UserData, task);
+            task.Agent.Request(task.Uri, task.PostData, task.UserData, task.MaxResponseBytes > 0 ? task.MaxResponseBytes : m_MaxResponseBytes, task);
         }
     }
 

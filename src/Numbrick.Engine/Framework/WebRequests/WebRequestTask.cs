@@ -5,8 +5,9 @@ internal sealed class WebRequestTask : IWebRequestAgentListener
 {
     private readonly WebRequestComponent m_Owner;
 
-    public WebRequestTask(WebRequestComponent owner, int serialId, string uri, byte[]? postData, int priority, object? userData)
+    public WebRequestTask(WebRequestComponent owner, int serialId, string uri, byte[]? postData, int priority, object? userData, int maxResponseBytes)
     {
+        MaxResponseBytes = maxResponseBytes;
         m_Owner = owner;
         SerialId = serialId;
         Uri = uri;
@@ -20,6 +21,9 @@ internal sealed class WebRequestTask : IWebRequestAgentListener
     public byte[]? PostData { get; }
     public int Priority { get; }
     public object? UserData { get; }
+
+    /// <summary>The request's own byte limit; 0 takes the component's.</summary>
+    public int MaxResponseBytes { get; }
 
     public IWebRequestAgent? Agent { get; set; }
 

@@ -15,6 +15,9 @@ public sealed class TemplateRegistry
 
     public int Count => m_Factories.Count;
 
+    /// <summary>Every registered path, for tools and checks that walk all templates.</summary>
+    public IReadOnlyCollection<string> Paths => m_Factories.Keys;
+
     /// <summary>Registers <paramref name="factory"/> under <paramref name="path"/>; a path can be registered once.</summary>
     public void Register(string path, Func<SceneObject> factory)
     {

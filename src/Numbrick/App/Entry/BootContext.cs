@@ -49,7 +49,4 @@ public sealed class BootContext
 
     /// <summary>The orthographic size the launch fitted the main and UI cameras to; 0 before the launch.</summary>
     public float CameraOrthographicSize { get; set; }
-
-    /// <summary>The asset of the font the preload made the main font; null until it arrived (the default font then).</summary>
-    public string? MainFontAsset { get; set; }
 }

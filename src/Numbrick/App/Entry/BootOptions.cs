@@ -1,4 +1,5 @@
 using Numbrick.Core;
+using Numbrick.Platform.Net;
 
 namespace Numbrick.App.Entry;
 
@@ -6,8 +7,8 @@ namespace Numbrick.App.Entry;
 public sealed class BootOptions
 {
     /// <summary>The configuration's net addresses of the game server and its test server.</summary>
-    public const string CommonUrlKey = "CommonUrl";
-    public const string CommoTestUrlKey = "CommoTestUrl";
+    public const string CommonUrlKey = CommandHandler.CommonUrlKey;
+    public const string CommoTestUrlKey = CommandHandler.CommoTestUrlKey;
 
     /// <summary>The form the data tables are loaded in.</summary>
     public QZLoadType LoadType { get; init; } = QZLoadType.Text;

@@ -44,18 +44,19 @@ public sealed class FrameworkSet
         Resource = new ResourceComponent(options.AssetsRoot, options.ResourceUpdater);
         DataTable = new DataTableComponent(Resource, Event);
         Setting = new SettingComponent(
-            options.SettingBackend ?? new JsonFileSettingBackend(Path.Combine(options.DataDirectory, SettingsFileName), loop.Clock),
+            options.SettingBackend ?? new JsonFileSettingBackend(Path.Combine(options.DataDirectory, SettingsFileName), loop.Clock) { IsKnownName = StoredRecordNames.IsKnown },
             new JsonObjectHelper());
         Sound = new SoundComponent(Resource, options.Audio);
         Localization = new LocalizationComponent(Resource, Event, options.LocalizationParser, options.SystemLanguage);
-        WebRequest = new WebRequestComponent(Event);
+        WebRequest = new WebRequestComponent(Event) { MaxResponseBytes = options.MaxResponseBytes };
         Download = new DownloadComponent(Event, options.HttpClient, Path.Combine(options.DataDirectory, DownloadFolderName));
         Fsm = new FsmManager();
         Procedure = new ProcedureComponent(Fsm);
         DataNode = new DataNodeComponent();
 
-        IWebRequestAgent agent = options.WebRequestAgent ?? new WebRequestAgentHelper(options.HttpClient, MainThread);
-        WebRequest.AddWebRequestAgent(agent);
+        if (options.WebRequestAgent is { } agent) WebRequest.AddWebRequestAgent(agent);
+        else
+            for (int i = 0; i < Math.Max(1, options.WebRequestAgentCount); i++) WebRequest.AddWebRequestAgent(new WebRequestAgentHelper(options.HttpClient, MainThread));
 
         Components.Add(Resource);
         Components.Add(WebRequest);

@@ -28,6 +28,15 @@ public sealed class FrameworkSetOptions
     /// <summary>Null: the desktop's updater, which has nothing to update.</summary>
     public IResourceUpdater? ResourceUpdater { get; init; }
 
-    /// <summary>Null: the command protocol's agent, HTTP through <see cref="HttpClient"/> with answers handed to the main-thread queue.</summary>
+    /// <summary>
+    /// Null: <see cref="WebRequestAgentCount"/> agents of the command protocol, HTTP through <see cref="HttpClient"/>
+    /// with answers handed to the main-thread queue. Given: this one agent alone.
+    /// </summary>
     public IWebRequestAgent? WebRequestAgent { get; init; }
+
+    /// <summary>How many web requests run at once, so one server that never answers holds up only its own requests.</summary>
+    public int WebRequestAgentCount { get; init; } = 4;
+
+    /// <summary>The longest answer body a web request reads unless it names its own limit (images take the image limit).</summary>
+    public int MaxResponseBytes { get; init; } = WebRequestComponent.DefaultMaxResponseBytes;
 }

@@ -110,10 +110,11 @@ public sealed class GameEntry : GameEntryBase
         Framework.Components.Add(builtinData);
         LoadingLayer = loop.Scene.Find(BootScene.LoadingPath)!.GetComponent<LoadingLayer>()!;
         ConfirmBoxes = options.ConfirmBoxes ?? new BootConfirmBox(Framework.Localization, bootSprites, options.TextMeasurer);
+        loop.Add(FramePhase.EndOfFrame, new SaveFailureBox(Framework.Setting, ConfirmBoxes, Framework.Localization));
         Platform = options.Platform ?? new DesktopBootPlatform(PlatformFacade);
         WirePlatformFacade(options.Framework.DataDirectory);
 
-        NetTransport = options.CommandTransport ?? new NetService(Framework.WebRequest, Framework.Event, Config);
+        NetTransport = options.CommandTransport ?? new NetService(Framework.WebRequest, Framework.Event, Config, Framework.MainThread);
         CommandService = new CommandService(NetTransport, Timers);
         CommandHandler.Register(CommandService);
         ConnectivityProbe = new CheckNetService(CommandService, CheckNetService.ConfiguredUrls(Config));

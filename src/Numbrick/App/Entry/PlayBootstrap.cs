@@ -1,3 +1,4 @@
+using Numbrick.Engine.Files;
 using Numbrick.App.Analytics;
 using Numbrick.Core;
 using Numbrick.Data;
@@ -126,7 +127,7 @@ public sealed class PlayBootstrap
         string error;
         try
         {
-            if (GameConfigData.TryRead(File.ReadAllText(path), out GameConfigData? config, out error)) return config;
+            if (GameConfigData.TryRead(RegularFiles.ReadAllText(path), out GameConfigData? config, out error)) return config;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

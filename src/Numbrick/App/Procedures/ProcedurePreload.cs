@@ -224,7 +224,7 @@ public sealed class ProcedurePreload : ProcedureBase
         if (item.Kind == PreloadKind.Atlas && asset is AtlasReference atlas) Context.TexturePreloader?.Preload(new TextureId(atlas.ImageAssetPath));
         if (item.Kind == PreloadKind.Font)
         {
-            Context.MainFontAsset = assetName;
+            CanvasForm.SetMainFont(assetName);
             Log.Info($"Load font '{item.Name}' OK.");
         }
     }

@@ -1,3 +1,4 @@
+using Numbrick.Engine.Files;
 using System.Numerics;
 using Numbrick.Core;
 using Numbrick.Engine.Assets;
@@ -57,7 +58,7 @@ public sealed class BootSprites
         string error;
         try
         {
-            if (!AtlasManifestReader.TryRead(File.ReadAllText(file), out manifest, out error)) manifest = null;
+            if (!AtlasManifestReader.TryRead(RegularFiles.ReadAllText(file), out manifest, out error)) manifest = null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -6,7 +6,7 @@ namespace Numbrick.Core;
 /// Single-precision geometry. A vector is zero when its squared length is below 1e-10; a direction is
 /// normalised only when its length is above 1e-5 (a shorter one becomes zero).
 /// </summary>
-public static class VectorUtils
+public static partial class VectorUtils
 {
     private const float ZeroSquared = 1e-10f;
     private const float MinDirectionLength = 1e-5f;

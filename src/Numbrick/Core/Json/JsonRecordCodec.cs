@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
@@ -25,6 +26,18 @@ internal abstract class JsonRecordCodec
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
+    private const int InitialBufferBytes = 16 * 1024;
+    private const int MaxKeptBufferBytes = 4 * 1024 * 1024;
+
+    [ThreadStatic]
+    private static ArrayBufferWriter<byte>? s_Buffer;
+
+    [ThreadStatic]
+    private static Utf8JsonWriter? s_Writer;
+
+    [ThreadStatic]
+    private static bool s_Writing;
+
     private readonly ConcurrentDictionary<Type, JsonRecordMember[]> m_Members = new();
     private readonly ConcurrentDictionary<Type, Dictionary<string, JsonRecordMember>> m_MembersByName = new();
 
@@ -36,10 +49,36 @@ internal abstract class JsonRecordCodec
 
     public string Write(object? value, Type declaredType)
     {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, s_WriterOptions))
+        // The progress record is written at every save of play: each thread keeps its buffer and writer, so only the
+        // text itself is new. A write from inside a write (a member's getter writing JSON) takes buffers of its own,
+        // and a buffer grown past the cap by a rare huge record is let go again.
+        if (s_Writing)
+        {
+            var nested = new ArrayBufferWriter<byte>(InitialBufferBytes);
+            using (var nestedWriter = new Utf8JsonWriter(nested, s_WriterOptions)) WriteValue(nestedWriter, value, declaredType);
+            return System.Text.Encoding.UTF8.GetString(nested.WrittenSpan);
+        }
+
+        ArrayBufferWriter<byte> buffer = s_Buffer ??= new ArrayBufferWriter<byte>(InitialBufferBytes);
+        buffer.ResetWrittenCount();
+        Utf8JsonWriter writer = s_Writer ??= new Utf8JsonWriter(buffer, s_WriterOptions);
+        writer.Reset(buffer);
+        s_Writing = true;
+        try
+        {
             WriteValue(writer, value, declaredType);
-        return System.Text.Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+            writer.Flush();
+            return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
+        }
+        finally
+        {
+            s_Writing = false;
+            if (buffer.Capacity > MaxKeptBufferBytes)
+            {
+                s_Buffer = null;
+                s_Writer = null;
+            }
+        }
     }
 
     public object? Read(string json, Type type) => Read(json, type, null);
@@ -48,8 +87,9 @@ internal abstract class JsonRecordCodec
     /// Reads <paramref name="json"/> as <paramref name="type"/>. With <paramref name="unreadMembers"/>, a member,
     /// list element or map entry whose value has the wrong shape does not fail the read: the member keeps the value
     /// the record's constructor gave it, the element becomes a fresh one (so positions hold), the entry is left
-    /// out, and its path ("StageDatas[3].StarNum") is added to the collection. Text that is no JSON, or a root of
-    /// the wrong shape, still throws.
+    /// out, and its path ("StageDatas[3].StarNum") is added to the collection; so is the path of a whole number past
+    /// its field's range, which reads as the nearest end of it, and of a repeated key, whose first copy is read.
+    /// Text that is no JSON, or a root of the wrong shape, still throws.
     /// </summary>
     public object? Read(string json, Type type, ICollection<string>? unreadMembers)
     {
@@ -97,10 +137,12 @@ internal abstract class JsonRecordCodec
         return chain;
     }
 
-    private JsonRecordMember[] MembersOf(Type type) => m_Members.GetOrAdd(type, t => SelectMembers(t).ToArray());
+    // Looked up for every record of every save: a hit must not make the factory's closure.
+    private JsonRecordMember[] MembersOf(Type type) =>
+        m_Members.TryGetValue(type, out JsonRecordMember[]? members) ? members : m_Members.GetOrAdd(type, t => SelectMembers(t).ToArray());
 
     private Dictionary<string, JsonRecordMember> MembersByName(Type type)
-        => m_MembersByName.GetOrAdd(type, t =>
+        => m_MembersByName.TryGetValue(type, out Dictionary<string, JsonRecordMember>? byName) ? byName : m_MembersByName.GetOrAdd(type, t =>
         {
             var map = new Dictionary<string, JsonRecordMember>(StringComparer.Ordinal);
             foreach (JsonRecordMember member in MembersOf(t))
@@ -191,14 +233,14 @@ internal abstract class JsonRecordCodec
 
         if (type == typeof(string)) return element.ValueKind == JsonValueKind.String ? element.GetString() : element.GetRawText();
         if (type == typeof(bool)) return element.GetBoolean();
-        if (type.IsEnum) return Enum.ToObject(type, ReadInteger(element));
+        if (type.IsEnum) return Enum.ToObject(type, ReadInteger(element, null, path));
         if (type == typeof(float)) return element.GetSingle();
         if (type == typeof(double)) return element.GetDouble();
         if (type == typeof(decimal)) return element.GetDecimal();
-        if (type == typeof(long)) return ReadInteger(element);
+        if (type == typeof(long)) return ReadInteger(element, unread, path);
         if (type == typeof(ulong)) return element.GetUInt64();
         if (type == typeof(char)) return (element.GetString() ?? "\0")[0];
-        if (type.IsPrimitive) return Convert.ChangeType(ReadInteger(element), type, System.Globalization.CultureInfo.InvariantCulture);
+        if (type.IsPrimitive) return ReadNarrowInteger(element, type, unread, path);
         if (type.IsArray) return ReadArray(element, type.GetElementType()!, unread, path);
         if (typeof(IDictionary).IsAssignableFrom(type)) return ReadMap(element, type, unread, path);
         if (typeof(IList).IsAssignableFrom(type)) return ReadList(element, type, unread, path);
@@ -250,13 +292,50 @@ internal abstract class JsonRecordCodec
 
     private static string Item(string path, int index) => path + "[" + index.ToString(System.Globalization.CultureInfo.InvariantCulture) + "]";
 
-    private static long ReadInteger(JsonElement element)
+    /// <summary>
+    /// A whole number. Read leniently (<paramref name="unread"/> given), one past the range of 64 bits is taken as the
+    /// nearest end of it, its path noted; read strictly it fails.
+    /// </summary>
+    private static long ReadInteger(JsonElement element, ICollection<string>? unread, string path)
     {
         if (element.TryGetInt64(out long exact)) return exact;
         // A whole number written with a fraction ("5.0") still reads; anything else is the caller's error.
         double number = element.GetDouble();
         if (number != Math.Floor(number)) throw new FormatException($"{element.GetRawText()} is not a whole number.");
+        if (unread != null && (number >= 9.2233720368547758E18 || number < -9.2233720368547758E18))
+        {
+            long end = number > 0 ? long.MaxValue : long.MinValue;
+            NoteClamped(unread, path, element, end);
+            return end;
+        }
+
         return checked((long)number);
+    }
+
+    /// <summary>A whole number for a field narrower than 64 bits; read leniently, one past the field's range takes the nearest end of it.</summary>
+    private static object ReadNarrowInteger(JsonElement element, Type type, ICollection<string>? unread, string path)
+    {
+        long value = ReadInteger(element, unread, path);
+        if (unread == null) return Convert.ChangeType(value, type, System.Globalization.CultureInfo.InvariantCulture);
+        (long min, long max) = IntegerRange(type);
+        if (value >= min && value <= max) return Convert.ChangeType(value, type, System.Globalization.CultureInfo.InvariantCulture);
+        long end = value < min ? min : max;
+        NoteClamped(unread, path, element, end);
+        return Convert.ChangeType(end, type, System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private static void NoteClamped(ICollection<string> unread, string path, JsonElement element, long end)
+        => unread.Add($"{path} ({element.GetRawText()} is past the range of the field and reads as {end.ToString(System.Globalization.CultureInfo.InvariantCulture)})");
+
+    private static (long Min, long Max) IntegerRange(Type type)
+    {
+        if (type == typeof(int)) return (int.MinValue, int.MaxValue);
+        if (type == typeof(uint)) return (uint.MinValue, uint.MaxValue);
+        if (type == typeof(short)) return (short.MinValue, short.MaxValue);
+        if (type == typeof(ushort)) return (ushort.MinValue, ushort.MaxValue);
+        if (type == typeof(sbyte)) return (sbyte.MinValue, sbyte.MaxValue);
+        if (type == typeof(byte)) return (byte.MinValue, byte.MaxValue);
+        return (long.MinValue, long.MaxValue);
     }
 
     private object ReadRecord(JsonElement element, Type type, ICollection<string>? unread, string path)
@@ -265,13 +344,22 @@ internal abstract class JsonRecordCodec
             throw new JsonException($"Expected an object for {type.Name}, found {element.ValueKind}.");
         object record = CreateInstance(type);
         Dictionary<string, JsonRecordMember> members = MembersByName(type);
+        HashSet<string>? seen = null;
         foreach (JsonProperty property in element.EnumerateObject())
         {
             if (!members.TryGetValue(property.Name, out JsonRecordMember? member)) continue;
+            if (!(seen ??= new HashSet<string>(StringComparer.Ordinal)).Add(member.Name))
+            {
+                // The first copy of a repeated key is the one read; a later one is noted, never silently taken.
+                unread?.Add(Child(path, member.Name) + " (a second copy)");
+                continue;
+            }
+
             object? value = ReadPart(property.Value, member.Type, unread, unread == null ? path : Child(path, member.Name), false, out bool read);
             if (read) member.SetValue(record, value);
         }
 
+        (record as IJsonRecordLoaded)?.OnJsonRecordLoaded();
         return record;
     }
 
@@ -320,6 +408,12 @@ internal abstract class JsonRecordCodec
             catch (Exception exception) when (unread != null && IsShapeFault(exception))
             {
                 unread.Add(entryPath);
+                continue;
+            }
+
+            if (map.Contains(key))
+            {
+                unread?.Add(entryPath + " (a second copy)");
                 continue;
             }
 

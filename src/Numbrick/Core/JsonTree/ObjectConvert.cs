@@ -13,7 +13,7 @@ namespace Numbrick.Core;
 /// invariant culture, so exchanged values mean the same on every device. Floating values convert to integers
 /// by rounding halves to even (2.5 gives 2).
 /// </summary>
-public static class ObjectConvert
+public static partial class ObjectConvert
 {
     private static readonly CultureInfo s_Invariant = CultureInfo.InvariantCulture;
 

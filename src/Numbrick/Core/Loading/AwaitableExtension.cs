@@ -1,6 +1,8 @@
 using Numbrick.Engine.Framework.Downloads;
+using Numbrick.Engine.Framework.Entities;
 using Numbrick.Engine.Framework.Events;
 using Numbrick.Engine.Framework.Resources;
+using Numbrick.Engine.Framework.SceneLoading;
 using Numbrick.Engine.Framework.WebRequests;
 
 namespace Numbrick.Core;
@@ -37,7 +39,7 @@ public static class AwaitableExtension
     public static Task<byte[]> AwaitAddWebRequest(this WebRequestComponent webRequestComponent, EventComponent events, string webRequestUri, byte[]? postData = null)
     {
         int serialId = webRequestComponent.AddWebRequest(webRequestUri, postData);
-        return SerialIdAwaiter<byte[]>.Wait(events, FrameworkEventId.WebRequestSuccess, FrameworkEventId.WebRequestFailure, serialId, static e => e switch
+        return EventAwaiter<int, byte[]>.Wait(events, FrameworkEventId.WebRequestSuccess, FrameworkEventId.WebRequestFailure, serialId, static e => e switch
         {
             WebRequestSuccessEventArgs success => (success.SerialId, success.GetWebResponseBytes(), null),
             WebRequestFailureEventArgs failure => (failure.SerialId, null, failure.ErrorMessage),
@@ -49,11 +51,40 @@ public static class AwaitableExtension
     public static Task<bool> AwaitAddDownload(this DownloadComponent downloadComponent, EventComponent events, string downloadPath, string downloadUri)
     {
         int serialId = downloadComponent.AddDownload(downloadPath, downloadUri);
-        return SerialIdAwaiter<bool>.Wait(events, FrameworkEventId.DownloadSuccess, FrameworkEventId.DownloadFailure, serialId, static e => e switch
+        return EventAwaiter<int, bool>.Wait(events, FrameworkEventId.DownloadSuccess, FrameworkEventId.DownloadFailure, serialId, static e => e switch
         {
             DownloadSuccessEventArgs success => (success.SerialId, true, null),
             DownloadFailureEventArgs failure => (failure.SerialId, false, failure.ErrorMessage),
             _ => (0, false, null),
+        });
+    }
+
+    /// <summary>True once the scene of that name has loaded; fails with the load's error message.</summary>
+    public static Task<bool> AwaitLoadScene(this SceneComponent sceneComponent, EventComponent events, string sceneAssetName)
+    {
+        Task<bool> loaded = EventAwaiter<string, bool>.Wait(events, FrameworkEventId.LoadSceneSuccess, FrameworkEventId.LoadSceneFailure, sceneAssetName, static e => e switch
+        {
+            LoadSceneSuccessEventArgs success => (success.SceneAssetName, true, null),
+            LoadSceneFailureEventArgs failure => (failure.SceneAssetName, false, failure.ErrorMessage),
+            _ => ("", false, null),
+        });
+        sceneComponent.LoadScene(sceneAssetName);
+        return loaded;
+    }
+
+    /// <summary>
+    /// The logic of the entity shown under the data's id, once its show has completed; fails with the show's error
+    /// message, or when the logic is no form <see cref="Entity"/>. It asks for no show itself: the caller shows the
+    /// entity, with this data, after the call.
+    /// </summary>
+    public static Task<Entity> AwaitShowEntity(this EntityComponent entityComponent, EventComponent events, Type logicType, int priority, EntityData data)
+    {
+        return EventAwaiter<int, Entity>.Wait(events, FrameworkEventId.ShowEntitySuccess, FrameworkEventId.ShowEntityFailure, data.Id, static e => e switch
+        {
+            ShowEntitySuccessEventArgs { Logic: Entity shown } success => (success.EntityId, shown, null),
+            ShowEntitySuccessEventArgs success => (success.EntityId, null, $"Entity {success.EntityId} shows a {success.Logic?.GetType().Name}, not a form entity."),
+            ShowEntityFailureEventArgs failure => (failure.EntityId, null, failure.ErrorMessage),
+            _ => (0, null, null),
         });
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Time;
 
 namespace Numbrick.Core;
@@ -104,6 +105,23 @@ public static class QZMath
 
     /// <summary>The direction from p1 to p2 in the x-y plane, in degrees from -180 to 180.</summary>
     public static float Atan2(Vector3 p1, Vector3 p2) => MathF.Atan2(p2.Y - p1.Y, p2.X - p1.X) * 180f / MathF.PI;
+
+    /// <summary>
+    /// Where the main camera's ray through a screen point meets the plane z = 0. The cameras are orthographic, so
+    /// every ray runs along the view axis from the point under the screen position on the camera's own plane.
+    /// Without a main camera the answer is the origin, with an error line.
+    /// </summary>
+    public static Vector3 GetWorldPos(Vector2 screenPos)
+    {
+        if (GameEntryBase.MainCamera is not Camera camera)
+        {
+            QZDebug.Error("QZMath.GetWorldPos: there is no main camera.");
+            return Vector3.Zero;
+        }
+        Vector3 origin = camera.ScreenToWorldPoint(new Vector3(screenPos, 0f));
+        Vector3 direction = Vector3.UnitZ;
+        return origin + direction * (-origin.Z / direction.Z);
+    }
 
     private static int LastPositive(IReadOnlyList<int> weights)
     {

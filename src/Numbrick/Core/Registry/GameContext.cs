@@ -7,6 +7,7 @@ using Numbrick.Engine.Framework.Fsm;
 using Numbrick.Engine.Framework.Localization;
 using Numbrick.Engine.Framework.Procedures;
 using Numbrick.Engine.Framework.Resources;
+using Numbrick.Engine.Framework.SceneLoading;
 using Numbrick.Engine.Framework.Settings;
 using Numbrick.Engine.Framework.Sound;
 using Numbrick.Engine.Framework.UI;
@@ -54,6 +55,9 @@ public sealed class GameContext
     public ResourceComponent? Resource { get; set; }
 
     public SettingComponent? Setting { get; set; }
+
+    /// <summary>The loader of scenes into the running one, when a game registers one (the boot scene is built, not loaded).</summary>
+    public SceneComponent? Scene { get; set; }
 
     public SoundComponent? Sound { get; set; }
 

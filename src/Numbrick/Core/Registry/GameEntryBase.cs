@@ -7,6 +7,7 @@ using Numbrick.Engine.Framework.Fsm;
 using Numbrick.Engine.Framework.Localization;
 using Numbrick.Engine.Framework.Procedures;
 using Numbrick.Engine.Framework.Resources;
+using Numbrick.Engine.Framework.SceneLoading;
 using Numbrick.Engine.Framework.Settings;
 using Numbrick.Engine.Framework.Sound;
 using Numbrick.Engine.Framework.UI;
@@ -71,10 +72,11 @@ public class GameEntryBase : Component
 
     public static ResourceComponent? Resource { get => Context.Resource; set => Context.Resource = value; }
 
-    /// <summary>The framework's scene component. Hides <see cref="Component.Scene"/> inside the registry and its subclasses; use <c>SceneObject.Scene</c> there.</summary>
-    public static new FrameworkComponent? Scene { get; set; }
+    /// <summary>The framework's scene loader. Hides <see cref="Component.Scene"/> inside the registry and its subclasses; use <c>SceneObject.Scene</c> there.</summary>
+    public static new SceneComponent? Scene { get => Context.Scene; set => Context.Scene = value; }
 
     public static SettingComponent? Setting { get => Context.Setting; set => Context.Setting = value; }
+
 
     public static SoundComponent? Sound { get => Context.Sound; set => Context.Sound = value; }
 

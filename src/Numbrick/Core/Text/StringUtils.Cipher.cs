@@ -18,10 +18,7 @@ public static partial class StringUtils
         if (string.IsNullOrEmpty(str)) return null;
         try
         {
-            using Aes aes = CreateAes(key, iv, mode, padding);
-            using ICryptoTransform encryptor = aes.CreateEncryptor();
-            byte[] plain = s_StrictUtf8.GetBytes(str);
-            return Convert.ToBase64String(encryptor.TransformFinalBlock(plain, 0, plain.Length));
+            return Convert.ToBase64String(Transform(s_StrictUtf8.GetBytes(str), key, iv, mode, padding, encrypt: true));
         }
         catch (Exception e) when (IsCipherFault(e))
         {
@@ -40,15 +37,53 @@ public static partial class StringUtils
         if (string.IsNullOrEmpty(str)) return null;
         try
         {
-            byte[] cipher = Convert.FromBase64String(str);
-            using Aes aes = CreateAes(key, iv, mode, padding);
-            using ICryptoTransform decryptor = aes.CreateDecryptor();
-            return s_StrictUtf8.GetString(decryptor.TransformFinalBlock(cipher, 0, cipher.Length));
+            return s_StrictUtf8.GetString(Transform(Convert.FromBase64String(str), key, iv, mode, padding, encrypt: false));
         }
         catch (Exception e) when (IsCipherFault(e))
         {
             return null;
         }
+    }
+
+    /// <summary>
+    /// The UTF-8 bytes of <paramref name="input"/> encrypted with AES-256 in CBC mode with PKCS#7 padding, as
+    /// upper-case hexadecimal pairs joined by "-" (0A-FF-3C). The key is the first 32 characters of
+    /// <paramref name="key"/>, the vector the 16 UTF-8 bytes of <paramref name="iv"/>; both come from the caller,
+    /// the game holds none of its own.
+    /// </summary>
+    /// <exception cref="ArgumentException">The key has fewer than 32 characters, or they are not all ASCII; the vector is not 16 bytes.</exception>
+    public static string EncryptByAES(string input, string key, string iv)
+    {
+        ArgumentNullException.ThrowIfNull(input);
+        byte[] cipher = Transform(s_StrictUtf8.GetBytes(input), AesKey256(key), iv, CipherMode.CBC, PaddingMode.PKCS7, encrypt: true);
+        return BitConverter.ToString(cipher);
+    }
+
+    /// <summary>The reverse of <see cref="EncryptByAES"/>.</summary>
+    /// <exception cref="ArgumentException">The key or the vector breaks the rule of <see cref="EncryptByAES"/>.</exception>
+    /// <exception cref="FormatException">A part of the input is no hexadecimal byte.</exception>
+    /// <exception cref="CryptographicException">The input was not made with this key and vector.</exception>
+    public static string DecryptByAES(string input, string key, string iv)
+    {
+        ArgumentNullException.ThrowIfNull(input);
+        string[] parts = input.Split('-');
+        byte[] cipher = new byte[parts.Length];
+        for (int i = 0; i < parts.Length; i++) cipher[i] = byte.Parse(parts[i], System.Globalization.NumberStyles.AllowHexSpecifier, System.Globalization.CultureInfo.InvariantCulture);
+        return s_StrictUtf8.GetString(Transform(cipher, AesKey256(key), iv, CipherMode.CBC, PaddingMode.PKCS7, encrypt: false));
+    }
+
+    private static string AesKey256(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (key.Length < 32 || !Ascii.IsValid(key.AsSpan(0, 32))) throw new ArgumentException("The AES key needs at least 32 characters, the first 32 of them ASCII.", nameof(key));
+        return key[..32];
+    }
+
+    private static byte[] Transform(byte[] data, string key, string iv, CipherMode mode, PaddingMode padding, bool encrypt)
+    {
+        using Aes aes = CreateAes(key, iv, mode, padding);
+        using ICryptoTransform transform = encrypt ? aes.CreateEncryptor() : aes.CreateDecryptor();
+        return transform.TransformFinalBlock(data, 0, data.Length);
     }
 
     private static Aes CreateAes(string key, string iv, CipherMode mode, PaddingMode padding)

@@ -1,3 +1,4 @@
+using Numbrick.Engine.Files;
 using Numbrick.Core;
 using Numbrick.Data;
 using Numbrick.Engine.Framework.Settings;
@@ -101,7 +102,7 @@ public sealed class CommonDataManager : QZInstance<CommonDataManager>, ICustomRe
         if (unread.Count > 0)
         {
             string kept = settings.KeepUnreadable(dataKey, text);
-            QZDebug.Error($"The record '{dataKey}' has members that can not be read as {typeof(T).Name} ({string.Join(", ", unread)}); they take their defaults, the rest is kept, and the text is kept as '{kept}'.");
+            QZDebug.Error($"The record '{dataKey}' has members that can not be read as {typeof(T).Name} as they stand ({string.Join(", ", unread)}); each takes its default (a number past its range the nearest end of it), the rest is kept, and the text is kept as '{kept}'.");
         }
 
         return record;
@@ -142,7 +143,7 @@ public sealed class CommonDataManager : QZInstance<CommonDataManager>, ICustomRe
         string path = AssetPathExtension.Assets2SystemPath(GameConfigData.AssetName);
         try
         {
-            if (GameConfigData.TryRead(File.ReadAllText(path), out GameConfigData? config, out string error)) return config;
+            if (GameConfigData.TryRead(RegularFiles.ReadAllText(path), out GameConfigData? config, out string error)) return config;
             QZDebug.Error($"The tuning file '{path}': {error}");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

@@ -1,7 +1,7 @@
 namespace Numbrick.Data.DataTables;
 
 /// <summary>Starts the load of a data table by name.</summary>
-public static class DataTableExtension
+public static partial class DataTableExtension
 {
     /// <summary>Cells of a text row are separated by tabs alone.</summary>
     public static readonly char[] DataSplitSeparators = ['\t'];

@@ -144,6 +144,10 @@ public sealed class QZPlayerDataManager : QZInstance<QZPlayerDataManager>
             }
         }
 
+        var repair = new RecordRepair(QZPlayerDataKey);
+        foreach (QZPlayerData counter in storedById.Values) counter.Value = repair.NotNegative($"counter {counter.Id}", counter.Value);
+        repair.Finish();
+
         var matched = new QZPlayerSystemData();
         for (int i = 0; i < PlayerDataInfos.Count; i++)
         {

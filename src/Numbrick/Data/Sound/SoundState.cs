@@ -1,3 +1,4 @@
+using Numbrick.Engine.Audio;
 using Numbrick.Engine.Framework.Sound;
 using Numbrick.Data.DataTables;
 
@@ -23,6 +24,9 @@ public sealed class SoundState
     public int? MusicSerialId { get; set; }
 
     public int MusicInfoId { get; set; }
+
+    /// <summary>Clips loaded for audio sources their callers own, by asset name.</summary>
+    public Dictionary<string, IAudioClip> ClipDictionary { get; } = new(StringComparer.Ordinal);
 
     public void Reset()
     {

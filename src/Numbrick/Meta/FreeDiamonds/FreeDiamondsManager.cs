@@ -41,7 +41,7 @@ public sealed class FreeDiamondsManager : QZInstance<FreeDiamondsManager>, ISett
         FreeDiamondsUserData? saved = CommonDataManager.Instance.GetCustomData<FreeDiamondsUserData>(SaveKey);
         UserData = saved ?? new FreeDiamondsUserData();
         UserData.UserDatas.RemoveAll(static slot => slot is null);
-        bool appended = false;
+        bool appended = Repair();
         for (int i = 0; i < Infos.Count; i++)
         {
             if (GetFreeDiamondsData(Infos[i].Id) != null) continue;
@@ -59,6 +59,27 @@ public sealed class FreeDiamondsManager : QZInstance<FreeDiamondsManager>, ISett
         }
         m_CountDown = timers.Every(1f, OnCountDown);
         m_HasCountDown = true;
+    }
+
+    /// <summary>
+    /// Puts the stored slots back into what play produces: a collect count from 0, and no wait longer than the one
+    /// the slot's row sets after that many collects. True when anything was put back.
+    /// </summary>
+    private bool Repair()
+    {
+        var repair = new RecordRepair(SaveKey);
+        List<FreeDiamondsData> slots = UserData.UserDatas;
+        for (int i = 0; i < slots.Count; i++)
+        {
+            FreeDiamondsData slot = slots[i];
+            slot.CollectCount = repair.NotNegative($"UserDatas[{i}].CollectCount", slot.CollectCount);
+            if (GetQZFreeDiamondsInfo(slot.Id) is not { } info) continue;
+            long longest = info.OnlineTime + ((long)slot.CollectCount * info.CD);
+            slot.Time = repair.Clamp($"UserDatas[{i}].Time", slot.Time, int.MinValue, (int)Math.Clamp(longest, 0, int.MaxValue));
+        }
+
+        repair.Finish();
+        return repair.Count > 0;
     }
 
     /// <summary>Nothing: the manager exists already.</summary>

@@ -38,7 +38,7 @@ public static class CannonStartFormTemplate
         SceneObject badge = Node(box.SceneObject, "BoxCount", new Vector2(95f, 95f), new Vector2(80f, 80f));
         Image dot = Picture(badge, "Bg", "Common/ui_bg_white", Vector2.Zero, new Vector2(70f, 70f));
         dot.Color = new Color(235, 64, 80);
-        Label(badge, "Text", "0", 44f, Color.White, new Vector2(0f, 2f), new Vector2(80f, 60f));
+        Label(badge, "Text", "0", 40f, Color.White, new Vector2(0f, 2f), new Vector2(60f, 56f));
 
         Image bar = Bar(content, "BarBg", "Common/ui_bar_fill_blue", new Vector2(0f, -60f), new Vector2(700f, 56f));
         Label(bar.SceneObject.Parent!, "BarText", "0/0", 34f, Color.White, Vector2.Zero, new Vector2(400f, 50f));

@@ -122,6 +122,7 @@ public sealed class HomeForm : MyQZHCanvasForm, IHomeScreen
             SellectStageAnim.SetParent(item.SceneObject);
             SellectStageAnim.Transform.LocalPosition = Vector3.Zero;
             item.SellectStageAnim = SellectStageAnim;
+            ShowOneGuideFinger();
         }
         else if (args.EventType == UIChangeEventType.RefreshTaskRedDotUI)
         {
@@ -132,6 +133,7 @@ public sealed class HomeForm : MyQZHCanvasForm, IHomeScreen
     public override void OnUIChange()
     {
         BottomTabNode?.OnUIChange(UIChangeEventArgs);
+        ShowOneGuideFinger();
         if (UIChangeEventArgs is { } args)
         {
             ShopTabNode?.OnUIChange(args);
@@ -184,6 +186,7 @@ public sealed class HomeForm : MyQZHCanvasForm, IHomeScreen
                 if (BottomTabNode?.Finger is { ActiveSelf: true } finger)
                 {
                     finger.SetActive(false);
+                    ShowOneGuideFinger();
                     StatManager.OnEvent("guide_skin_02");
                     SkinTabNode?.GoToGuide();
                 }
@@ -198,6 +201,14 @@ public sealed class HomeForm : MyQZHCanvasForm, IHomeScreen
     }
 
     public void ReloadTaskRedDot() => BottomTabNode?.ReloadTaskRedDot();
+
+    // One guide finger at a time: while the skins tab's finger shows, the next level's marker shows no hand.
+    private void ShowOneGuideFinger()
+    {
+        SceneObject? hand = SellectStageAnim?.FindChild(HomeFormTemplate.MarkerHand);
+        bool skinsFinger = BottomTabNode?.Finger is { ActiveSelf: true };
+        if (hand is not null && hand.ActiveSelf == skinsFinger) hand.SetActive(!skinsFinger);
+    }
 
     public void OnStageItemRender(int index, SceneObject row) => StageTabNode?.OnStageItemRender(index, row);
 

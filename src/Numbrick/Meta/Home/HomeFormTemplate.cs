@@ -17,6 +17,9 @@ namespace Numbrick.Meta.Home;
 /// </summary>
 public static class HomeFormTemplate
 {
+    /// <summary>The finger of the next level's marker, under the marker.</summary>
+    public const string MarkerHand = "Hand";
+
     public const float BarHeight = 220f;
     public const float BannerHeight = 150f;
     private static readonly Vector2 s_Screen = new(1080f, 1920f);
@@ -77,9 +80,11 @@ public static class HomeFormTemplate
             Image hit = tab.AddComponent(new Image { Color = Color.Transparent });
             var button = tab.AddComponent(new Button { TargetGraphic = hit });
             Image icon = Picture(tab, "Icon", s_TabIcons[i], new Vector2(0f, 10f), new Vector2(120f, 120f));
-            Text title = Label(tab, "Title", "", 38f, Color.White, new Vector2(0f, -62f), new Vector2(width, 50f));
+            // The name of the selected tab and under it the daily countdown, both on the selected tab's face, which
+            // stands from 89 under the tab's middle to 101 over it.
+            Text title = Label(tab, "Title", "", 32f, Color.White, new Vector2(0f, -39f), new Vector2(width, 38f));
             title.SceneObject.SetActive(false);
-            Text title1 = Label(tab, "Title1", "", 26f, Gold, new Vector2(0f, -94f), new Vector2(width, 34f));
+            Text title1 = Label(tab, "Title1", "", 24f, Gold, new Vector2(0f, -72f), new Vector2(width, 30f));
             if (i != (int)BottomTabType.ChallangesType) title1.SceneObject.SetActive(false);
             node.Btns[i] = tab.AddComponent(new TabBtnButton
             {
@@ -102,7 +107,7 @@ public static class HomeFormTemplate
     private static SceneObject BuildMarker(SceneObject root)
     {
         SceneObject marker = Node(root, "SellectStageAnim", Vector2.Zero, new Vector2(160f, 160f));
-        SceneObject hand = Node(marker, "Hand", new Vector2(56f, -70f), new Vector2(100f, 100f));
+        SceneObject hand = Node(marker, MarkerHand, new Vector2(56f, -70f), new Vector2(100f, 100f));
         Picture(hand, "Icon", "Common/ui_icon_finger", Vector2.Zero, new Vector2(100f, 100f));
         ClipPlayer bob = hand.AddComponent<ClipPlayer>();
         bob.AddClip(new AnimationClip("idle", 1f) { OffsetY = new FloatCurve().Add(0f, 0f).Add(0.5f, 14f).Add(1f, 0f) });

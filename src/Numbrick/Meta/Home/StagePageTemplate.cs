@@ -66,42 +66,45 @@ public static class StagePageTemplate
     {
         SceneObject node = Node(parent, name, position, new Vector2(120f, 56f));
         Picture(node, "Icon", "Common/ui_icon_gem", new Vector2(-34f, 0f), new Vector2(52f, 52f));
-        return Label(node, "Text", "X0", 32f, Color.White, new Vector2(26f, 0f), new Vector2(80f, 50f));
+        return Label(node, "Text", "X0", 32f, Color.White, new Vector2(26f, 0f), new Vector2(64f, 50f));
     }
 
     private static Button RoundButton(SceneObject page, string name, string icon, Vector2 position, string caption)
     {
         Button button = HomeParts.Button(page, name, "Home/ui_bg_shopdi03", position, new Vector2(136f, 136f));
-        Picture(button.SceneObject, "Icon", icon, new Vector2(0f, 8f), new Vector2(104f, 104f));
-        Label(button.SceneObject, "Text", caption, 28f, Color.White, new Vector2(0f, -56f), new Vector2(160f, 40f));
+        Picture(button.SceneObject, "Icon", icon, new Vector2(0f, 16f), new Vector2(84f, 84f));
+        Label(button.SceneObject, "Text", caption, 28f, Color.White, new Vector2(0f, -46f), new Vector2(128f, 34f));
         return button;
     }
 
     private static HomeCannonButton BuildCannon(SceneObject page, Func<BrickGameManager?> game)
     {
-        SceneObject node = Node(page, "HomeCannonButton", new Vector2(420f, 520f), new Vector2(200f, 250f));
+        // The button's box holds the card and the caption under it, so a tap on the caption plays too; the card
+        // stands this much above the box's middle.
+        const float lift = 25f;
+        SceneObject node = Node(page, "HomeCannonButton", new Vector2(420f, 520f - lift), new Vector2(200f, 250f + (2f * lift)));
         var cannon = node.AddComponent(new HomeCannonButton { Game = game });
-        cannon.Bg1 = Picture(node, "Bg1", "Home/ui_bg_shopdi03", Vector2.Zero, new Vector2(200f, 250f), true);
-        cannon.Bg2 = Picture(node, "Bg2", "Home/ui_btn_youxi3_2", new Vector2(0f, 30f), new Vector2(160f, 160f), true);
-        cannon.Bg3 = Picture(node, "Bg3", "Common/ui_bg_panel_light", new Vector2(0f, 30f), new Vector2(150f, 150f), true);
+        cannon.Bg1 = Picture(node, "Bg1", "Home/ui_bg_shopdi03", new Vector2(0f, lift), new Vector2(200f, 250f), true);
+        cannon.Bg2 = Picture(node, "Bg2", "Home/ui_btn_youxi3_2", new Vector2(0f, 30f + lift), new Vector2(160f, 160f), true);
+        cannon.Bg3 = Picture(node, "Bg3", "Common/ui_bg_panel_light", new Vector2(0f, 30f + lift), new Vector2(150f, 150f), true);
         cannon.Bg3.Color = new Color(255, 255, 255, 50);
         Image hit = node.AddComponent(new Image { Color = Color.Transparent });
         cannon.Btn = node.AddComponent(new Button { TargetGraphic = hit });
-        SceneObject icon = Node(node, "IconAnim", new Vector2(0f, 32f), new Vector2(130f, 130f));
+        SceneObject icon = Node(node, "IconAnim", new Vector2(0f, 32f + lift), new Vector2(130f, 130f));
         Picture(icon, "Icon", "Home/ui_bg_jianongpaoicon", Vector2.Zero, new Vector2(130f, 130f));
         cannon.IconAnim = icon;
-        cannon.Bar = Bar(node, "BarBg", "Common/ui_bar_fill_blue", new Vector2(-14f, -84f), new Vector2(140f, 32f));
-        SceneObject box = Node(node, "BoxAnim", new Vector2(66f, -80f), new Vector2(64f, 64f));
+        cannon.Bar = Bar(node, "BarBg", "Common/ui_bar_fill_blue", new Vector2(-14f, -84f + lift), new Vector2(140f, 32f));
+        SceneObject box = Node(node, "BoxAnim", new Vector2(66f, -80f + lift), new Vector2(64f, 64f));
         Picture(box, "Icon", "Home/ui_icon_gift", Vector2.Zero, new Vector2(64f, 64f));
         cannon.BoxAnim = box.AddComponent<ClipPlayer>();
         cannon.BoxAnim.AddClip(new AnimationClip("idle", 2f) { Scale = new FloatCurve().Add(0f, 1f).Add(1f, 1.06f).Add(2f, 1f) });
         cannon.BoxAnim.AddClip(new AnimationClip("wait_1", 0.8f) { Rotation = new FloatCurve().Add(0f, 0f).Add(0.2f, 12f).Add(0.4f, -12f).Add(0.6f, 0f).Add(0.8f, 0f) });
-        cannon.RedDot = RedDot(node, new Vector2(88f, 112f));
-        cannon.LockBg = Picture(node, "LockBg", "Home/ui_btn_youxi3_1", new Vector2(0f, 30f), new Vector2(160f, 160f), true).SceneObject;
-        cannon.LockBg1 = Tint(node, "LockBg1", new Color(20, 24, 50, 120), new Vector2(0f, 30f), new Vector2(140f, 140f)).SceneObject;
-        cannon.LockIcon = Picture(node, "LockIcon", "Common/ui_icon_lock", new Vector2(0f, 34f), new Vector2(90f, 90f)).SceneObject;
-        Label(node, "Caption", "Cannon", 34f, Color.White, new Vector2(0f, -150f), new Vector2(200f, 50f));
-        Image finger = Picture(node, "FingerAnim", "Common/ui_icon_finger", new Vector2(50f, -10f), new Vector2(100f, 100f));
+        cannon.RedDot = RedDot(node, new Vector2(88f, 112f + lift));
+        cannon.LockBg = Picture(node, "LockBg", "Home/ui_btn_youxi3_1", new Vector2(0f, 30f + lift), new Vector2(160f, 160f), true).SceneObject;
+        cannon.LockBg1 = Tint(node, "LockBg1", new Color(20, 24, 50, 120), new Vector2(0f, 30f + lift), new Vector2(140f, 140f)).SceneObject;
+        cannon.LockIcon = Picture(node, "LockIcon", "Common/ui_icon_lock", new Vector2(0f, 34f + lift), new Vector2(90f, 90f)).SceneObject;
+        Label(node, "Caption", "Cannon", 34f, Color.White, new Vector2(0f, -150f + lift), new Vector2(200f, 50f));
+        Image finger = Picture(node, "FingerAnim", "Common/ui_icon_finger", new Vector2(50f, -10f + lift), new Vector2(100f, 100f));
         finger.SceneObject.SetActive(false);
         cannon.FingerAnim = finger.SceneObject;
         return cannon;
@@ -162,6 +165,8 @@ public static class StagePageTemplate
         item.Star3 = Picture(stars, "Star3", StageItem.StarOff, new Vector2(44f, 0f), new Vector2(46f, 46f));
         item.LockIcon = Picture(content, "LockIcon", "Common/ui_icon_lock", Vector2.Zero, new Vector2(60f, 60f)).SceneObject;
         item.GiftIcon = Picture(node, "GiftIcon", "Home/ui_icon_gift", Vector2.Zero, new Vector2(72f, 72f)).SceneObject;
+        item.LockIcon.SetActive(false);
+        item.GiftIcon.SetActive(false);
         item.UnlockMode = Picture(node, "UnlockMode", StageItemLook.UnlockModeSprite, new Vector2(0f, 70f), new Vector2(190f, 56f), true);
         Label(item.UnlockMode.SceneObject, "Text", "CANNON", 26f, Color.White, new Vector2(0f, 4f), new Vector2(170f, 40f));
         item.UnlockMode.SceneObject.SetActive(false);

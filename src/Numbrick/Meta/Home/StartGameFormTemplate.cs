@@ -39,6 +39,9 @@ public static class StartGameFormTemplate
         HomeParts.Button(content, "PlayBtn", "Common/ui_btn_green", new Vector2(0f, -400f), new Vector2(560f, 140f), "Play", 64f);
         Button ad = HomeParts.Button(content, "AdBtn", "Common/ui_btn_yellow", new Vector2(0f, -550f), new Vector2(560f, 120f), "", 50f);
         Picture(ad.SceneObject, "Video", "Common/ui_btn_play", new Vector2(-200f, 0f), new Vector2(84f, 84f));
+        RectTransform adText = ad.SceneObject.FindChild("Text")!.RectTransform!;
+        adText.AnchoredPosition = new Vector2(50f, 4f);
+        adText.SizeDelta = new Vector2(400f, 100f);
         root.AddComponent(new StartGameForm(game, cameras));
         return root;
     }

@@ -65,6 +65,6 @@ public static class ShopBuyFormTemplate
     {
         Button button = TemplateNodes.Button(name, parent, new Vector2(360f, 150f), position, DialogLook.Atlas, face, "");
         PopupFrame.Sprite(TemplateNodes.Node("Gem", button.SceneObject, new Vector2(80f, 80f), new Vector2(-90f, 4f)), "Common/ui_icon_gem");
-        PopupFrame.Outlined(TemplateNodes.Text(TemplateNodes.Node(textName, button.SceneObject, new Vector2(200f, 110f), new Vector2(40f, 4f)), "", 60f, Color.White));
+        PopupFrame.Outlined(TemplateNodes.Text(TemplateNodes.Node(textName, button.SceneObject, new Vector2(180f, 110f), new Vector2(50f, 4f)), "", 60f, Color.White));
     }
 }

@@ -93,8 +93,9 @@ public static class ShopPageTemplates
 
         SceneObject show = TemplateNodes.Node("Show", card, new Vector2(260f, 70f), new Vector2(330f, 70f));
         PopupFrame.Sprite(TemplateNodes.Node("Gem", show, new Vector2(56f, 56f), new Vector2(-70f, 0f)), "Common/ui_icon_gem").Color = new Color(255, 255, 255, 170);
-        TemplateNodes.Text(TemplateNodes.Node("ShowText", show, new Vector2(150f, 70f), new Vector2(30f, 0f)), "", 48f, Muted);
-        TemplateNodes.Image(TemplateNodes.Node("Strike", show, new Vector2(200f, 6f), new Vector2(0f, 0f)), new Color(220, 60, 70, 220), raycastTarget: false);
+        Text listPrice = TemplateNodes.Text(TemplateNodes.Node("ShowText", show, new Vector2(150f, 70f), new Vector2(30f, 0f)), "", 48f, Muted);
+        // The strike belongs to the list price it crosses out.
+        TemplateNodes.Image(TemplateNodes.Node("Strike", listPrice.SceneObject, new Vector2(200f, 6f), new Vector2(-30f, 0f)), new Color(220, 60, 70, 220), raycastTarget: false);
 
         SceneObject price = TemplateNodes.Node("Btn", card, new Vector2(280f, 130f), new Vector2(330f, -70f));
         Image face = TemplateNodes.AtlasImage(price, "Common", "ui_btn_green", raycastTarget: false);
@@ -132,7 +133,7 @@ public static class ShopPageTemplates
         SceneObject cell = TemplateNodes.Node("ShopGiftItemNode", null, GiftItemSize);
         TemplateNodes.AtlasImage(TemplateNodes.Node("Bg", cell, new Vector2(160f, 160f), new Vector2(0f, 16f)), "Game", "ui_bg_prop", ImageType.Sliced, raycastTarget: false);
         PopupFrame.Sprite(TemplateNodes.Node("Icon", cell, new Vector2(120f, 120f), new Vector2(0f, 16f)), "Game/ui_icon_prop_addball");
-        PopupFrame.Outlined(TemplateNodes.Text(TemplateNodes.Node("CountText", cell, new Vector2(170f, 60f), new Vector2(30f, -66f)), "", 44f, Color.White), 4f);
+        PopupFrame.Outlined(TemplateNodes.Text(TemplateNodes.Node("CountText", cell, new Vector2(170f, 36f), new Vector2(0f, -82f)), "", 32f, Color.White), 4f);
         cell.AddComponent(new ShopGiftItemNode());
         return cell;
     }

@@ -46,6 +46,7 @@ public sealed class SignManager : QZInstance<SignManager>
         else
         {
             UserData = saved;
+            if (Repair(saved)) SaveData();
             if (!HasWholeCycle(saved.SignDays))
             {
                 // A damaged day list cannot be read day by day: the cycle starts again today in its group.
@@ -159,6 +160,28 @@ public sealed class SignManager : QZInstance<SignManager>
         BuildUIDatas();
         UpDataSignDay();
         MetaServices.Fire(this, UIChangeEventType.ReloadSignRedPoint);
+    }
+
+    /// <summary>
+    /// Puts a stored cycle back into what play produces: a cycle number from 1 and no instant before 1970 (one
+    /// ahead of the clock is left: the clock may have been set back). True when anything was put back.
+    /// </summary>
+    private static bool Repair(SignUserData saved)
+    {
+        var repair = new RecordRepair(SaveKey);
+        saved.Group = repair.Clamp("Group", saved.Group, 1, int.MaxValue);
+        saved.CreateTime = repair.Clamp("CreateTime", saved.CreateTime, 0, long.MaxValue);
+        saved.UpdateTime = repair.Clamp("UpdateTime", saved.UpdateTime, 0, long.MaxValue);
+        List<SignDayData> days = saved.SignDays!;
+        for (int i = 0; i < days.Count; i++)
+        {
+            if (days[i] is not { } day) continue;
+            day.CreateTime = repair.Clamp($"SignDays[{i}].CreateTime", day.CreateTime, 0, long.MaxValue);
+            day.UpdateTime = repair.Clamp($"SignDays[{i}].UpdateTime", day.UpdateTime, 0, long.MaxValue);
+        }
+
+        repair.Finish();
+        return repair.Count > 0;
     }
 
     private void UpDataSignDay()

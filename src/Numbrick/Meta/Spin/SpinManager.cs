@@ -48,6 +48,7 @@ public sealed class SpinManager : QZInstance<SpinManager>
             if (row.Group == -2 && m_GemReplacement is null) m_GemReplacement = NewEntry(row);
             else if (row.Group == -1) m_Candidates.Add(NewEntry(row));
         }
+        Repair(QZTimeUtils.CurrentTimeMillis());
         SaveData();
         ReloadTimer();
     }
@@ -126,6 +127,15 @@ public sealed class SpinManager : QZInstance<SpinManager>
     {
         CancelTimer();
         base.DoDestroy();
+    }
+
+    /// <summary>A stored cooldown longer than one of the table's, or a negative count, is put back into range.</summary>
+    private void Repair(long now)
+    {
+        var repair = new RecordRepair(SaveKey);
+        UserData.CoolDwonTime = repair.Clamp("CoolDwonTime", UserData.CoolDwonTime, 0, now + (CoolDownSeconds * 1000L));
+        UserData.SpinCount = repair.NotNegative("SpinCount", UserData.SpinCount);
+        repair.Finish();
     }
 
     private void ReloadTimer()

@@ -36,6 +36,14 @@ public abstract class QZTaskSystemManager<T> : QZInstance<T>, QZTaskSystemInterf
         Data = CommonDataManager.Instance.GetCustomData<QZTaskSystemData>(dataKeyName) ?? new QZTaskSystemData();
         Data.taskItemDatas ??= new List<QZTaskItemData>();
         Data.taskItemDatas.RemoveAll(static item => item is null);
+        var repair = new RecordRepair(dataKeyName);
+        for (int i = 0; i < Data.taskItemDatas.Count; i++)
+        {
+            QZTaskItemData item = Data.taskItemDatas[i];
+            item.ReceiveStatus = repair.Clamp($"taskItemDatas[{i}].ReceiveStatus", item.ReceiveStatus, (int)ReceiveStatus.NoReceive, (int)ReceiveStatus.Received);
+        }
+
+        repair.Finish();
         var known = new HashSet<int>();
         for (int i = 0; i < Data.taskItemDatas.Count; i++) known.Add(Data.taskItemDatas[i].TaskId);
         for (int i = 0; i < rows.Count; i++)

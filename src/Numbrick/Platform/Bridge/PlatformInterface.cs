@@ -218,7 +218,8 @@ public class PlatformInterface
 
     private void Show(AdsType type, string? placeId, bool ready)
     {
-        var data = new QZAdData { mType = type, mStatus = CallBackStatus.CALL_AD_SHOW, mPlaceId = placeId ?? "" };
+        // The facade has just given this show its serial; every answer about it carries it back.
+        var data = new QZAdData { mType = type, mStatus = CallBackStatus.CALL_AD_SHOW, mPlaceId = placeId ?? "", mRequestSerial = Facade.AdRequestSerial };
         if (type is not (AdsType.AT_Banner_Top or AdsType.AT_Banner_Bottom or AdsType.AT_NativeBanner) || ready)
         {
             After(AnswerDelay, () => ShowAdByUI(data));

@@ -68,7 +68,7 @@ public class PlatformComponent : PlatformComponentBase
     {
         QZAdData? data = ReadRecord<QZAdData>(dataStr, nameof(OnVideoAdReward));
         if (data is null || data.mStatus is CallBackStatus.CALL_AD_SHOW or CallBackStatus.CALL_AD_CLICK) return;
-        ClearShowLock();
+        ClearShowLock(data);
         InvokeAdCallback(data);
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Numbrick.Core;
+using Numbrick.Engine.Diagnostics;
 
 namespace Numbrick.Platform;
 
@@ -10,6 +11,12 @@ public partial class PlatformComponentBase
     /// <summary>The kinds that take and respect the show lock: the full-screen ones.</summary>
     public static bool IsLockingKind(AdsType type)
         => type is AdsType.AT_Interstitial or AdsType.AT_RewardVideo or AdsType.AT_FullScreenVideo or AdsType.AT_Reward_IntVideo;
+
+    /// <summary>
+    /// The serial of the latest show request, the one being handed to the bridge right now. A bridge that writes it
+    /// into its answers' <see cref="QZAdData.mRequestSerial"/> has each answer checked against its own request.
+    /// </summary>
+    public int AdRequestSerial => m_LastAdRequestSerial;
 
     public bool CheckAd(AdsType type, string placeId) => Platform.CheckAd(type, placeId);
 
@@ -84,22 +91,38 @@ public partial class PlatformComponentBase
     {
         QZAdData? data = ReadRecord<QZAdData>(dataStr, nameof(OnVideoAdReward));
         if (data is null || data.mStatus is CallBackStatus.CALL_AD_SHOW or CallBackStatus.CALL_AD_CLICK) return;
-        if (data.mType is AdsType.AT_Interstitial or AdsType.AT_RewardVideo or AdsType.AT_FullScreenVideo) m_IsShowingAd = false;
+        if (data.mType is AdsType.AT_Interstitial or AdsType.AT_RewardVideo or AdsType.AT_FullScreenVideo) ClearShowLock(data);
         InvokeAdCallback(data);
     }
 
-    /// <summary>Runs and forgets the callback kept for the answer's place.</summary>
+    /// <summary>
+    /// Runs and forgets the callback kept for the answer's place. An answer of an older request than the one whose
+    /// callback is kept (a show that was replaced, answered late) runs nothing: it must not use up, or pay through,
+    /// the newer request's callback.
+    /// </summary>
     protected void InvokeAdCallback(QZAdData data)
     {
         string key = AdCallbackPrefix + data.mPlaceId;
+        if (data.mRequestSerial != 0 && m_AdCallbackSerials.TryGetValue(key, out int kept) && kept != data.mRequestSerial)
+        {
+            Log.Warning($"An answer of the replaced ad request {data.mRequestSerial} at '{data.mPlaceId}' was dropped; request {kept} waits for its own.");
+            return;
+        }
+
+        m_AdCallbackSerials.Remove(key);
         if (m_CallBacks.Remove(key, out Action<QZModelBase?>? callback)) callback(data);
     }
 
-    protected void ClearShowLock() => m_IsShowingAd = false;
+    /// <summary>Opens the show lock, unless the answer names an older request than the one holding it.</summary>
+    protected void ClearShowLock(QZAdData data)
+    {
+        if (data.mRequestSerial == 0 || data.mRequestSerial == m_ShowLockSerial) m_IsShowingAd = false;
+    }
 
     /// <summary>
-    /// A locking kind is refused while the lock is held, unless the lock is 30 s old or more; then the callback is
-    /// kept under "AD_" + place id and a locking kind takes the lock. False when refused (the callback has its answer).
+    /// A locking kind is refused while the lock is held, unless the lock is 30 s old or more; then the request takes
+    /// the next serial, the callback is kept under "AD_" + place id with it and a locking kind takes the lock. False
+    /// when refused (the callback has its answer).
     /// </summary>
     private bool TakeShowLock(AdsType type, string placeId, Action<QZModelBase?>? callback)
     {
@@ -121,11 +144,19 @@ public partial class PlatformComponentBase
             }
         }
 
-        if (callback is not null) m_CallBacks[AdCallbackPrefix + placeId] = callback;
+        int serial = ++m_LastAdRequestSerial;
+        if (serial <= 0) serial = m_LastAdRequestSerial = 1;
+        if (callback is not null)
+        {
+            m_CallBacks[AdCallbackPrefix + placeId] = callback;
+            m_AdCallbackSerials[AdCallbackPrefix + placeId] = serial;
+        }
+
         if (locking)
         {
             m_IsShowingAd = true;
             m_ShowAdTime = now;
+            m_ShowLockSerial = serial;
         }
 
         return true;

@@ -1,3 +1,4 @@
+using Numbrick.Engine.Files;
 using System.Globalization;
 using Numbrick.Core;
 using Numbrick.Engine.Diagnostics;
@@ -57,7 +58,7 @@ public partial class PlatformComponentBase
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = RegularFiles.ReadAllText(path);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

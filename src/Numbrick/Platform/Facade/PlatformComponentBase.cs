@@ -25,9 +25,12 @@ public partial class PlatformComponentBase : FrameworkComponent, IPlatformFacade
     private PlatformInterface? m_Platform;
     private readonly Dictionary<string, Action<QZModelBase?>> m_CallBacks = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Action<string>> m_CustomCallBacks = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> m_AdCallbackSerials = new(StringComparer.Ordinal);
     private long m_ShowAdTime;
     private float m_UnlockShowTime = DefaultUnlockShowTime;
     private bool m_IsShowingAd;
+    private int m_ShowLockSerial;
+    private int m_LastAdRequestSerial;
 
     static PlatformComponentBase() => GameEntryBase.ProcessStateResetting += ResetStatics;
 

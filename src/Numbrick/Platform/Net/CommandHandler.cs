@@ -10,6 +10,11 @@ namespace Numbrick.Platform.Net;
 public sealed class CommandHandler : CommandDelegate
 {
     public const string HotterCommand = "hotter";
+    public const string PropertiesCommand = "properties";
+
+    /// <summary>The configuration's server addresses, by these keys: the game server's, and its test server's.</summary>
+    public const string CommonUrlKey = "CommonUrl";
+    public const string CommoTestUrlKey = "CommoTestUrl";
 
     /// <summary>The current game's handler (one per context).</summary>
     public static CommandHandler Instance => GameEntryBase.Context.GetOrAdd<CommandHandler>();
@@ -25,6 +30,21 @@ public sealed class CommandHandler : CommandDelegate
     /// <summary>Sends <paramref name="command"/> over the socket connection, with no callback.</summary>
     public void AddCommand(string command, object? data)
         => AddCommand(new NetData(command, data, null, queue: false, asyn: true, isToJson: true) { RequestConnectType = ERequestConnectType.RCT_WSocket });
+
+    /// <summary>Starts the command service over (see <see cref="CommandService.Restart"/>).</summary>
+    public void RestarTimer()
+    {
+        if (Service is CommandService service) service.Restart();
+        else QZDebug.Error("CommandHandler.RestarTimer: no command service is registered.");
+    }
+
+    /// <summary>Asks the game server for its "properties", at the address the version check uses; the answer is only logged.</summary>
+    public void TestProperties()
+    {
+        QZConfigComponent? config = GameEntryBase.QZConfig;
+        string url = config?.NetConfigs.GetValueOrDefault(config.IsDebugTestUrl ? CommoTestUrlKey : CommonUrlKey, "") ?? "";
+        AddCommand(new NetData(PropertiesCommand, null, static (status, _) => QZDebug.Log("properties: " + status), queue: false, asyn: true, isToJson: true) { UrlStr = url });
+    }
 
     public override void ExecuteCommand(NetData nd, string data)
     {

@@ -9,20 +9,14 @@ public sealed partial class CommandService
     /// <summary>Matches one reply text to its request and ends that request; a text that reads as nothing is logged and dropped.</summary>
     private void Dispatch(string text)
     {
-        // A reply that lists its answers matches no request (none is ever sent that asks for a list).
-        if (CheckIsArray(text))
-        {
-            GetNetDateArrayFromList(text);
-            return;
-        }
-
         NetData? nd;
         try
         {
             nd = GetNetDateFromList(text);
         }
-        catch (JsonException exception)
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {
+            // InvalidOperationException: a name or text with half a surrogate pair, which the reader refuses to decode.
             QZDebug.Error($"A server reply can not be read and is dropped: {exception.Message}");
             return;
         }
@@ -42,9 +36,11 @@ public sealed partial class CommandService
 
     /// <summary>
     /// The pending request a reply text answers, with its error code set from the reply's "mError" and, when that
-    /// is 0, its data read by the installed hook; null when the reply answers nothing pending.
+    /// is 0, its data read by the installed hook; null when the reply answers nothing pending. A reply that lists
+    /// its answers (<see cref="CheckIsArray"/>) answers nothing; the text is parsed once for both tests.
     /// </summary>
     /// <exception cref="JsonException">The text is no JSON.</exception>
+    /// <exception cref="InvalidOperationException">A name or text it reads holds half a surrogate pair.</exception>
     private NetData? GetNetDateFromList(string text)
     {
         using JsonDocument document = JsonDocument.Parse(text);
@@ -53,12 +49,8 @@ public sealed partial class CommandService
             || reply.ValueKind != JsonValueKind.Object)
             return null;
 
-        string command = MemberText(reply, QZNetKey.Command);
-        if (command.Length == 0) return null;
-
-        string stamp = MemberText(reply, QZNetKey.Timestamp);
-        string key = stamp.Length == 0 ? command : command + "_" + stamp;
-        if (!m_CommandList.TryGetValue(key, out NetData? nd)) return null;
+        string key = ReplyKey(reply);
+        if (key.Length == 0 || !m_CommandList.TryGetValue(key, out NetData? nd)) return null;
 
         nd.ErrorCode = 0;
         bool hasData = reply.TryGetProperty(QZNetKey.Data, out JsonElement data);
@@ -103,6 +95,15 @@ public sealed partial class CommandService
         {
             return false;
         }
+    }
+
+    /// <summary>The key a reply object names: its "mCommand", and "_" + its "mTimestamp" when that is not empty; "" without a command.</summary>
+    internal static string ReplyKey(JsonElement reply)
+    {
+        string command = MemberText(reply, QZNetKey.Command);
+        if (command.Length == 0) return "";
+        string stamp = MemberText(reply, QZNetKey.Timestamp);
+        return stamp.Length == 0 ? command : command + "_" + stamp;
     }
 
     /// <summary>The requests a listing reply answers: none, so such a reply dispatches nothing.</summary>

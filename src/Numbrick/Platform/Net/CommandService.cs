@@ -29,13 +29,28 @@ public sealed partial class CommandService : ICommandService
     private readonly Dictionary<string, NetData> m_CommandList = new(StringComparer.Ordinal);
     private readonly List<NetData> m_RemoveList = new();
     private readonly List<NetData> m_Unanswered = new();
+    private readonly TimerRegistry m_Timers;
+    private TimerHandle m_Dispatch;
 
     public CommandService(ICommandTransport transport, TimerRegistry timers)
     {
         m_Transport = transport ?? throw new ArgumentNullException(nameof(transport));
-        ArgumentNullException.ThrowIfNull(timers);
+        m_Timers = timers ?? throw new ArgumentNullException(nameof(timers));
         m_Transport.Connect(AddExecuteCommand);
-        timers.Every(DispatchInterval, ExecuteCommand);
+        m_Dispatch = timers.Every(DispatchInterval, ExecuteCommand);
+    }
+
+    /// <summary>
+    /// Starts the service over: the waiting replies are dropped, every pending request is answered as failed on the
+    /// next pass (so no callback waits for ever), and the dispatch timer is registered anew.
+    /// </summary>
+    public void Restart()
+    {
+        foreach (NetData pending in m_CommandList.Values) m_Unanswered.Add(pending);
+        m_CommandList.Clear();
+        m_Commands.Clear();
+        m_Timers.Cancel(ref m_Dispatch);
+        m_Dispatch = m_Timers.Every(DispatchInterval, ExecuteCommand);
     }
 
     /// <summary>Requests waiting for their reply.</summary>

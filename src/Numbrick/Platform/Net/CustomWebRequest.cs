@@ -14,6 +14,9 @@ public sealed class CustomWebRequest
 
     public string URL { get; set; }
 
+    /// <summary>The longest answer read; 0 takes the web-request component's limit.</summary>
+    public int MaxResponseBytes { get; set; }
+
     /// <summary>Receives the success event; the event is pooled, so read it inside the callback only.</summary>
     public Action<WebRequestSuccessEventArgs>? OnSucceed { get; set; }
 

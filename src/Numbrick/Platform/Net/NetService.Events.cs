@@ -1,7 +1,6 @@
-using System.Text;
-using System.Text.Json;
 using Numbrick.Core;
 using Numbrick.Engine.Framework.Events;
+using Numbrick.Engine.Framework.Threading;
 using Numbrick.Engine.Framework.WebRequests;
 
 namespace Numbrick.Platform.Net;
@@ -24,7 +23,8 @@ public sealed partial class NetService
         if (bytes.Length == 0) return;
 
         RequestUserData request = RequestUserData.Read(args.UserData);
-        AddReply(request.ThirdPartyUrl ? NetEnvelope.EmptyValueReply(request.Command, request.Timestamp) : DecodeReply(bytes, request));
+        if (request.ThirdPartyUrl) AddReply(NetEnvelope.EmptyValueReply(request.Command, request.Timestamp));
+        else DecodeReply(bytes, request);
     }
 
     private void OnWebRequestFailure(object? sender, GameEventArgs e)
@@ -44,28 +44,37 @@ public sealed partial class NetService
     }
 
     /// <summary>
-    /// The reply text of a response body (Base64 of gzipped JSON, inflation capped); a body that does not decode
-    /// to JSON becomes a failure reply of its own request, so it neither waits for the time-out nor reaches others.
+    /// Decodes a command's answer (<see cref="ReplyDecoder"/>) and queues its reply: on the thread pool when the
+    /// main-thread queue was given, at once otherwise.
     /// </summary>
-    private string DecodeReply(byte[] bytes, RequestUserData request)
+    private void DecodeReply(byte[] bytes, RequestUserData request)
     {
-        string text;
-        try
+        var job = new DecodeJob(request, bytes, MaxReplyTextBytes);
+        if (m_MainThread is null)
         {
-            text = StringUtils.DecompressString(Encoding.UTF8.GetString(bytes));
-        }
-        catch (Exception exception) when (exception is FormatException or InvalidDataException or DecoderFallbackException)
-        {
-            QZDebug.Error($"The reply to '{request.Command}_{request.Timestamp}' can not be decoded: {exception.Message}");
-            return NetEnvelope.FailureReply(request.Command, request.Timestamp, CommandService.FailureErrorCode);
+            job.Run();
+            TakeDecoded(job);
+            return;
         }
 
-        if (m_Config.IsShowNetLog) QZDebug.Log("responseJson：" + text);
-        if (!text.Contains(NetEnvelope.ResponseMsgKey, StringComparison.Ordinal)) text = NetEnvelope.Wrap(text);
-        if (IsJson(text)) return text;
+        MainThreadQueue mainThread = m_MainThread;
+        Action<object?> take = m_TakeDecoded;
+        _ = Task.Run(() =>
+        {
+            job.Run();
+            mainThread.Enqueue(take, job);
+        });
+    }
 
-        QZDebug.Error($"The reply to '{request.Command}_{request.Timestamp}' is no JSON.");
-        return NetEnvelope.FailureReply(request.Command, request.Timestamp, CommandService.FailureErrorCode);
+    /// <summary>Back on the main thread: the log lines of the decoding, then its reply.</summary>
+    private void TakeDecoded(object? state)
+    {
+        var job = (DecodeJob)state!;
+        DecodedReply decoded = job.Result;
+        string key = job.Request.PendingKey;
+        if (decoded.Problem is not null) QZDebug.Error($"The reply to '{key}' {decoded.Problem}.");
+        if (decoded.Text is not null && m_Config.IsShowNetLog) QZDebug.Log("responseJson：" + decoded.Text);
+        if (decoded.Reply is not null) AddReply(decoded.Reply);
     }
 
     private void AddReply(string text)
@@ -79,16 +88,24 @@ public sealed partial class NetService
         m_AddReply(text);
     }
 
-    private static bool IsJson(string text)
+    /// <summary>One answer on its way through the decoder; the result is read only after the hand-back.</summary>
+    private sealed class DecodeJob(RequestUserData request, byte[] body, int maxTextBytes)
     {
-        try
+        public RequestUserData Request { get; } = request;
+
+        public DecodedReply Result { get; private set; }
+
+        public void Run()
         {
-            using JsonDocument document = JsonDocument.Parse(text);
-            return true;
-        }
-        catch (JsonException)
-        {
-            return false;
+            try
+            {
+                Result = ReplyDecoder.Decode(body, Request, maxTextBytes);
+            }
+            catch (Exception exception)
+            {
+                // Off the frame loop nothing would hear it: the request fails instead of waiting for its time-out.
+                Result = DecodedReply.Failed(Request, $"could not be decoded: {exception.Message}");
+            }
         }
     }
 }

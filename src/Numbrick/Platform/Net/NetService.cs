@@ -1,6 +1,7 @@
 using System.Text;
 using Numbrick.Core;
 using Numbrick.Engine.Framework.Events;
+using Numbrick.Engine.Framework.Threading;
 using Numbrick.Engine.Framework.WebRequests;
 
 namespace Numbrick.Platform.Net;
@@ -11,24 +12,36 @@ namespace Numbrick.Platform.Net;
 /// plain GET. Its success and failure events become reply texts for the command service. It also runs plain URL
 /// requests (<see cref="CustomWebRequest"/>) with their own callbacks.
 /// </summary>
-/// <remarks>Main thread only; the web-request events arrive on the frame loop.</remarks>
+/// <remarks>
+/// Main thread only; the web-request events arrive on the frame loop. Given the main-thread queue, an answer's
+/// body is decoded on the thread pool and its reply handed back through the queue, so a large answer costs the
+/// frame loop nothing but the match.
+/// </remarks>
 public sealed partial class NetService : ICommandTransport
 {
     public const string OnlineUrlKey = "OnlineUrl";
     public const string TestUrlKey = "TestUrl";
     public const string RequestMsgKey = "requestMsg";
 
+    /// <summary>The most text an answer's body may inflate to.</summary>
+    public const int DefaultMaxReplyTextBytes = 4 * 1024 * 1024;
+
     private readonly WebRequestComponent m_WebRequest;
     private readonly QZConfigComponent m_Config;
+    private readonly MainThreadQueue? m_MainThread;
+    private readonly Action<object?> m_TakeDecoded;
     private readonly Dictionary<int, CustomWebRequest> m_CustomWebRequestDict = new();
     private readonly HashSet<int> m_NetRequestDict = new();
     private Action<string>? m_AddReply;
     private string m_ServerUrl = "";
 
-    public NetService(WebRequestComponent webRequest, EventComponent events, QZConfigComponent config)
+    /// <param name="mainThread">Where answers decoded on the thread pool come back; null decodes them in the event handler.</param>
+    public NetService(WebRequestComponent webRequest, EventComponent events, QZConfigComponent config, MainThreadQueue? mainThread = null)
     {
         m_WebRequest = webRequest ?? throw new ArgumentNullException(nameof(webRequest));
         m_Config = config ?? throw new ArgumentNullException(nameof(config));
+        m_MainThread = mainThread;
+        m_TakeDecoded = TakeDecoded;
         ArgumentNullException.ThrowIfNull(events);
         events.Subscribe(FrameworkEventId.WebRequestSuccess, OnWebRequestSuccess);
         events.Subscribe(FrameworkEventId.WebRequestFailure, OnWebRequestFailure);
@@ -37,6 +50,9 @@ public sealed partial class NetService : ICommandTransport
 
     /// <summary>The base address of server commands.</summary>
     public string ServerUrl => m_ServerUrl;
+
+    /// <summary>The most text an answer's body may inflate to; a larger one fails its request.</summary>
+    public int MaxReplyTextBytes { get; set; } = DefaultMaxReplyTextBytes;
 
     /// <summary>The web-request component's time-out.</summary>
     public float TimeoutSeconds => m_WebRequest.Timeout;
@@ -93,7 +109,7 @@ public sealed partial class NetService : ICommandTransport
     public void CustomRequest(CustomWebRequest request)
     {
         ArgumentNullException.ThrowIfNull(request);
-        int serialId = m_WebRequest.AddWebRequest(request.URL, null, 0, null);
+        int serialId = m_WebRequest.AddWebRequest(request.URL, null, 0, null, request.MaxResponseBytes);
         m_CustomWebRequestDict[serialId] = request;
     }
 

@@ -4,7 +4,8 @@ namespace Numbrick.Platform.Net;
 
 /// <summary>
 /// Fetches network images with plain GETs through the game's <see cref="NetService"/>, so they share its
-/// web-request agents; the request's own callbacks hand back the bytes or the error.
+/// web-request agents; the request's own callbacks hand back the bytes or the error. An answer longer than the
+/// image limit's byte count fails as it arrives, before it is read whole.
 /// </summary>
 public sealed class NetServiceImageFetcher : INetImageFetcher
 {
@@ -20,6 +21,9 @@ public sealed class NetServiceImageFetcher : INetImageFetcher
         ArgumentNullException.ThrowIfNull(onSuccess);
         ArgumentNullException.ThrowIfNull(onFailure);
         // The success event is pooled: copy the bytes out inside the callback.
-        m_Net.CustomRequest(new CustomWebRequest(url, e => onSuccess(e.GetWebResponseBytes()), e => onFailure(e.ErrorMessage)));
+        m_Net.CustomRequest(new CustomWebRequest(url, e => onSuccess(e.GetWebResponseBytes()), e => onFailure(e.ErrorMessage))
+        {
+            MaxResponseBytes = UIUtils.ImageLimit.MaxBytes,
+        });
     }
 }

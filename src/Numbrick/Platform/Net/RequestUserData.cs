@@ -5,6 +5,9 @@ namespace Numbrick.Platform.Net;
 /// <summary>What the reply path reads back from a server request's user data.</summary>
 internal readonly record struct RequestUserData(string Command, string Timestamp, bool ThirdPartyUrl)
 {
+    /// <summary>The key the request waits under in the pending table, as <see cref="NetData.GetKey"/> makes it.</summary>
+    public string PendingKey => Timestamp == "0" || Command == NetData.TimeCommand ? Command : Command + "_" + Timestamp;
+
     /// <summary>The members of the user data's JSON text; empty members when it is absent or unreadable.</summary>
     public static RequestUserData Read(object? userData)
     {

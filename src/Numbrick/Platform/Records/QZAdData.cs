@@ -2,7 +2,11 @@ using Numbrick.Core;
 
 namespace Numbrick.Platform;
 
-/// <summary>The native layer's answer about an advertisement; routed to the callback kept under "AD_" + <see cref="mPlaceId"/>.</summary>
+/// <summary>
+/// The native layer's answer about an advertisement; routed to the callback kept under "AD_" + <see cref="mPlaceId"/>.
+/// <see cref="mRequestSerial"/> is the show request the answer belongs to, when the bridge tells it (the simulated
+/// platform does); 0, as in an answer without the member, belongs to the newest request of the place.
+/// </summary>
 public sealed class QZAdData : QZModelBase
 {
     public AdsType mType;
@@ -14,4 +18,5 @@ public sealed class QZAdData : QZModelBase
     public string mPlaceId = "";
     public string mErrorCode = "";
     public string mErrorMessage = "";
+    public int mRequestSerial;
 }

@@ -1,13 +1,12 @@
 using Numbrick.Core;
-using Numbrick.Engine.Framework.Entities;
 
 namespace Numbrick.Play.Board;
 
 /// <summary>
-/// Base of every board entity's logic: finds the rules engine and places the object from its show data. The entity
-/// factory hands it the game's context before its first hook.
+/// Base of every board entity's logic: finds the rules engine; the base places the object from its show data. The
+/// entity factory hands it the game's context before its first hook.
 /// </summary>
-public abstract class BoardEntityLogic : EntityLogic, IGameContextUser
+public abstract class BoardEntityLogic : QZHEntityLogic, IGameContextUser
 {
     private BrickGameManager? m_Game;
     private GameContext? m_Context;
@@ -21,15 +20,7 @@ public abstract class BoardEntityLogic : EntityLogic, IGameContextUser
 
     protected override void OnInit(object? userData)
     {
+        base.OnInit(userData);
         m_Game = GetComponent<BoardLink>()?.Game;
-    }
-
-    protected override void OnShow(object? userData)
-    {
-        if (userData is BoardEntityData data)
-        {
-            Transform.LocalPosition = data.Position;
-            Transform.LocalRotation = data.Rotation;
-        }
     }
 }

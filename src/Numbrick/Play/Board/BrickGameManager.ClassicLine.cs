@@ -10,7 +10,7 @@ namespace Numbrick.Play.Board;
 /// </summary>
 public sealed partial class BrickGameManager
 {
-    private const int ClassicLineRow = 10;
+    internal const int ClassicLineRow = 10;
 
     /// <summary>A classic snapshot is saved (it holds at least one brick).</summary>
     public bool HasClassicSnapshot => m_Snapshot.Exists;

@@ -39,6 +39,7 @@ public sealed partial class BrickGameManager
     /// <summary>Lays the current match out: the mode's board, the arena frame and the launcher.</summary>
     public void CreateGame()
     {
+        m_Match.GameNumber++;
         m_Match.Ended = false;
         CancelTimers();
         HideGameOverSkeletonAnim();

@@ -134,6 +134,20 @@ public sealed partial class BrickGameManager : IMatchRewards
     /// </summary>
     public void RefreshCannonBallData() => m_Progress.AddCannonBoxScore(m_Scores.Score);
 
+    /// <summary>
+    /// A test switch: adds <paramref name="score"/> cannon points as a played game would, turning full box steps into
+    /// boxes. It acts only under a debug configuration; otherwise it changes nothing and says so in the log.
+    /// </summary>
+    public void TestRefreshCannonBallData(int score)
+    {
+        if (Numbrick.Core.GameEntryBase.QZConfig?.IsDebug != true)
+        {
+            Log.Warning("TestRefreshCannonBallData is a test switch of debug configurations; the cannon points stay as they are.");
+            return;
+        }
+        m_Progress.AddCannonBoxScore(score);
+    }
+
     /// <inheritdoc cref="ProgressRewards.OpenCannonBox"/>
     public int OpenCannonBox() => m_Progress.OpenCannonBox();
 

@@ -135,6 +135,9 @@ public sealed partial class BrickGameManager
 
     public int CurStage => m_Match.Stage;
 
+    /// <summary>The game in play, by number: a new one for every start and every restart in place, the same through a revive.</summary>
+    public int GameNumber => m_Match.GameNumber;
+
     /// <summary>The bricks on the board in order of showing (bricks add and remove themselves).</summary>
     public IReadOnlyList<BrickLogic> Bricks => m_Board.Shown;
 

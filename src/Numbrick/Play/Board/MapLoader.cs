@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Numbrick.Core;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Framework.Resources;
@@ -84,19 +85,19 @@ public sealed class MapLoader
         switch (mode)
         {
             case GameMode.Stage:
-                StageInfo stage = Parse<StageInfo>(text);
+                StageInfo stage = Parse(text, MapRecordJsonContext.Default.StageInfo);
                 fault = MapFileRules.FindFault(stage);
                 return stage;
             case GameMode.HundredBall:
-                HundredBallInfo hundred = Parse<HundredBallInfo>(text);
+                HundredBallInfo hundred = Parse(text, MapRecordJsonContext.Default.HundredBallInfo);
                 fault = MapFileRules.FindFault(hundred);
                 return hundred;
             case GameMode.DailyStageChallenge:
-                DailyStageChallengeInfo daily = Parse<DailyStageChallengeInfo>(text);
+                DailyStageChallengeInfo daily = Parse(text, MapRecordJsonContext.Default.DailyStageChallengeInfo);
                 fault = MapFileRules.FindFault(daily);
                 return daily;
             case GameMode.Cannon:
-                CannonInfo cannon = Parse<CannonInfo>(text);
+                CannonInfo cannon = Parse(text, MapRecordJsonContext.Default.CannonInfo);
                 fault = MapFileRules.FindFault(cannon);
                 return cannon;
             default:
@@ -104,6 +105,6 @@ public sealed class MapLoader
         }
     }
 
-    private static T Parse<T>(string text) where T : class =>
-        JsonSerializer.Deserialize<T>(text) ?? throw new JsonException("the file holds no record");
+    private static T Parse<T>(string text, JsonTypeInfo<T> contract) where T : class =>
+        JsonSerializer.Deserialize(text, contract) ?? throw new JsonException("the file holds no record");
 }

@@ -30,6 +30,7 @@ public sealed class MatchRestarter
     public void Restart()
     {
         DropBoard();
+        m_Match.GameNumber++;
         m_Match.Ended = false;
         int balls;
         switch (m_Match.Mode)

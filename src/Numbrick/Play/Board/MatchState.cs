@@ -35,6 +35,12 @@ public sealed class MatchState
     /// <summary>The match has been won or lost; a second ending is refused.</summary>
     public bool Ended { get; set; }
 
+    /// <summary>
+    /// Counts the games laid out: every start (a retry and the next stage too) and every restart in place; a revive
+    /// plays on in the same game.
+    /// </summary>
+    public int GameNumber { get; set; }
+
     /// <summary>An input that came with no launcher has been logged; the next launcher clears it.</summary>
     public bool LauncherMissLogged { get; set; }
 }

@@ -1,3 +1,4 @@
+using Numbrick.Core;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Data.DataTables;
 
@@ -35,7 +36,12 @@ public sealed class PlayTables
     public const int CannonZ1Row = 24;
     public const int CannonTopBarrierRow = 28;
 
+    // Coloured assets are asked for at every hit and break; each (row, colour) name is formatted once. Two games
+    // sharing these tables may format the same name twice, never a wrong one.
+    private const int CachedColours = 16;
+
     private readonly IReadOnlyList<QZEntityInfo> m_EntityRows;
+    private readonly string?[][] m_ColouredAssets = new string?[EntityRowCount][];
 
     public PlayTables(IReadOnlyList<QZEntityInfo> entityRows, IReadOnlyList<QZBallSkinInfo> ballSkins, IReadOnlyList<QZDropLineGemInfo> dropLineGems)
     {
@@ -56,6 +62,15 @@ public sealed class PlayTables
     public string EntityAsset(int position) => EntityRow(position)?.AssetName ?? string.Empty;
 
     public int EntityId(int position) => EntityRow(position)?.Id ?? 0;
+
+    /// <summary>The asset of row <paramref name="position"/>, whose name is a format taking a colour index.</summary>
+    public string ColouredEntityAsset(int position, int colorIndex)
+    {
+        if (position < 0 || position >= EntityRowCount || colorIndex < 0 || colorIndex >= CachedColours)
+            return QZString.Format(EntityAsset(position), colorIndex);
+        string?[] row = m_ColouredAssets[position] ??= new string?[CachedColours];
+        return row[colorIndex] ??= QZString.Format(EntityAsset(position), colorIndex);
+    }
 
     public QZBallSkinInfo? BallSkin(int id)
     {

@@ -15,15 +15,15 @@ namespace Numbrick.Play.Board;
 public static partial class ShowEntityExtension
 {
     public static BallLogic? ShowBall(this BrickGameManager game, BallData data) =>
-        game.Services.Entities.ShowEntityNow(EntitySerialIds.GenerateSerialId(), typeof(BallLogic),
+        game.Services.Entities.ShowEntityNow(game.Services.Entities.GenerateSerialId(), typeof(BallLogic),
             Path(game.Services.Tables.EntityAsset(PlayTables.BallRow)), BrickGameManager.GameGroup, data) as BallLogic;
 
     public static void ShowBrick(this BrickGameManager game, BrickData data) =>
-        game.Services.Entities.ShowEntity(EntitySerialIds.GenerateSerialId(), typeof(BrickLogic),
+        game.Services.Entities.ShowEntity(game.Services.Entities.GenerateSerialId(), typeof(BrickLogic),
             Path(BrickAsset(game.Services.Tables, data.BrickType, game.IsCannon)), BrickGameManager.GameGroup, data);
 
     public static void ShowPlayer(this BrickGameManager game, PlayerData data) =>
-        game.Services.Entities.ShowEntity(EntitySerialIds.GenerateSerialId(), typeof(PlayerLogic),
+        game.Services.Entities.ShowEntity(game.Services.Entities.GenerateSerialId(), typeof(PlayerLogic),
             Path(game.Services.Tables.EntityAsset(PlayTables.PlayerRow)), BrickGameManager.GameGroup, data);
 
     public static void ShowWall(this BrickGameManager game, Vector3 position)
@@ -31,7 +31,7 @@ public static partial class ShowEntityExtension
         WallData data = ReferencePool.Acquire<WallData>();
         data.Fill(game.Services.Tables.EntityId(PlayTables.WallRow));
         data.Position = position;
-        game.Services.Entities.ShowEntity(EntitySerialIds.GenerateSerialId(), typeof(WallLogic),
+        game.Services.Entities.ShowEntity(game.Services.Entities.GenerateSerialId(), typeof(WallLogic),
             Path(game.Services.Tables.EntityAsset(PlayTables.WallRow)), BrickGameManager.GameGroup, data);
     }
 
@@ -67,8 +67,8 @@ public static partial class ShowEntityExtension
     /// </summary>
     public static string EffectAsset(PlayTables tables, int typeId, int colorIndex)
     {
-        if (typeId == tables.EntityId(PlayTables.PieceRow)) return QZString.Format(tables.EntityAsset(PlayTables.PieceRow), colorIndex);
-        if (typeId == tables.EntityId(PlayTables.FixRow)) return QZString.Format(tables.EntityAsset(PlayTables.FixRow), colorIndex);
+        if (typeId == tables.EntityId(PlayTables.PieceRow)) return tables.ColouredEntityAsset(PlayTables.PieceRow, colorIndex);
+        if (typeId == tables.EntityId(PlayTables.FixRow)) return tables.ColouredEntityAsset(PlayTables.FixRow, colorIndex);
         if (typeId == tables.EntityId(PlayTables.FlyEffRow)) return tables.EntityAsset(PlayTables.FlyEffRow);
         return string.Empty;
     }

@@ -1,3 +1,4 @@
+using Numbrick.Engine.Files;
 using System.Numerics;
 using Numbrick.Core;
 using Numbrick.Engine.Assets;
@@ -49,7 +50,12 @@ public sealed class AtlasSpriteCatalogue : IBoardSprites
             Log.Error($"No atlas list at \"{file}\".");
             return null;
         }
-        if (!AtlasManifestReader.TryRead(File.ReadAllText(file), out AtlasManifest? manifest, out string error) || manifest == null)
+        if (RegularFiles.Refusal(file) is { } refusal)
+        {
+            Log.Error(refusal);
+            return null;
+        }
+        if (!AtlasManifestReader.TryRead(RegularFiles.ReadAllText(file), out AtlasManifest? manifest, out string error) || manifest == null)
         {
             Log.Error($"The atlas list \"{file}\" could not be read: {error}");
             return null;

@@ -1,3 +1,4 @@
+using Numbrick.Engine.Files;
 using Numbrick.Core;
 using Numbrick.Data;
 using Numbrick.Engine.Framework;
@@ -139,7 +140,7 @@ public sealed class HeadlessMatch
     }
 
     public static GameConfigData LoadConfig(string assetsRoot) =>
-        GameConfigData.FromJson(File.ReadAllText(Path.Combine(assetsRoot, "GameMain", "Configs", "GameConfig.json")));
+        GameConfigData.FromJson(RegularFiles.ReadAllText(Path.Combine(assetsRoot, "GameMain", "Configs", "GameConfig.json")));
 
     public static PlayTables LoadTables(string assetsRoot)
     {
@@ -164,7 +165,7 @@ public sealed class HeadlessMatch
     private static List<T> Read<T>(string folder, string table) where T : DataRowBase, new()
     {
         var rows = new List<T>();
-        byte[] bytes = File.ReadAllBytes(Path.Combine(folder, table + ".txt"));
+        byte[] bytes = RegularFiles.ReadAllBytes(Path.Combine(folder, table + ".txt"));
         if (!new DataTableParser<T>().TryParse(table, bytes, false, rows, out string error))
             throw new InvalidDataException($"The table {table} could not be read: {error}");
         return rows;

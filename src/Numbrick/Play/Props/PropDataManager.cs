@@ -1,3 +1,4 @@
+using Numbrick.Core;
 using Numbrick.Data;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Play.Board;
@@ -142,7 +143,11 @@ public sealed class PropDataManager
         {
             userData = stored;
             userData.Datas ??= new List<PropData>();
-            bool changed = false;
+            userData.Datas.RemoveAll(static entry => entry is null);
+            var repair = new RecordRepair(SaveKey);
+            for (int i = 0; i < userData.Datas.Count; i++) userData.Datas[i].Count = repair.NotNegative($"Datas[{i}].Count", userData.Datas[i].Count);
+            repair.Finish();
+            bool changed = repair.Count > 0;
             for (int i = 0; i < propRows.Count; i++)
             {
                 QZPropInfo row = propRows[i];

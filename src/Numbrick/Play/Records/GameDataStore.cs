@@ -10,7 +10,8 @@ namespace Numbrick.Play.Records;
 /// at the latest at the end of the frame — however many changes the frame made. A stored text that cannot be read
 /// at all is kept aside ("GameData.Unreadable", then numbered) and a fresh record takes its place; a field that
 /// cannot be read takes its default and the rest of the record is kept, the text kept aside the same way. So a
-/// damaged save never blocks play and is never silently lost.
+/// damaged save never blocks play and is never silently lost. A number outside what play can produce (negative
+/// gems, a stage with 7 stars) is put back into its range, with a log line.
 /// </summary>
 public sealed class GameDataStore : ISettingRecordWriter
 {
@@ -42,6 +43,7 @@ public sealed class GameDataStore : ISettingRecordWriter
         }
         else
         {
+            GameDataRepair.Repair(data, now);
             if (data.DailyRefreshTime <= 0) data.DailyRefreshTime = now + s_HalfDayTicks;
             if (data.DailyStageChallengeId1 <= 0)
             {
@@ -94,7 +96,7 @@ public sealed class GameDataStore : ISettingRecordWriter
                 if (unread.Count > 0)
                 {
                     string kept = m_Settings.KeepUnreadable(Key, text);
-                    Log.Error($"The stored \"{Key}\" has fields that could not be read ({string.Join(", ", unread)}); they take their defaults, the rest is kept, and the stored text is kept under \"{kept}\".");
+                    Log.Error($"The stored \"{Key}\" has fields that could not be read as they stand ({string.Join(", ", unread)}); each takes its default (a number past its range the nearest end of it), the rest is kept, and the stored text is kept under \"{kept}\".");
                 }
                 return data;
             }

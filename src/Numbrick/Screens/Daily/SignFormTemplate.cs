@@ -36,7 +36,7 @@ public static class SignFormTemplate
         Button ad = TemplateNodes.Button("AdBtn", content, new Vector2(400f, 150f), new Vector2(220f, -530f), DialogLook.Atlas, "ui_btn_yellow", "");
         PopupFrame.Sprite(TemplateNodes.Node("Video", ad.SceneObject, new Vector2(80f, 80f), new Vector2(-120f, 4f)), "Common/ui_icon_video");
         PopupFrame.Sprite(TemplateNodes.Node("Gem", ad.SceneObject, new Vector2(70f, 60f), new Vector2(-30f, 4f)), "Game/ui_bg_zuanshi(da)");
-        PopupFrame.Outlined(TemplateNodes.Text(TemplateNodes.Node("Label", ad.SceneObject, new Vector2(170f, 110f), new Vector2(80f, 4f)), "", 56f, Color.White));
+        PopupFrame.Outlined(TemplateNodes.Text(TemplateNodes.Node("Label", ad.SceneObject, new Vector2(160f, 110f), new Vector2(90f, 4f)), "", 56f, Color.White));
         Cover(ad.SceneObject, "ui_btn_yellow");
 
         root.AddComponent(new SignForm());
@@ -53,7 +53,8 @@ public static class SignFormTemplate
         TemplateNodes.AtlasImage(TemplateNodes.Stretched("Bg1", cell), DialogLook.Atlas, "ui_bg_panel_light", ImageType.Sliced, raycastTarget: false);
         PopupFrame.Outlined(TemplateNodes.Text(TemplateNodes.Node("Title", cell, new Vector2(size.X - 20f, 60f), new Vector2(0f, size.Y / 2f - 40f)), "", 44f, s_DayTitle));
         if (typeof(T) == typeof(DayItem)) Reward(TemplateNodes.Node("DayRewardNode", cell, new Vector2(200f, 200f), new Vector2(0f, -30f)));
-        PopupFrame.Sprite(TemplateNodes.Node("FinishIcon", cell, new Vector2(110f, 110f), new Vector2(size.X / 2f - 50f, -size.Y / 2f + 50f)), "Home/ui_icon_sign_check");
+        // On the top right corner, clear of the day's title and of the reward's count.
+        PopupFrame.Sprite(TemplateNodes.Node("FinishIcon", cell, new Vector2(84f, 84f), new Vector2(size.X / 2f - 36f, size.Y / 2f - 36f)), "Home/ui_icon_sign_check");
         cell.AddComponent(new T());
         return cell;
     }
@@ -62,7 +63,7 @@ public static class SignFormTemplate
     {
         TemplateNodes.AtlasImage(TemplateNodes.Node("IconBg", node, new Vector2(120f, 120f), new Vector2(0f, 20f)), "Game", "ui_bg_prop", ImageType.Sliced, raycastTarget: false);
         PopupFrame.Sprite(TemplateNodes.Node("Icon", node, new Vector2(82f, 70f), new Vector2(0f, 20f)), "Game/ui_bg_zuanshi(da)");
-        PopupFrame.Outlined(TemplateNodes.Text(TemplateNodes.Node("Count", node, new Vector2(190f, 60f), new Vector2(0f, -70f)), "", 44f, PopupFrame.Gold), 3f);
+        PopupFrame.Outlined(TemplateNodes.Text(TemplateNodes.Node("Count", node, new Vector2(170f, 54f), new Vector2(0f, -67f)), "", 44f, PopupFrame.Gold), 3f);
         node.AddComponent(new DayRewardNode());
     }
 

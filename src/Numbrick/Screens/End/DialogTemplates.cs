@@ -27,6 +27,9 @@ public static class DialogTemplates
         TextButton(content, "ContinueBtn", CommonAtlas + "ui_btn_green", "CONTINUE", new Vector2(0f, -20f), new Vector2(520f, 140f));
         TextButton(content, "RetryBtn", CommonAtlas + "ui_btn_yellow", "RESTART", new Vector2(0f, -190f), new Vector2(520f, 140f));
         TextButton(content, "MenuBtn", CommonAtlas + "ui_btn_red", "LEAVE", new Vector2(0f, -360f), new Vector2(520f, 140f));
+        TemplateKeys.Keyed(content, ("Title", "GamePauseForm.Title"), ("SoundLabel", "GamePauseForm.Sound"), ("HelpLabel", "GamePauseForm.Help"),
+            ("ContinueBtn/BaseText", "GamePauseForm.Continue"), ("RetryBtn/BaseText", "GamePauseForm.Restart"), ("MenuBtn/BaseText", "GamePauseForm.Leave"));
+        WideWindowLayouts.Add(content, "Panel", "Ribbon", "Title", "CloseBtn", "SoundBtn", "HTPBtn", "SoundLabel", "HelpLabel", "ContinueBtn", "RetryBtn", "MenuBtn");
         root.AddComponent(new GamePauseForm(screens));
         return root;
     }
@@ -45,7 +48,8 @@ public static class DialogTemplates
         leave.SceneObject.FindChild("BaseText")!.RectTransform!.AnchoredPosition = new Vector2(-50f, 0f);
         SceneObject cost = Node(leave.SceneObject, "Cost", new Vector2(90f, 0f), new Vector2(120f, 60f));
         Picture(cost, "Icon", HomeAtlas + "ui_bg_tili-icon", new Vector2(-28f, 0f), new Vector2(52f, 52f));
-        Title(cost, "CountText", "-5", 40f, Color.White, new Vector2(26f, 0f), new Vector2(70f, 50f));
+        Title(cost, "CountText", "-5", 40f, Color.White, new Vector2(26f, 0f), new Vector2(60f, 50f));
+        TemplateKeys.Keyed(content, ("Desc", "QuitGameForm.Desc"));
         root.AddComponent(new QuitGameForm(screens));
         return root;
     }
@@ -58,8 +62,10 @@ public static class DialogTemplates
         Title(content, "Title", "HOW TO PLAY", 62f, Color.White, new Vector2(0f, 460f), new Vector2(560f, 110f));
         Label(content, "Desc",
             "Drag to aim, release to shoot.\n\nEvery ball takes one point off the brick it hits. Break the numbered bricks before they reach the bottom line.",
-            44f, Soft, new Vector2(0f, 40f), new Vector2(740f, 560f));
+            44f, Soft, new Vector2(0f, 40f), new Vector2(740f, 560f)).Wrap = true;
         IconButton(content, "CloseBtn", CommonAtlas + "ui_btn_close", new Vector2(370f, 420f), 110f);
+        TemplateKeys.Keyed(content, ("Title", "HowToPlayForm.Title"), ("Desc", "HowToPlayForm.Desc"));
+        WideWindowLayouts.Add(content, "Panel", "Ribbon", "Title", "Desc", "CloseBtn");
         root.AddComponent(new HowToPlayForm());
         return root;
     }

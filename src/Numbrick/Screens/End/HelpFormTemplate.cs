@@ -67,6 +67,7 @@ public static class HelpFormTemplate
         Image icon = Picture(cell, "Icon", GameAtlas + "ui_icon_prop_addball", new Vector2(-310f, 0f), new Vector2(110f, 110f));
         Text desc = Label(cell, "Desc", "", 36f, Ink, new Vector2(80f, 0f), new Vector2(600f, 150f));
         desc.Alignment = TextAlignment.MiddleLeft;
+        desc.Wrap = true;
         cell.AddComponent(new HelpItemNode { Bg = bg, Icon = icon, Desc = desc });
         return cell;
     }

@@ -40,6 +40,9 @@ public sealed partial class ResultForm : MyQZHCanvasForm
     private Action? m_ShowCloseButton;
     private Action? m_RefreshOnlineView;
 
+    /// <summary>None: the result is left only by one of its own choices, so the back key never skips them, even once the close cross shows.</summary>
+    public override Button? BackButton => null;
+
     public ResultForm(MatchEndScreens screens) => m_Screens = screens ?? throw new ArgumentNullException(nameof(screens));
 
     private BrickGameManager Game => m_Screens.Game;

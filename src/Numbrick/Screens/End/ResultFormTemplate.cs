@@ -58,7 +58,9 @@ public static class ResultFormTemplate
         BuildShortcut(content, "FreeGemBtn", CommonAtlas + "ui_icon_gift", new Vector2(-270f, -400f), "FREE GEMS", withDot: true, countdown: true);
         BuildShortcut(content, "TaskBtn", CommonAtlas + "ui_icon_tasks", new Vector2(0f, -400f), "TASKS", withDot: true);
         Button ad = TextButton(content, "AdGemBtn", CommonAtlas + "ui_btn_blue", "+20", new Vector2(270f, -400f), new Vector2(260f, 120f));
-        ad.SceneObject.FindChild("BaseText")!.RectTransform!.AnchoredPosition = new Vector2(30f, 0f);
+        RectTransform adText = ad.SceneObject.FindChild("BaseText")!.RectTransform!;
+        adText.AnchoredPosition = new Vector2(40f, 0f);
+        adText.SizeDelta = new Vector2(144f, 100f);
         Picture(ad.SceneObject, "Icon", CommonAtlas + "ui_icon_gem", new Vector2(-70f, 0f), new Vector2(70f, 70f));
         Label(content, "AdHint", "WATCH A VIDEO", 30f, Soft, new Vector2(270f, -485f), new Vector2(300f, 44f));
 
@@ -124,7 +126,7 @@ public static class ResultFormTemplate
         if (withReward)
         {
             Picture(win, "Gem", CommonAtlas + "ui_icon_gem", new Vector2(-60f, -40f), new Vector2(110f, 110f));
-            Title(win, "RewardNum", "0", 70f, Color.White, new Vector2(70f, -40f), new Vector2(200f, 100f));
+            Title(win, "RewardNum", "0", 70f, Color.White, new Vector2(100f, -40f), new Vector2(200f, 100f));
         }
         SceneObject fail = Node(node, "Fail", Vector2.Zero, new Vector2(900f, 460f));
         Title(fail, "Text", title + " FAILED", 72f, s_Fail, new Vector2(0f, 100f), new Vector2(860f, 110f));
@@ -170,7 +172,7 @@ public static class ResultFormTemplate
         Title(button.SceneObject, "Label", label, 32f, Color.White, new Vector2(0f, -80f), new Vector2(200f, 44f));
         if (countdown)
         {
-            Title(button.SceneObject, "BaseText", "00:00", 30f, Gold, new Vector2(0f, -36f), new Vector2(130f, 40f));
+            Title(button.SceneObject, "BaseText", "00:00", 30f, Gold, new Vector2(0f, -38f), new Vector2(116f, 38f));
         }
         if (!withDot) return;
         Image dot = Picture(button.SceneObject, "RedDot", CommonAtlas + "ui_btn_red", new Vector2(48f, 48f), new Vector2(36f, 36f));

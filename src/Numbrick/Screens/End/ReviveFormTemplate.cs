@@ -19,7 +19,7 @@ public static class ReviveFormTemplate
 
         var continueBtn = TextButton(content, "ContinueBtn", CommonAtlas + "ui_btn_green", "", new Vector2(0f, -140f), new Vector2(520f, 140f));
         Picture(continueBtn.SceneObject, "Gem", CommonAtlas + "ui_icon_gem", new Vector2(-110f, 0f), new Vector2(90f, 90f));
-        Title(continueBtn.SceneObject, "CostText", "100", 56f, Color.White, new Vector2(40f, 0f), new Vector2(240f, 90f));
+        Title(continueBtn.SceneObject, "CostText", "100", 56f, Color.White, new Vector2(80f, 0f), new Vector2(280f, 90f));
 
         var adBtn = TextButton(content, "ContinueADBtn", CommonAtlas + "ui_btn_blue", "FREE", new Vector2(0f, -310f), new Vector2(520f, 140f));
         adBtn.SceneObject.FindChild("BaseText")!.RectTransform!.AnchoredPosition = new Vector2(40f, 0f);

@@ -21,14 +21,21 @@ public sealed class GuideForm : MyQZHCanvasForm
     public const float MoveSeconds = 0.6f;
     public const float TipSeconds = 0.2f;
 
+    /// <summary>Space between a hand above the control and the tip beside it, and between the tip and the screen's edge.</summary>
+    public const float TipGap = 16f;
+
     /// <summary>The tapping finger's place beside the frame (mirrored on the left).</summary>
     public static readonly Vector2 FingerPlace = new(199f, -88f);
 
     public static readonly Vector2 FingerSize = new(160f, 174f);
 
-    private const float FingerTilt = 20f;
+    /// <summary>Degrees the tapping finger rocks to either side.</summary>
+    public const float FingerTilt = 20f;
     private const float RockSeconds = 0.4f;
     private const float SlideSeconds = 1.6f;
+
+    /// <summary>The least gap between the tip and the screen's side.</summary>
+    private const float TipMargin = 24f;
 
     private RectTransform? m_Point;
     private RectTransform? m_Frame;
@@ -157,7 +164,7 @@ public sealed class GuideForm : MyQZHCanvasForm
         m_Tip.Color = Color.White.WithAlpha(0f);
         m_Tip.Transform.LocalScale = Vector3.Zero;
         m_Tip.SceneObject.SetShown(true);
-        if (m_Frame != null) m_Tip.RectTransform.SizeDelta = new Vector2(m_Frame.SizeDelta.X, m_Tip.RectTransform.SizeDelta.Y);
+        PlaceTip(null);
         if (tweens != null)
         {
             m_TipFade = tweens.Fade(m_Tip, play ? 1f : 0f, TipSeconds);
@@ -198,15 +205,18 @@ public sealed class GuideForm : MyQZHCanvasForm
         {
             case GuideType.NormalGuide:
                 m_Finger.SceneObject.SetShown(true);
-                rect.AnchoredPosition = data.isRight ? FingerPlace : new Vector2(-FingerPlace.X, FingerPlace.Y);
-                // The mirrored finger (turned about the vertical axis) tilts the other way.
-                m_Finger.Flip = data.isRight ? SpriteFlip.None : SpriteFlip.Horizontal;
-                rect.Pivot = data.isRight ? FingerPivot : new Vector2(1f - FingerPivot.X, FingerPivot.Y);
-                float from = data.isRight ? -FingerTilt : FingerTilt;
+                // Beside the control as the step asks, unless the hand would leave the screen there.
+                FingerPlacement placement = FingerPlacement.Choose(data.isRight, FrameCentreOnScreen(), ScreenRect());
+                rect.AnchoredPosition = placement.Place;
+                PlaceTip(placement);
+                m_Finger.Flip = placement.Flip;
+                rect.Pivot = placement.Pivot;
+                float from = placement.From;
                 finger.LocalEulerZ = from;
                 if (tweens != null) tween = tweens.LocalRotate(finger, -from, RockSeconds).SetEase(Ease.InQuart).SetLoops(-1, LoopType.Yoyo);
                 break;
             case GuideType.LineGuide:
+                PlaceTip(null);
                 float width = data.mTRectransform?.Rect.Width ?? 0f;
                 m_Finger.Flip = SpriteFlip.None;
                 finger.LocalEulerZ = 0f;
@@ -249,6 +259,52 @@ public sealed class GuideForm : MyQZHCanvasForm
         m_MoveTween.Kill();
         m_TipFade.Kill();
         m_TipScale.Kill();
+    }
+
+    // The overlay's root spans the screen (the design screen until it is laid out); the frame's centre is read in the root's space.
+    private Rect ScreenRect()
+    {
+        Rect root = SceneObject.RectTransform?.Rect ?? default;
+        return root.Width > 0f && root.Height > 0f ? root : new Rect(new Vector2(-DesignSpace.Width / 2f, -DesignSpace.Height / 2f), new Vector2(DesignSpace.Width, DesignSpace.Height));
+    }
+
+    /// <summary>
+    /// The tip stands <see cref="GuideFormTemplate.TipLift"/> above the frame. Over the frame it spans it (or
+    /// <see cref="GuideFormTemplate.TipWidth"/> over a narrower one), centred, and slides sideways to stay on the screen
+    /// over a control near its edge; beside a hand that comes down from above it keeps the same row but moves beside
+    /// the hand, on the side with more room, reaching to the screen's edge there, so the hand never covers it.
+    /// </summary>
+    private void PlaceTip(FingerPlacement? placement)
+    {
+        if (m_Tip == null || m_Frame == null) return;
+        RectTransform tip = m_Tip.RectTransform;
+        float height = tip.SizeDelta.Y;
+        // The tip hangs from the guide point, which the frame is centred on.
+        float lift = (m_Frame.SizeDelta.Y / 2f) + GuideFormTemplate.TipLift;
+        float centre = FrameCentreOnScreen().X;
+        if (placement is not { IsAbove: true } above)
+        {
+            float width = MathF.Max(m_Frame.SizeDelta.X, GuideFormTemplate.TipWidth);
+            float room = MathF.Max(0f, ((DesignSpace.Width - width) / 2f) - TipMargin);
+            tip.Pivot = new Vector2(0.5f, 0f);
+            tip.SizeDelta = new Vector2(width, height);
+            tip.AnchoredPosition = new Vector2(Math.Clamp(centre, -room, room) - centre, lift);
+            m_Tip.Alignment = TextAlignment.MiddleCenter;
+            return;
+        }
+        Rect screen = ScreenRect();
+        bool right = above.TipGoesRight(centre, screen);
+        tip.Pivot = new Vector2(right ? 0f : 1f, 0f);
+        tip.AnchoredPosition = new Vector2(above.TipStart(right), lift);
+        tip.SizeDelta = new Vector2(MathF.Max(0f, above.TipRoom(centre, screen)), height);
+        m_Tip.Alignment = right ? TextAlignment.MiddleLeft : TextAlignment.MiddleRight;
+    }
+
+    private Vector2 FrameCentreOnScreen()
+    {
+        if (m_Frame == null || SceneObject.RectTransform is not { } root) return Vector2.Zero;
+        Vector3 local = root.InverseTransformPoint(m_Frame.Position);
+        return new Vector2(local.X, local.Y);
     }
 
     private static bool IsAlive(RectTransform? target) => target != null && !target.SceneObject.IsDestroyed && target.SceneObject.ActiveInHierarchy;

@@ -6,7 +6,7 @@ public static class GuideFormPaths
     public const string Point = "GuidePointTransform";
     public const string Frame = "GuidePointTransform/WriteTransform";
     public const string Finger = "GuidePointTransform/WriteTransform/Finger";
-    public const string Tip = "GuidePointTransform/WriteTransform/Tip";
+    public const string Tip = "GuidePointTransform/Tip";
     public const string MaskButton = "RegesiterMaskClick";
     public const string Blocker = "Blocker";
 }

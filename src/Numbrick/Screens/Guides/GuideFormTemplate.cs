@@ -19,6 +19,9 @@ public static class GuideFormTemplate
     /// <summary>Gap between the frame's top edge and the bottom of the tip's box.</summary>
     public const float TipLift = 70f;
 
+    /// <summary>The tip's least width: a frame round a small control is narrower than a line of the tip.</summary>
+    public const float TipWidth = 640f;
+
     private static readonly Color s_Dim = new(0, 0, 0, 150);
     private static readonly Color s_Ink = new(20, 22, 44);
 
@@ -61,16 +64,15 @@ public static class GuideFormTemplate
         finger.SetActive(false);
 
         // The tip floats well above the frame, so over the prop row it clears the aim slider between the row and
-        // the launcher.
-        SceneObject tip = TemplateNodes.Node("Tip", frame, new Vector2(200f, 120f), new Vector2(0f, TipLift));
-        RectTransform tipRect = tip.RectTransform!;
-        tipRect.AnchorMin = tipRect.AnchorMax = new Vector2(0.5f, 1f);
-        tipRect.Pivot = new Vector2(0.5f, 0f);
+        // the launcher; the overlay places it over the frame once the frame has its size.
+        SceneObject tip = TemplateNodes.Node("Tip", point, new Vector2(TipWidth, 120f), new Vector2(0f, 80f + TipLift));
+        tip.RectTransform!.Pivot = new Vector2(0.5f, 0f);
         Text tipText = TemplateNodes.Text(tip, "", 40f, Color.White);
         tipText.Font = FontId.Bold;
         tipText.OutlineColor = s_Ink;
         tipText.OutlineWidth = 3f;
         tipText.RaycastTarget = false;
+        tipText.Wrap = true;
         tip.SetActive(false);
 
         SceneObject mask = TemplateNodes.Stretched(GuideFormPaths.MaskButton, root);

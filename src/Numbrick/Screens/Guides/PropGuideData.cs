@@ -14,8 +14,11 @@ public sealed class PropGuideData
 
     public PropId PropId { get; }
 
-    /// <summary>A tutorial step on the prop's button follows when the popup closes.</summary>
+    /// <summary>A next guide follows when the popup closes: the tutorial step on the prop's button, or the popup of <see cref="FollowedBy"/>.</summary>
     public bool NeedNextGuide { get; }
+
+    /// <summary>The prop whose guide popup opens when this one closes (a special brick's popup shown before it); <see cref="PropId.None"/> for none.</summary>
+    public PropId FollowedBy { get; init; }
 
     /// <summary>The inventory the popup reads the prop's title and description from (the opener's).</summary>
     public PropDataManager? Props { get; }

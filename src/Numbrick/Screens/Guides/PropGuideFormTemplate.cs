@@ -50,6 +50,7 @@ public static class PropGuideFormTemplate
 
         Text desc = Label(content, "Desc", 44f, s_Body, new Vector2(0f, -210f), new Vector2(760f, 230f));
         desc.OutlineWidth = 0f;
+        desc.Wrap = true;
         Text hint = Label(content, "CloseTitle", 40f, s_Gold, new Vector2(0f, -440f), new Vector2(700f, 70f));
         hint.Content = "TAP TO CONTINUE";
         hint.Font = FontId.Bold;
@@ -103,10 +104,13 @@ public static class PropGuideFormTemplate
 
     private static void BuildAddLaser(SceneObject node)
     {
-        BrickRow(node, new Vector2(0f, 120f), 5, "9", "0", "15", "0", "6");
+        string[] points = { "9", "0", "15", "0", "6" };
+        BrickRow(node, new Vector2(0f, 120f), 5, numbered: false, points);
         Brick(node, new Vector2(-2f * Cell, -40f), 0, "", "Game_Brick/ui_icon_youxi_14");
         Brick(node, new Vector2(Cell, -40f), 0, "", "Game_Brick/ui_icon_youxi_15");
-        Beam(node, new Vector2(-2f * Cell, 120f), new Vector2(Cell * 5f, 40f));
+        // The beam runs along the row it hits, from end to end, inside the picture; the numbers stand over it.
+        Beam(node, new Vector2(0f, 120f), new Vector2(Cell * 5f, 40f));
+        RowNumbers(node, new Vector2(0f, 120f), 5, points);
         Icon(node, "Game/ui_icon_prop_addmaplaser", new Vector2(0f, -170f), 140f);
     }
 
@@ -127,9 +131,11 @@ public static class PropGuideFormTemplate
 
     private static void BuildMapLaser(SceneObject node)
     {
-        BrickRow(node, new Vector2(0f, 60f), 5, "8", "13", "0", "5", "21");
+        string[] points = { "8", "13", "0", "5", "21" };
+        BrickRow(node, new Vector2(0f, 60f), 5, numbered: false, points);
         Brick(node, new Vector2(0f, 60f), 0, "", "Game_Brick/ui_icon_youxi_14");
         Beam(node, new Vector2(0f, 60f), new Vector2(Cell * 5f, 44f));
+        RowNumbers(node, new Vector2(0f, 60f), 5, points);
         Ball(node, new Vector2(-40f, -130f), 52f);
     }
 
@@ -162,27 +168,42 @@ public static class PropGuideFormTemplate
         Brick(node, new Vector2(0f, -110f), 0, "", "Game_Brick/ui_icon_youxi_13", 150f);
     }
 
-    private static void BrickRow(SceneObject node, Vector2 centre, int count, params string[] points)
+    private static void BrickRow(SceneObject node, Vector2 centre, int count, params string[] points) => BrickRow(node, centre, count, numbered: true, points);
+
+    private static void BrickRow(SceneObject node, Vector2 centre, int count, bool numbered, string[] points)
     {
         int[] colours = { 4, 10, 7, 8, 5 };
         for (int i = 0; i < count; i++)
         {
             if (points[i] == "0") continue;
-            Brick(node, centre + new Vector2((i - ((count - 1) / 2f)) * Cell, 0f), colours[i % colours.Length], points[i]);
+            Brick(node, RowPlace(centre, count, i), colours[i % colours.Length], numbered ? points[i] : "");
         }
     }
+
+    // A row's numbers on their own, built after a beam across the row so they are drawn over it.
+    private static void RowNumbers(SceneObject node, Vector2 centre, int count, string[] points)
+    {
+        for (int i = 0; i < count; i++)
+            if (points[i] != "0") Number(TemplateNodes.Node("Brick", node, new Vector2(Cell - 6f, Cell - 6f), RowPlace(centre, count, i)), points[i]);
+    }
+
+    private static Vector2 RowPlace(Vector2 centre, int count, int i) => centre + new Vector2((i - ((count - 1) / 2f)) * Cell, 0f);
 
     private static SceneObject Brick(SceneObject node, Vector2 at, int colour, string points, string? sprite = null, float size = Cell - 6f)
     {
         SceneObject brick = TemplateNodes.Node("Brick", node, new Vector2(size, size), at);
         Sprite(brick, sprite ?? "Game_Brick/ui_icon_yanse_" + colour, ImageType.Simple);
-        if (points.Length == 0) return brick;
+        if (points.Length > 0) Number(brick, points);
+        return brick;
+    }
+
+    private static void Number(SceneObject brick, string points)
+    {
         Text text = TemplateNodes.Text(TemplateNodes.Stretched("Points", brick), points, 46f, Color.White);
         text.Font = FontId.Bold;
         text.OutlineColor = s_Ink;
         text.OutlineWidth = 3f;
         text.RaycastTarget = false;
-        return brick;
     }
 
     private static void Ball(SceneObject node, Vector2 at, float size) =>

@@ -8,13 +8,14 @@ using Numbrick.UI;
 
 namespace Numbrick.Screens.Match;
 
-// The prop guides of a stage start: a free prop with its popup, the drag hint, a map-brick topic, then the
-// tutorial step that points at the unlocking slot.
+// The prop guides of a stage start: a free prop with its popup (after the popup of the special bricks the stage
+// brings in), the drag hint, a map-brick topic, then the tutorial step that points at the unlocking slot.
 public sealed partial class GameForm
 {
     /// <summary>
     /// At the start of a stage game: the first slot whose guide is due gets one free prop, its popup and its locked
-    /// look (one slot per game); else stage 1 shows the drag hint; else the first due map-brick topic gets its popup.
+    /// look (one slot per game), after the popup of the special bricks this stage brings in when there are; else
+    /// stage 1 shows the drag hint; else the first due map-brick topic gets its popup.
     /// </summary>
     public void CheckPropGuide()
     {
@@ -22,6 +23,9 @@ public sealed partial class GameForm
         PropDataManager? props = Props;
         if (game == null || props == null) return;
         int stage = game.CurStage;
+        // A guide belongs to the game it ran in: a restart in place starts a new game on the same screen, whose
+        // own start runs the check afresh.
+        if (mInPropGuide && m_PropGuideGame != game.GameNumber) mInPropGuide = false;
         PropBtnData? found = null;
         // The refresh runs more than once as a game starts; a guide already running owns this game, so a later
         // pass must not hand out and mark done the next slot's guide behind the popup.
@@ -32,11 +36,19 @@ public sealed partial class GameForm
             found = slot;
             mPropNode?.SetShown(true);
             props.AddPropCount(slot.PropId, 1);
-            UiManager.Instance.OpenUIForm(UIFormId.PropGuideForm, new PropGuideData(slot.PropId, true, props));
+            // The special bricks this stage brings in are shown first, so each is explained on the first stage
+            // that has them; the prop's popup follows when theirs closes.
+            PropId topic = DueMapTopic(props, stage, broughtInHere: true);
+            PropGuideData popup = topic == PropId.None
+                ? new PropGuideData(slot.PropId, true, props)
+                : new PropGuideData(topic, true, props) { FollowedBy = slot.PropId };
+            UiManager.Instance.OpenUIForm(UIFormId.PropGuideForm, popup);
+            if (topic != PropId.None) props.SetGuideData(topic);
             props.SetGuideData(slot.PropId);
             ReloadPropView();
             slot.Button.IsLock = true;
             mInPropGuide = true;
+            m_PropGuideGame = game.GameNumber;
             ((IMatchInputView)this).DragAreaEnabled = false;
             break;
         }
@@ -51,20 +63,35 @@ public sealed partial class GameForm
             mGuideText?.SceneObject.SetShown(true);
             return;
         }
+        PropId due = DueMapTopic(props, stage, broughtInHere: false);
+        if (due == PropId.None) return;
+        UiManager.Instance.OpenUIForm(UIFormId.PropGuideForm, new PropGuideData(due, false, props));
+        props.SetGuideData(due);
+        m_MaskTouchNode?.SetShown(true);
+    }
+
+    /// <summary>The first map-brick topic whose guide is due; with <paramref name="broughtInHere"/>, only one whose row names this very stage.</summary>
+    private static PropId DueMapTopic(PropDataManager props, int stage, bool broughtInHere)
+    {
         for (int i = 0; i < s_MapTopics.Length; i++)
         {
             if (!props.CheckCanPropGuide(s_MapTopics[i], stage)) continue;
-            UiManager.Instance.OpenUIForm(UIFormId.PropGuideForm, new PropGuideData(s_MapTopics[i], false, props));
-            props.SetGuideData(s_MapTopics[i]);
-            m_MaskTouchNode?.SetShown(true);
-            return;
+            if (broughtInHere && props.GetPropUIDataByGameId(s_MapTopics[i])?.Info.StageId != stage) continue;
+            return s_MapTopics[i];
         }
+        return PropId.None;
     }
 
-    /// <summary>The guide popup of a slot's prop closed: the tutorial points at the slot while it unlocks.</summary>
+    /// <summary>A guide popup that hands over closed: the next popup opens, or the tutorial points at the slot while it unlocks.</summary>
     public void TriggerPropGuide(PropGuideData data)
     {
         ArgumentNullException.ThrowIfNull(data);
+        if (data.FollowedBy != PropId.None)
+        {
+            // A special brick's popup stood before the prop's: the prop's opens now and hands over in its turn.
+            UiManager.Instance.OpenUIForm(UIFormId.PropGuideForm, new PropGuideData(data.FollowedBy, true, data.Props));
+            return;
+        }
         PropBtnData? slot = GetPropBtnData(data.PropId);
         if (slot == null)
         {

@@ -51,6 +51,9 @@ public sealed partial class GameForm
     private TimerHandle m_ClickBtnTimer;
     private int m_PropSession;
 
+    // The game (by the rules engine's number) the prop guide ran in.
+    private int m_PropGuideGame;
+
     /// <summary>A prop guide ran in this game (its lock looks are held until the game ends).</summary>
     public bool InPropGuide => mInPropGuide;
 

@@ -69,8 +69,8 @@ public static class GameFormTemplate
         ballCount.SceneObject.RectTransform!.Pivot = new Vector2(0f, 0.5f);
 
         SceneObject guides = Stretch(content, "GuideNode");
-        // The prop guide check shows the drag hint in stage 1.
-        Outline(Label(guides, "GuideText", "DRAG TO AIM, RELEASE TO SHOOT", 44f, Color.White, new Vector2(0f, -260f), new Vector2(900f, 80f))).SceneObject.SetActive(false);
+        // The prop guide check shows the drag hint in stage 1, beside the guide's line that runs straight up from the launcher.
+        Outline(Label(guides, "GuideText", "DRAG TO AIM,\nRELEASE TO SHOOT", 44f, Color.White, new Vector2(-270f, -260f), new Vector2(440f, 140f))).SceneObject.SetActive(false);
         // Cannon bricks can stand on any row, a revive's too: the call to fire sits in the top bar's free lower band.
         Outline(Label(guides, "CannonText", "TOUCH TO START FIRING", 40f, Gold, new Vector2(0f, BarBandY), new Vector2(900f, 64f)));
         BuildTips(Stretch(content, "TipsNode"));
@@ -171,10 +171,10 @@ public static class GameFormTemplate
         Label(dailyClassic, "ProgressText", "0/50", 30f, Color.White, new Vector2(-40f, 820f), new Vector2(300f, 44f));
         SceneObject reward = Node(dailyClassic, "Reward", new Vector2(300f, 820f), new Vector2(160f, 60f));
         Picture(reward, "Icon", CommonAtlas + "ui_icon_gem", new Vector2(-40f, 0f), new Vector2(52f, 52f), raycast: true);
-        Label(reward, "RewardText", "25", 36f, Gold, new Vector2(30f, 0f), new Vector2(100f, 52f));
+        Label(reward, "RewardText", "25", 36f, Gold, new Vector2(38f, 0f), new Vector2(80f, 52f));
 
-        // The classic obstacle countdown names what it counts down to, in the band between the bar and the top row.
-        SceneObject countDown = Node(top, "CountDownNode", new Vector2(0f, 640f), new Vector2(600f, 56f));
+        // Inside the bar under the best score, so it covers no brick of the top row; it names what it counts down to.
+        SceneObject countDown = Node(top, "CountDownNode", new Vector2(0f, 700f), new Vector2(600f, 56f));
         Label(countDown, "Text", "", 36f, new Color(255, 120, 90), Vector2.Zero, new Vector2(600f, 56f)).Font = FontId.Bold;
     }
 
@@ -251,6 +251,7 @@ public static class GameFormTemplate
         TipsNode tip = node.AddComponent<TipsNode>();
         tip.Icon = Picture(node, "Icon", CommonAtlas + "ui_icon_lightning", new Vector2(-320f, 0f), new Vector2(140f, 140f), raycast: true);
         tip.Desc = Label(node, "Desc", "", 36f, Color.White, new Vector2(80f, 0f), new Vector2(620f, 180f));
+        tip.Desc.Wrap = true;
         node.SetActive(false);
     }
 

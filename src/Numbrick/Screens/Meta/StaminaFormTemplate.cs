@@ -31,18 +31,19 @@ public static class StaminaFormTemplate
 
         Button ad = TemplateNodes.Button("AdBtn", content, new Vector2(340f, 170f), new Vector2(-190f, -250f), DialogLook.Atlas, "ui_btn_yellow", "");
         PopupFrame.Sprite(TemplateNodes.Node("Video", ad.SceneObject, new Vector2(84f, 84f), new Vector2(-80f, 6f)), "Common/ui_icon_video");
-        Value("AddText", ad.SceneObject, new Vector2(50f, 6f), 58f);
+        Value("AddText", ad.SceneObject, new Vector2(60f, 6f), 58f);
 
         Button gem = TemplateNodes.Button("GemBtn", content, new Vector2(340f, 170f), new Vector2(190f, -250f), DialogLook.Atlas, "ui_btn_green", "");
         PopupFrame.Sprite(TemplateNodes.Node("Stamina", gem.SceneObject, new Vector2(64f, 64f), new Vector2(-74f, 30f)), AssetEffectManager.AssetEffectTypeIconUrl_Stamina);
-        Value("AddText", gem.SceneObject, new Vector2(36f, 30f), 48f);
+        Value("AddText", gem.SceneObject, new Vector2(46f, 30f), 48f);
         PopupFrame.Sprite(TemplateNodes.Node("Gem", gem.SceneObject, new Vector2(58f, 50f), new Vector2(-74f, -38f)), AssetEffectManager.AssetEffectTypeIconUrl_Gem);
-        Value("CostText", gem.SceneObject, new Vector2(36f, -38f), 44f);
+        Value("CostText", gem.SceneObject, new Vector2(46f, -38f), 44f);
 
         root.AddComponent(new StaminaForm());
         return root;
     }
 
+    // A number right of its icon, clear of it.
     private static void Value(string name, SceneObject parent, Vector2 position, float size)
-        => PopupFrame.Outlined(TemplateNodes.Text(TemplateNodes.Node(name, parent, new Vector2(170f, size * 1.3f), position), "", size, Color.White));
+        => PopupFrame.Outlined(TemplateNodes.Text(TemplateNodes.Node(name, parent, new Vector2(150f, size * 1.3f), position), "", size, Color.White));
 }

@@ -11,7 +11,9 @@ namespace Numbrick.Screens.Props;
 
 /// <summary>
 /// The object trees of a prop button and a cannon prop button, in design pixels. The root's transparent image
-/// takes the taps, so a locked button (its normal look hidden) still answers with its unlock stage.
+/// takes the taps, so a locked button (its normal look hidden) still answers with its unlock stage. The icon sits
+/// in the upper part, and the strip below it shows how the next prop is had (the count, the gem price or the video
+/// badge, one at a time), so nothing covers the icon's art (the extra-ball icon's plus, the undo's arrow).
 /// </summary>
 public static class PropBarTemplate
 {
@@ -32,14 +34,11 @@ public static class PropBarTemplate
         SceneObject show = Stretch(root, PropBarPaths.ShowNode);
         Image bg = Picture(show, "Image", "Game/ui_bg_prop", Vector2.Zero, new Vector2(size, size));
         bg.Type = ImageType.Sliced;
-        Picture(bg.SceneObject, "Icon", iconSprite, Vector2.Zero, new Vector2(size * 0.78f, size * 0.78f));
-        Text count = Label(show, "Text", "x 0", 34f, s_Count, new Vector2(size * 0.2f, -size * 0.36f), new Vector2(size * 0.7f, 44f));
-        count.Font = FontId.Bold;
-        count.Alignment = TextAlignment.MiddleRight;
-        count.OutlineColor = Ink;
-        count.OutlineWidth = 3f;
-        GemBadge(show, "GemNode", "Icon", "BaseText", new Vector2(0f, -size * 0.42f), size * 0.74f);
-        Picture(show, "AdIcon", AdIconSprite, new Vector2(size * 0.3f, size * 0.34f), new Vector2(64f, 48f));
+        FitIcon(Picture(bg.SceneObject, "Icon", iconSprite, new Vector2(0f, size * IconRise), new Vector2(size * IconShare, size * IconShare)), size);
+        CountLabel(show, size, 32f);
+        GemBadge(show, "GemNode", "Icon", "BaseText", new Vector2(0f, StripCentre(size)), size * 0.74f);
+        // Until the offer is known the strip shows the count.
+        Picture(show, "AdIcon", AdIconSprite, new Vector2(0f, StripCentre(size)), new Vector2(56f, 42f)).SceneObject.SetActive(false);
         PulseNode(show, "Anim", size);
 
         SceneObject locked = Stretch(root, PropBarPaths.LockNode);
@@ -61,7 +60,7 @@ public static class PropBarTemplate
         root.AddComponent<Image>().Color = Color.Transparent;
         Image bg = Picture(root, "Bg", "Game/ui_bg_prop", Vector2.Zero, new Vector2(size, size));
         bg.Type = ImageType.Sliced;
-        Picture(root, "Icon", iconSprite, new Vector2(0f, 6f), new Vector2(size * 0.72f, size * 0.72f));
+        Picture(root, "Icon", iconSprite, new Vector2(0f, size * IconRise), new Vector2(size * IconShare, size * IconShare));
 
         Image mask = Picture(root, "CdMask", MaskSprite, Vector2.Zero, new Vector2(size, size));
         mask.Color = new Color(8, 10, 24, 170);
@@ -71,13 +70,9 @@ public static class PropBarTemplate
         mask.FillClockwise = false;
         mask.SceneObject.SetActive(false);
 
-        Text count = Label(root, "CountText", "x 0", 36f, s_Count, new Vector2(size * 0.18f, -size * 0.36f), new Vector2(size * 0.7f, 46f));
-        count.Font = FontId.Bold;
-        count.Alignment = TextAlignment.MiddleRight;
-        count.OutlineColor = Ink;
-        count.OutlineWidth = 3f;
-        GemBadge(root, "GemNode", "GemIcon", "GemText", new Vector2(0f, -size * 0.42f), size * 0.7f);
-        Picture(root, "AdIcon", AdIconSprite, new Vector2(size * 0.3f, size * 0.34f), new Vector2(68f, 51f));
+        CountLabel(root, size, 36f, PropBarPaths.CannonCountText);
+        GemBadge(root, "GemNode", "GemIcon", "GemText", new Vector2(0f, StripCentre(size)), size * 0.7f);
+        Picture(root, "AdIcon", AdIconSprite, new Vector2(0f, StripCentre(size)), new Vector2(60f, 45f)).SceneObject.SetActive(false);
 
         Image flash = Picture(root, "CdAnim", MaskSprite, Vector2.Zero, new Vector2(size, size));
         flash.Color = new Color(255, 236, 150, 200);
@@ -110,17 +105,49 @@ public static class PropBarTemplate
         _ => "Game/ui_icon_prop_addball",
     };
 
-    // A dark pill with a gem and the price.
+    // The icon's share of the button's side, and how far above the middle its centre is: the strip under it holds the count.
+    private const float IconShare = 0.6f;
+    private const float IconRise = 0.12f;
+
+    private const float StripBottom = -0.48f;
+
+    // The slot's icon is sized to its sprite when the slot takes its prop, so it is drawn smaller by its scale.
+    private static void FitIcon(Image icon, float size)
+    {
+        icon.SetNativeSize();
+        Vector2 native = icon.RectTransform.SizeDelta;
+        float scale = size * IconShare / MathF.Max(1f, MathF.Max(native.X, native.Y));
+        icon.Transform.LocalScale = new Vector3(scale, scale, 1f);
+    }
+
+    // The strip under the icon, inside the button, where the count or the price shows.
+    private static float StripTop(float size) => size * (IconRise - (IconShare / 2f));
+
+    private static float StripCentre(float size) => (StripTop(size) + (size * StripBottom)) / 2f;
+
+    private static void CountLabel(SceneObject parent, float size, float fontSize, string name = "Text")
+    {
+        float height = StripTop(size) - (size * StripBottom);
+        Text count = Label(parent, name, "x 0", fontSize, s_Count, new Vector2(0f, StripCentre(size)), new Vector2(size * 0.84f, height));
+        count.Font = FontId.Bold;
+        count.OutlineColor = Ink;
+        count.OutlineWidth = 3f;
+    }
+
+    // A dark pill with a gem on its left and the price in the rest of it.
     private static void GemBadge(SceneObject parent, string name, string iconName, string textName, Vector2 position, float width)
     {
+        const float gem = 40f, inset = 4f;
         SceneObject node = Node(parent, name, position, new Vector2(width, 46f));
         Image pill = node.AddComponent<Image>();
         ModuleSprites.Set(pill, "Common/ui_bg_white");
         pill.Type = ImageType.Sliced;
         pill.Color = s_Badge;
         pill.RaycastTarget = false;
-        Picture(node, iconName, "Common/ui_icon_gem", new Vector2(-width * 0.28f, 0f), new Vector2(40f, 40f));
-        Text price = Label(node, textName, "0", 32f, s_Gem, new Vector2(width * 0.14f, 0f), new Vector2(width * 0.6f, 44f));
+        float gemRight = (-width / 2f) + inset + gem;
+        Picture(node, iconName, "Common/ui_icon_gem", new Vector2(gemRight - (gem / 2f), 0f), new Vector2(gem, gem));
+        float textWidth = (width / 2f) - inset - gemRight;
+        Text price = Label(node, textName, "0", 32f, s_Gem, new Vector2(gemRight + (textWidth / 2f), 0f), new Vector2(textWidth, 44f));
         price.Font = FontId.Bold;
         node.SetActive(false);
     }

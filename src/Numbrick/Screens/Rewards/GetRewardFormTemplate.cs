@@ -65,7 +65,8 @@ public static class GetRewardFormTemplate
         PopupFrame.Sprite(TemplateNodes.Node("EffectBg", cell, new Vector2(size, size)), "Common/ui_bg_reward_glow");
         TemplateNodes.AtlasImage(TemplateNodes.Node("IconBg", cell, new Vector2(iconSize * 1.1f, iconSize * 1.1f)), "Game", "ui_bg_prop", ImageType.Sliced, raycastTarget: false);
         PopupFrame.Sprite(TemplateNodes.Node("Icon", cell, new Vector2(iconSize, iconSize)), "Game/ui_bg_zuanshi(da)");
-        Text count = TemplateNodes.Text(TemplateNodes.Node("CountText", cell, new Vector2(size, countSize * 1.4f), new Vector2(0f, -size * 0.42f)), "", countSize, PopupFrame.Gold);
+        float countHeight = countSize * 1.4f;
+        Text count = TemplateNodes.Text(TemplateNodes.Node("CountText", cell, new Vector2(size, countHeight), new Vector2(0f, -(size - countHeight) / 2f)), "", countSize, PopupFrame.Gold);
         PopupFrame.Outlined(count, 4f);
         cell.AddComponent(new GetRewardNode());
     }

@@ -88,7 +88,7 @@ public static class TaskPageTemplate
         Button button = buttonNode.AddComponent(new Button { TargetGraphic = face });
         SceneObject gem = TemplateNodes.Node("BtnIcon", buttonNode, new Vector2(70f, 60f), new Vector2(-55f, 4f));
         PopupFrame.Sprite(gem, "Game/ui_bg_zuanshi(da)");
-        Text reward = PopupFrame.Outlined(TemplateNodes.Text(TemplateNodes.Node("BtnTitle", buttonNode, new Vector2(130f, 80f), new Vector2(40f, 4f)), "", 44f, Color.White));
+        Text reward = PopupFrame.Outlined(TemplateNodes.Text(TemplateNodes.Node("BtnTitle", buttonNode, new Vector2(120f, 80f), new Vector2(45f, 4f)), "", 44f, Color.White));
         // The cover of an incomplete task's button: the grey face over the gold one.
         SceneObject btnMask = TemplateNodes.Stretched("BtnMask", buttonNode);
         TemplateNodes.AtlasImage(btnMask, DialogLook.Atlas, "ui_btn_gray").Color = new Color(255, 255, 255, 215);

@@ -35,6 +35,7 @@ public static class BuiltinTemplates
         title.OutlineWidth = 3f;
         title.OutlineColor = DialogLook.Outline;
         Text message = TemplateNodes.Text(TemplateNodes.Node("Message", main, new Vector2(760f, 260f), new Vector2(0f, 30f)), "", 46f, DialogLook.Body);
+        message.Wrap = true;
         Button ok = TemplateNodes.Button("Ok", main, new Vector2(320f, 124f), new Vector2(180f, -200f), DialogLook.Atlas, DialogLook.ConfirmFace, "");
         Button cancel = TemplateNodes.Button("Cancel", main, new Vector2(320f, 124f), new Vector2(-180f, -200f), DialogLook.Atlas, DialogLook.CancelFace, "");
         root.AddComponent(new ConfirmForm

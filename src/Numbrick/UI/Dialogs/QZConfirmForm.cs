@@ -19,9 +19,6 @@ public sealed class QZConfirmForm : MyQZHCanvasForm
     /// <summary>The payload of the current open.</summary>
     public ConfirmFormData? Data => mData;
 
-    /// <summary>Cancel closes the form; a form opened without it has no back button.</summary>
-    public override Button? BackButton => mCancelBtn;
-
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);

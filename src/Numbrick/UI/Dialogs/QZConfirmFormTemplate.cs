@@ -23,7 +23,7 @@ public static class QZConfirmFormTemplate
         title.OutlineColor = DialogLook.Outline;
 
         SceneObject content = TemplateNodes.Node("Content", main, new Vector2(760f, 280f), new Vector2(0f, 40f));
-        TemplateNodes.Text(TemplateNodes.Stretched("Text", content), "", 48f, DialogLook.Body);
+        TemplateNodes.Text(TemplateNodes.Stretched("Text", content), "", 48f, DialogLook.Body).Wrap = true;
 
         SceneObject buttons = TemplateNodes.Node("ButtonArea", main, new Vector2(800f, 140f), new Vector2(0f, -210f));
         TemplateNodes.Button("Confirm", buttons, new Vector2(340f, 130f), new Vector2(190f, 0f), DialogLook.Atlas, DialogLook.ConfirmFace, "");

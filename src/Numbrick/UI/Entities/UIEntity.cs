@@ -3,6 +3,7 @@ using Numbrick.Engine.Animation;
 using Numbrick.Engine.Framework.Entities;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.UI;
+using Entity = Numbrick.Core.Entity;
 
 namespace Numbrick.UI;
 
@@ -11,7 +12,7 @@ namespace Numbrick.UI;
 /// order of the canvas it lands in, and taken down again with <see cref="Despawn"/>. Shown while its form is
 /// hidden, it hides itself at once.
 /// </summary>
-public class UIEntity : EntityLogic
+public class UIEntity : Entity
 {
     private readonly List<ParticleEmitter> m_Renderers = new();
     private readonly List<Canvas> m_Canvases = new();
@@ -71,7 +72,7 @@ public class UIEntity : EntityLogic
 
     private void Hide()
     {
-        if (GameEntryBase.Entity is EntityComponent entities) entities.HideEntity(Id);
+        if (GameEntryBase.Entity is EntityComponent entities) entities.HideEntity(this);
         else QZDebug.Error($"UIEntity {Id}: no entity component to hide it with.");
     }
 

@@ -1,15 +1,14 @@
+using Numbrick.Core;
+
 namespace Numbrick.UI;
 
-/// <summary>The show data of an entity displayed inside a form: its type and the form that shows it.</summary>
-public class UIEntityData
+/// <summary>The show data of an entity displayed inside a form: a fresh serial id, its type and the form that shows it.</summary>
+public class UIEntityData : EntityData
 {
-    public UIEntityData(AttachEntityUI? parent, int typeId)
+    public UIEntityData(AttachEntityUI? parent, int typeId) : base(typeId)
     {
         Parent = parent;
-        TypeId = typeId;
     }
-
-    public int TypeId { get; }
 
     public AttachEntityUI? Parent { get; set; }
 }

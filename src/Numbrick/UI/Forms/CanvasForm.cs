@@ -1,3 +1,4 @@
+using Numbrick.Core;
 using System.Collections;
 using Numbrick.Engine.Tweening;
 
@@ -14,6 +15,12 @@ public abstract class CanvasForm : CanvasFormBase
 
     /// <summary>group depth × 10000 + depth in group × 100, the amount added to every authored order.</summary>
     public int SortingBase => m_SortingOrders.Base;
+
+    /// <summary>Makes the font of that asset every form's main font; none is ignored.</summary>
+    public static void SetMainFont(string? font)
+    {
+        if (font is not null) GameEntryBase.Context.GetOrAdd<MainFontSlot>().Font = font;
+    }
 
     protected override void OnDepthChanged(int uiGroupDepth, int depthInUIGroup)
     {

@@ -137,6 +137,15 @@ public abstract class CanvasFormBase : UIFormLogic, IGameContextUser
 
     /// <summary>The window is portrait-only, so the portrait layout always applies.</summary>
     public static bool IsPortrait() => true;
+
+    /// <summary>The asset of the font the preload made every form's main font; none until it arrived (the default face then).</summary>
+    public static string? MainFont => GameEntryBase.Context.GetOrAdd<MainFontSlot>().Font;
+
+    /// <summary>The game's one main font, kept with the game's context.</summary>
+    private protected sealed class MainFontSlot
+    {
+        public string? Font;
+    }
     protected override void OnClose(bool isShutdown, object? userData)
     {
         if (m_OnEventHandle is not null) QZNotification.RemoveNotification(QZConstant.Notification.EID_UI_BASE, m_OnEventHandle);

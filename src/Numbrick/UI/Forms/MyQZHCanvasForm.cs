@@ -16,7 +16,11 @@ namespace Numbrick.UI;
 /// </summary>
 public abstract class MyQZHCanvasForm : QZHCanvasForm, IBackButtonForm
 {
-    private Button? m_CloseButton;
+    /// <summary>A button named so is the form's close cross.</summary>
+    public const string CloseButtonPrefix = "Close";
+
+    /// <summary>A button named so is the form's Cancel.</summary>
+    public const string CancelButtonPrefix = "Cancel";
 
     /// <summary>Set on every open; gates the UI-change unsubscription on close.</summary>
     public bool IsSubscriceUIChange;
@@ -167,15 +171,27 @@ public abstract class MyQZHCanvasForm : QZHCanvasForm, IBackButtonForm
     {
         Button? button = FindTransform<Button>(path);
         button?.OnClick.AddListener(action);
-        // A button that closes the form is what the back key presses; a close cross wins over other closers.
-        if (button != null && action.Target == this && action.Method.Name == nameof(OnCloseClick)
-            && (m_CloseButton == null || path.Contains("Close", StringComparison.Ordinal)))
-            m_CloseButton = button;
         return button;
     }
 
-    /// <summary>The button the back key presses: the one bound to <see cref="OnCloseClick"/>, or null.</summary>
-    public virtual Button? BackButton => m_CloseButton;
+    /// <summary>
+    /// The button the back key presses: the form's close cross when one shows, else its Cancel; null when neither
+    /// shows. Found by name ("Close…", then "Cancel…") among the shown parts, whatever the buttons were bound to.
+    /// </summary>
+    public virtual Button? BackButton => ShownButton(SceneObject, CloseButtonPrefix) ?? ShownButton(SceneObject, CancelButtonPrefix);
+
+    private static Button? ShownButton(SceneObject obj, string prefix)
+    {
+        if (!obj.ActiveSelf) return null;
+        if (obj.Name.StartsWith(prefix, StringComparison.Ordinal) && obj.GetComponent<Button>() is { } button) return button;
+        IReadOnlyList<SceneObject> children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            Button? found = ShownButton(children[i], prefix);
+            if (found != null) return found;
+        }
+        return null;
+    }
 
     /// <summary>The component (or, for a transform type, the transform) of the child at the path; null with a log line.</summary>
     public virtual T? FindTransform<T>(string path) where T : class

@@ -1,6 +1,12 @@
 namespace Numbrick.UI;
 
-/// <summary>A forwarding layer between the game forms and <see cref="CanvasForm"/>.</summary>
+/// <summary>
+/// A forwarding layer between the game forms and <see cref="CanvasForm"/>, with the two hooks a script hot-fix runtime
+/// would use. The game loads no code: nothing runs at the hot-fix init, and a form's script instance is the form.
+/// </summary>
 public abstract class QZHCanvasForm : CanvasForm
 {
+    public virtual void OnHotfixInit(string name, object? userData) { }
+
+    public virtual object GetHotfixInstance() => this;
 }

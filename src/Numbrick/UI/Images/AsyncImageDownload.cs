@@ -1,3 +1,4 @@
+using Numbrick.Engine.Files;
 using System.Diagnostics.CodeAnalysis;
 using Numbrick.Core;
 using Numbrick.Engine.Diagnostics;
@@ -112,7 +113,7 @@ public sealed class AsyncImageDownload
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(file);
+            bytes = RegularFiles.ReadAllBytes(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

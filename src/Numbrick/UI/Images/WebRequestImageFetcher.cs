@@ -6,7 +6,8 @@ namespace Numbrick.UI;
 
 /// <summary>
 /// Fetches images with plain GETs through the registry's web-request component, matching its success and failure
-/// events to the waiting callbacks by serial id.
+/// events to the waiting callbacks by serial id. An answer longer than the image limit's byte count fails as it
+/// arrives, before it is read whole.
 /// </summary>
 public sealed class WebRequestImageFetcher : INetImageFetcher
 {
@@ -42,7 +43,7 @@ public sealed class WebRequestImageFetcher : INetImageFetcher
             m_SubscribedTo = events;
         }
 
-        int serialId = requests.AddWebRequest(url, null, 0, this);
+        int serialId = requests.AddWebRequest(url, null, 0, this, UIUtils.ImageLimit.MaxBytes);
         m_Waiting[serialId] = (onSuccess, onFailure);
     }
 

@@ -1,3 +1,4 @@
+using Numbrick.Engine.Files;
 using System.Numerics;
 using Numbrick.Engine.Assets;
 using Numbrick.Engine.Framework.Resources;
@@ -19,7 +20,7 @@ public sealed class SpriteAtlasLoader : IAssetLoader
         string json;
         try
         {
-            json = File.ReadAllText(listPath);
+            json = RegularFiles.ReadAllText(listPath);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

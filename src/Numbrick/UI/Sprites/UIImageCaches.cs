@@ -26,6 +26,15 @@ public sealed class UIImageCaches
 
     public Dictionary<string, TextureId> Textures { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>Materials loaded so far, by asset name.</summary>
+    public Dictionary<string, Material> Materials { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The one material every greyed image shares, once it arrived.</summary>
+    public Material? GrayMaterial { get; set; }
+
+    /// <summary>The material each image was given; an image given none draws with the toolkit's own look.</summary>
+    public System.Runtime.CompilerServices.ConditionalWeakTable<Numbrick.Engine.UI.Image, Material> ImageMaterials { get; } = new();
+
     /// <summary>Textures decoded at run time that no widget has taken yet; the cache clean frees them.</summary>
     public DecodedTextureOwner DecodedTextures { get; } = new();
 

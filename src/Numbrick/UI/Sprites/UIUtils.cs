@@ -174,22 +174,6 @@ public static partial class UIUtils
         rect.SetSizeWithCurrentAnchors(1, size.Y * sprite.PixelsPerUnit / 100f);
     }
 
-    /// <summary>Turns the image's gray look on or off.</summary>
-    public static void SetGray(Image image, bool gray, string rootName = QZConstant.Standard.PATH_UI)
-    {
-        ArgumentNullException.ThrowIfNull(image);
-        image.Gray = gray;
-    }
-
-    /// <summary>Turns the gray look of every image under <paramref name="root"/>, inactive ones included, on or off.</summary>
-    public static void SetGray(SceneObject root, bool gray, string rootName = QZConstant.Standard.PATH_UI)
-    {
-        ArgumentNullException.ThrowIfNull(root);
-        var images = new List<Image>();
-        root.GetComponentsInChildren(images, includeInactive: true);
-        for (int i = 0; i < images.Count; i++) images[i].Gray = gray;
-    }
-
     /// <summary>
     /// Empties every cache and the request table (shutdown for a restart or a quit) and frees the decoded
     /// textures no widget took; a decoded texture a widget still shows is freed when its last widget lets go.
@@ -201,14 +185,17 @@ public static partial class UIUtils
         OnLoadTask.Clear();
         s_LatestRequest.Clear();
         TextureDict.Clear();
+        s_Caches.Materials.Clear();
+        s_Caches.GrayMaterial = null;
         s_Caches.DecodedTextures.ReleaseUnclaimed();
     }
 
-    /// <summary>Empties the sprite and atlas caches; waiting requests stay.</summary>
+    /// <summary>Empties the sprite and atlas caches and forgets the gray material; waiting requests stay.</summary>
     public static void Init()
     {
         SpriteDict.Clear();
         AtlasDict.Clear();
+        s_Caches.GrayMaterial = null;
     }
 
     private static void Queue(string atlasPath, string rootName, OnImageLoadTask task)
@@ -297,7 +284,12 @@ public static partial class UIUtils
     {
         string atlasPath = (string)userData!;
         QZDebug.Error($"Atlas '{atlasPath}' ('{assetName}') could not be loaded from '{path}': {errorMessage}. Its waiting images stay hidden; the next request loads it again.");
-        if (!OnLoadTask.Remove(atlasPath, out List<OnImageLoadTask>? list)) return;
+        if (OnLoadTask.Remove(atlasPath, out List<OnImageLoadTask>? list)) ForgetLatest(list);
+    }
+
+    /// <summary>The targets of failed requests stop waiting for them: a later request of theirs is served as usual.</summary>
+    private static void ForgetLatest(List<OnImageLoadTask> list)
+    {
         for (int i = 0; i < list.Count; i++)
         {
             Component? target = (Component?)list[i].Img ?? list[i].Renderer;

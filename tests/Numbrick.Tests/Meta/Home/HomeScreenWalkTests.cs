@@ -1,6 +1,7 @@
 using System.Numerics;
 using Numbrick.App.Entry;
 using Numbrick.App.Headless;
+using Numbrick.Data;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.UI;
 using Numbrick.Meta;
@@ -84,6 +85,45 @@ public sealed class HomeScreenWalkTests : IDisposable
         Assert.Equal((GameMode.Stage, 1), (Rules.CurGameMode, Rules.CurStage));
         LoseAndCloseTheResult();
         Assert.Equal(2, Home!.PageView!.Pager.CurrentPageIndex);
+    }
+
+    [Fact]
+    public void TheHomeScreenShowsOneGuideFingerAtATime()
+    {
+        Assert.Equal(1, FingersOnScreen());
+
+        // The free skin's popup closed: the skins tab's finger takes over from the next level's.
+        m_Game.App.Entry!.Framework.Event.Fire(this, UIChangeEventArgs.Create(UIChangeEventType.ShowGuideToShop, null));
+        m_Game.Frames(2);
+        Assert.True(Home!.BottomTabNode!.Finger!.ActiveSelf);
+        Assert.Equal(1, FingersOnScreen());
+
+        Tap(Home.BottomTabNode.Btns[(int)BottomTabType.BallsType].Btn!);
+        m_Game.Frames(60);
+        Assert.False(Home.BottomTabNode.Finger.ActiveSelf);
+        Assert.True(FingersOnScreen() <= 1, $"{FingersOnScreen()} fingers on the skins page");
+
+        Tap(Home.BottomTabNode.Btns[(int)BottomTabType.StageType].Btn!);
+        m_Game.Frames(60);
+        Assert.Equal(1, FingersOnScreen());
+    }
+
+    /// <summary>The finger pictures drawn inside the screen now.</summary>
+    private int FingersOnScreen()
+    {
+        m_Game.Frame();
+        Span<Vector3> screen = stackalloc Vector3[4];
+        m_Game.App.Entry!.UI.InstanceRoot.RectTransform!.GetWorldCorners(screen);
+        var images = new List<Image>();
+        m_Game.App.Entry.UI.InstanceRoot.GetComponentsInChildren(images);
+        int count = 0;
+        foreach (Image image in images)
+        {
+            if (!image.SceneObject.ActiveInHierarchy || image.Sprite?.Name != "ui_icon_finger" || image.Color.A == 0) continue;
+            Vector3 p = image.Transform.Position;
+            if (p.X > screen[0].X && p.X < screen[2].X && p.Y > screen[0].Y && p.Y < screen[2].Y) count++;
+        }
+        return count;
     }
 
     [Fact]

@@ -47,6 +47,38 @@ public sealed class CommandDispatchTests : IDisposable
     }
 
     [Fact]
+    public void StartingTheServiceOverFailsThePendingRequestAndLaterOnesStillArrive()
+    {
+        m_Net.Server.Behave("slow", GameServerReply.Never);
+        NetHarness.Answers slow = m_Net.Send("slow");
+        m_Net.Frames(2);
+
+        CommandHandler.Instance.RestarTimer();
+        m_Net.Frames(2);
+        Assert.Equal(CallBackStatus.CALL_FALIED, slow.Status);
+        Assert.Equal(0, m_Net.Commands.PendingCount);
+
+        NetHarness.Answers echo = m_Net.Send("echo");
+        m_Net.RunUntil(() => echo.Ended);
+        Assert.Equal(CallBackStatus.CALL_SUCCESS, echo.Status);
+    }
+
+    [Theory]
+    [InlineData(false, "/properties.action")]
+    [InlineData(true, "/test/properties.action")]
+    public void ThePropertiesRequestGoesToTheVersionChecksAddress(bool testServer, string path)
+    {
+        m_Net.Config.IsDebugTestUrl = testServer;
+        m_Net.Config.NetConfigs[CommandHandler.CommonUrlKey] = m_Net.Server.BaseUri;
+        m_Net.Config.NetConfigs[CommandHandler.CommoTestUrlKey] = m_Net.Server.BaseUri + "test/";
+
+        CommandHandler.Instance.TestProperties();
+        m_Net.RunUntil(() => m_Net.Server.Received.Count > 0);
+
+        Assert.Equal(path, Assert.Single(m_Net.Server.Received).Path);
+    }
+
+    [Fact]
     public void HotterAnswersWithTheBuildInformation()
     {
         m_Net.Server.BuildInfoJson = "{\"mInternalGameVersion\":42,\"mCheckVersionUrl\":\"http://127.0.0.1/v.json\"}";
@@ -64,6 +96,10 @@ public sealed class CommandDispatchTests : IDisposable
     [InlineData(GameServerReply.Garbage, CommandService.FailureErrorCode)]
     [InlineData(GameServerReply.NotJson, CommandService.FailureErrorCode)]
     [InlineData(GameServerReply.Oversized, CommandService.FailureErrorCode)]
+    [InlineData(GameServerReply.PastTheTextCap, CommandService.FailureErrorCode)]
+    [InlineData(GameServerReply.Deep, CommandService.FailureErrorCode)]
+    [InlineData(GameServerReply.Endless, CommandService.FailureErrorCode)]
+    [InlineData(GameServerReply.Huge, CommandService.FailureErrorCode)]
     public void FailuresEndTheirOwnRequestWithTheirCodeAndTheRepliesAfterThemStillArrive(GameServerReply reply, int errorCode)
     {
         var hook = new RecordingHook();
@@ -129,6 +165,28 @@ public sealed class CommandDispatchTests : IDisposable
         m_Net.AdvanceClock(NetHarness.TimeoutSeconds + 1);
         m_Net.Frame();
         Assert.Equal(CallBackStatus.CALL_FALIED, echo.Status);
+    }
+
+    [Fact]
+    public void AReplyNamingAnotherPendingRequestAnswersNeitherOfThem()
+    {
+        // The second request goes to another server that never answers; the first server's reply names it.
+        using var other = new LoopbackGameServer();
+        other.Behave("first", GameServerReply.Never);
+        m_Net.Server.Behave("first", GameServerReply.WrongSequence);
+        using var log = new LogLines();
+        NetHarness.Answers mine = m_Net.Send("first");
+        NetHarness.Answers theirs = m_Net.Send("first", prepare: nd => nd.UrlStr = other.BaseUri);
+        Assert.Equal(mine.Request.Index + 1, theirs.Request.Index);
+
+        string dropped = $"names the request '{theirs.Request.GetKey()}'";
+        m_Net.RunUntil(() => m_Net.WebRequest.WorkingAgentCount == 1 && (theirs.Ended || log.Count(dropped) == 1));
+        m_Net.Frames(3);
+
+        Assert.Equal(1, log.Count(dropped));
+        Assert.False(mine.Ended);
+        Assert.False(theirs.Ended);
+        Assert.Equal(2, m_Net.Commands.PendingCount);
     }
 
     [Fact]

@@ -24,6 +24,21 @@ public enum GameServerReply
     /// <summary>A small gzip stream that inflates far beyond the client's cap.</summary>
     Oversized,
 
+    /// <summary>A well-formed reply whose data pads its text to just past the client's cap on a reply's text.</summary>
+    PastTheTextCap,
+
+    /// <summary>A well-formed reply whose data pads its text to just under the client's cap on a reply's text.</summary>
+    NearTheTextCap,
+
+    /// <summary>A reply whose data nests arrays thousands deep.</summary>
+    Deep,
+
+    /// <summary>A body streamed in chunks until the client goes.</summary>
+    Endless,
+
+    /// <summary>A body that says it is 600 MB long, streamed until the client goes.</summary>
+    Huge,
+
     /// <summary>"mError": 7 in the reply data.</summary>
     ServerError,
 

@@ -3,6 +3,7 @@ using System.IO.Compression;
 using System.Net;
 using System.Text;
 using System.Text.Json;
+using Numbrick.Platform.Net;
 
 namespace Numbrick.Tests.Platform.Net;
 
@@ -18,6 +19,8 @@ internal sealed class LoopbackGameServer : IDisposable
     private const string ActionSuffix = ".action";
 
     private static readonly Lazy<string> s_Oversized = new(() => Encode(new byte[17 * 1024 * 1024]));
+    private static readonly Lazy<string> s_PastTheTextCap = new(() => Padded(NetService.DefaultMaxReplyTextBytes));
+    private static readonly Lazy<string> s_NearTheTextCap = new(() => Padded(NetService.DefaultMaxReplyTextBytes - 1024));
 
     private readonly HttpListener m_Listener = new();
     private readonly CancellationTokenSource m_Stopping = new();
@@ -139,6 +142,14 @@ internal sealed class LoopbackGameServer : IDisposable
             case GameServerReply.Oversized:
                 await WriteAsync(context, 200, s_Oversized.Value);
                 return;
+            case GameServerReply.Endless:
+                context.Response.SendChunked = true;
+                await StreamUntilGoneAsync(context.Response.OutputStream);
+                return;
+            case GameServerReply.Huge:
+                context.Response.ContentLength64 = 600_000_000;
+                await StreamUntilGoneAsync(context.Response.OutputStream);
+                return;
         }
 
         using JsonDocument envelope = JsonDocument.Parse(request.Envelope ?? throw new InvalidDataException("The command body is no envelope."));
@@ -146,19 +157,35 @@ internal sealed class LoopbackGameServer : IDisposable
         string stamp = root.GetProperty("mTimestamp").GetString()!;
         if (behaviour == GameServerReply.WrongSequence) stamp = (int.Parse(stamp) + 1).ToString();
 
-        string data = behaviour == GameServerReply.ServerError
-            ? $"{{\"mError\":{ServerErrorCode}}}"
-            : command switch
+        string data = behaviour switch
+        {
+            GameServerReply.ServerError => $"{{\"mError\":{ServerErrorCode}}}",
+            GameServerReply.PastTheTextCap => s_PastTheTextCap.Value,
+            GameServerReply.NearTheTextCap => s_NearTheTextCap.Value,
+            GameServerReply.Deep => $"{{\"deep\":{new string('[', 5000)}{new string(']', 5000)}}}",
+            _ => command switch
             {
                 "hotter" => BuildInfoJson,
                 "time" => "{\"mError\":0,\"mValue\":\"1700000000000\"}",
                 _ => root.GetProperty("mData").GetRawText(),
-            };
+            },
+        };
 
         // "time" waits under its command alone, so its reply names no sequence number.
         string stampMember = command == "time" ? "" : $",\"mTimestamp\":\"{stamp}\"";
         string reply = $"{{\"responseMsg\":{{\"mCommand\":\"{command}\"{stampMember},\"mData\":{data}}}}}";
         await WriteAsync(context, 200, Encode(Encoding.UTF8.GetBytes(reply)));
+    }
+
+    /// <summary>Reply data whose text is padded to about <paramref name="length"/> characters.</summary>
+    private static string Padded(int length) => $"{{\"pad\":\"{new string('x', length)}\"}}";
+
+    private async Task StreamUntilGoneAsync(Stream output)
+    {
+        var chunk = new byte[64 * 1024];
+        Array.Fill(chunk, (byte)'A');
+        // Ends by an exception once the client closes the connection, or when the server stops.
+        while (true) await output.WriteAsync(chunk, m_Stopping.Token);
     }
 
     private static async Task WriteAsync(HttpListenerContext context, int status, string body)

@@ -24,7 +24,7 @@ internal sealed class NetHarness : IDisposable
     public const double FrameSeconds = 1.0 / 60.0;
     public const float TimeoutSeconds = 30f;
 
-    private readonly HttpClient m_Http = new() { Timeout = TimeSpan.FromSeconds(20) };
+    private readonly HttpClient m_Http = GameHttpClient.Create(TimeSpan.FromSeconds(20));
     private readonly FrameworkComponents m_Components = new();
     private readonly string m_DownloadFolder = Path.Combine(Path.GetTempPath(), "numbrick-net-" + Guid.NewGuid().ToString("N"));
 
@@ -51,7 +51,7 @@ internal sealed class NetHarness : IDisposable
         Config.NetConfigs[NetService.OnlineUrlKey] = Server.BaseUri;
         GameEntryBase.QZConfig = Config;
         GameEntryBase.Platform = new RecordingFacade();
-        Net = new NetService(WebRequest, Events, Config);
+        Net = new NetService(WebRequest, Events, Config, MainThread);
         Commands = new CommandService(Net, Timers);
         CommandHandler.Register(Commands);
     }

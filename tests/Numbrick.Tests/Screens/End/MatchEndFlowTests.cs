@@ -154,6 +154,32 @@ public sealed class MatchEndFlowTests
         Assert.Equal(1f, time.TimeScale);
     }
 
+    [Theory]
+    [InlineData("Content/MenuBtn")]
+    [InlineData("Content/RetryBtn")]
+    public void EscapeCancelsTheLeaveAndRestartDialogsAndThePauseStaysUnder(string button)
+    {
+        using var game = new HeadlessGame(AssetsRoot, seed: 3);
+        Assert.True(game.RunUntil(() => game.WaitsForAim, BootFrames), "stage 1 never waited for aim");
+        int stamina = StaminaManager.Instance.StaminaNum;
+        Press(game.Form!, "Content/GameMain/TopNode/PauseButton");
+        GamePauseForm pause = WaitForForm<GamePauseForm>(game, UIFormId.GamePauseForm);
+        Press(pause, button);
+        QuitGameForm leave = WaitForForm<QuitGameForm>(game, UIFormId.QuitGameForm);
+
+        game.App.OnKeyDown(Numbrick.Engine.Hosting.HostKey.Back);
+        game.Frames(30);
+        Assert.False(leave.UIForm.IsOpen);
+        Assert.True(pause.UIForm.IsOpen);
+        Assert.Equal(0f, GameEntryBase.Context.Time!.TimeScale);
+        Assert.Equal(stamina, StaminaManager.Instance.StaminaNum);
+
+        game.App.OnKeyDown(Numbrick.Engine.Hosting.HostKey.Back);
+        game.Frames(30);
+        Assert.False(pause.UIForm.IsOpen);
+        Assert.True(game.WaitsForAim);
+    }
+
     [Fact]
     public void PauseHelpAndSpeedUpHandTheTimeScaleOver()
     {

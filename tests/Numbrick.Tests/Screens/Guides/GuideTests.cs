@@ -1,5 +1,6 @@
 using System.Numerics;
 using Numbrick.Engine.Animation;
+using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
 using Numbrick.Play.Props;
 using Numbrick.Screens.Guides;
@@ -72,6 +73,31 @@ public sealed class GuideTests : IDisposable
         Assert.Equal(frame.SizeDelta.Y, right.SizeDelta.Y, 1);
     }
 
+    // The prop row's first and last slots sit near the screen's sides, and a slot is narrower than a line of the tip.
+    [Theory]
+    [InlineData(-470f)]
+    [InlineData(0f)]
+    [InlineData(470f)]
+    public void TheTipIsWiderThanASmallControlsFrameAndStaysOnTheScreen(float x)
+    {
+        RectTransform target = Target(new Vector2(x, -700f));
+        GuideManager.Instance.AddGuide(Step(3, target));
+        GuideForm overlay = OpenOverlay();
+        m_World.UI.Run(0.8f);
+
+        RectTransform tip = overlay.Tip!.RectTransform;
+        Assert.Equal(GuideFormTemplate.TipWidth, tip.Rect.Width);
+        Assert.True(overlay.Tip.Wrap);
+        (float left, float right) = SpanOf(tip);
+        Assert.InRange(left, -DesignSpace.Width / 2f, DesignSpace.Width / 2f);
+        Assert.InRange(right, -DesignSpace.Width / 2f, DesignSpace.Width / 2f);
+        if (x == 0f) Assert.Equal(0f, (left + right) / 2f, 1); // centred over a control with room on both sides
+        Span<Vector3> tipCorners = stackalloc Vector3[4], frameCorners = stackalloc Vector3[4];
+        tip.GetWorldCorners(tipCorners);
+        overlay.SceneObject.Find(GuideFormPaths.Frame)!.RectTransform!.GetWorldCorners(frameCorners);
+        Assert.Equal(frameCorners[1].Y + GuideFormTemplate.TipLift, tipCorners[0].Y, 1); // over the frame
+    }
+
     [Fact]
     public void AStepWhoseControlHasGoneIsSkipped()
     {
@@ -105,6 +131,29 @@ public sealed class GuideTests : IDisposable
         m_World.UI.Frames(2);
 
         Assert.Equal(new[] { PropId.AddBall }, handed.Select(d => d.PropId));
+    }
+
+    [Fact]
+    public void EveryGuidePictureStaysInsideItsBox()
+    {
+        SceneObject root = PropGuideFormTemplate.Build();
+        Span<Vector3> box = stackalloc Vector3[4];
+        root.Find("Content/Stage")!.RectTransform!.GetWorldCorners(box);
+        Span<Vector3> part = stackalloc Vector3[4];
+        var faults = new List<string>();
+        foreach (var (prop, path) in PropGuideFormPaths.Nodes)
+        {
+            var pictures = new List<Numbrick.Engine.UI.Graphic>();
+            root.Find(path)!.GetComponentsInChildren(pictures, includeInactive: true);
+            foreach (var picture in pictures)
+            {
+                picture.RectTransform.GetWorldCorners(part);
+                if (part[0].X < box[0].X - 0.5f || part[2].X > box[2].X + 0.5f || part[0].Y < box[0].Y - 0.5f || part[2].Y > box[2].Y + 0.5f)
+                    faults.Add($"{prop}: {picture.SceneObject.Name} spans {part[0]}..{part[2]}, outside the box {box[0]}..{box[2]}");
+            }
+        }
+        root.Destroy();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     [Fact]
@@ -158,13 +207,22 @@ public sealed class GuideTests : IDisposable
         m_World.UI.Frames(2);
     }
 
-    private RectTransform Target()
+    private RectTransform Target() => Target(new Vector2(-200f, -700f));
+
+    private RectTransform Target(Vector2 at)
     {
         var node = new SceneObject("Target", isRect: true);
         node.SetParent(m_World.UI.Scene.Root);
         node.RectTransform!.SizeDelta = new Vector2(150f, 120f);
-        node.RectTransform.AnchoredPosition = new Vector2(-200f, -700f);
+        node.RectTransform.AnchoredPosition = at;
         return node.RectTransform;
+    }
+
+    private static (float Left, float Right) SpanOf(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        return (corners[0].X, corners[2].X);
     }
 
     private static GuideFormData Step(int index, RectTransform? target = null) => new(index, target, Vector3.Zero, "Tap here", true);

@@ -11,19 +11,23 @@ using Numbrick.UI;
 
 namespace Numbrick.Tests.Screens.Guides;
 
-/// <summary>The whole game, headless, on a fresh save: stage 3 introduces the extra balls and the tutorial points at their slot.</summary>
+/// <summary>The whole game, headless, on a fresh save: stage 3 introduces the extra-ball bricks it is the first to have, then the extra balls, and the tutorial points at their slot.</summary>
 public sealed class StageThreeGuideTests
 {
     private const int Frames = 60 * 20;
 
     [Fact]
-    public void StageThreeShowsTheExtraBallsGuideThenPointsAtTheSlotWhoseTapUsesThePropAndTheGuideIsSaved()
+    public void StageThreeShowsTheExtraBallBricksThenTheExtraBallsGuideThenPointsAtTheSlotWhoseTapUsesThePropAndTheGuideIsSaved()
     {
         using var game = new HeadlessGame(HeadlessMatch.FindAssetsRoot());
         Assert.True(game.RunUntil(() => game.WaitsForAim, Frames), "stage 1 never waited for aim");
         UiManager.Instance.CloseUIForm(UIFormId.GameForm);
         game.Frames(2);
         game.Game!.StartGame(3, GameMode.Stage, 0);
+
+        Assert.True(game.RunUntil(() => Open<PropGuideForm>(UIFormId.PropGuideForm) is { Data.PropId: PropId.MapAddBall }, Frames), "no extra-ball bricks popup");
+        game.Frames(30);
+        Tap(game, new Vector2(540f, 1700f));
 
         Assert.True(game.RunUntil(() => Open<PropGuideForm>(UIFormId.PropGuideForm) is { Data.PropId: PropId.AddBall }, Frames), "no extra-balls guide popup");
         PropGuideForm popup = Open<PropGuideForm>(UIFormId.PropGuideForm)!;

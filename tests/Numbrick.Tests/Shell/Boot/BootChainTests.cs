@@ -1,3 +1,4 @@
+using Numbrick.UI;
 using Numbrick.App.Procedures;
 using Numbrick.Data;
 using Numbrick.Tests.Core;
@@ -125,8 +126,25 @@ public class BootChainTests
         });
         boot.RunUntilIn<ProcedureMain>();
 
-        Assert.Null(boot.Entry.Context.MainFontAsset);
+        Assert.Null(CanvasForm.MainFont);
         Assert.Empty(boot.Boxes.Shown);
+    }
+
+    [Fact]
+    public void TheFontThePreloadLoadsBecomesEveryFormsMainFont()
+    {
+        using var boot = new BootHarness(new BootHarnessOptions
+        {
+            PrepareAssets = root =>
+            {
+                string font = Path.Combine(root, "GameMain", "QResources", "Fonts", ProcedurePreload.MainFontName + ".ttf");
+                Directory.CreateDirectory(Path.GetDirectoryName(font)!);
+                File.WriteAllBytes(font, [0, 1, 0, 0]);
+            },
+        });
+        boot.RunUntilIn<ProcedureMain>();
+
+        Assert.Equal("Assets/GameMain/QResources/Fonts/" + ProcedurePreload.MainFontName + ".ttf", CanvasForm.MainFont);
     }
 
     [Fact]

@@ -24,7 +24,7 @@ internal sealed class BootHarness : IDisposable
     public const double FrameSeconds = 1.0 / 60.0;
 
     private readonly string m_Folder;
-    private readonly HttpClient m_Http = new();
+    private readonly HttpClient m_Http = GameHttpClient.Create(TimeSpan.FromSeconds(60));
 
     public BootHarness(BootHarnessOptions? options = null)
     {
@@ -190,7 +190,7 @@ internal sealed class BootHarness : IDisposable
     /// <summary>The default for tests that send no HTTP: an agent that never answers.</summary>
     private sealed class NeverAnsweringAgent : IWebRequestAgent
     {
-        public void Request(string uri, byte[]? postData, object? userData, IWebRequestAgentListener listener) { }
+        public void Request(string uri, byte[]? postData, object? userData, int maxResponseBytes, IWebRequestAgentListener listener) { }
 
         public void Reset() { }
 

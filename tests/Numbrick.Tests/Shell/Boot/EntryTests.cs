@@ -1,6 +1,9 @@
 using Numbrick.Core;
 using Numbrick.App.Entry;
 using Numbrick.Tests.Core;
+using Numbrick.Engine.Framework.Events;
+using Numbrick.Engine.Framework.WebRequests;
+using Numbrick.Tests.Platform.Net;
 
 namespace Numbrick.Tests.Shell.Boot;
 
@@ -47,5 +50,23 @@ public class EntryTests
         Assert.True(boot.Entry.Framework.DataNode.TryGetData(QZConstant.Player.NeedOffLine, out bool needOffLine) && needOffLine);
         Assert.Same(boot.Entry.Framework.DataNode, GameEntryBase.DataNode);
         Assert.Equal(1f, boot.Entry.OriginalMatchWidthOrHeight);
+    }
+
+    [Fact]
+    public void AServerThatNeverAnswersHoldsUpOnlyItsOwnWebRequest()
+    {
+        using var server = new LoopbackGameServer();
+        server.Behave("held", GameServerReply.Never);
+        server.Answer("/page", 200, "page");
+        using var boot = new BootHarness(new BootHarnessOptions { UseHttp = true });
+        WebRequestComponent web = boot.Entry.Framework.WebRequest;
+        var answered = new List<int>();
+        boot.Entry.Framework.Event.Subscribe(FrameworkEventId.WebRequestSuccess, (_, e) => answered.Add(((WebRequestSuccessEventArgs)e).SerialId));
+
+        web.AddWebRequest(server.BaseUri + "held.action", [1]);
+        int page = web.AddWebRequest(server.BaseUri + "page");
+        boot.RunUntil(() => answered.Contains(page) && server.Hits("/held.action") == 1, maxFrames: 300, waitForNetwork: true);
+
+        Assert.Equal(1, web.WorkingAgentCount);
     }
 }

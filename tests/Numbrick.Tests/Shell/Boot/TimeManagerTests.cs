@@ -51,6 +51,21 @@ public class TimeManagerTests
     }
 
     [Fact]
+    public void TimedStepsAreReportedWithTheirSecondsAndTheTotal()
+    {
+        TimeManager manager = Create();
+        Assert.Null(manager.EndLogTime()); // one instant is no step
+
+        manager.StartLogTime();
+        m_Clock.Advance(1.5);
+        manager.AddLogStep();
+        m_Clock.Advance(0.25);
+        string report = manager.EndLogTime()!;
+
+        Assert.Equal("\n 运行耗时计算:\n步骤:0==步骤:1 总秒数:1.5 总毫秒数:1500\n步骤:1==步骤:2 总秒数:0.25 总毫秒数:250\n\n总耗时:1.75秒", report);
+    }
+
+    [Fact]
     public void FrozenGameTimeWritesNothingButFocusLossAndQuitStillCan()
     {
         TimeManager manager = Create();

@@ -1,3 +1,4 @@
+using Numbrick.App.Services;
 using Numbrick.Engine.Framework.Events;
 using Numbrick.Engine.Framework.Localization;
 using Numbrick.Engine.Framework.Resources;
@@ -89,7 +90,8 @@ public sealed class XmlLocalizationHelperTests
     [Fact]
     public void OnlyEnglishIsOffered()
     {
-        var settings = new SettingManager();
+        Core.OwnContext.Ensure();
+        SettingManager settings = SettingManager.Instance;
         Assert.False(settings.IsFilter(Language.English));
         Assert.True(settings.IsFilter(Language.Korean));
     }

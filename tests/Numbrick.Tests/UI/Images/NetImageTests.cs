@@ -103,6 +103,29 @@ public sealed class NetImageTests : IDisposable
         Assert.Equal(1, server.Hits("badge.png"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnImageAnswerPastTheImageLimitFailsAsItArrives(bool throughTheNetService)
+    {
+        using var server = new PngServer();
+        server.Answer("big.png", new byte[4096]);
+        using var http = new HttpClient();
+        (FrameworkComponents framework, EventComponent events, WebRequestComponent requests) = WebRequests(http);
+        GameEntryBase.Event = events;
+        GameEntryBase.WebRequest = requests;
+        UIUtils.ImageLimit = new ImageSizeLimit(1024, 4096, 4096L * 4096L);
+        INetImageFetcher fetcher = throughTheNetService
+            ? new NetServiceImageFetcher(new NetService(requests, events, new QZConfigComponent()))
+            : new WebRequestImageFetcher();
+
+        string? error = null;
+        fetcher.Fetch(server.BaseUri + "big.png", _ => Assert.Fail("an answer past the image limit was handed on"), failure => error = failure);
+        Pump(framework, () => error is not null);
+
+        Assert.Contains("longer than the limit of 1024 bytes", error);
+    }
+
     [Fact]
     public void TheCacheFileNameIsTheSameInEveryRun()
     {

@@ -3,35 +3,35 @@ using Numbrick.Engine.Framework.Events;
 namespace Numbrick.Core;
 
 /// <summary>
-/// Waits for the success or failure event of one serial id. Its handlers stay subscribed only while the wait
-/// lasts; events of other serial ids pass by untouched.
+/// Waits for the success or failure event of one request, known by its key (a serial id, a scene's name). Its
+/// handlers stay subscribed only while the wait lasts; events of other keys pass by untouched.
 /// </summary>
-internal sealed class SerialIdAwaiter<T>
+internal sealed class EventAwaiter<TKey, T> where TKey : IEquatable<TKey>
 {
-    /// <summary>Reads an event as (serial id, result, error message); a null message means success.</summary>
-    public delegate (int SerialId, T? Result, string? Error) Reader(GameEventArgs e);
+    /// <summary>Reads an event as (key, result, error message); a null message means success.</summary>
+    public delegate (TKey Key, T? Result, string? Error) Reader(GameEventArgs e);
 
     private readonly EventComponent m_Events;
     private readonly int m_SuccessId;
     private readonly int m_FailureId;
-    private readonly int m_SerialId;
+    private readonly TKey m_Key;
     private readonly Reader m_Reader;
     private readonly TaskCompletionSource<T> m_Source = new();
     private readonly EventHandler<GameEventArgs> m_Handler;
 
-    private SerialIdAwaiter(EventComponent events, int successId, int failureId, int serialId, Reader reader)
+    private EventAwaiter(EventComponent events, int successId, int failureId, TKey key, Reader reader)
     {
         m_Events = events;
         m_SuccessId = successId;
         m_FailureId = failureId;
-        m_SerialId = serialId;
+        m_Key = key;
         m_Reader = reader;
         m_Handler = OnEvent;
     }
 
-    public static Task<T> Wait(EventComponent events, int successId, int failureId, int serialId, Reader reader)
+    public static Task<T> Wait(EventComponent events, int successId, int failureId, TKey key, Reader reader)
     {
-        var awaiter = new SerialIdAwaiter<T>(events, successId, failureId, serialId, reader);
+        var awaiter = new EventAwaiter<TKey, T>(events, successId, failureId, key, reader);
         events.Subscribe(successId, awaiter.m_Handler);
         events.Subscribe(failureId, awaiter.m_Handler);
         return awaiter.m_Source.Task;
@@ -39,8 +39,8 @@ internal sealed class SerialIdAwaiter<T>
 
     private void OnEvent(object? sender, GameEventArgs e)
     {
-        (int serialId, T? result, string? error) = m_Reader(e);
-        if (serialId != m_SerialId) return;
+        (TKey key, T? result, string? error) = m_Reader(e);
+        if (key is null || !key.Equals(m_Key)) return;
 
         m_Events.Unsubscribe(m_SuccessId, m_Handler);
         m_Events.Unsubscribe(m_FailureId, m_Handler);
