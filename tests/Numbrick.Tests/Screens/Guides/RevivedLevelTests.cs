@@ -20,14 +20,14 @@ public sealed class RevivedLevelTests : IDisposable
 {
     private const int Frames = 60 * 20;
 
-    private readonly AssetMirror m_Assets = new(Path.Combine(RepoPaths.Root, "assets"), "GameMain/QResources/Modules/Game/MapData/StageInfo/mapdata3.txt", UnbreakableStageThree());
+    private readonly AssetMirror m_Assets = new(Path.Combine(RepoPaths.Root, "assets"), "GameMain/QResources/Modules/Game/MapData/StageInfo/mapdata5.txt", UnbreakableStageFive());
     private readonly HomeScreenGame m_Home;
 
     public RevivedLevelTests()
     {
         m_Home = new HomeScreenGame(record =>
         {
-            for (int stage = 1; stage <= 2; stage++) record.StageDatas.Add(new Numbrick.Play.Records.StageData { StageId = stage, StarNum = 3, HighestScore = 100 });
+            for (int stage = 1; stage <= 4; stage++) record.StageDatas.Add(new Numbrick.Play.Records.StageData { StageId = stage, StarNum = 3, HighestScore = 100 });
             record.GemNum = 1000;
         }, m_Assets.Root);
     }
@@ -45,10 +45,12 @@ public sealed class RevivedLevelTests : IDisposable
     [Fact]
     public void AStageRevivedAfterItsStartGuideOpensNoGuideOfTheTopicsItsStartLeftForLater()
     {
-        Start(3, GameMode.Stage);
+        // The extra balls were met, their bricks not: stage 5 introduces its lightning and leaves those for later.
+        Rules.Props!.SetGuideData(PropId.AddBall);
+        Start(5, GameMode.Stage);
         PropGuideForm popup = WaitForForm<PropGuideForm>(Game, UIFormId.PropGuideForm);
-        Assert.Equal(PropId.AddBall, popup.Data!.PropId);
-        Assert.True(Rules.Props!.CheckCanPropGuide(PropId.MapAddBall, 3), "the stage's map-brick topic waits behind its prop guide");
+        Assert.Equal(PropId.Lightning, popup.Data!.PropId);
+        Assert.True(Rules.Props.CheckCanPropGuide(PropId.MapAddBall, 5), "a map-brick topic waits behind the stage's prop guide");
         popup.Close(true);
         Assert.True(Game.RunUntil(() => OpenForm<GuideForm>(UIFormId.GuideForm) != null, Frames), "no tutorial step after the guide");
         UiManager.Instance.CloseUIForm(UIFormId.GuideForm);
@@ -67,7 +69,7 @@ public sealed class RevivedLevelTests : IDisposable
         Assert.True(Game.RunUntil(() => Game.WaitsForAim, Frames), "the revived board never waited for aim");
         Game.Frames(60);
         Assert.Null(OpenForm<PropGuideForm>(UIFormId.PropGuideForm));
-        Assert.True(Rules.Props.CheckCanPropGuide(PropId.MapAddBall, 3), "the revive marked a topic shown that nobody saw");
+        Assert.True(Rules.Props.CheckCanPropGuide(PropId.MapAddBall, 5), "the revive marked a topic shown that nobody saw");
     }
 
     [Fact]
@@ -110,11 +112,11 @@ public sealed class RevivedLevelTests : IDisposable
         Assert.Null(OpenForm<ReviveForm>(UIFormId.ReviveForm));
     }
 
-    /// <summary>Stage 3 with twelve full rows of bricks too strong to break: it is lost after a few turns.</summary>
-    private static string UnbreakableStageThree()
+    /// <summary>Stage 5 with twelve full rows of bricks too strong to break: it is lost after a few turns.</summary>
+    private static string UnbreakableStageFive()
     {
         string types = string.Join(",", Enumerable.Repeat("1", 9 * 12));
         string points = string.Join(",", Enumerable.Repeat("900", 9 * 12));
-        return $"{{\"StageId\":3,\"Ball\":1,\"OneStar\":40,\"TwoStar\":60,\"ThreeStar\":90,\"TypeData\":\"{types}\",\"HpData\":\"{points}\"}}";
+        return $"{{\"StageId\":5,\"Ball\":1,\"OneStar\":40,\"TwoStar\":60,\"ThreeStar\":90,\"TypeData\":\"{types}\",\"HpData\":\"{points}\"}}";
     }
 }
