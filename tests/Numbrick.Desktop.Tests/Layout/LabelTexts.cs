@@ -134,7 +134,6 @@ public static class LabelTexts
         // Labels the shared button part makes that these forms leave empty: their buttons say it with pictures and other labels.
         ("(StaminaForm:Content/(AdBtn|GemBtn)|GetRewardForm:Content/Btns/AdBtn|WatchAdForm:Content/Bg/WatchAdBtn|ReviveForm:Content/ContinueBtn"
             + "|ShopBuyForm:Conent/Bg/Btns1?/(OkBtn1?|TryBtn)|(SignForm|SpinForm):Content/AdBtn)/(Base)?Text", _ => []),
-        (Item("HomeForm", "ShopGiftNode", "Btn/Text"), _ => []),
     ];
 
     /// <summary>Texts a player reads: they are shown at a readable size.</summary>
