@@ -60,7 +60,7 @@ public static class LabelTexts
         (Item("HelpForm", "HelpItem", "Desc"), d => Words([.. d.WithPrefix("Help.Desc")])),
         ("QuitGameForm:Content/Title", d => Words(d.Get("QuitGameForm.Title"), d.Get("QuitGameForm.Restart"))),
         ("QuitGameForm:Content/CancelButton/BaseText", d => Words(d.Get("QuitGameForm.Cancel"))),
-        ("QuitGameForm:Content/LeaveBtn/BaseText", d => Words(d.Get("QuitGameForm.Leave"))),
+        ("QuitGameForm:Content/LeaveBtn/BaseText", d => Words(d.Get("QuitGameForm.Leave"), d.Get("QuitGameForm.RestartButton"))),
         ("QuitGameForm:Content/LeaveBtn/Cost/CountText", _ => Numbers(n => (-n).ToString(CultureInfo.InvariantCulture), StaminaCost)),
         ("ReviveForm:Content/ContinueBtn/CostText", _ => Numbers(NumberTexts.Of)),
         ("ResultForm:Content/StageNode/StageTextNode/StageText", _ => Numbers(n => "STAGE " + n.ToString(CultureInfo.InvariantCulture))),

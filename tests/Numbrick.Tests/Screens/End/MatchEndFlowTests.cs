@@ -180,6 +180,27 @@ public sealed class MatchEndFlowTests
         Assert.True(game.WaitsForAim);
     }
 
+    // Each paid box names what its confirm does, and the stamina it shows is what confirming takes.
+    [Theory]
+    [InlineData("Content/MenuBtn", "Leave")]
+    [InlineData("Content/RetryBtn", "Restart")]
+    public void TheLeaveAndRestartBoxesNameTheirActionAndTakeTheStaminaTheyShow(string button, string confirm)
+    {
+        using var game = new HeadlessGame(AssetsRoot, seed: 3);
+        Assert.True(game.RunUntil(() => game.WaitsForAim, BootFrames), "stage 1 never waited for aim");
+        int stamina = StaminaManager.Instance.StaminaNum;
+        Press(game.Form!, "Content/GameMain/TopNode/PauseButton");
+        Press(WaitForForm<GamePauseForm>(game, UIFormId.GamePauseForm), button);
+        QuitGameForm box = WaitForForm<QuitGameForm>(game, UIFormId.QuitGameForm);
+
+        string Text(string path) => box.SceneObject.Find(path)!.GetComponent<Numbrick.Engine.UI.Text>()!.Content;
+        Assert.Equal(confirm, Text("Content/LeaveBtn/BaseText"));
+        int shown = -int.Parse(Text("Content/LeaveBtn/Cost/CountText"), System.Globalization.CultureInfo.InvariantCulture);
+        Press(box, "Content/LeaveBtn");
+        game.Frames(30);
+        Assert.Equal(stamina - shown, StaminaManager.Instance.StaminaNum);
+    }
+
     [Fact]
     public void PauseHelpAndSpeedUpHandTheTimeScaleOver()
     {
