@@ -41,7 +41,7 @@ public static class LabelTexts
         ("GameForm:.*TopNode/\\w+/LineText", _ => Numbers(n => QZString.Format("Line {0}", n))),
         ("GameForm:.*DailyClassicChallengeNode/ProgressText", _ => Numbers(n => QZString.Format("{0}/{1}", n, n))),
         ("GameForm:.*DailyClassicChallengeNode/Reward/RewardText", _ => Numbers(NumberTexts.Of)),
-        ("GameForm:.*CountDownNode/Text", _ => Numbers(CountDownText.Of)),
+        ("GameForm:.*CountDownNode/Text", d => Numbers(n => d.Get(CountDownText.Key, n))),
         ("GameForm:.*(ShowNode/Text|CountText)$", _ => Numbers(n => QZString.Format(PropBarPaths.CountFormat, n))),
         ("GameForm:.*(GemNode/BaseText|GemNode/GemText)$", _ => Numbers(NumberTexts.Of)),
         ("GameForm:Content/HPTextNode/HPText", _ => Numbers(NumberTexts.Of)),
@@ -60,7 +60,7 @@ public static class LabelTexts
         (Item("HelpForm", "HelpItem", "Desc"), d => Words([.. d.WithPrefix("Help.Desc")])),
         ("QuitGameForm:Content/Title", d => Words(d.Get("QuitGameForm.Title"), d.Get("QuitGameForm.Restart"))),
         ("QuitGameForm:Content/CancelButton/BaseText", d => Words(d.Get("QuitGameForm.Cancel"))),
-        ("QuitGameForm:Content/LeaveBtn/BaseText", d => Words(d.Get("QuitGameForm.Leave"))),
+        ("QuitGameForm:Content/LeaveBtn/BaseText", d => Words(d.Get("QuitGameForm.Leave"), d.Get("QuitGameForm.RestartButton"))),
         ("QuitGameForm:Content/LeaveBtn/Cost/CountText", _ => Numbers(n => (-n).ToString(CultureInfo.InvariantCulture), StaminaCost)),
         ("ReviveForm:Content/ContinueBtn/CostText", _ => Numbers(NumberTexts.Of)),
         ("ResultForm:Content/StageNode/StageTextNode/StageText", _ => Numbers(n => "STAGE " + n.ToString(CultureInfo.InvariantCulture))),
@@ -69,7 +69,6 @@ public static class LabelTexts
         ("ResultForm:Content/(CannonNode/Box/BoxCount/CountText|DailyStageNode/Win/RewardNum)", _ => Numbers(NumberTexts.Of)),
         ("ResultForm:Content/BarBg/BarText", _ => Numbers(n => string.Format(CultureInfo.InvariantCulture, "{0:N0}/{1:N0}", n, n))),
         ("ResultForm:Content/BarBg/GemReward\\d/GemRewardText", _ => Numbers(n => "X" + n.ToString(CultureInfo.InvariantCulture))),
-        ("ResultForm:Content/CannonNextBtn/Cost/BaseText", _ => Numbers(n => "-" + n.ToString(CultureInfo.InvariantCulture), StaminaCost)),
         ("ResultForm:Content/AdGemBtn/BaseText", _ => Numbers(n => "+" + n.ToString(CultureInfo.InvariantCulture))),
         ("ResultForm:Content/FreeGemBtn/BaseText", _ => Countdowns()),
         ("GetRewardForm:.*CountText", _ => Numbers(n => n.ToString(CultureInfo.InvariantCulture))),
@@ -135,7 +134,6 @@ public static class LabelTexts
         // Labels the shared button part makes that these forms leave empty: their buttons say it with pictures and other labels.
         ("(StaminaForm:Content/(AdBtn|GemBtn)|GetRewardForm:Content/Btns/AdBtn|WatchAdForm:Content/Bg/WatchAdBtn|ReviveForm:Content/ContinueBtn"
             + "|ShopBuyForm:Conent/Bg/Btns1?/(OkBtn1?|TryBtn)|(SignForm|SpinForm):Content/AdBtn)/(Base)?Text", _ => []),
-        (Item("HomeForm", "ShopGiftNode", "Btn/Text"), _ => []),
     ];
 
     /// <summary>Texts a player reads: they are shown at a readable size.</summary>

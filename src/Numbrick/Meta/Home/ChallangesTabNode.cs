@@ -21,6 +21,9 @@ public sealed class ChallangesTabNode : Component
 
     public SceneObject?[] mDailyStageReceived = new SceneObject?[3];
     public SceneObject?[] mDailyStagePlayIcon = new SceneObject?[3];
+
+    /// <summary>The play face of each daily stage card; the received marker takes its place once the reward is taken.</summary>
+    public SceneObject?[] mDailyStagePlayFace = new SceneObject?[3];
     public SceneObject?[] mDailyStageReward = new SceneObject?[3];
     public SceneObject?[] mDailyMaskIcon = new SceneObject?[3];
     public Text?[] mDailyStageRewardText = new Text?[3];
@@ -28,6 +31,9 @@ public sealed class ChallangesTabNode : Component
     public RawImage?[] mDailyStageIcon = new RawImage?[3];
     public SceneObject? mDailyClassicReceived;
     public SceneObject? mDailyClassicPlayIcon;
+
+    /// <summary>The daily classic's play face, given way to its received marker as the cards' faces are.</summary>
+    public SceneObject? mDailyClassicPlayFace;
     public SceneObject? mDailyClassicIcon;
     public Text? mDailyClassicBest;
     public Image? mDailyClassicBar;
@@ -94,6 +100,7 @@ public sealed class ChallangesTabNode : Component
             int i = n - 1;
             mDailyStageReceived[i]?.SetActive(marks.Received);
             mDailyStagePlayIcon[i]?.SetActive(false);
+            mDailyStagePlayFace[i]?.SetActive(marks.PlayFace);
             mDailyMaskIcon[i]?.SetActive(marks.Mask);
             mDailyStageReward[i]?.SetActive(marks.RewardBadge);
             if (mDailyStageRewardText[i] is { } text) text.Content = game.Config.DailyStageChallengeReward.ToString(CultureInfo.InvariantCulture);
@@ -104,6 +111,7 @@ public sealed class ChallangesTabNode : Component
         DailyEntryMarks classic = DailyEntryMarks.Of(data.IsDailyClassicReward3);
         mDailyClassicReceived?.SetActive(classic.Received);
         mDailyClassicPlayIcon?.SetActive(false);
+        mDailyClassicPlayFace?.SetActive(classic.PlayFace);
         mDailyClassicIcon?.SetActive(classic.Mask);
     }
 

@@ -1,6 +1,7 @@
 using Numbrick.Core;
 using Numbrick.Data;
 using Numbrick.Engine.Framework.Pooling;
+using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.UI;
 using Numbrick.Play.Board;
@@ -15,6 +16,9 @@ public sealed class StageItem : Component
 {
     public const string StarOn = "Game/ui_bg_shengli5jiaoxing02";
     public const string StarOff = "Game/ui_bg_shengli5jiaoxing01";
+
+    /// <summary>A locked level's number: readable on the grey button, quieter than an open one's.</summary>
+    public static readonly Color DimNumber = new(214, 220, 240, 150);
 
     public Button? StageBtn;
     public VerticalLayoutGroup? LayoutGroup;
@@ -63,10 +67,10 @@ public sealed class StageItem : Component
         StageManager? rewards = game.StageRewards;
         bool giftPending = rewards is not null && rewards.IsRewardStage(stageData.StageId, gameMode) && !rewards.IsReceived(stageData.StageId, gameMode);
         StageItemLook look = StageItemLook.Of(stageData.StageId, next, isCannon, giftPending, stageData.StarNum, game.Config.UnlockCannon);
-        Apply(look, stageData.StageId, stageData.StageId > next);
+        Apply(look, stageData.StageId);
     }
 
-    private void Apply(StageItemLook look, int stageId, bool locked)
+    private void Apply(StageItemLook look, int stageId)
     {
         GiftIcon?.SetActive(look.ShowGift);
         LockIcon?.SetActive(look.ShowLock);
@@ -74,19 +78,20 @@ public sealed class StageItem : Component
         if (StageText is not null)
         {
             StageText.Content = Numbrick.Core.QZString.Format("{0}", stageId);
-            StageText.SceneObject.SetActive(look.ShowStageText);
+            StageText.Color = look.DimNumber ? DimNumber : Color.White;
+            StageText.SceneObject.SetActive(true);
         }
         if (look.ShowUnlockMode && UnlockMode is not null)
         {
             UnlockMode.SceneObject.SetActive(true);
             UIUtils.ReplaceImageAtlasInModules(UnlockMode, StageItemLook.UnlockModeSprite, false);
         }
-        if (locked && GiftIcon is not null) GiftIcon.Transform.LocalPosition = look.GiftPosition;
+        if (GiftIcon is not null) GiftIcon.Transform.LocalPosition = look.GiftPosition;
         if (LayoutGroup is not null)
         {
-            if (look.Spacing is { } spacing) LayoutGroup.Spacing = spacing;
+            LayoutGroup.Spacing = look.Spacing;
             LayoutPadding p = LayoutGroup.Padding;
-            LayoutGroup.Padding = new LayoutPadding(p.Left, p.Right, look.TopInset ?? p.Top, look.BottomInset ?? p.Bottom);
+            LayoutGroup.Padding = new LayoutPadding(p.Left, p.Right, look.TopInset, look.BottomInset);
         }
         if (look.ShowStars)
         {

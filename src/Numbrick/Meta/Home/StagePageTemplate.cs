@@ -16,6 +16,8 @@ public static class StagePageTemplate
     private const float ListBottom = -600f;
     private static readonly float[] s_ColumnX = [-400f, -200f, 0f, 200f, 400f];
 
+    private const float UpArrowY = (StageRows.RowHeight / 2f) + StageRows.UpArrowLift + (StageRows.UpArrowSize / 2f);
+
     public static StageTabNode Build(SceneObject page, Func<BrickGameManager?> game)
     {
         var node = page.AddComponent(new StageTabNode { Game = game });
@@ -43,11 +45,21 @@ public static class StagePageTemplate
         node.StageScrollRect = list.AddComponent(new ScrollRect { Content = content.RectTransform, Horizontal = false, MovementType = ScrollMovementType.Clamped });
         node.StageScrollList = list.AddComponent(new ScrollList { maxPerLine = 1, mIsAutoLayout = false, item = () => BuildRow(game) });
         node.List = list.RectTransform;
-        node.TempNode1 = Node(page, "TempNode1", listCentre + new Vector2(0f, HomeFormTemplate.BannerHeight / 2f), listSize - new Vector2(0f, HomeFormTemplate.BannerHeight)).RectTransform;
-        node.TempNode2 = Node(page, "TempNode2", listCentre, listSize).RectTransform;
+        node.TempNode1 = ListMarker(page, "TempNode1", ListBottom + HomeFormTemplate.BannerHeight);
+        node.TempNode2 = ListMarker(page, "TempNode2", ListBottom);
 
         node.GoLastStageBtn = HomeParts.Button(page, "GoLastStageBtn", "Common/ui_btn_green", new Vector2(0f, -680f), new Vector2(520f, 130f), "PLAY", 62f);
         return node;
+    }
+
+    /// <summary>
+    /// Where the list stands with its lower edge at <paramref name="bottom"/>: as high as the room under the page's
+    /// header allows, less what would show a row of buttons cut by the top edge.
+    /// </summary>
+    private static RectTransform ListMarker(SceneObject page, string name, float bottom)
+    {
+        float height = StageRows.ViewHeight(ListTop - bottom);
+        return Node(page, name, new Vector2(0f, bottom + (height / 2f)), new Vector2(1000f, height)).RectTransform!;
     }
 
     private static Text GemReward(SceneObject parent, string name, Vector2 position)
@@ -119,11 +131,18 @@ public static class StagePageTemplate
         return row;
     }
 
+    /// <summary>
+    /// The way up from a row's end to the row above: the arrow with the path under it, shown and hidden together, so
+    /// only the end where the zig-zag turns is joined.
+    /// </summary>
     private static SceneObject UpArrow(SceneObject row, string name, float x)
     {
-        Tint(row, name + "Path", PathColor, new Vector2(x, 118f), new Vector2(14f, 100f)).SceneObject.SetParent(row);
-        // A little above the middle of the gap, so it clears the mode ribbon on the button under it.
-        SceneObject arrow = Picture(row, name, "Common/ui_icon_common_3", new Vector2(x, 126f), new Vector2(48f, 48f)).SceneObject;
+        // The arrow stands wholly above the row's top edge, so a list edge on a row's edge never halves it, and
+        // clear of the mode ribbon on the button under it.
+        var size = new Vector2(StageRows.UpArrowSize, StageRows.UpArrowSize);
+        SceneObject arrow = Node(row, name, new Vector2(x, UpArrowY), size);
+        Tint(arrow, "Path", PathColor, new Vector2(0f, (StageRows.RowHeight / 2f) - UpArrowY), new Vector2(14f, 100f));
+        Picture(arrow, "Icon", "Common/ui_icon_common_3", Vector2.Zero, size);
         return arrow;
     }
 
@@ -134,7 +153,7 @@ public static class StagePageTemplate
         UIUtils.ReplaceImageAtlasInModules(bg, "Home/" + StageItemLook.LockedStage, false);
         var item = node.AddComponent(new StageItem { Game = game, Bg = bg });
         item.StageBtn = node.AddComponent(new Button { TargetGraphic = bg });
-        // The number, the stars and the lock stand in a centred column whose spacing and insets the state sets;
+        // The number with the stars or the lock under it stand in a centred column whose spacing and insets the state sets;
         // the gift and the unlock banner are placed by hand.
         SceneObject content = TemplateNodes.Stretched("Content", node);
         item.LayoutGroup = content.AddComponent(new VerticalLayoutGroup { ChildAlignment = new Vector2(0.5f, 0.5f), Padding = new LayoutPadding(0f, 0f, 10f, 10f) });
@@ -144,8 +163,8 @@ public static class StagePageTemplate
         item.Star1 = Picture(stars, "Star1", StageItem.StarOff, new Vector2(-44f, 0f), new Vector2(46f, 46f));
         item.Star2 = Picture(stars, "Star2", StageItem.StarOff, new Vector2(0f, 8f), new Vector2(50f, 50f));
         item.Star3 = Picture(stars, "Star3", StageItem.StarOff, new Vector2(44f, 0f), new Vector2(46f, 46f));
-        item.LockIcon = Picture(content, "LockIcon", "Common/ui_icon_lock", Vector2.Zero, new Vector2(84f, 84f)).SceneObject;
-        item.GiftIcon = Picture(node, "GiftIcon", "Home/ui_icon_gift", Vector2.Zero, new Vector2(104f, 104f)).SceneObject;
+        item.LockIcon = Picture(content, "LockIcon", "Common/ui_icon_lock", Vector2.Zero, new Vector2(60f, 60f)).SceneObject;
+        item.GiftIcon = Picture(node, "GiftIcon", "Home/ui_icon_gift", Vector2.Zero, new Vector2(72f, 72f)).SceneObject;
         item.LockIcon.SetActive(false);
         item.GiftIcon.SetActive(false);
         item.UnlockMode = Picture(node, "UnlockMode", StageItemLook.UnlockModeSprite, new Vector2(0f, 70f), new Vector2(190f, 56f), true);

@@ -90,7 +90,7 @@ public sealed class StageTabNode : Component
         BrickGameManager? game = Game?.Invoke();
         if (game is null || StageScrollList is null || StageScrollRect is null || m_Scrolled) return;
         m_Scrolled = true;
-        StageScrollRect.VerticalNormalizedPosition = StageRows.FirstScrollPosition(game.NextStageId, StageScrollList.ContentSize.Y);
+        StageScrollRect.VerticalNormalizedPosition = StageRows.FirstScrollPosition(game.NextStageId, StageScrollList.ContentSize.Y, List?.Size.Y ?? 0f);
     }
 
     public void OnStageItemRender(int index, SceneObject row)
@@ -132,8 +132,19 @@ public sealed class StageTabNode : Component
         }
     }
 
-    /// <summary>The list takes the size and place of the marker for a layout with or without the banner strip.</summary>
-    public void RelaodBottomTabNodeView(bool show) => HomeLayout.CopyRect(List, show ? TempNode1 : TempNode2);
+    /// <summary>
+    /// The list takes the size and place of the marker for a layout with or without the banner strip. The rows keep
+    /// their place above the list's lower edge, which moves with the strip, so a list resting on a row still does.
+    /// </summary>
+    public void RelaodBottomTabNodeView(bool show)
+    {
+        float content = StageScrollList?.ContentSize.Y ?? 0f;
+        float above = StageScrollRect is null || List is null ? 0f : StageScrollRect.VerticalNormalizedPosition * Math.Max(0f, content - List.Size.Y);
+        HomeLayout.CopyRect(List, show ? TempNode1 : TempNode2);
+        if (StageScrollRect is null || List is null) return;
+        float range = content - List.Size.Y;
+        if (range > 0f) StageScrollRect.VerticalNormalizedPosition = Math.Clamp(above / range, 0f, 1f);
+    }
 
     public void OnGoLastStageBtnClick()
     {

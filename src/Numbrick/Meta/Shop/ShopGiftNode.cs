@@ -6,7 +6,7 @@ using Numbrick.UI;
 
 namespace Numbrick.Meta.Shop;
 
-/// <summary>One gift bag card: its background, discount, list price, price and a strip of its props.</summary>
+/// <summary>One gift bag card: its background, discount, list price, price and a strip of its props; a tap anywhere on it buys.</summary>
 public sealed class ShopGiftNode : Component
 {
     public const string EvenBg = "Home/ui_bg_shopdi02";
@@ -79,7 +79,7 @@ public sealed class ShopGiftNode : Component
     {
         if (Btn != null) return;
         Bg = SceneObject.Find("Bg")?.GetComponent<Image>();
-        Btn = SceneObject.Find("Btn")?.GetComponent<Button>();
+        Btn = SceneObject.GetComponent<Button>();
         DiscountText = SceneObject.Find("Discount/DiscountText")?.GetComponent<Text>();
         ShowText = SceneObject.Find("Show/ShowText")?.GetComponent<Text>();
         GemText = SceneObject.Find("Btn/GemText")?.GetComponent<Text>();

@@ -75,10 +75,11 @@ public static class ShopPageTemplates
         return row;
     }
 
-    /// <summary>One gift-bag card.</summary>
+    /// <summary>One gift-bag card; the whole card is its button, the price its face.</summary>
     public static SceneObject GiftCard()
     {
         SceneObject card = TemplateNodes.Node("ShopGiftNode", null, GiftCardSize);
+        TemplateNodes.Image(card, Color.Transparent);
         PopupFrame.Sprite(TemplateNodes.Stretched("Bg", card), ShopGiftNode.EvenBg).Type = ImageType.Sliced;
 
         SceneObject strip = TemplateNodes.Node("Strip", card, new Vector2(620f, 250f), new Vector2(-160f, -10f));
@@ -96,10 +97,12 @@ public static class ShopPageTemplates
         // The strike belongs to the list price it crosses out.
         TemplateNodes.Image(TemplateNodes.Node("Strike", listPrice.SceneObject, new Vector2(200f, 6f), new Vector2(-30f, 0f)), new Color(220, 60, 70, 220), raycastTarget: false);
 
-        Button btn = TemplateNodes.Button("Btn", card, new Vector2(280f, 130f), new Vector2(330f, -70f), "Common", "ui_btn_green", "");
-        PopupFrame.Sprite(TemplateNodes.Node("Gem", btn.SceneObject, new Vector2(70f, 70f), new Vector2(-70f, 4f)), "Common/ui_icon_gem");
-        PopupFrame.Outlined(TemplateNodes.Text(TemplateNodes.Node("GemText", btn.SceneObject, new Vector2(150f, 100f), new Vector2(40f, 4f)), "", 56f, Color.White));
+        SceneObject price = TemplateNodes.Node("Btn", card, new Vector2(280f, 130f), new Vector2(330f, -70f));
+        Image face = TemplateNodes.AtlasImage(price, "Common", "ui_btn_green", raycastTarget: false);
+        PopupFrame.Sprite(TemplateNodes.Node("Gem", price, new Vector2(70f, 70f), new Vector2(-70f, 4f)), "Common/ui_icon_gem");
+        PopupFrame.Outlined(TemplateNodes.Text(TemplateNodes.Node("GemText", price, new Vector2(150f, 100f), new Vector2(40f, 4f)), "", 56f, Color.White)).RaycastTarget = false;
 
+        card.AddComponent(new Button { TargetGraphic = face });
         card.AddComponent(new ShopGiftNode());
         return card;
     }
@@ -107,6 +110,8 @@ public static class ShopPageTemplates
     /// <summary>The horizontal strip of gift items inside <paramref name="view"/>.</summary>
     public static ScrollList GiftStrip(SceneObject view)
     {
+        // The strip takes the sideways drags that scroll it; its taps go on up to the card.
+        TemplateNodes.Image(view, Color.Transparent);
         view.AddComponent(new RectMask());
         SceneObject content = TemplateNodes.Node("Content", view, Vector2.Zero);
         view.AddComponent(new ScrollRect { Content = content.RectTransform, Viewport = view.RectTransform, Vertical = false });

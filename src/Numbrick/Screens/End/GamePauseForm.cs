@@ -115,7 +115,7 @@ public sealed class GamePauseForm : MyQZHCanvasForm
             Restart();
             return;
         }
-        MatchEndScreens.Open(UIFormId.QuitGameForm, new QuitGameFormData(Localised("QuitGameForm.Restart"), PaidRestart, null, true));
+        MatchEndScreens.Open(UIFormId.QuitGameForm, new QuitGameFormData(Localised("QuitGameForm.Restart"), PaidRestart, null, true) { ConfirmKey = QuitGameFormData.RestartKey });
     }
 
     /// <summary>The hundred-ball and daily challenge matches leave and restart without stamina.</summary>

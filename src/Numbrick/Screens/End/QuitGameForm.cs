@@ -36,7 +36,7 @@ public sealed class QuitGameForm : MyQZHCanvasForm
         base.OnOpen(userData);
         m_QuitGameFormData = userData as QuitGameFormData;
         if (m_CancelText != null) m_CancelText.Content = Localised("QuitGameForm.Cancel");
-        if (m_LeaveText != null) m_LeaveText.Content = Localised("QuitGameForm.Leave");
+        if (m_LeaveText != null) m_LeaveText.Content = Localised(m_QuitGameFormData?.ConfirmKey ?? QuitGameFormData.LeaveKey);
         if (m_Title != null) m_Title.Content = m_QuitGameFormData?.Title ?? "";
         if (m_LeaveCountText != null) m_LeaveCountText.Content = (-(StaminaManager.Instance.StaminaInfo?.AllCost ?? 0)).ToString(CultureInfo.InvariantCulture);
     }

@@ -18,4 +18,11 @@ public sealed class QuitGameFormData
     public Action? CancelAction { get; }
 
     public bool NeedCheck { get; }
+
+    /// <summary>The dictionary key of the confirm button's word: what confirming does (leave, or restart).</summary>
+    public string ConfirmKey { get; init; } = LeaveKey;
+
+    public const string LeaveKey = "QuitGameForm.Leave";
+
+    public const string RestartKey = "QuitGameForm.RestartButton";
 }

@@ -64,7 +64,6 @@ public sealed partial class ResultForm : MyQZHCanvasForm
         if (m_Parts.ClearAnim != null) m_Parts.ClearAnim.Completed += ClearAnimComplete;
         if (m_Parts.WinAnim != null) m_Parts.WinAnim.Completed += WinAnimComplete;
         if (m_Parts.CannonWinAnim != null) m_Parts.CannonWinAnim.Completed += WinAnimComplete;
-        if (m_Parts.CannonCostText != null) m_Parts.CannonCostText.Content = string.Format(CultureInfo.InvariantCulture, "-{0}", StaminaManager.Instance.StaminaInfo?.AllCost ?? 0);
     }
 
     protected override void OnOpen(object? userData)

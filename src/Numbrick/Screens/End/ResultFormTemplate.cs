@@ -49,11 +49,8 @@ public static class ResultFormTemplate
 
         TextButton(content, "NextBtn", CommonAtlas + "ui_btn_green", "NEXT", new Vector2(190f, -150f), new Vector2(340f, 130f));
         // A won cannon level offers only its next one: the button stands alone, in the middle, as a lone retry does.
-        Button cannonNext = TextButton(content, "CannonNextBtn", CommonAtlas + "ui_btn_green", "NEXT", new Vector2(0f, -150f), new Vector2(400f, 140f));
-        cannonNext.SceneObject.FindChild("BaseText")!.RectTransform!.AnchoredPosition = new Vector2(-30f, 0f);
-        SceneObject cost = Node(cannonNext.SceneObject, "Cost", new Vector2(110f, 0f), new Vector2(110f, 60f));
-        Picture(cost, "Icon", HomeAtlas + "ui_bg_tili-icon", new Vector2(-30f, 0f), new Vector2(48f, 48f));
-        Title(cost, "BaseText", "-5", 34f, Color.White, new Vector2(26f, 0f), new Vector2(56f, 50f));
+        // Starting it takes no stamina, so it shows none.
+        TextButton(content, "CannonNextBtn", CommonAtlas + "ui_btn_green", "NEXT", new Vector2(0f, -150f), new Vector2(400f, 140f));
         TextButton(content, "GetBtn", CommonAtlas + "ui_btn_green", "COLLECT", new Vector2(190f, -150f), new Vector2(340f, 130f));
         TextButton(content, "RetryBtn", CommonAtlas + "ui_btn_yellow", "REPLAY", new Vector2(-190f, -150f), new Vector2(340f, 130f));
         TextButton(content, "RetryBtn_1", CommonAtlas + "ui_btn_yellow", "RETRY", new Vector2(0f, -150f), new Vector2(400f, 140f));

@@ -48,7 +48,6 @@ internal sealed class ResultParts
     public Button? StaminaButton;
     public Button? NextBtn;
     public Button? CannonNextBtn;
-    public Text? CannonCostText;
     public Button? GetBtn;
     public Button? RetryBtn;
     public Button? RetryBtn1;
@@ -126,7 +125,6 @@ internal sealed class ResultParts
 
         NextBtn = form.FindTransform<Button>("Content/NextBtn");
         CannonNextBtn = form.FindTransform<Button>("Content/CannonNextBtn");
-        CannonCostText = form.FindTransform<Text>("Content/CannonNextBtn/Cost/BaseText");
         GetBtn = form.FindTransform<Button>("Content/GetBtn");
         RetryBtn = form.FindTransform<Button>("Content/RetryBtn");
         RetryBtn1 = form.FindTransform<Button>("Content/RetryBtn_1");

@@ -260,7 +260,7 @@ public sealed class MatchInputGate
     {
         DelGameDragStatus(GameDragStatus.GameEnd);
         m_Engine.ResetGamePlayer();
-        m_Hooks.StartGameEvent();
+        m_Hooks.ResumeGameEvent();
         if (m_Engine.IsCannonMode) m_Hooks.ResetCannonProps();
     }
 

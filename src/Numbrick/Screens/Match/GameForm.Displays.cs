@@ -272,19 +272,23 @@ public sealed partial class GameForm
         }
     }
 
-    /// <summary>The line texts of the stage, cannon and daily stage bars.</summary>
+    /// <summary>
+    /// The line texts of the stage, cannon and daily stage bars. They count the rows still waiting above the board,
+    /// so they show only while some wait: a level that has none, or none left, has nothing to count.
+    /// </summary>
     public void RefreshLineText()
     {
         BrickGameManager? game = Game;
         if (game == null) return;
         string text = QZString.Format(LineTextFormat, game.LeftLine);
-        SetText(m_StageLineText, text);
-        SetText(m_CannonLineText, text);
-        SetText(m_DailyStageLineText, text);
+        bool waiting = game.LeftLine > 0;
+        ShowLineText(m_StageLineText, text, waiting);
+        ShowLineText(m_CannonLineText, text, waiting);
+        ShowLineText(m_DailyStageLineText, text, waiting);
     }
 
-    /// <summary>The classic obstacle countdown: the count while above 0, else empty.</summary>
-    public void ReloadClassicCountDown(int count) => SetText(m_CountDownText, CountDownText.Of(count));
+    /// <summary>The classic obstacle countdown: what it counts down to with the count while above 0, else empty.</summary>
+    public void ReloadClassicCountDown(int count) => SetText(m_CountDownText, CountDownText.Of(count, Context.Localization));
 
     public HpTextLabel ShowHPText(int entityId) => m_Labels.Show(entityId);
 
@@ -359,5 +363,12 @@ public sealed partial class GameForm
     private static void SetText(Text? text, string content)
     {
         if (text != null) text.Content = content;
+    }
+
+    private static void ShowLineText(Text? text, string content, bool shown)
+    {
+        if (text == null) return;
+        text.Content = content;
+        text.SceneObject.SetShown(shown);
     }
 }

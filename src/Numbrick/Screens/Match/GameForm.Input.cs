@@ -93,6 +93,8 @@ public sealed partial class GameForm : IMatchInputView, IMatchGateHooks
 
     void IMatchGateHooks.StartGameEvent() => StartGameEvent();
 
+    void IMatchGateHooks.ResumeGameEvent() => StartGameEvent(introduceLevel: false);
+
     void IMatchGateHooks.RefreshLineText() => RefreshLineText();
 
     void IMatchGateHooks.SetPropButtonsNormal()

@@ -119,7 +119,14 @@ public sealed partial class GameForm : MyQZHCanvasForm
     }
 
     /// <summary>The start-of-game refresh: at open, on the start notification and after a restore.</summary>
-    public void StartGameEvent()
+    public void StartGameEvent() => StartGameEvent(introduceLevel: true);
+
+    /// <param name="introduceLevel">
+    /// The level truly starts: its prop guides, the first stage's drag hint and the cannon tip are due. A restored
+    /// board (a revive, or next and retry after their start) refreshes without them, so no guide or tip opens over
+    /// a board in play or over the result screen that follows it.
+    /// </param>
+    private void StartGameEvent(bool introduceLevel)
     {
         SetTopButtonsInteractable(true);
         BrickGameManager? game = Game;
@@ -133,7 +140,7 @@ public sealed partial class GameForm : MyQZHCanvasForm
             mNormalNode?.SetShown(false);
             mCannonNode?.SetShown(true);
             mCannonText?.SceneObject.SetShown(true);
-            CheckBrickGuide();
+            if (introduceLevel) CheckBrickGuide();
             RefreshStage();
             SetCannonButtonsInteractable(false);
         }
@@ -146,7 +153,7 @@ public sealed partial class GameForm : MyQZHCanvasForm
             if (IsMode(GameMode.Stage))
             {
                 RefreshStage();
-                CheckPropGuide();
+                if (introduceLevel) CheckPropGuide();
             }
             PlayStartAnim();
         }

@@ -173,9 +173,9 @@ public static class GameFormTemplate
         Picture(reward, "Icon", CommonAtlas + "ui_icon_gem", new Vector2(-40f, 0f), new Vector2(52f, 52f), raycast: true);
         Label(reward, "RewardText", "25", 36f, Gold, new Vector2(38f, 0f), new Vector2(80f, 52f));
 
-        // Inside the bar under the best score, so it covers no brick of the top row.
-        SceneObject countDown = Node(top, "CountDownNode", new Vector2(0f, 700f), new Vector2(120f, 80f));
-        Label(countDown, "Text", "", 48f, new Color(255, 120, 90), Vector2.Zero, new Vector2(120f, 80f)).Font = FontId.Bold;
+        // Inside the bar under the best score, so it covers no brick of the top row; it names what it counts down to.
+        SceneObject countDown = Node(top, "CountDownNode", new Vector2(0f, 700f), new Vector2(600f, 56f));
+        Label(countDown, "Text", "", 36f, new Color(255, 120, 90), Vector2.Zero, new Vector2(600f, 56f)).Font = FontId.Bold;
     }
 
     private static void BuildStageBar(SceneObject stage)

@@ -52,7 +52,7 @@ public sealed class DisplayLogicTests
     [InlineData(-2, "")]
     public void TheCountdownIsEmptyAtZeroOrLess(int count, string text)
     {
-        Assert.Equal(text, CountDownText.Of(count));
+        Assert.Equal(text, CountDownText.Of(count, null));
     }
 
     private sealed class Label

@@ -180,6 +180,27 @@ public sealed class MatchEndFlowTests
         Assert.True(game.WaitsForAim);
     }
 
+    // Each paid box names what its confirm does, and the stamina it shows is what confirming takes.
+    [Theory]
+    [InlineData("Content/MenuBtn", "Leave")]
+    [InlineData("Content/RetryBtn", "Restart")]
+    public void TheLeaveAndRestartBoxesNameTheirActionAndTakeTheStaminaTheyShow(string button, string confirm)
+    {
+        using var game = new HeadlessGame(AssetsRoot, seed: 3);
+        Assert.True(game.RunUntil(() => game.WaitsForAim, BootFrames), "stage 1 never waited for aim");
+        int stamina = StaminaManager.Instance.StaminaNum;
+        Press(game.Form!, "Content/GameMain/TopNode/PauseButton");
+        Press(WaitForForm<GamePauseForm>(game, UIFormId.GamePauseForm), button);
+        QuitGameForm box = WaitForForm<QuitGameForm>(game, UIFormId.QuitGameForm);
+
+        string Text(string path) => box.SceneObject.Find(path)!.GetComponent<Numbrick.Engine.UI.Text>()!.Content;
+        Assert.Equal(confirm, Text("Content/LeaveBtn/BaseText"));
+        int shown = -int.Parse(Text("Content/LeaveBtn/Cost/CountText"), System.Globalization.CultureInfo.InvariantCulture);
+        Press(box, "Content/LeaveBtn");
+        game.Frames(30);
+        Assert.Equal(stamina - shown, StaminaManager.Instance.StaminaNum);
+    }
+
     [Fact]
     public void PauseHelpAndSpeedUpHandTheTimeScaleOver()
     {
@@ -357,11 +378,8 @@ public sealed class MatchEndFlowTests
     [Fact]
     public void ACannonResultWithoutBoxesShowsNeitherTheBoxCountNorItsBadge()
     {
-        using var game = new HeadlessGame(AssetsRoot, seed: 3);
-        Assert.True(game.RunUntil(() => game.WaitsForAim, BootFrames), "stage 1 never waited for aim");
+        using HeadlessGame game = CannonLevelOne();
         BrickGameManager rules = game.Game!;
-        rules.StartGame(1, GameMode.Cannon, 0);
-        Assert.True(game.RunUntil(() => game.WaitsForAim && rules.CurGameMode == GameMode.Cannon, BootFrames), "the cannon never waited for aim");
         rules.GameOver();
         Press(WaitForForm<ReviveForm>(game, UIFormId.ReviveForm), "Content/CloseBtn");
         ResultForm result = WaitForForm<ResultForm>(game, UIFormId.ResultForm);
@@ -369,6 +387,37 @@ public sealed class MatchEndFlowTests
 
         Assert.Equal(0, rules.GameData.CannonBoxCount);
         Assert.False(result.SceneObject.Find("Content/CannonNode/Box/BoxCount")!.ActiveSelf, "an empty badge shows on the box");
+    }
+
+    // Starting the next cannon level takes no stamina (only a lost or abandoned match does), so its button shows none.
+    [Fact]
+    public void AWonCannonLevelsNextShowsNoStaminaCostAndTakesNone()
+    {
+        using HeadlessGame game = CannonLevelOne();
+        BrickGameManager rules = game.Game!;
+        rules.Forms!.OpenResultForm(true);
+        ResultForm result = WaitForForm<ResultForm>(game, UIFormId.ResultForm);
+        Numbrick.Engine.UI.Button next = result.SceneObject.Find("Content/CannonNextBtn")!.GetComponent<Numbrick.Engine.UI.Button>()!;
+        Assert.True(game.RunUntil(() => next.Interactable, 60 * 10), "the cannon's next never became usable");
+
+        var texts = new List<Numbrick.Engine.UI.Text>();
+        next.SceneObject.GetComponentsInChildren(texts);
+        Assert.Equal(["NEXT"], texts.Where(t => t.SceneObject.ActiveInHierarchy).Select(t => t.Content));
+        int stamina = StaminaManager.Instance.StaminaNum;
+        Assert.True(next.TryPress());
+        Assert.True(game.RunUntil(() => game.WaitsForAim && rules.CurStage == 2, BootFrames), "the next cannon level never waited for aim");
+        Assert.Equal(stamina, StaminaManager.Instance.StaminaNum);
+    }
+
+    /// <summary>A fresh game past its first stage's start, playing cannon level 1.</summary>
+    private static HeadlessGame CannonLevelOne()
+    {
+        var game = new HeadlessGame(AssetsRoot, seed: 3);
+        Assert.True(game.RunUntil(() => game.WaitsForAim, BootFrames), "stage 1 never waited for aim");
+        BrickGameManager rules = game.Game!;
+        rules.StartGame(1, GameMode.Cannon, 0);
+        Assert.True(game.RunUntil(() => game.WaitsForAim && rules.CurGameMode == GameMode.Cannon, BootFrames), "the cannon never waited for aim");
+        return game;
     }
 
     private static bool Overlap(MyQZHCanvasForm form, string a, string b)

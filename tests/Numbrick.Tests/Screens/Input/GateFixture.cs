@@ -162,6 +162,12 @@ internal sealed class GateFixture : IMatchInputEngine, IMatchInputView, IAimSlid
         Gate.OnGameStarted();
     }
 
+    public void ResumeGameEvent()
+    {
+        Hooks.Add("resume game");
+        Gate.OnGameStarted();
+    }
+
     public void RefreshLineText() => Hooks.Add("lines");
 
     public void SetPropButtonsNormal() => Hooks.Add("props normal");

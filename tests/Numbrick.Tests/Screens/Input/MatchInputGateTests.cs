@@ -146,10 +146,10 @@ public sealed class MatchInputGateTests
         { false, false, true, false, false, false, GameDragStatus.None, "lines|props normal" },
         { false, true, false, true, false, false, GameDragStatus.GameEnd, "lines|props normal|guide flag" },
         { false, true, false, false, true, false, GameDragStatus.GameEnd, "lines|props normal|guide flag" },
-        { false, false, false, false, false, true, GameDragStatus.TurnStart | GameDragStatus.UIPrepare, "start game" },
+        { false, false, false, false, false, true, GameDragStatus.TurnStart | GameDragStatus.UIPrepare, "resume game" },
         { true, true, false, false, false, false, GameDragStatus.TurnStart, "" },
         { true, true, true, true, false, false, GameDragStatus.TurnStart | GameDragStatus.GameEnd, "guide flag" },
-        { true, false, false, false, false, true, GameDragStatus.TurnStart | GameDragStatus.UIPrepare, "start game" },
+        { true, false, false, false, false, true, GameDragStatus.TurnStart | GameDragStatus.UIPrepare, "resume game" },
     };
 
     [Theory]

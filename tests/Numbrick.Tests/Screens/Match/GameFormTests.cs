@@ -6,6 +6,7 @@ using Numbrick.Engine.UI;
 using Numbrick.Play.Board;
 using Numbrick.Play.Launcher;
 using Numbrick.Screens.Input;
+using Numbrick.Screens.Displays;
 using Numbrick.Screens.Match;
 using Numbrick.Data;
 using Numbrick.Data.DataTables;
@@ -78,10 +79,11 @@ public sealed class GameFormTests : IDisposable
     [InlineData(GameMode.DailyClassicChallenge)]
     public void TheClassicCountdownCountsDownAtEachTurnEnd(GameMode mode)
     {
+        m_World.UI.Localization.AddRawString(CountDownText.Key, "NEW BRICK IN {0}");
         GameForm form = m_World.Start(mode);
         Text countDown = form.SceneObject.Find(GameFormPaths.CountDownNode)!.GetComponentInChildren<Text>(includeInactive: true)!;
         int period = m_World.Game.Config.CountDownNum;
-        Assert.Equal(period.ToString(), countDown.Content);
+        Assert.Equal("NEW BRICK IN " + period, countDown.Content);
 
         for (int turn = 1; turn <= 2; turn++)
         {
@@ -90,7 +92,7 @@ public sealed class GameFormTests : IDisposable
             m_World.UI.Frame();
             for (int i = 0; i < 60 * 60 && m_World.Game.PlayerLogic?.CurrentState is not PlayerAimSate && !m_World.Game.IsMatchEnded; i++) m_World.UI.Frame();
             m_World.UI.Run(1f); // the bricks slide down before the turn's end is counted
-            Assert.Equal((period - turn).ToString(), countDown.Content);
+            Assert.Equal("NEW BRICK IN " + (period - turn), countDown.Content);
         }
     }
 
