@@ -38,8 +38,8 @@ internal sealed class NumbrickGame : Game
     private SdlEventWatch? m_EventWatch;
     private PolledInputSource? m_PolledInput;
     private readonly Stopwatch m_RealTime = new();
-    private Task<FontLibrary>? m_FontsLoading;
-    private Task<IAudioOutput>? m_AudioStarting;
+    private readonly Task<FontLibrary> m_FontsLoading;
+    private readonly Task<IAudioOutput> m_AudioStarting;
     private FontLibrary? m_Fonts;
     private TextureCache? m_Textures;
     private DrawListRenderer? m_Renderer;
@@ -55,8 +55,11 @@ internal sealed class NumbrickGame : Game
     public NumbrickGame(IGameApplication application, CommandLineOptions options, string dataDirectory, string assetsRoot)
     {
         m_Application = application;
-        // On a spare core while the window opens, which keeps this thread for a good part of a second.
+        // On spare cores while the window and its graphics device open, which keeps this thread for a good part of
+        // the start: the readers' first uses, the fonts and the audio device, none of which touches graphics.
         Task.Run(application.WarmUp);
+        m_FontsLoading = Task.Run(() => FontLibrary.Load(assetsRoot));
+        m_AudioStarting = Task.Run(MonoGameAudioOutput.Create);
         m_Options = options;
         m_DataDirectory = dataDirectory;
         m_AssetsRoot = assetsRoot;
@@ -89,11 +92,7 @@ internal sealed class NumbrickGame : Game
         m_EventWatch = SdlEventWatch.TryStart(m_InputEvents);
         if (m_EventWatch is null) m_PolledInput = new PolledInputSource();
         // Everything else waits for the next update, after the window has shown its first frame: the renderer and
-        // the game's boot take a good part of a second, and the window appears only once this returns. The fonts
-        // and the audio device touch no graphics: they get ready on the thread pool meanwhile.
-        var assetsRoot = m_AssetsRoot;
-        m_FontsLoading = Task.Run(() => FontLibrary.Load(assetsRoot));
-        m_AudioStarting = Task.Run(MonoGameAudioOutput.Create);
+        // the game's boot take a good part of a second, and the window appears only once this returns.
     }
 
     /// <summary>Starts the application; its first tick and draw list follow in this frame.</summary>
@@ -101,10 +100,10 @@ internal sealed class NumbrickGame : Game
     {
         m_Started = true;
         // A font that cannot be read fails the start here, as it would have loading on this thread.
-        var fonts = m_Fonts = (m_FontsLoading ?? Task.Run(() => FontLibrary.Load(m_AssetsRoot))).GetAwaiter().GetResult();
+        var fonts = m_Fonts = m_FontsLoading.GetAwaiter().GetResult();
         var textures = m_Textures = new TextureCache(GraphicsDevice, new AssetPathResolver(m_AssetsRoot));
         m_Renderer = new DrawListRenderer(GraphicsDevice, textures, fonts);
-        var audio = (m_AudioStarting ?? Task.Run(MonoGameAudioOutput.Create)).GetAwaiter().GetResult();
+        var audio = m_AudioStarting.GetAwaiter().GetResult();
         m_Application.Start(new HostContext(m_DataDirectory, m_AssetsRoot, audio, new FontStashTextMeasurer(fonts))
         {
             TextureDecoder = new DesktopTextureDecoder(GraphicsDevice, textures),
