@@ -156,9 +156,6 @@ internal sealed class NumbrickGame : Game
         var parameters = GraphicsDevice.PresentationParameters;
         m_Letterbox.Resize(parameters.BackBufferWidth, parameters.BackBufferHeight);
         ApplyFrameRate();
-        // Between the boot's uploads, one a frame, only once enough has piled up; after the last of them at once.
-        PictureGarbage.ReleaseNoted(settled: !m_Textures!.IsPreloading);
-        m_Textures.UploadPreloaded();
         m_PolledInput?.Poll(m_InputEvents);
         m_Input.Forward(m_Application, m_Letterbox, IsActive);
         // Real time from a stopwatch: the fixed time step reports the target interval, not what passed.
@@ -199,6 +196,25 @@ internal sealed class NumbrickGame : Game
     {
         GraphicsDevice.Clear(m_OpeningFramesShown == 0 ? XnaColor.Black : XnaColors.ToPremultiplied(s_OpeningBackdrop));
         m_OpeningFramesShown++;
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (m_FramesDrawn > 0) DoShownFrameWork();
+    }
+
+    /// <summary>
+    /// Work that no frame waits for, done once a frame of the application has been shown, so that it never holds
+    /// up a picture: one texture readied on the thread pool goes on the device (what a frame draws before its turn
+    /// comes is put there by that frame), or, between the boot's uploads, the arrays they dropped are collected,
+    /// only once enough have piled up, and after the last of them at once. A picture the first screen does not draw
+    /// so waits until that screen is up.
+    /// </summary>
+    private void DoShownFrameWork()
+    {
+        if (PictureGarbage.ReleaseNoted(settled: !m_Textures!.IsPreloading)) return;
+        m_Textures.UploadPreloaded();
     }
 
     private void ApplyFrameRate()
