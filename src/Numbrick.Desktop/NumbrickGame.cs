@@ -111,6 +111,8 @@ internal sealed class NumbrickGame : Game
             AlphaMasks = new TextureAlphaMasks(textures),
             TexturePreloader = textures,
         });
+        // The start named the first frame's pictures, which now decode on the thread pool.
+        m_Renderer.WarmUp();
         ApplyFrameRate();
         m_RealTime.Start();
         Log.Info($"Window {GraphicsDevice.PresentationParameters.BackBufferWidth}×{GraphicsDevice.PresentationParameters.BackBufferHeight}, data in {m_DataDirectory}");

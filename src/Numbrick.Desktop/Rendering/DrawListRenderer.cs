@@ -88,6 +88,17 @@ internal sealed class DrawListRenderer : IDisposable
         EndClipped();
     }
 
+    /// <summary>
+    /// Draws one clear pixel the way every frame draws, so the graphics driver builds its drawing programs now, not
+    /// in the first frame: called while the first frame's pictures are still decoding elsewhere, which it overlaps.
+    /// </summary>
+    public void WarmUp()
+    {
+        BeginClipped(new XnaRectangle(0, 0, 1, 1));
+        m_Batch.Draw(m_White, new XnaRectangle(0, 0, 1, 1), XnaColor.Transparent);
+        EndClipped();
+    }
+
     public void Dispose()
     {
         m_Batch.Dispose();
