@@ -72,7 +72,9 @@ internal sealed class NumbrickGame : Game
             SynchronizeWithVerticalRetrace = options.ScreenshotPath is null,
         };
         IsMouseVisible = true;
-        IsFixedTimeStep = true;
+        // The opening frames follow each other at once: a fixed time step would sleep out a frame's interval after
+        // each, before the start can begin. The application's frames keep the step (see StartApplication).
+        IsFixedTimeStep = false;
         Window.Title = GameInfo.Title;
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
@@ -113,6 +115,7 @@ internal sealed class NumbrickGame : Game
         });
         // The start named the first frame's pictures, which now decode on the thread pool.
         m_Renderer.WarmUp();
+        IsFixedTimeStep = true;
         ApplyFrameRate();
         m_RealTime.Start();
         Log.Info($"Window {GraphicsDevice.PresentationParameters.BackBufferWidth}×{GraphicsDevice.PresentationParameters.BackBufferHeight}, data in {m_DataDirectory}");
