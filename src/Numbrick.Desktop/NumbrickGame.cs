@@ -38,8 +38,8 @@ internal sealed class NumbrickGame : Game
     private SdlEventWatch? m_EventWatch;
     private PolledInputSource? m_PolledInput;
     private readonly Stopwatch m_RealTime = new();
-    private Task<FontLibrary>? m_FontsLoading;
-    private Task<IAudioOutput>? m_AudioStarting;
+    private readonly Task<FontLibrary> m_FontsLoading;
+    private readonly Task<IAudioOutput> m_AudioStarting;
     private FontLibrary? m_Fonts;
     private TextureCache? m_Textures;
     private DrawListRenderer? m_Renderer;
@@ -55,8 +55,11 @@ internal sealed class NumbrickGame : Game
     public NumbrickGame(IGameApplication application, CommandLineOptions options, string dataDirectory, string assetsRoot)
     {
         m_Application = application;
-        // On a spare core while the window opens, which keeps this thread for a good part of a second.
+        // On spare cores while the window and its graphics device open, which keeps this thread for a good part of
+        // the start: the readers' first uses, the fonts and the audio device, none of which touches graphics.
         Task.Run(application.WarmUp);
+        m_FontsLoading = Task.Run(() => FontLibrary.Load(assetsRoot));
+        m_AudioStarting = Task.Run(MonoGameAudioOutput.Create);
         m_Options = options;
         m_DataDirectory = dataDirectory;
         m_AssetsRoot = assetsRoot;
@@ -69,7 +72,9 @@ internal sealed class NumbrickGame : Game
             SynchronizeWithVerticalRetrace = options.ScreenshotPath is null,
         };
         IsMouseVisible = true;
-        IsFixedTimeStep = true;
+        // The opening frames follow each other at once: a fixed time step would sleep out a frame's interval after
+        // each, before the start can begin. The application's frames keep the step (see StartApplication).
+        IsFixedTimeStep = false;
         Window.Title = GameInfo.Title;
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
@@ -89,11 +94,7 @@ internal sealed class NumbrickGame : Game
         m_EventWatch = SdlEventWatch.TryStart(m_InputEvents);
         if (m_EventWatch is null) m_PolledInput = new PolledInputSource();
         // Everything else waits for the next update, after the window has shown its first frame: the renderer and
-        // the game's boot take a good part of a second, and the window appears only once this returns. The fonts
-        // and the audio device touch no graphics: they get ready on the thread pool meanwhile.
-        var assetsRoot = m_AssetsRoot;
-        m_FontsLoading = Task.Run(() => FontLibrary.Load(assetsRoot));
-        m_AudioStarting = Task.Run(MonoGameAudioOutput.Create);
+        // the game's boot take a good part of a second, and the window appears only once this returns.
     }
 
     /// <summary>Starts the application; its first tick and draw list follow in this frame.</summary>
@@ -101,10 +102,10 @@ internal sealed class NumbrickGame : Game
     {
         m_Started = true;
         // A font that cannot be read fails the start here, as it would have loading on this thread.
-        var fonts = m_Fonts = (m_FontsLoading ?? Task.Run(() => FontLibrary.Load(m_AssetsRoot))).GetAwaiter().GetResult();
+        var fonts = m_Fonts = m_FontsLoading.GetAwaiter().GetResult();
         var textures = m_Textures = new TextureCache(GraphicsDevice, new AssetPathResolver(m_AssetsRoot));
         m_Renderer = new DrawListRenderer(GraphicsDevice, textures, fonts);
-        var audio = (m_AudioStarting ?? Task.Run(MonoGameAudioOutput.Create)).GetAwaiter().GetResult();
+        var audio = m_AudioStarting.GetAwaiter().GetResult();
         m_Application.Start(new HostContext(m_DataDirectory, m_AssetsRoot, audio, new FontStashTextMeasurer(fonts))
         {
             TextureDecoder = new DesktopTextureDecoder(GraphicsDevice, textures),
@@ -112,6 +113,9 @@ internal sealed class NumbrickGame : Game
             AlphaMasks = new TextureAlphaMasks(textures),
             TexturePreloader = textures,
         });
+        // The start named the first frame's pictures, which now decode on the thread pool.
+        m_Renderer.WarmUp();
+        IsFixedTimeStep = true;
         ApplyFrameRate();
         m_RealTime.Start();
         Log.Info($"Window {GraphicsDevice.PresentationParameters.BackBufferWidth}×{GraphicsDevice.PresentationParameters.BackBufferHeight}, data in {m_DataDirectory}");
@@ -157,9 +161,6 @@ internal sealed class NumbrickGame : Game
         var parameters = GraphicsDevice.PresentationParameters;
         m_Letterbox.Resize(parameters.BackBufferWidth, parameters.BackBufferHeight);
         ApplyFrameRate();
-        // Between the boot's uploads, one a frame, only once enough has piled up; after the last of them at once.
-        PictureGarbage.ReleaseNoted(settled: !m_Textures!.IsPreloading);
-        m_Textures.UploadPreloaded();
         m_PolledInput?.Poll(m_InputEvents);
         m_Input.Forward(m_Application, m_Letterbox, IsActive);
         // Real time from a stopwatch: the fixed time step reports the target interval, not what passed.
@@ -200,6 +201,25 @@ internal sealed class NumbrickGame : Game
     {
         GraphicsDevice.Clear(m_OpeningFramesShown == 0 ? XnaColor.Black : XnaColors.ToPremultiplied(s_OpeningBackdrop));
         m_OpeningFramesShown++;
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (m_FramesDrawn > 0) DoShownFrameWork();
+    }
+
+    /// <summary>
+    /// Work that no frame waits for, done once a frame of the application has been shown, so that it never holds
+    /// up a picture: one texture readied on the thread pool goes on the device (what a frame draws before its turn
+    /// comes is put there by that frame), or, between the boot's uploads, the arrays they dropped are collected,
+    /// only once enough have piled up, and after the last of them at once. A picture the first screen does not draw
+    /// so waits until that screen is up.
+    /// </summary>
+    private void DoShownFrameWork()
+    {
+        if (PictureGarbage.ReleaseNoted(settled: !m_Textures!.IsPreloading)) return;
+        m_Textures.UploadPreloaded();
     }
 
     private void ApplyFrameRate()

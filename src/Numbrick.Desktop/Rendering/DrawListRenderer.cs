@@ -29,6 +29,7 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly Dictionary<string, RenderTarget2D> m_Targets = new(StringComparer.Ordinal);
     private readonly Stack<XnaRectangle> m_Clips = new();
     private readonly RenderTargetBinding[] m_OuterTargets = new RenderTargetBinding[1];
+    private readonly ShownRenderTargets m_ShownTargets = new();
     private DrawSpace m_Space;
     private bool m_LoggedUnbalancedClip;
 
@@ -53,20 +54,28 @@ internal sealed class DrawListRenderer : IDisposable
             m_Device.GetRenderTargets(m_OuterTargets);
             outer = m_OuterTargets[0].RenderTarget as RenderTarget2D;
         }
+        var viewport = letterbox.Viewport;
+        var windowSpace = new DrawSpace(letterbox.Offset, letterbox.Scale);
+        var windowArea = new XnaRectangle((int)MathF.Round(viewport.X), (int)MathF.Round(viewport.Y),
+            (int)MathF.Round(viewport.Width), (int)MathF.Round(viewport.Height));
+        m_ShownTargets.Find(commands, windowSpace, windowArea);
         var drewTarget = false;
         for (var i = 0; i < commands.Length; i++)
         {
             if (commands[i].Kind != DrawCommandKind.BeginRenderTarget) continue;
+            if (!m_ShownTargets.Contains(commands[i].Texture.AssetPath))
+            {
+                i = SkipTargetSection(commands, i);
+                continue;
+            }
             i = DrawTargetSection(commands, i);
             drewTarget = true;
         }
         if (drewTarget) m_Device.SetRenderTarget(outer);
 
         m_Device.Clear(XnaColor.Black);
-        var viewport = letterbox.Viewport;
-        m_Space = new DrawSpace(letterbox.Offset, letterbox.Scale);
-        BeginClipped(new XnaRectangle((int)MathF.Round(viewport.X), (int)MathF.Round(viewport.Y),
-            (int)MathF.Round(viewport.Width), (int)MathF.Round(viewport.Height)));
+        m_Space = windowSpace;
+        BeginClipped(windowArea);
         for (var i = 0; i < commands.Length; i++)
         {
             if (commands[i].Kind == DrawCommandKind.BeginRenderTarget)
@@ -76,6 +85,17 @@ internal sealed class DrawListRenderer : IDisposable
             }
             DrawCommand(commands[i]);
         }
+        EndClipped();
+    }
+
+    /// <summary>
+    /// Draws one clear pixel the way every frame draws, so the graphics driver builds its drawing programs now, not
+    /// in the first frame: called while the first frame's pictures are still decoding elsewhere, which it overlaps.
+    /// </summary>
+    public void WarmUp()
+    {
+        BeginClipped(new XnaRectangle(0, 0, 1, 1));
+        m_Batch.Draw(m_White, new XnaRectangle(0, 0, 1, 1), XnaColor.Transparent);
         EndClipped();
     }
 
@@ -176,10 +196,7 @@ internal sealed class DrawListRenderer : IDisposable
 
     private void PushClip(RectangleF design)
     {
-        var area = m_Space.Map(design);
-        var wanted = new XnaRectangle((int)MathF.Floor(area.X), (int)MathF.Floor(area.Y),
-            (int)MathF.Ceiling(area.Width), (int)MathF.Ceiling(area.Height));
-        var clip = XnaRectangle.Intersect(m_Clips.Peek(), wanted);
+        var clip = ClipArea.Of(m_Space, design, m_Clips.Peek());
         m_Batch.End();
         m_Clips.Push(clip);
         m_Device.ScissorRectangle = clip;
@@ -203,6 +220,7 @@ internal sealed class DrawListRenderer : IDisposable
     private void DrawRectangle(in DrawCommand command)
     {
         var area = m_Space.Map(command.Destination);
+        if (!ClipArea.Reaches(area, 0f, m_Clips.Peek())) return;
         m_Batch.Draw(m_White, new XnaVector2(area.X, area.Y), null, XnaColors.ToPremultiplied(command.Color), 0f,
             XnaVector2.Zero, new XnaVector2(area.Width, area.Height), SpriteEffects.None, 0f);
     }
@@ -217,10 +235,11 @@ internal sealed class DrawListRenderer : IDisposable
 
     private void DrawSprite(in DrawCommand command)
     {
+        var area = m_Space.Map(command.Destination);
+        if (!ClipArea.Reaches(area, command.Rotation, m_Clips.Peek())) return;
         var texture = Resolve(command.Texture, command.Gray);
         if (texture is null) return;
         var source = SourceOf(command, texture);
-        var area = m_Space.Map(command.Destination);
         var centre = area.Center;
         // Rotating about the source's centre and placing that at the destination's centre turns the sprite in place.
         var origin = new XnaVector2(source.Width * 0.5f, source.Height * 0.5f);
@@ -234,12 +253,14 @@ internal sealed class DrawListRenderer : IDisposable
 
     private void DrawRadialSprite(in DrawCommand command)
     {
+        var area = m_Space.Map(command.Destination);
+        if (!ClipArea.Reaches(area, command.Rotation, m_Clips.Peek())) return;
         var texture = Resolve(command.Texture, command.Gray);
         if (texture is null) return;
         var source = SourceOf(command, texture);
         var uv = new Vector4((float)source.X / texture.Width, (float)source.Y / texture.Height,
             (float)source.Width / texture.Width, (float)source.Height / texture.Height);
-        var triangles = m_RadialMesh.Build(m_Space.Map(command.Destination), command.Rotation, uv,
+        var triangles = m_RadialMesh.Build(area, command.Rotation, uv,
             XnaColors.ToPremultiplied(command.Color), command.FillAmount, command.FillOrigin, command.FillClockwise);
         if (triangles == 0) return;
         // Triangles are not a SpriteBatch shape: pause the batch, draw the fan with the stock effect, resume.
@@ -269,7 +290,8 @@ internal sealed class DrawListRenderer : IDisposable
 
     private void DrawText(in DrawCommand command)
     {
-        if (string.IsNullOrEmpty(command.Text)) return;
+        // A text's box is known only once measured; a clip that leaves nothing to draw on needs no measuring.
+        if (string.IsNullOrEmpty(command.Text) || ClipArea.IsEmpty(m_Clips.Peek())) return;
         var scale = m_Space.Scale;
         var font = m_Fonts.Get(command.Font, MathF.Round(command.FontSize * scale));
         var stroke = command.OutlineThickness > 0f && command.OutlineColor.A > 0

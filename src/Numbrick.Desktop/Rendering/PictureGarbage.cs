@@ -7,8 +7,10 @@ namespace Numbrick.Desktop.Rendering;
 /// to 16 MB) that is garbage as soon as it is on the graphics device, and so are the read-backs a gray copy or an
 /// alpha mask is made from; but large arrays are only freed by a full collection, which a game that allocates
 /// nothing in steady play may not see for minutes, and until then the process keeps them resident. So whoever
-/// drops such an array notes its size, and the frame loop runs one blocking, compacting collection at the start
-/// of a later frame: a few milliseconds on the game's small live heap, once per frame at most. Main thread only.
+/// drops such an array notes its size, and the frame loop runs one blocking, compacting collection after a later
+/// shown frame: a few milliseconds on the game's small live heap, once per frame at most. The collection is the
+/// aggressive kind, which also gives the emptied parts of the heap back to the system: a plain one keeps them
+/// committed, and resident, for allocations that steady play never makes. Main thread only.
 /// </summary>
 internal static class PictureGarbage
 {
@@ -29,7 +31,7 @@ internal static class PictureGarbage
         if (s_Noted == 0 || (!settled && s_Noted < EagerBytes)) return false;
         s_Noted = 0;
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         return true;
     }
 }

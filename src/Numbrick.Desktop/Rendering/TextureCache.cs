@@ -15,7 +15,14 @@ internal sealed class TextureCache(GraphicsDevice device, AssetPathResolver path
 {
     private readonly Dictionary<string, Texture2D?> m_Textures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture2D?> m_GrayTextures = new(StringComparer.Ordinal);
-    private readonly BackgroundPngDecoder m_Preloads = new();
+    /// <summary>
+    /// The decoded pixels that may wait for their upload at once. The boot names every atlas while the first screen
+    /// draws from some of them only; the rest then decode as uploads make room, so their pixels and those of the
+    /// first screen's pictures are not all held at the start's busiest moment.
+    /// </summary>
+    public const long PreloadBytesLimit = 24L * 1024 * 1024;
+
+    private readonly BackgroundPngDecoder m_Preloads = new(PreloadBytesLimit);
 
     public Texture2D? Get(TextureId id)
     {

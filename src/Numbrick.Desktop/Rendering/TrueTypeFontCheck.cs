@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
 
 namespace Numbrick.Desktop.Rendering;
 
@@ -31,6 +32,25 @@ internal static class TrueTypeFontCheck
     }
 
     private sealed class FontFault(string message) : Exception(message);
+
+    /// <summary>A fault's words, put together only when its condition failed.</summary>
+    [InterpolatedStringHandler]
+    private ref struct FaultText
+    {
+        private DefaultInterpolatedStringHandler m_Text;
+
+        public FaultText(int literalLength, int formattedCount, bool condition, out bool isFault)
+        {
+            isFault = !condition;
+            m_Text = isFault ? new DefaultInterpolatedStringHandler(literalLength, formattedCount) : default;
+        }
+
+        public void AppendLiteral(string value) => m_Text.AppendLiteral(value);
+
+        public void AppendFormatted<T>(T value) => m_Text.AppendFormatted(value);
+
+        public string ToStringAndClear() => m_Text.ToStringAndClear();
+    }
 
     private readonly ref struct Table(int offset, int length)
     {
@@ -83,8 +103,17 @@ internal static class TrueTypeFontCheck
             if (!condition) throw new FontFault(fault);
         }
 
-        private void NeedIn(long offset, long length, Table table, string what)
-            => Need(offset >= table.Offset && length >= 0 && offset + length <= table.End, $"{what} runs past the end of its table");
+        // The check runs over every glyph and every mapped character of a large face: a fault's words are only
+        // put together once it is found.
+        private static void Need(bool condition, [InterpolatedStringHandlerArgument(nameof(condition))] ref FaultText fault)
+        {
+            if (!condition) throw new FontFault(fault.ToStringAndClear());
+        }
+
+        private static bool IsIn(long offset, long length, Table table) => offset >= table.Offset && length >= 0 && offset + length <= table.End;
+
+        private static void NeedIn(long offset, long length, Table table, string what)
+            => Need(IsIn(offset, length, table), $"{what} runs past the end of its table");
 
         private int U16(int offset)
         {
@@ -173,8 +202,7 @@ internal static class TrueTypeFontCheck
 
         private void CheckSimpleGlyph(Table outline, int glyph, int contours)
         {
-            string what = $"the outline of glyph {glyph}";
-            NeedIn(outline.Offset + 10, (2L * contours) + 2, outline, what);
+            NeedInOutline(outline.Offset + 10, (2L * contours) + 2, outline, glyph);
             int previous = -1;
             for (int i = 0; i < contours; i++)
             {
@@ -186,7 +214,7 @@ internal static class TrueTypeFontCheck
             int points = previous + 1;
             int at = outline.Offset + 10 + (2 * contours);
             at += 2 + U16(at);
-            NeedIn(at, 0, outline, what);
+            NeedInOutline(at, 0, outline, glyph);
             // The flags, then one or two bytes of x and of y per point, as each flag says.
             long xBytes = 0, yBytes = 0;
             int repeat = 0, flags = 0;
@@ -194,11 +222,11 @@ internal static class TrueTypeFontCheck
             {
                 if (repeat == 0)
                 {
-                    NeedIn(at, 1, outline, what);
+                    NeedInOutline(at, 1, outline, glyph);
                     flags = m_Font[at++];
                     if ((flags & 8) != 0)
                     {
-                        NeedIn(at, 1, outline, what);
+                        NeedInOutline(at, 1, outline, glyph);
                         repeat = m_Font[at++];
                     }
                 }
@@ -211,24 +239,26 @@ internal static class TrueTypeFontCheck
                 yBytes += (flags & 4) != 0 ? 1 : (flags & 32) != 0 ? 0 : 2;
             }
 
-            NeedIn(at, xBytes + yBytes, outline, what);
+            NeedInOutline(at, xBytes + yBytes, outline, glyph);
         }
+
+        private static void NeedInOutline(long offset, long length, Table outline, int glyph)
+            => Need(IsIn(offset, length, outline), $"the outline of glyph {glyph} runs past the end of its table");
 
         private int CheckCompositeGlyph(Table loca, Table glyf, Table outline, int glyph, int[] depth)
         {
-            string what = $"the parts of glyph {glyph}";
             int at = outline.Offset + 10;
             int deepest = 0;
             int flags;
             do
             {
-                NeedIn(at, 4, outline, what);
+                Need(IsIn(at, 4, outline), $"the parts of glyph {glyph} runs past the end of its table");
                 flags = U16(at);
                 int part = U16(at + 2);
                 Need((flags & 2) != 0, $"glyph {glyph} places a part by its points, which the rasteriser cannot do");
                 Need(part < m_Glyphs, $"glyph {glyph} is made of glyph {part}, which the font lacks");
                 at += 4 + ((flags & 1) != 0 ? 4 : 2) + ((flags & 8) != 0 ? 2 : (flags & 0x40) != 0 ? 4 : (flags & 0x80) != 0 ? 8 : 0);
-                NeedIn(outline.Offset, at - outline.Offset, outline, what);
+                Need(IsIn(outline.Offset, at - outline.Offset, outline), $"the parts of glyph {glyph} runs past the end of its table");
                 deepest = Math.Max(deepest, CheckGlyph(loca, glyf, part, depth) + 1);
                 Need(deepest <= MaxCompositeDepth, $"glyph {glyph} is made of parts nested too deep");
             }

@@ -70,6 +70,42 @@ public sealed class BackgroundPngDecoderTests : IDisposable
         Assert.Contains("PNG", foreignError);
     }
 
+    [Fact]
+    public void Decodes_past_the_limit_wait_for_a_take_while_one_that_fits_goes_ahead()
+    {
+        // 4 × 4 pixels take 64 bytes decoded, 2 × 2 pixels 16.
+        var decoder = new BackgroundPngDecoder(waitingBytesLimit: 100);
+        decoder.Start("first", WritePicture("first.png", 4, 4));
+        decoder.Start("large", WritePicture("large.png", 4, 4));
+        decoder.Start("small", WritePicture("small.png", 2, 2));
+
+        Assert.Equal(3, decoder.Count);
+        Assert.Equal(1, decoder.WaitingCount);
+        Assert.True(decoder.IsStarted("large"));
+
+        Assert.True(decoder.TryTake("first", out RgbaPixels? first, out _));
+        Assert.NotNull(first);
+        Assert.Equal(0, decoder.WaitingCount);
+        Assert.True(decoder.TryTake("large", out RgbaPixels? large, out _));
+        Assert.Equal((4, 4), (large!.Width, large.Height));
+    }
+
+    [Fact]
+    public void A_waiting_decode_taken_by_its_key_is_decoded_at_once()
+    {
+        var decoder = new BackgroundPngDecoder(waitingBytesLimit: 1);
+        decoder.Start("first", WritePicture("first.png", 2, 2));
+        decoder.Start("second", WritePicture("second.png", 3, 3));
+        Assert.Equal(1, decoder.WaitingCount);
+
+        Assert.True(decoder.TryTake("second", out RgbaPixels? second, out string error), error);
+
+        Assert.Equal((3, 3), (second!.Width, second.Height));
+        Assert.Equal(1, decoder.Count);
+        Assert.True(decoder.TryTake("first", out _, out _));
+        Assert.Equal(0, decoder.Count);
+    }
+
     private string WritePicture(string name, int width, int height)
     {
         string path = Path.Combine(m_Folder, name);

@@ -151,6 +151,16 @@ public sealed class CommonDataManagerTests : IDisposable
         Assert.Equal(new System.Numerics.Vector3(-2.95f, 1.78f, 0f), config.Stage2GuideVec);
     }
 
+    [Fact]
+    public void TheDefaultTuningValuesWrittenOutReadBackWhole()
+    {
+        // The start's warm-up reads them so, to run every field's reader before the boot reads the shipped file.
+        string text = System.Text.Json.JsonSerializer.Serialize(new GameConfigData(), GameConfigJsonContext.Default.GameConfigData);
+
+        Assert.True(GameConfigData.TryRead(text, out GameConfigData? config, out string error), error);
+        Assert.Equal(new GameConfigData().Stage2GuideVec, config!.Stage2GuideVec);
+    }
+
     [Theory]
     [InlineData("{\"MinAngel\": 10}")]
     [InlineData("{\"MinAngle\": \"ten\"}")]

@@ -302,6 +302,7 @@ public sealed class GameEntry : GameEntryBase
         Framework.Sound.AddSoundGroup(SoundComponent.UISoundGroupName);
         Framework.Resource.RegisterLoader(typeof(TemplateReference), new TemplateAssetLoader(HasTemplate));
         Framework.Resource.RegisterLoader(typeof(AtlasReference), new AtlasAssetLoader());
+        Framework.Resource.RegisterLoader(typeof(FontReference), new FontAssetLoader());
         Framework.Resource.RegisterLoader(typeof(SpriteAtlas), new SpriteAtlasLoader());
     }
 

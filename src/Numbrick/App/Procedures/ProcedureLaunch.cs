@@ -49,7 +49,7 @@ public sealed class ProcedureLaunch : ProcedureBase
         sound.SetVolume(SoundComponent.SoundGroupName, settings.GetFloat(SoundVolumeSetting, DefaultVolume));
     }
 
-    // Muting stores the value back, so a first start writes both flags as false.
+    // Muting stores the value back, so a first start writes both flags as false, in the first frame's save.
     private static void ApplyMute(SettingComponent settings, SoundComponent sound, string group, string settingName)
-        => sound.Mute(group, settings.GetBool(settingName, false));
+        => sound.MuteWithNextSave(group, settings.GetBool(settingName, false));
 }

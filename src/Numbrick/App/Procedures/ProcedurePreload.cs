@@ -176,6 +176,9 @@ public sealed class ProcedurePreload : ProcedureBase
             case PreloadKind.StageInfo:
                 resources.LoadAsset(item.AssetName, typeof(string), 0, m_AssetCallbacks, item);
                 break;
+            case PreloadKind.Font:
+                resources.LoadAsset(item.AssetName, typeof(FontReference), 0, m_AssetCallbacks, item);
+                break;
             default:
                 resources.LoadAsset(item.AssetName, typeof(byte[]), 0, m_AssetCallbacks, item);
                 break;

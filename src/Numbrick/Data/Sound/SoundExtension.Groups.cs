@@ -16,13 +16,23 @@ public static partial class SoundExtension
 
     /// <summary>Mutes or unmutes the group at once and keeps the choice in the settings (saved now).</summary>
     public static void Mute(this SoundComponent soundComponent, string? groupName, bool mute)
+        => KeepMute(soundComponent, groupName, mute, saveNow: true);
+
+    /// <summary>
+    /// As <see cref="Mute"/>, but the choice is written with the settings' next save, at the latest the one at the
+    /// end of this frame: for a start that stores several groups' flags, which then cost one write, not one each.
+    /// </summary>
+    public static void MuteWithNextSave(this SoundComponent soundComponent, string? groupName, bool mute)
+        => KeepMute(soundComponent, groupName, mute, saveNow: false);
+
+    private static void KeepMute(SoundComponent soundComponent, string? groupName, bool mute, bool saveNow)
     {
         if (string.IsNullOrEmpty(groupName) || !soundComponent.SetMute(groupName, mute)) return;
 
         SettingComponent? settings = Settings(nameof(Mute));
         if (settings is null) return;
         settings.SetBool(MutedKey(groupName), mute);
-        settings.Save();
+        if (saveNow) settings.Save();
     }
 
     /// <summary>0 for an empty name or an unknown group.</summary>

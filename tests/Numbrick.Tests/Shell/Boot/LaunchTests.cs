@@ -57,6 +57,22 @@ public class LaunchTests
     }
 
     [Fact]
+    public void FirstStartWritesBothMuteFlagsWithTheFirstFramesSaveNotAFileEach()
+    {
+        using var boot = new BootHarness();
+        var settings = boot.Entry.Framework.Setting;
+        string file = Path.Combine(boot.DataDirectory, FrameworkSet.SettingsFileName);
+
+        Assert.Equal(0, settings.SaveCount);
+        boot.Frame();
+
+        Assert.Equal(1, settings.SaveCount);
+        string written = File.ReadAllText(file);
+        Assert.Contains(ProcedureLaunch.MusicMutedSetting, written);
+        Assert.Contains(ProcedureLaunch.SoundMutedSetting, written);
+    }
+
+    [Fact]
     public void StoredSoundSettingsAreApplied()
     {
         using var boot = new BootHarness(new BootHarnessOptions
