@@ -1,6 +1,7 @@
 using Numbrick.App.Entry;
 using Numbrick.App.Procedures;
 using Numbrick.Core;
+using Numbrick.UI;
 
 namespace Numbrick.Tests.Shell.Boot;
 
@@ -21,7 +22,7 @@ public sealed class FontLoadTests
         });
         boot.RunUntilIn<ProcedureMain>();
 
-        Assert.Equal(font, boot.Entry.Context.MainFontAsset);
+        Assert.Equal(font, CanvasFormBase.MainFont);
     }
 
     [Fact]
