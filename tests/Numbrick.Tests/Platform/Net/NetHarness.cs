@@ -106,10 +106,11 @@ internal sealed class NetHarness : IDisposable
     }
 
     /// <summary>
-    /// A frame of <see cref="RunUntil"/>. The dispatch pass runs on a game-time timer, so in a frame that moves no
-    /// time it is run here: a late answer still reaches its callback, and with the clock standing nothing times out.
+    /// A frame of a network wait (<see cref="NetworkWait"/>). The dispatch pass runs on a game-time timer, so in a
+    /// frame that moves no time it is run here: a late answer still reaches its callback, and with the clock standing
+    /// nothing times out.
     /// </summary>
-    private void WaitFrame(double seconds)
+    public void WaitFrame(double seconds)
     {
         Frame(seconds);
         if (seconds == 0) Commands.ExecuteCommand();
