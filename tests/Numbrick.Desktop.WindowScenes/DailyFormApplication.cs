@@ -42,6 +42,9 @@ internal sealed class DailyFormApplication : IGameApplication
 
     public int TargetFrameRate => 1000;
 
+    /// <summary>The game stands still from here, so every later frame draws the same picture: it is taken at once.</summary>
+    public bool ReadyForScreenshot => Frozen || Failure != null;
+
     public NumbrickApplication Game => m_Game;
 
     public void Start(HostContext context) => m_Game.Start(context);

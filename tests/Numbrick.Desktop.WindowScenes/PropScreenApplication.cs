@@ -43,6 +43,9 @@ internal sealed class PropScreenApplication : IGameApplication
 
     public int TargetFrameRate => 1000;
 
+    /// <summary>The game stands still from here, so every later frame draws the same picture: it is taken at once.</summary>
+    public bool ReadyForScreenshot => Frozen || Failure != null;
+
     public bool QuitRequested => m_Game.QuitRequested;
 
     public BrickGameManager? Game => m_Game.Entry?.Play.Game;

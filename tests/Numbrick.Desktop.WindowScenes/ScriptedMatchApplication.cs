@@ -50,6 +50,9 @@ internal sealed class ScriptedMatchApplication : IGameApplication
 
     public int TargetFrameRate => 1000;
 
+    /// <summary>The game stands still from here, so every later frame draws the same picture: it is taken at once.</summary>
+    public bool ReadyForScreenshot => Frozen || Failure != null;
+
     public bool QuitRequested => m_Game.QuitRequested;
 
     public void Start(HostContext context) => m_Game.Start(context);

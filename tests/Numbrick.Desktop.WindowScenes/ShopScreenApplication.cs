@@ -25,13 +25,14 @@ internal enum ShopView
 /// <summary>
 /// The game as the host runs it, on a clock that advances 1/60 s per frame, from a save whose first guide is done
 /// and whose first-skin gift was taken: on the home screen it gives the player gems, skins, a video view and a running try, turns to the gift or skin page, and for
-/// the purchase views opens the purchase form over the skin page.
+/// the purchase views opens the purchase form over the skin page; once that has had its frames to open, the game stops.
 /// </summary>
 internal sealed class ShopScreenApplication : IGameApplication
 {
     public const double FrameSeconds = 1.0 / 60.0;
 
     private const int FramesBeforeSetUp = 30;
+    private const int FramesToOpen = 30;
     private const int MaxFramesPerStep = 60 * 60;
 
     private readonly ManualClock m_Clock = new(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc));
@@ -51,7 +52,13 @@ internal sealed class ShopScreenApplication : IGameApplication
 
     public bool SetUp { get; private set; }
 
+    /// <summary>True once the game stopped with the view open.</summary>
+    public bool Frozen { get; private set; }
+
     public int TargetFrameRate => 1000;
+
+    /// <summary>The game stands still from here, so every later frame draws the same picture: it is taken at once.</summary>
+    public bool ReadyForScreenshot => Frozen || Failure != null;
 
     public bool QuitRequested => m_Game.QuitRequested;
 
@@ -59,9 +66,14 @@ internal sealed class ShopScreenApplication : IGameApplication
 
     public void Tick(double realDeltaSeconds)
     {
+        if (Frozen || Failure != null) return;
         m_Clock.Advance(FrameSeconds);
         m_Game.Tick(FrameSeconds);
-        if (SetUp || Failure != null) return;
+        if (SetUp)
+        {
+            Frozen = ++m_StepFrames >= FramesToOpen;
+            return;
+        }
         if (m_Game.Entry?.Play.Game is not { } game) return;
         try
         {
@@ -96,6 +108,7 @@ internal sealed class ShopScreenApplication : IGameApplication
                 if (m_View is ShopView.BuySkin) ShopActions.OpenBuyForm(new ShopBuyFormData { BuyShopData = shop.GetShopUIData(9) });
                 if (m_View is ShopView.BuyGift) ShopActions.OpenBuyForm(new ShopBuyFormData { GiftUIData = shop.ShopGiftBagUIDatas[2] });
                 SetUp = true;
+                Next();
                 break;
         }
     }

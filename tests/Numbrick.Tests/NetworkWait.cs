@@ -6,7 +6,8 @@ namespace Numbrick.Tests;
 /// Frames that wait for answers over real HTTP. The game clock moves one frame a turn for at most the given number
 /// of frames, as before; a machine busy with other builds may answer later than that, so the wait then goes on in
 /// frames that move no time (no request times out meanwhile, no timer runs) until the answers are in or
-/// <see cref="Patience"/> of real time has passed. A wait that holds within its frames ends as it always did.
+/// <see cref="Patience"/> of real time has passed. A caller whose answers travel through a game-time timer runs that
+/// timer's work itself in those frames. A wait that holds within its frames ends as it always did.
 /// </summary>
 internal static class NetworkWait
 {

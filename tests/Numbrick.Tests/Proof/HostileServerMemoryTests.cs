@@ -18,7 +18,7 @@ public sealed class HostileServerMemoryTests : IDisposable
     private const int Rounds = 5;
     private const long MemoryMargin = 256L * 1024 * 1024;
     private static readonly TimeSpan s_FrameLimit = TimeSpan.FromMilliseconds(250);
-    private static readonly TimeSpan s_RoundLimit = TimeSpan.FromSeconds(20);
+    private const int RoundFrames = 1000;
 
     private readonly NetHarness m_Net = new();
     private readonly ITestOutputHelper m_Output;
@@ -49,19 +49,19 @@ public sealed class HostileServerMemoryTests : IDisposable
             NetHarness.Answers huge = m_Net.Send("huge");
             NetHarness.Answers echo = m_Net.Send("echo");
             NetHarness.Answers large = m_Net.Send("large");
-            var clock = Stopwatch.StartNew();
-            while (!(endless.Ended && huge.Ended && echo.Ended && large.Ended) && clock.Elapsed < s_RoundLimit)
+            // Frames of game time for as long as the requests may honestly take, then frames that move none: a busy
+            // machine's late answers must not meet the time-out that the frames would bring on.
+            bool ended = NetworkWait.Until(() => endless.Ended && huge.Ended && echo.Ended && large.Ended, RoundFrames, NetHarness.FrameSeconds, seconds =>
             {
-                Thread.Sleep(2);
                 frame.Restart();
-                m_Net.Frame();
+                m_Net.WaitFrame(seconds);
                 frame.Stop();
                 frames++;
                 if (frame.Elapsed > longestFrame) longestFrame = frame.Elapsed;
                 peak = Math.Max(peak, Environment.WorkingSet);
-            }
+            }, pauseMilliseconds: 2);
 
-            Assert.True(endless.Ended && huge.Ended && echo.Ended && large.Ended, $"round {round} did not end within {s_RoundLimit.TotalSeconds} s");
+            Assert.True(ended, $"round {round} did not end within {RoundFrames} frames and {NetworkWait.Patience.TotalSeconds} s");
             Assert.Equal(
                 (CallBackStatus.CALL_FALIED, CallBackStatus.CALL_FALIED, CallBackStatus.CALL_SUCCESS, CallBackStatus.CALL_SUCCESS),
                 (endless.Status, huge.Status, echo.Status, large.Status));

@@ -91,8 +91,10 @@ public sealed class CheckNetServiceTests : IDisposable
         Assert.Equal(["https://127.0.0.1:2/a", "https://127.0.0.1:2/b"], CheckNetService.ConfiguredUrls(m_Registry.Config));
     }
 
-    [Fact]
-    public void OverHttpAFailingPrimaryHandsOverToTheFallback()
+    [Theory]
+    [InlineData(1000)]
+    [InlineData(0)] // as on a machine so busy that every answer comes back after the wait's game time has run
+    public void OverHttpAFailingPrimaryHandsOverToTheFallback(int framesOfGameTime)
     {
         using var net = new NetHarness();
         net.Server.Answer("/primary", 503, "");
@@ -100,7 +102,7 @@ public sealed class CheckNetServiceTests : IDisposable
         var probe = new CheckNetService(net.Commands, [net.Server.BaseUri + "primary", net.Server.BaseUri + "fallback"]);
 
         probe.StartDoCheckNet(m_Results.Add);
-        net.RunUntil(() => m_Results.Count > 0);
+        net.RunUntil(() => m_Results.Count > 0, framesOfGameTime);
 
         Assert.Equal([true], m_Results);
         Assert.Equal((3, 1), (net.Server.Hits("/primary"), net.Server.Hits("/fallback")));

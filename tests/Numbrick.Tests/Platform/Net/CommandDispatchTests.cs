@@ -120,6 +120,17 @@ public sealed class CommandDispatchTests : IDisposable
     }
 
     [Fact]
+    public void AReplyThatArrivesOnlyAfterTheWaitsGameTimeIsSpentStillReachesItsCallback()
+    {
+        // As on a machine so busy that the answer comes back after every frame of game time has run.
+        NetHarness.Answers echo = m_Net.Send("echo");
+        m_Net.RunUntil(() => echo.Ended, maxFrames: 0);
+
+        Assert.Equal(CallBackStatus.CALL_SUCCESS, echo.Status);
+        Assert.Equal(0, m_Net.Commands.PendingCount);
+    }
+
+    [Fact]
     public void AReplyAfterTheTimeOutIsIgnoredAndTheCallbackHeardOnce()
     {
         m_Net.Server.Behave("slow", GameServerReply.Late);

@@ -101,8 +101,19 @@ internal sealed class NetHarness : IDisposable
     /// </summary>
     public void RunUntil(Func<bool> condition, int maxFrames = 1000)
     {
-        if (NetworkWait.Until(condition, maxFrames, FrameSeconds, Frame, pauseMilliseconds: 2)) return;
+        if (NetworkWait.Until(condition, maxFrames, FrameSeconds, WaitFrame, pauseMilliseconds: 2)) return;
         Assert.True(condition(), $"The condition did not hold within {maxFrames} frames and {NetworkWait.Patience.TotalSeconds} s.");
+    }
+
+    /// <summary>
+    /// A frame of a network wait (<see cref="NetworkWait"/>). The dispatch pass runs on a game-time timer, so in a
+    /// frame that moves no time it is run here: a late answer still reaches its callback, and with the clock standing
+    /// nothing times out.
+    /// </summary>
+    public void WaitFrame(double seconds)
+    {
+        Frame(seconds);
+        if (seconds == 0) Commands.ExecuteCommand();
     }
 
     /// <summary>A request with a recording callback, submitted at once.</summary>

@@ -126,7 +126,7 @@ internal sealed class BootHarness : IDisposable
     {
         if (waitForNetwork)
         {
-            if (NetworkWait.Until(condition, maxFrames, FrameSeconds, Frame, pauseMilliseconds: 5)) return;
+            if (NetworkWait.Until(condition, maxFrames, FrameSeconds, WaitFrame, pauseMilliseconds: 5)) return;
         }
         else
         {
@@ -134,6 +134,16 @@ internal sealed class BootHarness : IDisposable
         }
 
         Assert.True(condition(), $"The condition did not hold within {maxFrames} frames; current procedure {Current?.GetType().Name}.");
+    }
+
+    /// <summary>
+    /// A frame of a network wait. The game's dispatch pass runs on a game-time timer, so in a frame that moves no
+    /// time it is run here: a late server reply still reaches its caller, and with the clock standing nothing times out.
+    /// </summary>
+    private void WaitFrame(double seconds)
+    {
+        Frame(seconds);
+        if (seconds == 0) Entry.CommandService.ExecuteCommand();
     }
 
     public void RunUntilIn<TProcedure>(int maxFrames = 600, bool waitForNetwork = false)

@@ -113,8 +113,10 @@ public sealed class VersionCheckTests : IDisposable
         Assert.Empty(boot.Boxes.Shown);
     }
 
-    [Fact]
-    public void OverTheGameServerTheBuildInformationLeadsToTheVersionAndTheResourceUpdate()
+    [Theory]
+    [InlineData(600)]
+    [InlineData(0)] // as on a machine so busy that every answer comes back after the wait's game time has run
+    public void OverTheGameServerTheBuildInformationLeadsToTheVersionAndTheResourceUpdate(int framesOfGameTime)
     {
         m_Server.Answer(VersionPath, 200, GoodVersion);
         m_Server.BuildInfoJson = $"{{\"mInternalGameVersion\":42,\"mCheckVersionUrl\":\"{m_Server.BaseUri}version.json\"}}";
@@ -127,7 +129,7 @@ public sealed class VersionCheckTests : IDisposable
             Boot = new BootOptions { CommonUrl = m_Server.BaseUri },
         });
 
-        boot.RunUntilIn<ProcedureUpdateResource>(waitForNetwork: true);
+        boot.RunUntilIn<ProcedureUpdateResource>(framesOfGameTime, waitForNetwork: true);
         Assert.Equal(1, m_Server.Hits("/hotter.action"));
         Assert.Equal(42, boot.Entry.Framework.Setting.GetInt(ProcedureCheckVersion.ResourceVersionSetting));
         Assert.Empty(boot.Boxes.Shown);
