@@ -312,14 +312,15 @@ public class FlightTests
     /// <summary>
     /// Under a rise brick in the top row a ball can cross side to side just under the top for ever: the rise lifts
     /// it, the top sends it back along the old path's mirror, nearly level. A brick or the floor between two top
-    /// contacts restarts the count; the fourth in a row sends the ball down, within the loop breaker's angle of
-    /// straight down, keeping its horizontal sense.
+    /// contacts restarts the count, and so does a new shot of the ball (it was recalled); the fourth in a row sends
+    /// the ball down, within the loop breaker's angle of straight down, keeping its horizontal sense.
     /// </summary>
     [Theory]
-    [InlineData(false, 1f)]
-    [InlineData(false, -1f)]
-    [InlineData(true, 1f)]
-    public void TheFourthTopContactWithoutABrickBetweenSendsTheBallDown(bool brickBetween, float sense)
+    [InlineData("", 1f)]
+    [InlineData("", -1f)]
+    [InlineData("brick", 1f)]
+    [InlineData("shot", -1f)]
+    public void TheFourthTopContactWithoutABrickBetweenSendsTheBallDown(string between, float sense)
     {
         using BoardFixture f = Arena(1).Start(4);
         BallLogic ball = LaunchedBall(f);
@@ -330,7 +331,8 @@ public class FlightTests
 
         for (int i = 1; i <= 4; i++)
         {
-            if (brickBetween && i == 4) Touch(ball, brick, new Vector2(-4f, 2f), new Vector2(0f, 1f));
+            if (between == "brick" && i == 4) Touch(ball, brick, new Vector2(-4f, 2f), new Vector2(0f, 1f));
+            if (between == "shot" && i == 4) ball.ShowNow();
             // Each bounce after the latch of the one before, the ball held still meanwhile.
             Vector2 at = new(sense * (i - 2.5f), 5.6f);
             ball.Body.SetPosition(at);
@@ -342,9 +344,17 @@ public class FlightTests
 
         Vector2 v = ball.Body.Velocity;
         float fromDown = MathF.Acos(Math.Clamp(Vector2.Dot(Vector2.Normalize(v), down), -1f, 1f)) * 180f / MathF.PI;
-        if (brickBetween)
+        if (between == "brick")
         {
             Assert.True(fromDown > BoardFixture.Config.BallAndWallAngle + 1f, $"kicked after a brick: {v}");
+            return;
+        }
+        if (between == "shot")
+        {
+            // The path from the launcher mirrored off the top, as any first bounce of a shot.
+            Vector2 from = new(ball.Data.Position.X, ball.Data.Position.Y), at = new(sense * 1.5f, 5.6f);
+            Vector2 mirrored = Vector2.Normalize(new Vector2(at.X - from.X, from.Y - at.Y));
+            Assert.True(Vector2.Distance(Vector2.Normalize(v), mirrored) < 1e-3f, $"kicked at the new shot's first top bounce: {v}, not {mirrored}");
             return;
         }
         Assert.Equal(speed, v.Length(), 3);

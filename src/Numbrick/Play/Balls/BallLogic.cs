@@ -112,6 +112,8 @@ public sealed class BallLogic : BoardEntityLogic, IContactListener
         Body.Velocity = new Vector2(data.Direction.X, data.Direction.Y) * speed;
         mBallStatus = BallStatus.None;
         mLastPosition = Transform.Position;
+        // A ball recalled while it crossed under the top would otherwise carry those bounces into its next shot.
+        mTopCount = 0;
         ReloadBallIcon();
     }
 
