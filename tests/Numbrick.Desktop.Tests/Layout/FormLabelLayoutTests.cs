@@ -95,6 +95,60 @@ public sealed class FormLabelLayoutTests(FormLabels forms) : IClassFixture<FormL
         Assert.True(faults.Length == 0, faults.ToString());
     }
 
+    /// <summary>
+    /// A label's letters stay clear of the buttons and pictures beside it in its row (a claim button, a price, an
+    /// icon with a count of its own), labelled ones included, which the picture rule leaves to their own labels: a
+    /// long name must end before the button starts, not run under or over its face. A sibling the whole text sits on
+    /// (a card's face) is its backdrop.
+    /// </summary>
+    [Fact]
+    public void NoLabelRunsIntoAButtonOrPictureBesideIt()
+    {
+        var faults = new StringBuilder();
+        foreach (FormSample form in forms.Forms)
+        {
+            List<SceneObject> order = DrawOrder(form.Root);
+            foreach ((string name, Text label) in form.Labels())
+            {
+                List<Image> faces = FacesBeside(label);
+                if (faces.Count == 0) continue;
+                foreach (LabelText text in Shown(name, label))
+                {
+                    Rect block = Geometry.ToWorld(Geometry.Block(label), label.RectTransform.LocalToWorld);
+                    List<Rect> letters = [.. Geometry.LetterBoxes(label)];
+                    foreach (Image face in faces)
+                    {
+                        bool backdrop = order.IndexOf(face.SceneObject) < order.IndexOf(label.SceneObject) && Geometry.Inside(block, Geometry.WorldRect(face.RectTransform));
+                        if (backdrop) continue;
+                        if (letters.Any(letter => forms.Pictures.CoversAny(face, label.RectTransform, letter)))
+                            faults.AppendLine($"{name}: \"{text.Text}\" runs into \"{face.SceneObject.Name}\" beside it.");
+                    }
+                }
+            }
+        }
+        Assert.True(faults.Length == 0, faults.ToString());
+    }
+
+    /// <summary>The visible pictures of the buttons and pictures among the label's siblings, shown whenever the label is.</summary>
+    private static List<Image> FacesBeside(Text label)
+    {
+        var faces = new List<Image>();
+        SceneObject? parent = label.SceneObject.Parent;
+        if (parent == null) return faces;
+        var images = new List<Image>();
+        for (int i = 0; i < parent.ChildCount; i++)
+        {
+            SceneObject sibling = parent.GetChild(i);
+            if (sibling == label.SceneObject || !ShownTogether(label.SceneObject, sibling)) continue;
+            if (sibling.GetComponentInChildren<Button>(includeInactive: true) == null && !IsPicture(sibling)) continue;
+            images.Clear();
+            sibling.GetComponentsInChildren(images, includeInactive: true);
+            foreach (Image image in images)
+                if (image.Color.A > 0 && ShownTogether(label.SceneObject, image.SceneObject)) faces.Add(image);
+        }
+        return faces;
+    }
+
     // A sprite drawn whole (an icon), not a box drawn round its content (a sliced face, a hit area, a group).
     private static bool IsPicture(SceneObject node) =>
         node.GetComponent<Image>() is { Type: ImageType.Simple, Sprite: not null } image && image.Color.A > 0;

@@ -309,5 +309,118 @@ public class FlightTests
         Assert.NotEqual(up, body.Velocity);
     }
 
+    /// <summary>
+    /// Under a rise brick in the top row a ball can cross side to side just under the top for ever: the rise lifts
+    /// it, the top sends it back along the old path's mirror, nearly level. A brick or the floor between two top
+    /// contacts restarts the count, and so does a new shot of the ball (it was recalled); the fourth in a row sends
+    /// the ball down, within the loop breaker's angle of straight down, keeping its horizontal sense.
+    /// </summary>
+    [Theory]
+    [InlineData("", 1f)]
+    [InlineData("", -1f)]
+    [InlineData("brick", 1f)]
+    [InlineData("shot", -1f)]
+    public void TheFourthTopContactWithoutABrickBetweenSendsTheBallDown(string between, float sense)
+    {
+        using BoardFixture f = Arena(1).Start(4);
+        BallLogic ball = LaunchedBall(f);
+        float speed = f.Player.Data.ShootBallData!.Speed;
+        PhysicsCollider top = ColliderOf(f.Game.WallLogic!.TopWall!);
+        PhysicsCollider brick = ColliderOf(f.Game.Bricks.First(b => b.Data.HP > 0).SceneObject);
+        var down = new Vector2(0f, -1f);
+
+        for (int i = 1; i <= 4; i++)
+        {
+            if (between == "brick" && i == 4) Touch(ball, brick, new Vector2(-4f, 2f), new Vector2(0f, 1f));
+            if (between == "shot" && i == 4) ball.ShowNow();
+            // Each bounce after the latch of the one before, the ball held still meanwhile.
+            Vector2 at = new(sense * (i - 2.5f), 5.6f);
+            ball.Body.SetPosition(at);
+            ball.Body.Velocity = Vector2.Zero;
+            PastTheLatch(f);
+            ball.Body.Velocity = new Vector2(sense * 14f, 11f);
+            ball.OnContactBegin(new Contact(ball.Body.Body.Colliders[0], top, at + new Vector2(0f, 0.15f), down, false));
+        }
+
+        Vector2 v = ball.Body.Velocity;
+        float fromDown = MathF.Acos(Math.Clamp(Vector2.Dot(Vector2.Normalize(v), down), -1f, 1f)) * 180f / MathF.PI;
+        if (between == "brick")
+        {
+            Assert.True(fromDown > BoardFixture.Config.BallAndWallAngle + 1f, $"kicked after a brick: {v}");
+            return;
+        }
+        if (between == "shot")
+        {
+            // The path from the launcher mirrored off the top, as any first bounce of a shot.
+            Vector2 from = new(ball.Data.Position.X, ball.Data.Position.Y), at = new(sense * 1.5f, 5.6f);
+            Vector2 mirrored = Vector2.Normalize(new Vector2(at.X - from.X, from.Y - at.Y));
+            Assert.True(Vector2.Distance(Vector2.Normalize(v), mirrored) < 1e-3f, $"kicked at the new shot's first top bounce: {v}, not {mirrored}");
+            return;
+        }
+        Assert.Equal(speed, v.Length(), 3);
+        Assert.InRange(fromDown, 1f - 0.01f, BoardFixture.Config.BallAndWallAngle + 1f + 0.01f);
+        Assert.Equal(sense, MathF.Sign(v.X));
+    }
+
+    /// <summary>
+    /// A level ball between the side walls is kicked off one of them at a shallow angle; with a brick in the corner
+    /// just above, the kick meets it at once. That bounce mirrors the kicked flight, so the ball leaves the wall;
+    /// mirrored from the bounce on the far wall it would point back into this one and stall against it.
+    /// </summary>
+    [Fact]
+    public void ABallKickedOffASideWallIntoACornerBrickLeavesTheWall()
+    {
+        using BoardFixture f = Arena(1).Start(4);
+        BallLogic ball = LaunchedBall(f);
+        WallLogic walls = f.Game.WallLogic!;
+        PhysicsCollider left = ColliderOf(walls.LeftWall!), right = ColliderOf(walls.RightWall!);
+        PhysicsCollider brick = ColliderOf(f.Game.Bricks.First(b => b.Data.HP > 0).SceneObject);
+        float r = f.Player.Data.ShootBallData!.BodySize;
+        const float Y = 3f;
+
+        float kickedOff = 0f;
+        for (int i = 0; i < 20 && kickedOff == 0f; i++)
+        {
+            float side = i % 2 == 0 ? 1f : -1f;
+            float wall = side * 5.31f;
+            // Held still off the wall while the latch runs out, then touching it, flying level but rising by a
+            // hair: a kick keeps that sense, up toward the brick.
+            ball.Body.SetPosition(new Vector2(wall - (side * 3f * r), Y));
+            ball.Body.Velocity = Vector2.Zero;
+            PastTheLatch(f);
+            ball.Body.SetPosition(new Vector2(wall - (side * r), Y));
+            ball.Body.Velocity = new Vector2(side * 18f, 1e-4f);
+            int count = ball.WallCount;
+            ball.OnContactBegin(new Contact(ball.Body.Body.Colliders[0], side > 0f ? right : left, new Vector2(wall, Y), new Vector2(-side, 0f), false));
+            if (count == BoardFixture.Config.BallAndWallCount - 1 && ball.WallCount == 0) kickedOff = side;
+        }
+        Assert.True(kickedOff != 0f, "the level ball was never kicked");
+        Assert.True(ball.Body.Velocity.Y > 0f);
+
+        // The corner brick's bottom lies just above the ball.
+        Touch(ball, brick, Centre(ball) + new Vector2(-kickedOff * 0.05f, r + 0.01f), new Vector2(0f, -1f));
+
+        Assert.True(ball.Body.Velocity.X * kickedOff < 0f, $"the ball points back into the wall it was kicked off: {ball.Body.Velocity}");
+    }
+
+    private static BallLogic LaunchedBall(BoardFixture f)
+    {
+        f.Game.SetPlayerAngle(90f);
+        f.Game.PlayerShootBall();
+        f.Match.Tick();
+        return f.Player.ShootBallLogics[0];
+    }
+
+    private static void PastTheLatch(BoardFixture f)
+    {
+        long from = f.Match.Loop.Time.FixedStepCount;
+        Assert.True(f.Match.RunUntil(() => f.Match.Loop.Time.FixedStepCount >= from + 2, 10));
+    }
+
+    private static PhysicsCollider ColliderOf(Numbrick.Engine.Scenes.SceneObject node) => node.GetComponent<Rigidbody2D>()!.Body.Colliders[0];
+
+    private static void Touch(BallLogic ball, PhysicsCollider other, Vector2 point, Vector2 normal) =>
+        ball.OnContactBegin(new Contact(ball.Body.Body.Colliders[0], other, point, normal, false));
+
     private static Vector2 Centre(BallLogic ball) => new(ball.Transform.Position.X, ball.Transform.Position.Y);
 }

@@ -81,10 +81,11 @@ public static class HomeFormTemplate
             var button = tab.AddComponent(new Button { TargetGraphic = hit });
             Image icon = Picture(tab, "Icon", s_TabIcons[i], new Vector2(0f, 10f), new Vector2(120f, 120f));
             // The name of the selected tab and under it the daily countdown, both on the selected tab's face, which
-            // stands from 89 under the tab's middle to 101 over it.
-            Text title = Label(tab, "Title", "", 32f, Color.White, new Vector2(0f, -39f), new Vector2(width, 38f));
+            // stands from 89 under the tab's middle to 101 over it; its lighter rim takes the lowest 19 of that, so
+            // the countdown's digits end above the rim.
+            Text title = Label(tab, "Title", "", 32f, Color.White, new Vector2(0f, -28f), new Vector2(width, 38f));
             title.SceneObject.SetActive(false);
-            Text title1 = Label(tab, "Title1", "", 24f, Gold, new Vector2(0f, -72f), new Vector2(width, 30f));
+            Text title1 = Label(tab, "Title1", "", 20f, Gold, new Vector2(0f, -60f), new Vector2(width, 24f));
             if (i != (int)BottomTabType.ChallangesType) title1.SceneObject.SetActive(false);
             node.Btns[i] = tab.AddComponent(new TabBtnButton
             {

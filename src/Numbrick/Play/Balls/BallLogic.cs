@@ -13,8 +13,9 @@ namespace Numbrick.Play.Balls;
 /// <summary>
 /// One shot ball. The physics engine moves it and reports contacts; the bounce is the game's own: the incoming
 /// path from the last bounce point is reflected about the contact normal at the fixed shot speed. A two-step latch
-/// stops a second reflection right after one, a loop breaker kicks balls out of endless side-to-side flight, and
-/// the launcher takes the ball at its first floor contact after it touched anything but a side wall.
+/// stops a second reflection right after one, loop breakers kick balls out of endless flight (side to side, or
+/// just under the top), and the launcher takes the ball at its first floor contact after it touched anything but a
+/// side wall.
 /// Balls are reused: a hidden ball waits for a later shot.
 /// </summary>
 public sealed class BallLogic : BoardEntityLogic, IContactListener
@@ -31,7 +32,10 @@ public sealed class BallLogic : BoardEntityLogic, IContactListener
     private BallStatus mBallStatus;
     private Vector3 mLastPosition;
     private long m_LatchStep = long.MinValue / 2;
+    private long m_KickStep = long.MinValue / 2;
+    private Vector3 m_KickPosition;
     private int mWallCount;
+    private int mTopCount;
     private Vector3 mWallPosition1;
     private Vector3 mWallPosition2;
     private float mBallAndWallAngle;
@@ -108,6 +112,8 @@ public sealed class BallLogic : BoardEntityLogic, IContactListener
         Body.Velocity = new Vector2(data.Direction.X, data.Direction.Y) * speed;
         mBallStatus = BallStatus.None;
         mLastPosition = Transform.Position;
+        // A ball recalled while it crossed under the top would otherwise carry those bounces into its next shot.
+        mTopCount = 0;
         ReloadBallIcon();
     }
 
@@ -188,7 +194,9 @@ public sealed class BallLogic : BoardEntityLogic, IContactListener
         float r = m_BallData.ShootBallData?.BodySize ?? 0.15f;
         Vector2 n = contact.Normal;
         Vector2 p = contact.Point + (n * r);
-        Vector2 v = p - new Vector2(mLastPosition.X, mLastPosition.Y);
+        long step = Game.Services.Loop.Time.FixedStepCount;
+        Vector3 from = step - m_KickStep < mMaxDircetionFrameCount ? m_KickPosition : mLastPosition;
+        Vector2 v = p - new Vector2(from.X, from.Y);
         // A ball that starts inside an iron (the iron row laid beside the launcher) meets it on a path that leads
         // away from it; the mirror of that path would point back in and pin the volley there until a recall, so the
         // flight itself is mirrored, or, when that leaves the iron already, the engine's bounce is kept.
@@ -199,8 +207,8 @@ public sealed class BallLogic : BoardEntityLogic, IContactListener
         Vector2 d = length > ZeroLength ? reflected / length : Vector2.Zero;
 
         bool dynamic = Body.Body.Type == PhysicsBodyType.Dynamic;
-        long step = Game.Services.Loop.Time.FixedStepCount;
         bool latched = step - m_LatchStep < mMaxDircetionFrameCount;
+        bool bounced = false;
         if (tag != "WallBottom" && !latched && dynamic)
         {
             bool sideWall = other != null && wall != null && (other == wall.LeftWall || other == wall.RightWall);
@@ -214,6 +222,7 @@ public sealed class BallLogic : BoardEntityLogic, IContactListener
                 Body.SetPosition(nudged);
                 mLastPosition = new Vector3(nudged, 0f);
                 m_LatchStep = step;
+                bounced = true;
             }
         }
 
@@ -230,6 +239,7 @@ public sealed class BallLogic : BoardEntityLogic, IContactListener
                 if (!dynamic) return;
                 Body.Velocity = Vector2.Zero;
                 mWallCount = 0;
+                mTopCount = 0;
                 Game.RecycleBall(this);
                 break;
             case "Brick":
@@ -238,6 +248,7 @@ public sealed class BallLogic : BoardEntityLogic, IContactListener
                 brick.OnBallHit(Damage);
                 mBallStatus = BallStatus.TriggerEnterWallBottom;
                 mWallCount = 0;
+                mTopCount = 0;
                 break;
             case "WallLeft":
             case "WallRight":
@@ -246,6 +257,7 @@ public sealed class BallLogic : BoardEntityLogic, IContactListener
             default:
                 mBallStatus = BallStatus.TriggerEnterWallBottom;
                 mWallCount = 0;
+                if (tag == "WallTop" && bounced) TopLoopBreaker();
                 break;
         }
     }
@@ -294,9 +306,35 @@ public sealed class BallLogic : BoardEntityLogic, IContactListener
         float speed = Speed;
         float vy = Body.Velocity.Y > 0f ? MathF.Abs(dir.Y) * speed : -MathF.Abs(dir.Y) * speed;
         Body.Velocity = new Vector2(dir.X * speed, vy);
+        // Another contact of this same step (a brick in the corner just above the kick) mirrors the kicked flight:
+        // mirrored from the last bounce, across the board, its path would lead back into this wall, where the
+        // ball would stall.
+        m_KickStep = Game.Services.Loop.Time.FixedStepCount;
+        m_KickPosition = pos;
         mWallPosition1 = Vector3.Zero;
         mWallPosition2 = Vector3.Zero;
     }
+
+    /// <summary>
+    /// The top side's loop breaker. Only something that lifts the ball again (a rise brick) brings it back to the
+    /// top before it meets a brick or the floor; under a rise brick in the top row the ball can keep crossing just
+    /// under the top, side to side, and the volley never ends. At the configured count of top bounces in a row
+    /// (contacts the engine answers under the latch are not bounces of their own) the ball leaves the top as the
+    /// side walls' breaker leaves a side: along the side's normal, down, turned 1 to the configured angle + 1
+    /// degrees, keeping its horizontal sense.
+    /// </summary>
+    private void TopLoopBreaker()
+    {
+        if (++mTopCount < Game.Config.BallAndWallCount) return;
+        mTopCount = 0;
+        float t = QZMath.RandomFloatRange(1f, Game.Config.BallAndWallAngle + 1f);
+        Vector2 dir = RotationMatrix(-Vector2.UnitY, Body.Velocity.X >= 0f ? -t : t);
+        Body.Velocity = dir * Speed;
+        StartPathHere();
+    }
+
+    /// <summary>The next bounce mirrors the flight from where the ball is, not from its last bounce: it was turned here.</summary>
+    private void StartPathHere() => mLastPosition = Transform.Position;
 
     private void StepMove(float delta)
     {

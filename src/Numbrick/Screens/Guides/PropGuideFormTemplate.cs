@@ -92,14 +92,21 @@ public static class PropGuideFormTemplate
         Badge(node, "-30%", new Vector2(0f, -180f));
     }
 
+    /// <summary>
+    /// The long line as the board draws it: from the launcher off the picture's left edge (the wall) and off the
+    /// bottom of a brick, with a ball's outline at each bounce. The legs meet the wall and the brick at equal angles.
+    /// </summary>
     private static void BuildAim(SceneObject node)
     {
-        Brick(node, new Vector2(200f, 150f), 4, "12");
-        Vector2 from = new(-60f, -200f), wall = new(-330f, 10f), end = new(170f, 110f);
+        const float Mark = 30f;
+        BrickRow(node, new Vector2(40f, 150f), 3, "7", "12", "9");
+        Vector2 from = new(-120f, -195f), wall = new(-360f, -88.9f), brick = new(20f, 150f - ((Cell - 6f) / 2f) - (Mark / 2f)), end = new(340f, -62f);
         Dots(node, from, wall, 9);
-        Dots(node, wall, end, 10);
+        Dots(node, wall, brick, 13);
+        Dots(node, brick, end, 11);
+        Ball(node, wall, Mark);
+        Ball(node, brick, Mark);
         Ball(node, from, 56f);
-        Icon(node, "Game/ui_icon_prop_aimline", new Vector2(250f, -140f), 140f);
     }
 
     private static void BuildAddLaser(SceneObject node)
