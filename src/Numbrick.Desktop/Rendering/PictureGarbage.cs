@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Runtime;
+using Numbrick.Engine.Diagnostics;
 
 namespace Numbrick.Desktop.Rendering;
 
@@ -32,6 +34,8 @@ internal static class PictureGarbage
         s_Noted = 0;
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // Right after a full compacting collection the heap holds only what is live: the figure to watch.
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Dropped pictures collected: {GC.GetTotalMemory(false) / 1048576.0:F1} MB of managed heap live."));
         return true;
     }
 }
