@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Numbrick.Engine.Framework.Settings;
 using Numbrick.Engine.Time;
@@ -76,7 +77,80 @@ public sealed class SettingTests : IDisposable
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(first, File.ReadAllBytes(m_File));
-        Assert.True(allocated < 16 * 1024, $"the second save of a {first.Length}-byte file allocated {allocated} bytes");
+        // What stays is the handle of the new temporary file.
+        Assert.True(allocated <= 256, $"the second save of a {first.Length}-byte file allocated {allocated} bytes");
+    }
+
+    [Theory]
+    [InlineData("{\"StarNum\":3,\"Name\":\"\\\"quoted\\\" <b> & 'a' + `c`\"}")]
+    [InlineData("Ünïcode 天 😀 \u00e9")]
+    [InlineData("tab\tnew line\ncontrol\u0001 slash/ back\\")]
+    [InlineData("")]
+    public void ATextStoredAsUtf8IsSavedAsTheSameBytesAsItsString(string text)
+    {
+        string asString = Path.Combine(m_Folder.Path, "string", "settings.json");
+        SettingComponent expected = new(new JsonFileSettingBackend(asString, m_Clock), new TestJsonConverter());
+        expected.SetInt("Before", 1);
+        expected.SetString("GameData", text);
+        expected.SetInt("After", 2);
+        Assert.True(expected.Save());
+
+        SettingComponent settings = NewSettings();
+        settings.SetInt("Before", 1);
+        settings.SetString("GameData", "an older text");
+        settings.SetInt("After", 2);
+        settings.SetUtf8String("GameData", Encoding.UTF8.GetBytes(text));
+        settings.SetUtf8String("New", Encoding.UTF8.GetBytes(text));
+        settings.RemoveSetting("New");
+        Assert.True(settings.Save());
+
+        Assert.Equal(File.ReadAllBytes(asString), File.ReadAllBytes(m_File));
+        Assert.Equal(text, settings.GetString("GameData"));
+        SettingComponent reloaded = NewSettings();
+        Assert.True(reloaded.Load());
+        Assert.Equal(text, reloaded.GetString("GameData"));
+    }
+
+    [Fact]
+    public void TheSameTextStoredAgainAsUtf8ChangesNothing()
+    {
+        string text = "{\"Gems\":12,\"Name\":\"Ünïcode\"}";
+        SettingComponent first = NewSettings();
+        first.SetString("GameData", text);
+        Assert.True(first.Save());
+
+        // As read back from the file: held as a string until first compared with bytes.
+        SettingComponent settings = NewSettings();
+        Assert.True(settings.Load());
+        settings.SetUtf8String("GameData", Encoding.UTF8.GetBytes(text));
+        settings.SetUtf8String("GameData", Encoding.UTF8.GetBytes(text));
+        Assert.False(settings.IsChanged);
+        Assert.False(settings.SaveIfChanged());
+        Assert.Equal(0, settings.SaveCount);
+
+        settings.SetUtf8String("GameData", Encoding.UTF8.GetBytes(text.Replace("12", "13", StringComparison.Ordinal)));
+        Assert.True(settings.IsChanged);
+        Assert.True(settings.SaveIfChanged());
+        Assert.Contains("13", File.ReadAllText(m_File));
+    }
+
+    [Fact]
+    public void StoringAChangedRecordAsUtf8AgainAllocatesNothing()
+    {
+        byte[] one = Encoding.UTF8.GetBytes("{\"Gems\":1,\"Stages\":\"" + new string('x', 100_000) + "\"}");
+        byte[] two = Encoding.UTF8.GetBytes("{\"Gems\":2,\"Stages\":\"" + new string('x', 100_000) + "\"}");
+        SettingComponent settings = NewSettings();
+        settings.SetUtf8String("GameData", one);
+        settings.SetUtf8String("GameData", two);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        settings.SetUtf8String("GameData", one);
+        settings.SetUtf8String("GameData", one);
+        settings.SetUtf8String("GameData", two);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(settings.IsChanged);
     }
 
     [Fact]

@@ -128,6 +128,83 @@ public class JsonEncodingTests
         Assert.Equal("{\"First\":1,\"Inner\":\"{\\\"x\\\":2}\",\"Last\":3}", JsonMapper.ToJson(new WritesJsonWhenRead()));
     }
 
+    public enum Wide : uint { Near = 1, Far = 4_000_000_000 }
+
+    public struct Spot
+    {
+        public float X;
+        public int Y;
+
+        public readonly int Twice => Y * 2;
+    }
+
+    /// <summary>Every kind of number and flag a record stores, and the kinds that are written boxed.</summary>
+    public sealed class Scalars
+    {
+        public int mInt = -7;
+        public long mLong = long.MinValue;
+        public uint mUInt = uint.MaxValue;
+        public short mShort = -3;
+        public ushort mUShort = ushort.MaxValue;
+        public byte mByte = byte.MaxValue;
+        public sbyte mSByte = sbyte.MinValue;
+        public bool mFlag = true;
+        public float mSingle = 0.1f;
+        public double mDouble = 1e300;
+        public Kind mKind = Kind.Gold;
+        public Wide mWide = Wide.Far;
+        public Spot mSpot = new() { X = 1.5f, Y = -2 };
+        public System.Numerics.Vector3 mPosition = new(1f, 2f, 3f);
+        [JsonInclude] private int m_Marked = 12;
+        public List<Spot> mSpots = [new Spot { X = 2f, Y = 3 }];
+        public int? mMaybe = 4;
+        public char mLetter = 'q';
+        public decimal mMoney = 1.25m;
+        public ulong mULong = ulong.MaxValue;
+
+        public int Level => m_Marked + 1;
+    }
+
+    private const string ScalarFields =
+        "\"mInt\":-7,\"mLong\":-9223372036854775808,\"mUInt\":4294967295,\"mShort\":-3,\"mUShort\":65535,\"mByte\":255,\"mSByte\":-128,"
+        + "\"mFlag\":true,\"mSingle\":0.1,\"mDouble\":1E+300,\"mKind\":7,\"mWide\":4000000000,";
+
+    private const string BoxedFields = "\"mMaybe\":4,\"mLetter\":\"q\",\"mMoney\":1.25,\"mULong\":18446744073709551615";
+
+    [Fact]
+    public void NumbersFlagsAndStructsOfThemAreWrittenAsTheirValuesInBothEncodings()
+    {
+        Assert.Equal(
+            "{" + ScalarFields + "\"mSpot\":{\"X\":1.5,\"Y\":-2},\"mPosition\":{\"X\":1,\"Y\":2,\"Z\":3},\"m_Marked\":12,"
+            + "\"mSpots\":[{\"X\":2,\"Y\":3}]," + BoxedFields + "}",
+            FieldJson.ToJson(new Scalars()));
+        Assert.Equal(
+            "{\"Level\":13," + ScalarFields + "\"mSpot\":{\"Twice\":-4,\"X\":1.5,\"Y\":-2},\"mPosition\":{\"X\":1,\"Y\":2,\"Z\":3},"
+            + "\"mSpots\":[{\"Twice\":6,\"X\":2,\"Y\":3}]," + BoxedFields + ",\"m_Marked\":12}",
+            JsonMapper.ToJson(new Scalars()));
+    }
+
+    [Fact]
+    public void ARecordWrittenAsUtf8IsTheBytesOfItsTextAndAWarmWriteAllocatesNothing()
+    {
+        var record = new Record(3) { mText = "天 é \"q\"", mKind = Kind.Gold, mNested = new Nested { mLevel = 9 } };
+        for (int i = 0; i < 50; i++) record.mItems.Add(new Nested { mLevel = i, mName = "n" + i });
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>(16 * 1024);
+
+        FieldJson.ToJson(buffer, record);
+        Assert.Equal(FieldJson.ToJson(record), System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan));
+        buffer.ResetWrittenCount();
+        JsonMapper.ToJson(buffer, record);
+        Assert.Equal(JsonMapper.ToJson(record), System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        buffer.ResetWrittenCount();
+        FieldJson.ToJson(buffer, record);
+        buffer.ResetWrittenCount();
+        JsonMapper.ToJson(buffer, record);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("  ")]

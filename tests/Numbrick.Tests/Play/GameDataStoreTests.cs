@@ -83,6 +83,36 @@ public class GameDataStoreTests
         Assert.Equal(17, again.GemNum);
     }
 
+    [Fact]
+    public void ASaveOfPlayWritesTheRecordsTextAndMakesNoNewTextForIt()
+    {
+        string path = NewPath();
+        SettingComponent settings = NewSettings(path);
+        var store = new GameDataStore(settings);
+        GameData data = store.Load(100, 50, 10, out _);
+        for (int i = 0; i < 20; i++) data.ClassicSaveDatas.Add(new Numbrick.Play.Bricks.BrickData { HP = i, XIndex = i % 7, YIndex = i / 7, InitSprite = "brick_" + i });
+        Assert.True(settings.Save());
+        data.GemNum = 1;
+        store.Save(data);
+        Assert.True(settings.SaveIfChanged());
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        data.GemNum = 2;
+        store.Save(data);
+        bool saved = settings.SaveIfChanged();
+        store.Save(data);
+        bool savedUnchanged = settings.SaveIfChanged();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(saved);
+        Assert.False(savedUnchanged);
+        // What stays is the handle of the new settings file.
+        Assert.True(allocated <= 256, $"a save of a changed record allocated {allocated} bytes");
+        using JsonDocument file = JsonDocument.Parse(File.ReadAllBytes(path));
+        Assert.Equal(FieldJson.ToJson(data), file.RootElement.GetProperty(GameDataStore.Key).GetString());
+        File.Delete(path);
+    }
+
     [Theory]
     [InlineData("{not json")]
     [InlineData("[1,2,3]")]

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Numbrick.Engine.Framework.Settings;
 
 /// <summary>
@@ -43,4 +45,15 @@ public interface ISettingBackend
     string? GetString(string settingName, string? defaultValue = null);
 
     void SetString(string settingName, string value);
+
+    /// <summary>
+    /// Stores the text whose UTF-8 bytes are <paramref name="utf8Text"/>, as <see cref="SetString"/> stores it. A
+    /// back-end that keeps text as bytes keeps them in a buffer of the entry's, so a record stored at every save
+    /// makes no new text.
+    /// </summary>
+    void SetUtf8String(string settingName, ReadOnlySpan<byte> utf8Text) => SetString(settingName, Encoding.UTF8.GetString(utf8Text));
+
+    /// <summary>Whether the stored text of <paramref name="settingName"/> is exactly the one whose UTF-8 bytes are <paramref name="utf8Text"/>.</summary>
+    bool Utf8StringEquals(string settingName, ReadOnlySpan<byte> utf8Text)
+        => GetString(settingName) is { } text && string.Equals(text, Encoding.UTF8.GetString(utf8Text), StringComparison.Ordinal);
 }

@@ -1,7 +1,9 @@
 using System.Buffers;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using Microsoft.Win32.SafeHandles;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Files;
 using Numbrick.Engine.Time;
@@ -37,12 +39,15 @@ public sealed class JsonFileSettingBackend : ISettingBackend
     private static readonly byte[] s_Utf8Bom = [0xEF, 0xBB, 0xBF];
 
     private readonly IClock m_Clock;
-    private readonly Dictionary<string, string> m_Values = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, StoredText> m_Values = new(StringComparer.Ordinal);
     private readonly ArrayBufferWriter<byte> m_Buffer = new(16 * 1024);
     private Utf8JsonWriter? m_Writer;
 
-    // Where saves go: the settings file, or the target of an accepted link.
+    // Where saves go: the settings file, or the target of an accepted link; with its temporary file and folder,
+    // worked out once, not at every save.
     private string m_WritePath;
+    private string m_TempPath;
+    private string? m_WriteFolder;
 
     // Set while saving would destroy what is at the settings file's place (a file that could not be kept aside, a
     // link to a file not ours, a pipe): every save fails with it until the thing is gone.
@@ -54,7 +59,7 @@ public sealed class JsonFileSettingBackend : ISettingBackend
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
         FilePath = Path.GetFullPath(filePath);
-        m_WritePath = FilePath;
+        WriteTo(FilePath);
         m_Clock = clock ?? throw new ArgumentNullException(nameof(clock));
     }
 
@@ -73,7 +78,7 @@ public sealed class JsonFileSettingBackend : ISettingBackend
         m_Refusal = null;
         m_Logged = null;
         Problem = null;
-        m_WritePath = FilePath;
+        WriteTo(FilePath);
 
         FileKind kind = FileKinds.Of(FilePath, followLinks: false);
         switch (kind)
@@ -102,18 +107,18 @@ public sealed class JsonFileSettingBackend : ISettingBackend
         if (m_Refusal is not null && !RefusalGone()) return Fail(m_Refusal);
 
         string target = m_WritePath;
-        string tempPath = target + TempSuffix;
+        string tempPath = m_TempPath;
+        string? folder = m_WriteFolder;
         try
         {
-            string? folder = Path.GetDirectoryName(target);
-            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            if (!string.IsNullOrEmpty(folder) && !Directory.Exists(folder)) Directory.CreateDirectory(folder);
             if (ClearTemp(tempPath) is { } inTheWay) return Fail(inTheWay);
 
             // A new file only: whatever appeared at the temporary name since it was cleared is not written through.
-            using (var stream = new FileStream(tempPath, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            using (SafeFileHandle file = File.OpenHandle(tempPath, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
-                WriteJson(stream);
-                stream.Flush(flushToDisk: true);
+                RandomAccess.Write(file, WriteJson(), 0);
+                RandomAccess.FlushToDisk(file);
             }
 
             File.Move(tempPath, target, overwrite: true);
@@ -156,22 +161,22 @@ public sealed class JsonFileSettingBackend : ISettingBackend
     public void RemoveAllSettings() => m_Values.Clear();
 
     public bool GetBool(string settingName, bool defaultValue = false)
-        => m_Values.TryGetValue(settingName, out string? text) && SettingValueText.TryBool(text, out bool value) ? value : defaultValue;
+        => m_Values.TryGetValue(settingName, out StoredText? text) && SettingValueText.TryBool(text.Text, out bool value) ? value : defaultValue;
 
     public void SetBool(string settingName, bool value) => Set(settingName, SettingValueText.FromBool(value));
 
     public int GetInt(string settingName, int defaultValue = 0)
-        => m_Values.TryGetValue(settingName, out string? text) && SettingValueText.TryInt(text, out int value) ? value : defaultValue;
+        => m_Values.TryGetValue(settingName, out StoredText? text) && SettingValueText.TryInt(text.Text, out int value) ? value : defaultValue;
 
     public void SetInt(string settingName, int value) => Set(settingName, SettingValueText.FromInt(value));
 
     public float GetFloat(string settingName, float defaultValue = 0f)
-        => m_Values.TryGetValue(settingName, out string? text) && SettingValueText.TryFloat(text, out float value) ? value : defaultValue;
+        => m_Values.TryGetValue(settingName, out StoredText? text) && SettingValueText.TryFloat(text.Text, out float value) ? value : defaultValue;
 
     public void SetFloat(string settingName, float value) => Set(settingName, SettingValueText.FromFloat(value));
 
     public string? GetString(string settingName, string? defaultValue = null)
-        => m_Values.TryGetValue(settingName, out string? text) ? text : defaultValue;
+        => m_Values.TryGetValue(settingName, out StoredText? text) ? text.Text : defaultValue;
 
     public void SetString(string settingName, string value)
     {
@@ -179,10 +184,23 @@ public sealed class JsonFileSettingBackend : ISettingBackend
         Set(settingName, value);
     }
 
+    /// <summary>Keeps the UTF-8 text in a buffer the entry reuses; the file holds the same JSON as for the string.</summary>
+    public void SetUtf8String(string settingName, ReadOnlySpan<byte> utf8Text)
+    {
+        ArgumentNullException.ThrowIfNull(settingName);
+        if (m_Values.TryGetValue(settingName, out StoredText? stored)) stored.Set(utf8Text);
+        else m_Values[settingName] = new StoredText(utf8Text);
+    }
+
+    public bool Utf8StringEquals(string settingName, ReadOnlySpan<byte> utf8Text)
+        => m_Values.TryGetValue(settingName, out StoredText? stored) && stored.Matches(utf8Text);
+
     private void Set(string settingName, string text)
     {
         ArgumentNullException.ThrowIfNull(settingName);
-        m_Values[settingName] = text;
+        // An entry keeps its place (and so its place in the file) when its text changes.
+        if (m_Values.TryGetValue(settingName, out StoredText? stored)) stored.Set(text);
+        else m_Values[settingName] = new StoredText(text);
     }
 
     /// <summary>Reads the settings file of the data folder itself; an unreadable one is moved aside in that folder.</summary>
@@ -257,7 +275,7 @@ public sealed class JsonFileSettingBackend : ISettingBackend
             return false;
         }
 
-        m_WritePath = target;
+        WriteTo(target);
         RemoveLeftoverTemp(target);
         FinishRead(repairs);
         return true;
@@ -301,7 +319,7 @@ public sealed class JsonFileSettingBackend : ISettingBackend
         if (FileKinds.Of(FilePath, followLinks: false) != FileKind.Missing) return false;
         Log.Info($"'{FilePath}' is gone; the settings are saved there as a new file.");
         m_Refusal = null;
-        m_WritePath = FilePath;
+        WriteTo(FilePath);
         return true;
     }
 
@@ -357,7 +375,7 @@ public sealed class JsonFileSettingBackend : ISettingBackend
                     repairs.Add(KeepEntryAside(name, raw) + " (half a surrogate pair)");
                 }
 
-                m_Values[name] = value;
+                m_Values[name] = new StoredText(value);
                 continue;
             }
 
@@ -389,14 +407,14 @@ public sealed class JsonFileSettingBackend : ISettingBackend
     {
         string prefix = KeptAsideNames.Prefix(name);
         int number = 1;
-        while (m_Values.TryGetValue(KeptAsideNames.Name(prefix, number), out string? kept))
+        while (m_Values.TryGetValue(KeptAsideNames.Name(prefix, number), out StoredText? kept))
         {
-            if (kept == raw) return KeptAsideNames.Name(prefix, number);
+            if (kept.Text == raw) return KeptAsideNames.Name(prefix, number);
             number++;
         }
 
         string keptName = KeptAsideNames.Name(prefix, number);
-        m_Values[keptName] = raw;
+        m_Values[keptName] = new StoredText(raw);
         return keptName;
     }
 
@@ -407,9 +425,9 @@ public sealed class JsonFileSettingBackend : ISettingBackend
     private bool SetAsideLargeUnknownEntries()
     {
         List<string>? large = null;
-        foreach (KeyValuePair<string, string> pair in m_Values)
+        foreach (KeyValuePair<string, StoredText> pair in m_Values)
         {
-            if (pair.Value.Length <= MaxUnknownEntryLength || IsKnownName?.Invoke(pair.Key) == true) continue;
+            if (pair.Value.Text.Length <= MaxUnknownEntryLength || IsKnownName?.Invoke(pair.Key) == true) continue;
             (large ??= new List<string>()).Add(pair.Key);
         }
 
@@ -421,7 +439,7 @@ public sealed class JsonFileSettingBackend : ISettingBackend
             {
                 using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
                 writer.WriteStartObject();
-                foreach (string name in large) writer.WriteString(name, m_Values[name]);
+                foreach (string name in large) m_Values[name].WriteTo(writer, name);
                 writer.WriteEndObject();
                 writer.Flush();
                 stream.Flush(flushToDisk: true);
@@ -439,17 +457,25 @@ public sealed class JsonFileSettingBackend : ISettingBackend
         return true;
     }
 
-    private void WriteJson(Stream stream)
+    [MemberNotNull(nameof(m_WritePath), nameof(m_TempPath))]
+    private void WriteTo(string target)
+    {
+        m_WritePath = target;
+        m_TempPath = target + TempSuffix;
+        m_WriteFolder = Path.GetDirectoryName(target);
+    }
+
+    private ReadOnlySpan<byte> WriteJson()
     {
         // Saves come at turn ends and brick breaks: the text is built in a buffer kept from save to save.
         m_Buffer.ResetWrittenCount();
         Utf8JsonWriter writer = m_Writer ??= new Utf8JsonWriter(m_Buffer, new JsonWriterOptions { Indented = true });
         writer.Reset(m_Buffer);
         writer.WriteStartObject();
-        foreach (KeyValuePair<string, string> pair in m_Values) writer.WriteString(pair.Key, pair.Value);
+        foreach (KeyValuePair<string, StoredText> pair in m_Values) pair.Value.WriteTo(writer, pair.Key);
         writer.WriteEndObject();
         writer.Flush();
-        stream.Write(m_Buffer.WrittenSpan);
+        return m_Buffer.WrittenSpan;
     }
 
     /// <summary>Moves the unreadable settings file aside in the data folder; saving is refused when that fails.</summary>

@@ -226,6 +226,17 @@ public sealed class SettingComponent : FrameworkComponent
     }
 
     /// <summary>
+    /// As <see cref="SetString"/>, for a text at hand as UTF-8 bytes (a record written straight into a buffer): the
+    /// same text is stored, and an unchanged one changes nothing, with no string made for either.
+    /// </summary>
+    public void SetUtf8String(string settingName, ReadOnlySpan<byte> utf8Text)
+    {
+        if (Backend.HasSetting(settingName) && Backend.Utf8StringEquals(settingName, utf8Text)) return;
+        Backend.SetUtf8String(settingName, utf8Text);
+        m_Changes++;
+    }
+
+    /// <summary>
     /// The stored record, or — when there is none, or its text cannot be read (logged, the text kept under the name
     /// plus <see cref="UnreadableSuffix"/>) — a new T made through its
     /// parameterless constructor, public or not. Nothing is written back. A stored empty record reads as null.

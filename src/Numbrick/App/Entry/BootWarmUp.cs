@@ -8,7 +8,8 @@ namespace Numbrick.App.Entry;
 
 /// <summary>
 /// Reads one empty text with each reader the boot uses before its first screen — the atlas lists, the tuning
-/// file, the first stage, the configuration, the dictionaries and the progress record (written once too) — so each
+/// file, the first stage, the configuration, the dictionaries and the progress record (written once too, which
+/// also makes the writers of its numbers) — so each
 /// learns its format (tens of milliseconds the first time) on a spare core while the window opens, not on the frame
 /// loop. The tuning reader reads a whole default file, as each of its fields' readers first runs on its first
 /// value, as do the atlas lists with one whole sprite, and a stored day is read back, as the boot's first one loads
@@ -28,10 +29,19 @@ public static class BootWarmUp
         Numbrick.Core.QZTimeUtils.GetConvertIntDateTime(Numbrick.Core.DayKey.Format(new DateTime(2000, 1, 1)));
         Numbrick.Core.QZConfigReader.TryRead("{}", out _, out _);
         JsonSerializer.Deserialize("{}", MapRecordJsonContext.Default.StageInfo);
-        Numbrick.Core.FieldJson.FromJson(typeof(GameData), Numbrick.Core.FieldJson.ToJson(new GameData()), new List<string>());
+        Numbrick.Core.FieldJson.FromJson(typeof(GameData), Numbrick.Core.FieldJson.ToJson(SampleProgress()), new List<string>());
         Numbrick.Core.FieldJson.FromJson(typeof(Numbrick.Core.QZDictionaryData), Numbrick.Core.FieldJson.ToJson(new Numbrick.Core.QZDictionaryData()), new List<string>());
         _ = new Numbrick.Engine.Physics.PhysicsWorld();
         var dictionary = new XmlDocument { XmlResolver = null };
         dictionary.LoadXml("<Dictionaries><Dictionary Language=\"English\"><String Key=\"a\" Value=\"b\" /></Dictionary></Dictionaries>");
+    }
+
+    /// <summary>A progress record with a stage and a brick, so the writers of their numbers are made here too.</summary>
+    private static GameData SampleProgress()
+    {
+        var record = new GameData();
+        record.StageDatas.Add(new StageData());
+        record.ClassicSaveDatas.Add(new Numbrick.Play.Bricks.BrickData());
+        return record;
     }
 }

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Numbrick.Core;
 
 /// <summary>
@@ -10,6 +12,9 @@ namespace Numbrick.Core;
 public static class FieldJson
 {
     public static string ToJson(object? record) => FieldJsonCodec.Instance.Write(record, record?.GetType() ?? typeof(object));
+
+    /// <summary>Appends the UTF-8 bytes of <see cref="ToJson(object?)"/>'s text to <paramref name="output"/>, making nothing new on the way.</summary>
+    public static void ToJson(IBufferWriter<byte> output, object? record) => FieldJsonCodec.Instance.Write(output, record, record?.GetType() ?? typeof(object));
 
     /// <summary>
     /// A new T from the text; keys the text lacks keep the values T's constructor gave. An empty text (a stored

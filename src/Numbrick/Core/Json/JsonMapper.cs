@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Numbrick.Core;
 
 /// <summary>
@@ -9,6 +11,9 @@ namespace Numbrick.Core;
 public static class JsonMapper
 {
     public static string ToJson(object? record) => MapperJsonCodec.Instance.Write(record, record?.GetType() ?? typeof(object));
+
+    /// <summary>Appends the UTF-8 bytes of <see cref="ToJson(object?)"/>'s text to <paramref name="output"/>, making nothing new on the way.</summary>
+    public static void ToJson(IBufferWriter<byte> output, object? record) => MapperJsonCodec.Instance.Write(output, record, record?.GetType() ?? typeof(object));
 
     /// <exception cref="System.Text.Json.JsonException">The text is no JSON or has the wrong shape.</exception>
     public static T ToObject<T>(string json) => (T)MapperJsonCodec.Instance.Read(json, typeof(T))!;

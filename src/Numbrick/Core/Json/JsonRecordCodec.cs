@@ -32,6 +32,8 @@ internal abstract class JsonRecordCodec
     [ThreadStatic]
     private static ArrayBufferWriter<byte>? s_Buffer;
 
+    private static readonly ArrayBufferWriter<byte> s_NoOutput = new(1);
+
     [ThreadStatic]
     private static Utf8JsonWriter? s_Writer;
 
@@ -40,6 +42,7 @@ internal abstract class JsonRecordCodec
 
     private readonly ConcurrentDictionary<Type, JsonRecordMember[]> m_Members = new();
     private readonly ConcurrentDictionary<Type, Dictionary<string, JsonRecordMember>> m_MembersByName = new();
+    private readonly ConcurrentDictionary<Type, Type> m_ElementTypes = new();
 
     /// <summary>Whether an absent text, list or record is written as "", [] or a fresh record instead of null.</summary>
     protected abstract bool WritesAbsentAsEmpty { get; }
@@ -49,35 +52,56 @@ internal abstract class JsonRecordCodec
 
     public string Write(object? value, Type declaredType)
     {
-        // The progress record is written at every save of play: each thread keeps its buffer and writer, so only the
-        // text itself is new. A write from inside a write (a member's getter writing JSON) takes buffers of its own,
-        // and a buffer grown past the cap by a rare huge record is let go again.
+        // A write from inside a write (a member's getter writing JSON) takes a buffer of its own.
         if (s_Writing)
         {
             var nested = new ArrayBufferWriter<byte>(InitialBufferBytes);
-            using (var nestedWriter = new Utf8JsonWriter(nested, s_WriterOptions)) WriteValue(nestedWriter, value, declaredType);
+            Write(nested, value, declaredType);
             return System.Text.Encoding.UTF8.GetString(nested.WrittenSpan);
         }
 
         ArrayBufferWriter<byte> buffer = s_Buffer ??= new ArrayBufferWriter<byte>(InitialBufferBytes);
         buffer.ResetWrittenCount();
-        Utf8JsonWriter writer = s_Writer ??= new Utf8JsonWriter(buffer, s_WriterOptions);
-        writer.Reset(buffer);
+        try
+        {
+            Write(buffer, value, declaredType);
+            return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
+        }
+        finally
+        {
+            // A buffer grown past the cap by a rare huge record is let go again.
+            if (buffer.Capacity > MaxKeptBufferBytes) s_Buffer = null;
+        }
+    }
+
+    /// <summary>
+    /// Appends the UTF-8 text of <paramref name="value"/> to <paramref name="output"/>: the same bytes as the text
+    /// <see cref="Write(object?, Type)"/> answers, with nothing new made on the way — the progress record is written
+    /// at every save of play, so each thread keeps its writer and numbers and flags are not boxed.
+    /// </summary>
+    public void Write(IBufferWriter<byte> output, object? value, Type declaredType)
+    {
+        ArgumentNullException.ThrowIfNull(output);
+        if (s_Writing)
+        {
+            using var nestedWriter = new Utf8JsonWriter(output, s_WriterOptions);
+            WriteValue(nestedWriter, value, declaredType);
+            return;
+        }
+
+        Utf8JsonWriter writer = s_Writer ??= new Utf8JsonWriter(output, s_WriterOptions);
+        writer.Reset(output);
         s_Writing = true;
         try
         {
             WriteValue(writer, value, declaredType);
             writer.Flush();
-            return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
         }
         finally
         {
             s_Writing = false;
-            if (buffer.Capacity > MaxKeptBufferBytes)
-            {
-                s_Buffer = null;
-                s_Writer = null;
-            }
+            // The caller's output is not held past the write; nothing is ever written to the stand-in.
+            writer.Reset(s_NoOutput);
         }
     }
 
@@ -179,7 +203,8 @@ internal abstract class JsonRecordCodec
             case IList list:
                 writer.WriteStartArray();
                 Type elementType = ElementType(actual);
-                foreach (object? item in list) WriteValue(writer, item, elementType);
+                // By index: the list's enumerator would be boxed.
+                for (int i = 0; i < list.Count; i++) WriteValue(writer, list[i], elementType);
                 writer.WriteEndArray();
                 return;
         }
@@ -188,11 +213,42 @@ internal abstract class JsonRecordCodec
         foreach (JsonRecordMember member in MembersOf(actual))
         {
             writer.WritePropertyName(member.Name);
-            WriteValue(writer, member.GetValue(value), member.Type);
+            if (!TryWriteUnboxed(writer, member, value)) WriteValue(writer, member.GetValue(value), member.Type);
         }
 
         writer.WriteEndObject();
     }
+
+    private bool TryWriteUnboxed(Utf8JsonWriter writer, JsonRecordMember member, object record)
+    {
+        // Made at the member's first write, not when a record is only read; two threads may both make it, alike.
+        JsonScalarReader reader = member.Unboxed ??= UnboxedReader(member);
+        return reader.TryWrite(writer, record);
+    }
+
+    private JsonScalarReader UnboxedReader(JsonRecordMember member)
+    {
+        JsonScalarReader scalar = JsonScalarReader.For(member.Info, member.Type);
+        if (scalar != JsonScalarReader.Boxed || member.Info is not FieldInfo field || !IsPlainStruct(member.Type)) return scalar;
+
+        // A struct of numbers (a position, a rotation) is written member by member through the record's field.
+        JsonRecordMember[] parts = MembersOf(member.Type);
+        var names = new string[parts.Length];
+        var readers = new JsonScalarReader[parts.Length];
+        for (int i = 0; i < parts.Length; i++)
+        {
+            names[i] = parts[i].Name;
+            readers[i] = JsonScalarReader.For(parts[i].Info, parts[i].Type, field);
+            if (readers[i] == JsonScalarReader.Boxed) return JsonScalarReader.Boxed;
+        }
+
+        return JsonScalarReader.Struct(names, readers);
+    }
+
+    /// <summary>A struct that <see cref="WriteValue"/> writes as the object of its members.</summary>
+    private static bool IsPlainStruct(Type type)
+        => type.IsValueType && !type.IsPrimitive && !type.IsEnum && type != typeof(decimal) && Nullable.GetUnderlyingType(type) is null
+            && !typeof(IList).IsAssignableFrom(type) && !typeof(IDictionary).IsAssignableFrom(type);
 
     private void WriteMap(Utf8JsonWriter writer, IDictionary map, Type valueType)
     {
@@ -424,7 +480,11 @@ internal abstract class JsonRecordCodec
         return map;
     }
 
-    private static Type ElementType(Type listType)
+    // Looked up for every list of every save: the type's generic arguments come as a new array each time.
+    private Type ElementType(Type listType) =>
+        m_ElementTypes.TryGetValue(listType, out Type? element) ? element : m_ElementTypes.GetOrAdd(listType, FindElementType);
+
+    private static Type FindElementType(Type listType)
     {
         if (listType.IsArray) return listType.GetElementType()!;
         for (Type? t = listType; t != null; t = t.BaseType)

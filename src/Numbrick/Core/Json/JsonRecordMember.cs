@@ -7,6 +7,7 @@ internal sealed class JsonRecordMember
 {
     private readonly FieldInfo? m_Field;
     private readonly PropertyInfo? m_Property;
+    private JsonScalarReader? m_Unboxed;
 
     public JsonRecordMember(FieldInfo field)
     {
@@ -30,6 +31,15 @@ internal sealed class JsonRecordMember
     public Type Type { get; }
 
     public bool CanWrite { get; }
+
+    public MemberInfo Info => (MemberInfo?)m_Field ?? m_Property!;
+
+    /// <summary>How the codec that writes the member writes it without boxing; null until its first write.</summary>
+    public JsonScalarReader? Unboxed
+    {
+        get => Volatile.Read(ref m_Unboxed);
+        set => Volatile.Write(ref m_Unboxed, value);
+    }
 
     public object? GetValue(object record) => m_Field != null ? m_Field.GetValue(record) : m_Property!.GetValue(record);
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Numbrick.Engine.Files;
 using Numbrick.Core;
 using Numbrick.Data;
@@ -18,6 +19,8 @@ public sealed class CommonDataManager : QZInstance<CommonDataManager>, ICustomRe
 {
     /// <summary>Appended to a record's key to keep a text that could not be read.</summary>
     public const string UnreadableSuffix = SettingComponent.UnreadableSuffix;
+
+    private readonly ArrayBufferWriter<byte> m_Json = new(1024);
 
     private CommonDataManager()
     {
@@ -108,7 +111,10 @@ public sealed class CommonDataManager : QZInstance<CommonDataManager>, ICustomRe
         return record;
     }
 
-    /// <summary>Stores the record's member-mapper JSON ("{}" for none) under <paramref name="dataKey"/>; the settings are saved later.</summary>
+    /// <summary>
+    /// Stores the record's member-mapper JSON ("{}" for none) under <paramref name="dataKey"/>; the settings are saved
+    /// later. The JSON is written into bytes kept from call to call (props save theirs as they are used in play).
+    /// </summary>
     public void SaveCustomData(string dataKey, object? data)
     {
         SettingComponent? settings = GameEntryBase.Setting;
@@ -118,7 +124,15 @@ public sealed class CommonDataManager : QZInstance<CommonDataManager>, ICustomRe
             return;
         }
 
-        settings.SetString(dataKey, data is null ? "{}" : JsonMapper.ToJson(data));
+        if (data is null)
+        {
+            settings.SetString(dataKey, "{}");
+            return;
+        }
+
+        m_Json.ResetWrittenCount();
+        JsonMapper.ToJson(m_Json, data);
+        settings.SetUtf8String(dataKey, m_Json.WrittenSpan);
     }
 
     /// <summary>Always true: a won match recalls every ball.</summary>

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Numbrick.Core;
 using Numbrick.Data;
 using Numbrick.Data.DataTables;
@@ -20,6 +21,9 @@ public sealed class FreeDiamondsManager : QZInstance<FreeDiamondsManager>, ISett
     public const string SaveKey = "FreeDiamonds";
 
     private readonly Dictionary<int, QZFreeDiamondsInfo> m_InfosById = new();
+
+    // The slots' JSON, written again with every save into the same bytes.
+    private readonly ArrayBufferWriter<byte> m_Json = new(1024);
     private TimerHandle m_CountDown;
     private bool m_HasCountDown;
     private bool m_IsChanged;
@@ -200,7 +204,9 @@ public sealed class FreeDiamondsManager : QZInstance<FreeDiamondsManager>, ISett
     /// <summary>Brings the stored text of the slots up to date; the settings call it before they write.</summary>
     public void WriteRecord(SettingComponent settings)
     {
-        settings.SetString(SaveKey, JsonMapper.ToJson(UserData));
+        m_Json.ResetWrittenCount();
+        JsonMapper.ToJson(m_Json, UserData);
+        settings.SetUtf8String(SaveKey, m_Json.WrittenSpan);
         m_IsChanged = false;
     }
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Numbrick.Core;
 using Numbrick.Engine.Diagnostics;
 using Numbrick.Engine.Framework.Settings;
@@ -11,7 +12,9 @@ namespace Numbrick.Play.Records;
 /// at all is kept aside ("GameData.Unreadable", then numbered) and a fresh record takes its place; a field that
 /// cannot be read takes its default and the rest of the record is kept, the text kept aside the same way. So a
 /// damaged save never blocks play and is never silently lost. A number outside what play can produce (negative
-/// gems, a stage with 7 stars) is put back into its range, with a log line.
+/// gems, a stage with 7 stars) is put back into its range, with a log line. The JSON is written as UTF-8 into a
+/// buffer kept from save to save and stored as those bytes, so a save of play makes no new text (and one of an
+/// unchanged record, compared as bytes, changes nothing).
 /// </summary>
 public sealed class GameDataStore : ISettingRecordWriter
 {
@@ -21,6 +24,9 @@ public sealed class GameDataStore : ISettingRecordWriter
     private static readonly long s_HalfDayTicks = TimeSpan.FromHours(12).Ticks;
 
     private readonly SettingComponent m_Settings;
+
+    // The record's JSON, written again at every save of play into the same bytes.
+    private readonly ArrayBufferWriter<byte> m_Json = new(64 * 1024);
     private GameData? m_Pending;
 
     public GameDataStore(SettingComponent settings) => m_Settings = settings ?? throw new ArgumentNullException(nameof(settings));
@@ -78,7 +84,9 @@ public sealed class GameDataStore : ISettingRecordWriter
         if (m_Pending is null) return;
         GameData data = m_Pending;
         m_Pending = null;
-        settings.SetString(Key, FieldJson.ToJson(data));
+        m_Json.ResetWrittenCount();
+        FieldJson.ToJson(m_Json, data);
+        settings.SetUtf8String(Key, m_Json.WrittenSpan);
     }
 
     private GameData? Read()

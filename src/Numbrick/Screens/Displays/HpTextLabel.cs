@@ -49,4 +49,24 @@ public sealed class HpTextLabel : Component, IBrickHpLabel, IBrickHpLabelStyle
         GameEntryBase.Context.Tweens?.KillTweensOf(Transform);
         Transform.LocalScale = Vector3.One;
     }
+
+    /// <summary>Hides the label of a brick that hid until another brick takes it.</summary>
+    public void Park()
+    {
+        StopPulse();
+        SceneObject.SetShown(false);
+    }
+
+    /// <summary>A parked label made as a new one is — shown, opaque, at its first size, unscaled — for the next brick.</summary>
+    public void Reuse(float fontSize)
+    {
+        StopPulse();
+        if (Label != null)
+        {
+            Label.Alpha = 1f;
+            Label.FontSize = fontSize;
+        }
+
+        SceneObject.SetShown(true);
+    }
 }

@@ -141,7 +141,7 @@ public sealed partial class GameForm
 
     private void InitDisplays()
     {
-        m_Labels = new BrickLabelMap<HpTextLabel>(CreateLabel, DestroyLabel);
+        m_Labels = new BrickLabelMap<HpTextLabel>(CreateLabel, DestroyLabel, static label => label.Park(), static label => label.Reuse(GameFormTemplate.HpLabelFontSize));
         mAddScoreTextList = new FloaterPool<Floater>(() => CreateFloater(gem: false), f => f.IsBusy);
         mAddGemList = new FloaterPool<Floater>(() => CreateFloater(gem: true), f => f.IsBusy);
         m_OnAnimCompleted = OnAnimCompleted;

@@ -26,6 +26,9 @@ public static class GameFormTemplate
     private const float TopBarCentreY = 800f;
     private const float TopBarHeight = 300f;
 
+    /// <summary>The font size a brick's number label is made with.</summary>
+    public const float HpLabelFontSize = 46f;
+
     /// <summary>The top bar's lower edge, design y: board content above it is hidden behind the bar.</summary>
     public const float TopBarBottom = TopBarCentreY - (TopBarHeight / 2f);
 
@@ -93,7 +96,7 @@ public static class GameFormTemplate
         label.RectTransform!.SizeDelta = new Vector2(110f, 60f);
         Text text = label.AddComponent<Text>();
         text.Font = FontId.Bold;
-        text.FontSize = 46f;
+        text.FontSize = HpLabelFontSize;
         text.OutlineColor = Ink;
         text.OutlineWidth = 3f;
         text.RaycastTarget = false;

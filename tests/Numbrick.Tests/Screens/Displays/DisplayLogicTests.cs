@@ -1,4 +1,6 @@
+using Numbrick.Engine.UI;
 using Numbrick.Screens.Displays;
+using Numbrick.Screens.Match;
 
 namespace Numbrick.Tests.Screens.Displays;
 
@@ -81,6 +83,51 @@ public sealed class DisplayLogicTests
         Assert.Equal(3, made.Count);
         Assert.All(made, l => Assert.True(l.Destroyed));
         Assert.True(b.Destroyed);
+    }
+
+    [Fact]
+    public void ALabelParkedWhenItsBrickHidIsGivenToTheNextBrickAndDestroyedOnClear()
+    {
+        var made = new List<Label>();
+        var map = new BrickLabelMap<Label>(() => { var l = new Label { Active = true }; made.Add(l); return l; }, l => l.Destroyed = true, l => l.Active = false, l => l.Active = true);
+
+        Label a = map.Show(7);
+        map.Hide(7);
+        Assert.False(a.Active);
+        Assert.False(a.Destroyed);
+        Assert.Equal(0, map.Count);
+
+        Assert.Same(a, map.Show(8));
+        Assert.True(a.Active);
+        Label b = map.Show(9);
+        Assert.NotSame(a, b);
+        map.Hide(9);
+        map.Clear();
+
+        Assert.Equal(0, map.Count);
+        Assert.Equal(new[] { a, b }, made);
+        Assert.All(made, l => Assert.True(l.Destroyed));
+    }
+
+    [Fact]
+    public void AReusedBrickLabelIsAsANewOne()
+    {
+        HpTextLabel fresh = GameFormTemplate.BuildHpLabel().GetComponent<HpTextLabel>()!;
+        HpTextLabel used = GameFormTemplate.BuildHpLabel().GetComponent<HpTextLabel>()!;
+        used.SetAlpha(0.25f);
+        used.SetFontSize(30);
+        used.Transform.LocalScale = new System.Numerics.Vector3(1.4f, 1.4f, 1f);
+        used.SetActive(false);
+
+        used.Park();
+        Assert.False(used.SceneObject.ActiveSelf);
+        used.Reuse(GameFormTemplate.HpLabelFontSize);
+
+        Text freshText = fresh.GetComponent<Text>()!, usedText = used.GetComponent<Text>()!;
+        Assert.Equal(freshText.Alpha, usedText.Alpha);
+        Assert.Equal(freshText.FontSize, usedText.FontSize);
+        Assert.Equal(fresh.Transform.LocalScale, used.Transform.LocalScale);
+        Assert.Equal(fresh.SceneObject.ActiveSelf, used.SceneObject.ActiveSelf);
     }
 
     [Fact]
