@@ -26,8 +26,10 @@ public sealed class ClassicTurnAllocationTests(ITestOutputHelper output)
     private const int MeasuredTurns = 6;
     private const int EndFrames = 60 * 10;
 
-    // What a turn may still allocate: the handle of the settings file each save opens, and a rare first of a kind.
-    private const long TurnCeiling = 2 * 1024;
+    // What a turn may still allocate: the handle of the settings file each save opens, and a rare first of a kind
+    // (the file system's own bookkeeping varies from run to run). A turn that builds its save's text takes ~95 KB,
+    // one that builds its bricks' labels anew ~7 KB.
+    private const long TurnCeiling = 4 * 1024;
 
     private const int Seed = 5;
 

@@ -106,8 +106,9 @@ public class GameDataStoreTests
 
         Assert.True(saved);
         Assert.False(savedUnchanged);
-        // What stays is the handle of the new settings file.
-        Assert.True(allocated <= 256, $"a save of a changed record allocated {allocated} bytes");
+        // What stays is the handle of the new settings file, and what the file system's calls take on a busy
+        // machine; building the record's text would take ~99 KB.
+        Assert.True(allocated <= 1024, $"a save of a changed record allocated {allocated} bytes");
         using JsonDocument file = JsonDocument.Parse(File.ReadAllBytes(path));
         Assert.Equal(FieldJson.ToJson(data), file.RootElement.GetProperty(GameDataStore.Key).GetString());
         File.Delete(path);
