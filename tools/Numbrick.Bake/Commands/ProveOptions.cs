@@ -24,7 +24,9 @@ public sealed class ProveOptions
         error = "";
         var levels = new List<ProofLevel>();
         bool selected = false, worker = false, regenerate = false;
-        int workers = Math.Max(1, Environment.ProcessorCount / 2);
+        // One worker a core but the coordinator's: a worker is one busy thread, and half the cores left the proof
+        // a second slower on a machine of many.
+        int workers = Math.Max(1, Environment.ProcessorCount - 1);
         for (int i = 0; i < args.Count; i++)
         {
             switch (args[i])
