@@ -56,7 +56,7 @@ public class StringUtilsTests
         Assert.Equal("5aSp", StringUtils.Base64Encode("天"));
         Assert.Equal("天", StringUtils.Base64Decode("5aSp"));
         Assert.Null(StringUtils.Base64Encode("\uD800 lone surrogate"));
-        Assert.Null(StringUtils.Base64Decode("not base64!"));
+        Assert.Throws<FormatException>(() => StringUtils.Base64Decode("not base64!"));
         Assert.Null(StringUtils.Base64Decode(Convert.ToBase64String(new byte[] { 0xFF, 0xFE })));
     }
 

@@ -182,7 +182,11 @@ public sealed class GameEntry : GameEntryBase
     public new Camera UICamera { get; private set; } = null!;
 
     /// <summary>The form root canvas's width-or-height match as the scene set it up, read once at start.</summary>
-    public float OriginalMatchWidthOrHeight { get; private set; }
+    public static float OriginalMatchWidthOrHeight
+    {
+        get => GameEntryBase.Context.GetOrAdd<FormRootMatch>().Value;
+        private set => GameEntryBase.Context.GetOrAdd<FormRootMatch>().Value = value;
+    }
 
     /// <summary>The daily-challenge preview cameras 1 to 4 (switched off until the home screen shows them).</summary>
     public IReadOnlyList<Camera> DailyStageCameras { get; private set; } = [];
@@ -366,5 +370,11 @@ public sealed class GameEntry : GameEntryBase
     {
         CurrentOLTime += 1f;
         if (CurrentOLTime > MaxOLTime) CurrentOLTime = 0f;
+    }
+
+    /// <summary>Kept in the game's context, so each game in a process has its own.</summary>
+    private sealed class FormRootMatch
+    {
+        public float Value;
     }
 }

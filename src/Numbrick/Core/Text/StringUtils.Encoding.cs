@@ -31,18 +31,24 @@ public static partial class StringUtils
         }
     }
 
-    /// <summary>A Base64 text read back as UTF-8, or nothing (with an error line) when it is no Base64 or no text.</summary>
+    /// <summary>
+    /// A Base64 text read back as UTF-8, or nothing (with an error line) when its bytes are no text: handing back
+    /// the input there would pass encoded text off as decoded.
+    /// </summary>
+    /// <exception cref="FormatException">The input is no Base64.</exception>
     public static string? Base64Decode(string input) => Base64Decode(s_StrictUtf8, input);
 
+    /// <inheritdoc cref="Base64Decode(string)"/>
     public static string? Base64Decode(Encoding encoding, string input)
     {
+        byte[] bytes = Convert.FromBase64String(input);
         try
         {
-            return encoding.GetString(Convert.FromBase64String(input));
+            return encoding.GetString(bytes);
         }
-        catch (Exception e) when (e is FormatException or DecoderFallbackException or ArgumentException)
+        catch (Exception e) when (e is DecoderFallbackException or ArgumentException)
         {
-            Log.Error($"StringUtils.Base64Decode: {e.Message}");
+            Log.Error($"StringUtils.Base64Decode: the bytes are no {encoding.WebName} text: {e.Message}");
             return null;
         }
     }

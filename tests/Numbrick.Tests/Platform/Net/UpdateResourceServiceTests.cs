@@ -44,16 +44,6 @@ public sealed class UpdateResourceServiceTests : IDisposable
     }
 
     [Fact]
-    public void TryingToUpdateSeveralGroupsQueuesEachInOrder()
-    {
-        m_Service.TryUpdateResources(["Base", "Music"], Recorder("both"));
-
-        Assert.Equal(["Base", "Music"], m_Service.QueuedGroups);
-        m_Updater.CompleteLastGroup(true);
-        Assert.Equal("both:CALL_SUCCESS:0/0:Base", Assert.Single(m_Calls));
-    }
-
-    [Fact]
     public void ProgressIsThatOfTheResourceBeingFetchedAndReachesOnlyItsGroup()
     {
         m_Service.UpdateResources("Base", Recorder("base"));

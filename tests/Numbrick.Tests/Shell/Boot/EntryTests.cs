@@ -49,7 +49,7 @@ public class EntryTests
         Assert.False(boot.Entry.EventSystem.MultiTouchEnabled);
         Assert.True(boot.Entry.Framework.DataNode.TryGetData(QZConstant.Player.NeedOffLine, out bool needOffLine) && needOffLine);
         Assert.Same(boot.Entry.Framework.DataNode, GameEntryBase.DataNode);
-        Assert.Equal(1f, boot.Entry.OriginalMatchWidthOrHeight);
+        Assert.Equal(1f, GameEntry.OriginalMatchWidthOrHeight);
     }
 
     [Fact]
