@@ -5,6 +5,7 @@ using Numbrick.Engine.Scenes;
 using Numbrick.Engine.UI;
 using Numbrick.Play.Board;
 using Numbrick.Play.Launcher;
+using Numbrick.Play.Props;
 using Numbrick.Screens.Input;
 using Numbrick.Screens.Displays;
 using Numbrick.Screens.Match;
@@ -146,6 +147,32 @@ public sealed class GameFormTests : IDisposable
 
         Assert.False(intro.ActiveSelf);
         Assert.True(clock.Interactable);
+    }
+
+    [Fact]
+    public void TheCannonClocksEndThawsTheIceOnScreenAndABoostsEndLeavesItFrozen()
+    {
+        GameForm form = m_World.Start(GameMode.Cannon);
+        form.Gate.OnBeginDrag();
+        ClipPlayer ice = form.SceneObject.Find(GameFormPaths.AnimNode + "/" + GameFormPaths.IceAnim)!.GetComponent<ClipPlayer>()!;
+
+        var ended = new List<string>();
+        ice.Completed += (_, clip, _) => ended.Add(clip);
+
+        form.UseCannonClockEvent();
+        Assert.True(ice.SceneObject.ActiveSelf);
+        Assert.Equal("wait_1", ice.CurrentClipName);
+
+        form.CanonUsePropEndEvent(PropId.CannonAddDamage1);
+        Assert.Equal("wait_1", ice.CurrentClipName);
+
+        // The clock's own timer ends it: the end notice plays the thaw in place of the frozen look.
+        float seconds = Numbrick.Tests.Content.ShippedTables.Load<QZPropInfo>("PropInfo").Single(row => row.GameId == (int)PropId.CannonClock).EffectTime;
+        m_World.UI.Run(seconds - 0.5f);
+        Assert.Equal("wait_2", ice.CurrentClipName);
+        Assert.DoesNotContain("wait_3", ended);
+        m_World.UI.Run(1f);
+        Assert.Contains("wait_3", ended);
     }
 
     [Fact]
