@@ -7,8 +7,8 @@ namespace Numbrick.Screens.Match;
 
 /// <summary>
 /// Tells the player that a match's level file could not be read, naming the file, instead of leaving the board
-/// dark. Retry starts the same match again; home goes back to where the game starts (stage 1, as there is no home
-/// screen yet). The game keeps running under the box.
+/// dark. Retry starts the same match again; home leaves the match for the home screen, where every other level
+/// can still be played (starting a level again would only meet the same file). The game keeps running under the box.
 /// </summary>
 public sealed class MapFailureBox
 {
@@ -51,8 +51,8 @@ public sealed class MapFailureBox
 
     private void Home()
     {
-        Log.Info("Back to the start after a level file failed: stage 1.");
-        m_Game.StartGame(1, GameMode.Stage, 0);
+        Log.Info($"Back to the home screen after the level file of {m_Game.CurGameMode} {m_Game.CurStage} failed.");
+        m_Game.QuitGame();
     }
 
     private string Text(string key, string fallback) => m_Localization.GetRawString(key) ?? fallback;

@@ -18,7 +18,7 @@ public class AssetFailureTests
     [Theory]
     [InlineData("not a map", true)]
     [InlineData("", false)]
-    public void AnUnreadableStageFileShowsABoxNamingItAndTheGamePlaysOnOnceItIsMended(string text, bool retry)
+    public void AnUnreadableStageFileShowsABoxNamingItWhoseRetryPlaysItOnceMendedAndWhoseHomeLeavesTheMatch(string text, bool retry)
     {
         string root = ShippedAssetsCopy.Make();
         try
@@ -40,7 +40,8 @@ public class AssetFailureTests
             game.App.OnPointerDown(button);
             game.App.OnPointerUp(button);
 
-            Assert.True(game.RunUntil(() => game.WaitsForAim, 60 * 30), "stage 1 did not start after the box");
+            if (retry) Assert.True(game.RunUntil(() => game.WaitsForAim, 60 * 30), "stage 1 did not start again after Retry");
+            else Assert.True(game.RunUntil(() => game.Game?.CurHomeForm is not null && game.Form is null, 60 * 30), "Home did not leave the match for the home screen");
             Assert.False(box.IsShowing);
         }
         finally
