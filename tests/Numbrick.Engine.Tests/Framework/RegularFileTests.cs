@@ -19,7 +19,7 @@ public sealed class RegularFileTests : IDisposable
         if (OperatingSystem.IsWindows()) return; // no pipes or devices in the file system there
         string path = Path.Combine(m_Folder.Path, "Tables", "StageInfo.txt");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        if (make == "pipe") Assert.True(SpecialFiles.TryMakePipe(path));
+        if (make == "pipe") Assert.True(NamedPipes.TryMakePipe(path));
         else if (make == "device") File.CreateSymbolicLink(path, "/dev/null");
         else Directory.CreateDirectory(path);
 

@@ -94,7 +94,7 @@ public sealed class SettingFileFaultTests : IDisposable
     public async Task ASettingsFileThatIsNoRegularFileIsRefusedAtOnceAndSavedOnlyOnceItIsGone(string kind)
     {
         if (OperatingSystem.IsWindows()) return; // no pipes or devices in the file system there
-        if (kind == "pipe") Assert.True(SpecialFiles.TryMakePipe(m_File));
+        if (kind == "pipe") Assert.True(NamedPipes.TryMakePipe(m_File));
         else
         {
             Directory.CreateDirectory(Path.GetDirectoryName(m_File)!);

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Numbrick.Engine.Tests.Framework;
 
 /// <summary>Named pipes for the tests of readers that must not wait on one.</summary>
-internal static class SpecialFiles
+internal static class NamedPipes
 {
     /// <summary>Makes a named pipe at <paramref name="path"/>; false where the system has none.</summary>
     public static bool TryMakePipe(string path)
