@@ -202,7 +202,7 @@ internal static class TrueTypeFontCheck
 
         private void CheckSimpleGlyph(Table outline, int glyph, int contours)
         {
-            NeedInOutline(outline.Offset + 10, (2L * contours) + 2, outline, glyph);
+            NeedInGlyph(outline.Offset + 10, (2L * contours) + 2, outline, "outline", glyph);
             int previous = -1;
             for (int i = 0; i < contours; i++)
             {
@@ -214,7 +214,7 @@ internal static class TrueTypeFontCheck
             int points = previous + 1;
             int at = outline.Offset + 10 + (2 * contours);
             at += 2 + U16(at);
-            NeedInOutline(at, 0, outline, glyph);
+            NeedInGlyph(at, 0, outline, "outline", glyph);
             // The flags, then one or two bytes of x and of y per point, as each flag says.
             long xBytes = 0, yBytes = 0;
             int repeat = 0, flags = 0;
@@ -222,11 +222,11 @@ internal static class TrueTypeFontCheck
             {
                 if (repeat == 0)
                 {
-                    NeedInOutline(at, 1, outline, glyph);
+                    NeedInGlyph(at, 1, outline, "outline", glyph);
                     flags = m_Font[at++];
                     if ((flags & 8) != 0)
                     {
-                        NeedInOutline(at, 1, outline, glyph);
+                        NeedInGlyph(at, 1, outline, "outline", glyph);
                         repeat = m_Font[at++];
                     }
                 }
@@ -239,11 +239,12 @@ internal static class TrueTypeFontCheck
                 yBytes += (flags & 4) != 0 ? 1 : (flags & 32) != 0 ? 0 : 2;
             }
 
-            NeedInOutline(at, xBytes + yBytes, outline, glyph);
+            NeedInGlyph(at, xBytes + yBytes, outline, "outline", glyph);
         }
 
-        private static void NeedInOutline(long offset, long length, Table outline, int glyph)
-            => Need(IsIn(offset, length, outline), $"the outline of glyph {glyph} runs past the end of its table");
+        // As NeedIn, with the glyph's number put into the words only when the check fails.
+        private static void NeedInGlyph(long offset, long length, Table outline, string part, int glyph)
+            => Need(IsIn(offset, length, outline), $"the {part} of glyph {glyph} runs past the end of its table");
 
         private int CheckCompositeGlyph(Table loca, Table glyf, Table outline, int glyph, int[] depth)
         {
@@ -252,13 +253,13 @@ internal static class TrueTypeFontCheck
             int flags;
             do
             {
-                Need(IsIn(at, 4, outline), $"the parts of glyph {glyph} runs past the end of its table");
+                NeedInGlyph(at, 4, outline, "parts", glyph);
                 flags = U16(at);
                 int part = U16(at + 2);
                 Need((flags & 2) != 0, $"glyph {glyph} places a part by its points, which the rasteriser cannot do");
                 Need(part < m_Glyphs, $"glyph {glyph} is made of glyph {part}, which the font lacks");
                 at += 4 + ((flags & 1) != 0 ? 4 : 2) + ((flags & 8) != 0 ? 2 : (flags & 0x40) != 0 ? 4 : (flags & 0x80) != 0 ? 8 : 0);
-                Need(IsIn(outline.Offset, at - outline.Offset, outline), $"the parts of glyph {glyph} runs past the end of its table");
+                NeedInGlyph(outline.Offset, at - outline.Offset, outline, "parts", glyph);
                 deepest = Math.Max(deepest, CheckGlyph(loca, glyf, part, depth) + 1);
                 Need(deepest <= MaxCompositeDepth, $"glyph {glyph} is made of parts nested too deep");
             }
