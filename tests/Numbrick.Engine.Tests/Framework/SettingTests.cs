@@ -144,11 +144,12 @@ public sealed class SettingTests : IDisposable
         settings.SetUtf8String("GameData", one);
         settings.SetUtf8String("GameData", two);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        settings.SetUtf8String("GameData", one);
-        settings.SetUtf8String("GameData", one);
-        settings.SetUtf8String("GameData", two);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.Measure(() =>
+        {
+            settings.SetUtf8String("GameData", one);
+            settings.SetUtf8String("GameData", one);
+            settings.SetUtf8String("GameData", two);
+        });
 
         Assert.Equal(0, allocated);
         Assert.True(settings.IsChanged);

@@ -240,12 +240,13 @@ public sealed class SoundComponentTests : IDisposable
             sound.Update(0.1f, 0.1f);
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
+        Assert.Equal(0, SteadyAllocation.Measure(() =>
         {
-            sound.PlaySound(Hit, "Sound", 30, parameters);
-            sound.Update(0.1f, 0.1f);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 100; i++)
+            {
+                sound.PlaySound(Hit, "Sound", 30, parameters);
+                sound.Update(0.1f, 0.1f);
+            }
+        }));
     }
 }

@@ -27,9 +27,7 @@ public sealed class PhysicsAllocationTests
         }
 
         arena.Run(400); // Aether's solver arrays and contact pool grow to their high-water mark here.
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        arena.Run(300);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.Measure(() => arena.Run(300));
 
         Assert.True(listener.Count > 100, $"only {listener.Count} contacts: the board is not being exercised");
         Assert.Equal(0L, allocated);
@@ -49,9 +47,7 @@ public sealed class PhysicsAllocationTests
 
         arena.Run(2000); // The broad phase's and the solver's buffers reach their high-water mark here.
         int triggersBefore = listener.Triggers;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        arena.Run(5000);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.Measure(() => arena.Run(5000));
 
         Assert.True(listener.Triggers - triggersBefore > 50, $"only {listener.Triggers - triggersBefore} trigger enters: the balls hardly cross the trigger");
         Assert.Equal(0L, allocated);

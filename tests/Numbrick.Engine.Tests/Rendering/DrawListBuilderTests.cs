@@ -273,11 +273,12 @@ public class DrawListBuilderTests(ITestOutputHelper output)
 
         const int frames = 200;
         var watch = new Stopwatch();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        watch.Start();
-        for (int i = 0; i < frames; i++) world.Build();
-        watch.Stop();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.Measure(() =>
+        {
+            watch.Restart();
+            for (int i = 0; i < frames; i++) world.Build();
+            watch.Stop();
+        });
 
         output.WriteLine($"draw list of {world.List.Count} commands: {watch.Elapsed.TotalMilliseconds * 1000 / frames:F1} µs per build");
         Assert.Equal(0, allocated);

@@ -43,9 +43,10 @@ public sealed class DrawListTests
         var list = new DrawList(initialCapacity: 2);
         BuildFrame(list); // grows the storage once
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 10; frame++) BuildFrame(list);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = SteadyAllocation.Measure(() =>
+        {
+            for (var frame = 0; frame < 10; frame++) BuildFrame(list);
+        });
 
         Assert.Equal(0, allocated);
         Assert.Equal(300, list.Count);

@@ -43,14 +43,15 @@ public class SteadyFrameAllocationTests
         const int batches = 6;
         const int framesPerBatch = 100;
         double msPerFrame = double.MaxValue;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int batch = 0; batch < batches; batch++)
+        long allocated = SteadyAllocation.Measure(() =>
         {
-            long started = Stopwatch.GetTimestamp();
-            for (int i = 0; i < framesPerBatch; i++) world.Loop.Tick(1.0 / 60.0);
-            msPerFrame = Math.Min(msPerFrame, Stopwatch.GetElapsedTime(started).TotalMilliseconds / framesPerBatch);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int batch = 0; batch < batches; batch++)
+            {
+                long started = Stopwatch.GetTimestamp();
+                for (int i = 0; i < framesPerBatch; i++) world.Loop.Tick(1.0 / 60.0);
+                msPerFrame = Math.Min(msPerFrame, Stopwatch.GetElapsedTime(started).TotalMilliseconds / framesPerBatch);
+            }
+        });
 
         Assert.Equal(0, allocated);
         Assert.Equal(1000, world.Tweens.ActiveCount);

@@ -197,12 +197,13 @@ public class JsonEncodingTests
         JsonMapper.ToJson(buffer, record);
         Assert.Equal(JsonMapper.ToJson(record), System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan));
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        buffer.ResetWrittenCount();
-        FieldJson.ToJson(buffer, record);
-        buffer.ResetWrittenCount();
-        JsonMapper.ToJson(buffer, record);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Measure(() =>
+        {
+            buffer.ResetWrittenCount();
+            FieldJson.ToJson(buffer, record);
+            buffer.ResetWrittenCount();
+            JsonMapper.ToJson(buffer, record);
+        }));
     }
 
     [Theory]

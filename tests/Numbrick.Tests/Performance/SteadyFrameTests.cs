@@ -85,10 +85,10 @@ public sealed class SteadyFrameTests(ITestOutputHelper output)
             game.Frame();
         }
         for (int i = 0; i < WarmUpFrames; i++) Aim();
-        CollectFully();
-        long aiming = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < MeasuredFrames; i++) Aim();
-        aiming = GC.GetAllocatedBytesForCurrentThread() - aiming;
+        long aiming = SteadyAllocation.Measure(() =>
+        {
+            for (int i = 0; i < MeasuredFrames; i++) Aim();
+        });
         Assert.IsType<PlayerAimSate>(Player(game).CurrentState);
 
         // The warm-up volley, played out until the launcher waits again.

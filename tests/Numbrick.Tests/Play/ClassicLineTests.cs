@@ -140,7 +140,7 @@ public class ClassicLineTests
             f.Match.Tick(40);
         }
 
-        long allocated = Performance.SteadyAllocation.Measure(f.Game.SaveClassicGame);
+        long allocated = SteadyAllocation.Measure(f.Game.SaveClassicGame);
         var fresh = new GameData();
         new ClassicSnapshot(fresh, () => { }).Write(f.Game.Score, f.Game.DoubleShowCD, f.Game.LaserShowCD, f.Game.CountDownNum,
             f.Game.HasADRevive, f.Game.GetCurBallCount(), f.Game.Bricks);

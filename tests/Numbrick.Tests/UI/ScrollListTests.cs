@@ -173,10 +173,11 @@ public sealed class ScrollListTests : IDisposable
         int built = m_Built;
         m_Rendered.Capacity = 100000;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int y = 0; y <= 30000; y += 100) ScrollTo(list, content, new Vector2(0f, y));
-        for (int y = 30000; y >= 0; y -= 100) ScrollTo(list, content, new Vector2(0f, y));
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.Measure(() =>
+        {
+            for (int y = 0; y <= 30000; y += 100) ScrollTo(list, content, new Vector2(0f, y));
+            for (int y = 30000; y >= 0; y -= 100) ScrollTo(list, content, new Vector2(0f, y));
+        });
 
         Assert.Equal(0, allocated);
         Assert.Equal(built, m_Built);

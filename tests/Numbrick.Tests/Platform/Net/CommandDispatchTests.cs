@@ -279,10 +279,11 @@ public sealed class CommandDispatchTests : IDisposable
         m_Net.RunUntil(() => echo.Ended);
         m_Net.Frames(5);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        m_Net.Commands.ExecuteCommand();
-        m_Net.Commands.ExecuteCommand();
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, SteadyAllocation.Measure(() =>
+        {
+            m_Net.Commands.ExecuteCommand();
+            m_Net.Commands.ExecuteCommand();
+        }));
     }
 
     private sealed class RecordingHook : CommandDelegate
