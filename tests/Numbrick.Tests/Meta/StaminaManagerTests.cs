@@ -81,7 +81,7 @@ public sealed class StaminaManagerTests : IDisposable
     [InlineData(-7, 0)]
     public void AStoredCountOutsideWhatPlayReachesIsPutBackWithALogLine(int stored, int expected)
     {
-        using var log = new TestLog();
+        using var log = new LogLines();
 
         StaminaManager stamina = Start(saved: new StaminaNumData { StaminaNum = stored, OffLineStaminaTime = -1 });
 
@@ -94,7 +94,7 @@ public sealed class StaminaManagerTests : IDisposable
     [Fact]
     public void APeriodStoredAsStartingYearsAheadStartsWithinAPeriodOfNow()
     {
-        using var log = new TestLog();
+        using var log = new LogLines();
 
         StaminaManager stamina = Start(saved: new StaminaNumData { StaminaNum = 4, OffLineStaminaTime = Now + 365L * 24 * 60 * Minute });
 

@@ -101,7 +101,7 @@ public sealed class BridgeRecordTests : IDisposable
         if (OperatingSystem.IsWindows()) return; // no pipes in the file system there
         string file = Path.Combine(Path.GetTempPath(), "numbrick-remote-" + Guid.NewGuid().ToString("N") + ".json");
         using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", file)) await mkfifo.WaitForExitAsync();
-        using var log = new TestLog();
+        using var log = new LogLines();
         try
         {
             m_Scope.Platform.LocalRemoteConfigFile = file;

@@ -78,7 +78,7 @@ public sealed class CustomActionTests : IDisposable
     [Fact]
     public void AReportedErrorReachesTheLogTheNativeLogAndTheReporterOnce()
     {
-        using var log = new TestLog();
+        using var log = new LogLines();
         m_Scope.Registry.ShowAllLog();
         QZLogHelper.LogMessageReceived(Path.GetTempPath(), "Numbrick", DateTime.Now);
 
@@ -97,7 +97,7 @@ public sealed class CustomActionTests : IDisposable
     [Fact]
     public void SavesAndPlayerIdsStayOutOfTheDebugLog()
     {
-        using var log = new TestLog();
+        using var log = new LogLines();
         m_Scope.Registry.ShowAllLog();
 
         Facade.WriteSnapshot("SECRET-SAVE", null);

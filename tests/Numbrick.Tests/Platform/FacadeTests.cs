@@ -33,7 +33,7 @@ public sealed class FacadeTests : IDisposable
     [InlineData("calc.exe", false)]
     public void OnlyWebAddressesAreOpenedForTheAppDownload(string url, bool opened)
     {
-        using var log = new TestLog();
+        using var log = new LogLines();
         Facade.DownloadApp(url);
 
         Assert.Equal(opened, Facade.Bridge.Downloads.Contains(url));

@@ -12,7 +12,7 @@ public sealed class JavaConversionsTests
     [Fact]
     public void AValueMapBoxesEachKindAndLeavesOutWhatJavaCannotTake()
     {
-        using var log = new TestLog();
+        using var log = new LogLines();
         var values = new Dictionary<string, object?>
         {
             ["level"] = 3,

@@ -26,7 +26,7 @@ public class CannonShapeTemplateTests
     [InlineData(BrickType.BrickCross, 5)]
     public void AMultiCellBrickIsShownWithOneBoxPerCellInsideItsHitRange(BrickType type, int cells)
     {
-        using var log = new TestLog();
+        using var log = new LogLines();
         using var f = new BoardFixture();
         f.WriteCannon(2, 5, R, R, R, R, $". . . . . {(int)type}:30 . . . . .", R);
         f.Start(2, GameMode.Cannon);

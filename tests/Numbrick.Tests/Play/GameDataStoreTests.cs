@@ -175,7 +175,7 @@ public class GameDataStoreTests
         string record = StoredProgress().Replace("\"StageDatas\"", "\"Note" + insideRecord + "\":1,\"StageDatas\"", StringComparison.Ordinal);
         string json = "{\"GameData\":" + JsonSerializer.Serialize(record).Replace("\\\\ud800", "\\ud800", StringComparison.Ordinal);
         File.WriteAllText(path, json + tail);
-        using var log = new TestLog();
+        using var log = new LogLines();
 
         SettingComponent settings = NewSettings(path);
         Assert.True(settings.Load());
@@ -203,7 +203,7 @@ public class GameDataStoreTests
         string text = StoredProgress();
         Assert.Contains(stored, text);
         settings.SetString(GameDataStore.Key, text.Replace(stored, edited, StringComparison.Ordinal));
-        using var log = new TestLog();
+        using var log = new LogLines();
 
         GameData data = new GameDataStore(settings).Load(5, 0, 10, out _);
 

@@ -22,7 +22,7 @@ public class MapRangeTests
     [InlineData("\"TypeData\": \"0,0,1,0,0,0,77,0,0\"", "TypeData[6] is 77")]
     public void AStageFileWithAValueOutOfRangeIsRefusedNamingFileFieldAndValue(string field, string expected)
     {
-        using var log = new TestLog();
+        using var log = new LogLines();
         using var f = new BoardFixture();
         f.WriteRawStage(1, StageJson(field));
         string? failure = null;
@@ -89,7 +89,7 @@ public class MapRangeTests
     [Fact]
     public void ABarrierCellHasNoTemplateAndIsLeftEmptyWithoutAFailedShow()
     {
-        using var log = new TestLog();
+        using var log = new LogLines();
         using var f = new BoardFixture();
         f.WriteRawStage(1, StageJson($"\"TypeData\": \"0,0,1,0,{(int)BrickType.Barrier},0,1,0,0\"", "\"HpData\": \"0,0,1,0,5,0,2,0,0\""));
 

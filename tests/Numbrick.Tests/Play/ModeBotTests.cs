@@ -17,7 +17,7 @@ public class ModeBotTests
     [InlineData(GameMode.Cannon, 2, 6)]
     public void TheBotPlaysAMatchToItsEnd(GameMode mode, int level, int seed)
     {
-        using var log = new TestLog();
+        using var log = new LogLines();
         var match = new HeadlessMatch(HeadlessMatch.FindAssetsRoot(), seed);
         var forms = new RecordingForms();
         var endings = new List<bool>();

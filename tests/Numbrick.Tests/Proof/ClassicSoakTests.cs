@@ -39,7 +39,7 @@ public class ClassicSoakTests
     [Trait(LongTest.Category, LongTest.Long)]
     public void TenThousandClassicTurnsLeaveMemoryAndPoolsFlat()
     {
-        using var log = new TestLog();
+        using var log = new LogLines();
         Type[] pooled = PooledTypes();
         var match = new HeadlessMatch(HeadlessMatch.FindAssetsRoot(), seed: 41);
         var forms = new RecordingForms();
@@ -143,7 +143,7 @@ public class ClassicSoakTests
         AssertNoFault(log);
     }
 
-    private static void AssertNoFault(TestLog log) =>
+    private static void AssertNoFault(LogLines log) =>
         Assert.DoesNotContain(log.Lines, l => l.StartsWith("Error", StringComparison.Ordinal) || l.Contains("threw", StringComparison.Ordinal));
 
     private static bool WaitForAim(HeadlessMatch match) =>

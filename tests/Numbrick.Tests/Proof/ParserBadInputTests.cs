@@ -102,7 +102,7 @@ public sealed class ParserBadInputTests
         const string build = "{\"mGameVersion\":\"1.2.0\",\"mInternalGameVersion\":42,\"mCheckVersionUrl\":\"http://127.0.0.1/v.json\",\"mStronger\":1}";
         const string version = "{\"ForceGameUpdate\":false,\"LatestGameVersion\":\"1.2.0\",\"InternalGameVersion\":\"42\",\"InternalResourceVersion\":7,\"GameUpdateUrl\":\"http://127.0.0.1/app\"}";
         var json = new JsonObjectHelper();
-        using var log = new TestLog();
+        using var log = new LogLines();
 
         BadInputRun.Check(m_Output, "build record", BadInputs.From(Encoding.UTF8.GetBytes(build), seed: 51), bytes =>
         {
@@ -139,7 +139,7 @@ public sealed class ParserBadInputTests
         writer.SetString(GameDataStore.Key, FieldJson.ToJson(StoredProgress()));
         Assert.True(writer.Save());
         byte[] valid = File.ReadAllBytes(validPath);
-        using var log = new TestLog();
+        using var log = new LogLines();
         int run = 0;
 
         try
@@ -169,7 +169,7 @@ public sealed class ParserBadInputTests
     {
         using var registry = new RegistryScope();
         byte[] valid = Encoding.UTF8.GetBytes(FieldJson.ToJson(StoredProgress()));
-        using var log = new TestLog();
+        using var log = new LogLines();
 
         BadInputRun.Check(m_Output, "progress record", BadInputs.From(valid, seed: 75), bytes =>
         {
@@ -189,7 +189,7 @@ public sealed class ParserBadInputTests
         string folder = Path.Combine(Path.GetTempPath(), "numbrick-bad-kinds-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         var clock = new ManualClock(new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
-        using var log = new TestLog();
+        using var log = new LogLines();
         try
         {
             foreach (string kind in new[] { "pipe", "device", "folder", "link to a folder" })
@@ -225,7 +225,7 @@ public sealed class ParserBadInputTests
         using var registry = new RegistryScope();
         var record = new PropUserData { Datas = [new PropData { Id = 3, Count = 2 }, new PropData { Id = 7, Count = 11 }] };
         byte[] valid = Encoding.UTF8.GetBytes(JsonMapper.ToJson(record));
-        using var log = new TestLog();
+        using var log = new LogLines();
 
         BadInputRun.Check(m_Output, "custom record", BadInputs.From(valid, seed: 71), bytes =>
         {
@@ -246,7 +246,7 @@ public sealed class ParserBadInputTests
         var transport = new HeldTransport();
         var service = new CommandService(transport, new TimerRegistry(loop));
         CommandHandler.Register(service);
-        using var log = new TestLog();
+        using var log = new LogLines();
 
         // The body: Base64 of a gzip stream; only the failures the reply decoder turns into a failure reply may occur.
         string reply = "{\"responseMsg\":{\"mCommand\":\"hotter\",\"mTimestamp\":\"1\",\"mData\":{\"mInternalGameVersion\":42}}}";
@@ -335,7 +335,7 @@ public sealed class ParserBadInputTests
         }
     }
 
-    private static string? LastProblem(TestLog log)
+    private static string? LastProblem(LogLines log)
     {
         string? line = log.Lines.LastOrDefault(l => l.StartsWith("Error", StringComparison.Ordinal) || l.StartsWith("Warning", StringComparison.Ordinal));
         log.Lines.Clear();

@@ -46,7 +46,7 @@ public sealed class CommonDataManagerTests : IDisposable
         var starter = new RecordingStarter { FailingStep = "CreateTime" };
         CommonDataManager.Instance.Starter = starter;
         CommonDataManager.Instance.ConfigSource = () => new GameConfigData();
-        using var log = new TestLog();
+        using var log = new LogLines();
 
         CommonDataManager.Instance.StartData();
 
@@ -90,7 +90,7 @@ public sealed class CommonDataManagerTests : IDisposable
     public void AnUnreadableRecordIsNoRecordAndItsTextIsKept(string text)
     {
         m_Scope.Settings.SetString("ShopData", text);
-        using var log = new TestLog();
+        using var log = new LogLines();
 
         Assert.Null(CommonDataManager.Instance.GetCustomData<StaminaRecord>("ShopData"));
         Assert.Equal(text, m_Scope.Settings.GetString("ShopData" + CommonDataManager.UnreadableSuffix));
@@ -101,7 +101,7 @@ public sealed class CommonDataManagerTests : IDisposable
     public void AMemberOfTheWrongShapeTakesItsDefaultAndTheRestIsKept()
     {
         m_Scope.Settings.SetString("StaminaUserData", "{\"Stamina\": \"lots\", \"LastTime\": 638700000000000001}");
-        using var log = new TestLog();
+        using var log = new LogLines();
 
         StaminaRecord record = CommonDataManager.Instance.GetCustomData<StaminaRecord>("StaminaUserData")!;
 

@@ -47,7 +47,7 @@ public sealed class DictionaryReloadTests : IDisposable
     [Fact]
     public void AFailedReloadIsAnErrorLineAndTellsNobody()
     {
-        using var log = new TestLog();
+        using var log = new LogLines();
 
         m_Registry.Config.LoadDictionary("Default");
         RunFrames(3);

@@ -7,7 +7,7 @@ namespace Numbrick.Tests.Core.Framework;
 public sealed class LoggingTests : IDisposable
 {
     private readonly RegistryScope m_Registry = new();
-    private readonly TestLog m_Log = new();
+    private readonly LogLines m_Log = new();
 
     public void Dispose()
     {

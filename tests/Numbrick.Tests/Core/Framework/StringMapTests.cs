@@ -61,7 +61,7 @@ public sealed class StringMapTests : IDisposable
     {
         m_Registry.Settings.SetString(QZDictionaryData.SaveDataKey,
             "{\"mList\":[{\"mKey\":\"a\",\"mValue\":\"1\"},{\"mKey\":\"a\",\"mValue\":\"2\"}]}");
-        using var log = new TestLog();
+        using var log = new LogLines();
 
         Assert.Equal("1", QZDictionaryData.Instance.GetValue("a", ""));
         Assert.Equal(1, QZDictionaryData.Instance.Count);

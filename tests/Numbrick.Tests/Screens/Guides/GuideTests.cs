@@ -159,7 +159,7 @@ public sealed class GuideTests : IDisposable
     [Fact]
     public void APropWithoutItsRowShowsAnEmptyTitleAndSaysSo()
     {
-        using var log = new TestLog();
+        using var log = new LogLines();
 
         PropGuideForm popup = OpenPopup(new PropGuideData(PropId.MapBomb, false, null));
 

@@ -97,7 +97,7 @@ public class AssetFailureTests
     [Fact]
     public void ADataTableErrorNamesTheTable()
     {
-        using var log = new TestLog();
+        using var log = new LogLines();
         using var boot = new BootHarness(new BootHarnessOptions
         {
             PrepareAssets = root =>

@@ -13,7 +13,7 @@ public class HandOverTests
     [Fact]
     public void FirstStartBuildsTheRulesEngineAndStartsStageOne()
     {
-        using var log = new TestLog();
+        using var log = new LogLines();
         using var boot = new BootHarness(new BootHarnessOptions { RealStarter = true, RegisterTemplates = false, PrepareAssets = _ => { } });
         RegisterScreenStandIns(boot);
 
@@ -29,7 +29,7 @@ public class HandOverTests
     public void SecondStartWithTheFirstGuideDoneOpensTheHomeScreenInstead()
     {
         var done = new GameData { FirstGuide = true };
-        using var log = new TestLog();
+        using var log = new LogLines();
         using var boot = new BootHarness(new BootHarnessOptions
         {
             RealStarter = true,
