@@ -18,7 +18,8 @@ public static class PopupFrame
         TemplateNodes.AtlasImage(TemplateNodes.Stretched("Bg", content), DialogLook.Atlas, "ui_bg_panel");
         SceneObject ribbon = TemplateNodes.Node("Title", content, new Vector2(620f, 150f), new Vector2(0f, panelSize.Y / 2f - 10f));
         TemplateNodes.AtlasImage(ribbon, DialogLook.Atlas, "ui_bg_title_ribbon", ImageType.Sliced, raycastTarget: false);
-        Outlined(TemplateNodes.Text(TemplateNodes.Node("TitleText", ribbon, new Vector2(480f, 100f), new Vector2(0f, 12f)), title, 58f, DialogLook.Body));
+        Text titleText = Outlined(TemplateNodes.Text(TemplateNodes.Node("TitleText", ribbon, new Vector2(480f, 100f), new Vector2(0f, 12f)), title, 58f, DialogLook.Body));
+        titleText.Font = FontId.Bold;
         return content;
     }
 

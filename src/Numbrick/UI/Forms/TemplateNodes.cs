@@ -56,6 +56,7 @@ public static class TemplateNodes
         Image image = AtlasImage(node, atlasPath, faceSprite);
         Button button = node.AddComponent(new Button { TargetGraphic = image });
         Text text = Text(Stretched("Text", node), label, 46f, Color.White);
+        text.Font = FontId.Bold;
         text.OutlineWidth = 3f;
         text.OutlineColor = new Color(0, 0, 0, 160);
         return button;
