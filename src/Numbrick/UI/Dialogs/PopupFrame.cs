@@ -18,8 +18,7 @@ public static class PopupFrame
         TemplateNodes.AtlasImage(TemplateNodes.Stretched("Bg", content), DialogLook.Atlas, "ui_bg_panel");
         SceneObject ribbon = TemplateNodes.Node("Title", content, new Vector2(620f, 150f), new Vector2(0f, panelSize.Y / 2f - 10f));
         TemplateNodes.AtlasImage(ribbon, DialogLook.Atlas, "ui_bg_title_ribbon", ImageType.Sliced, raycastTarget: false);
-        Text titleText = Outlined(TemplateNodes.Text(TemplateNodes.Node("TitleText", ribbon, new Vector2(480f, 100f), new Vector2(0f, 12f)), title, 58f, DialogLook.Body));
-        titleText.Font = FontId.Bold;
+        ButtonText(TemplateNodes.Text(TemplateNodes.Node("TitleText", ribbon, new Vector2(480f, 100f), new Vector2(0f, 12f)), title, 58f, DialogLook.Body));
         return content;
     }
 
@@ -37,6 +36,13 @@ public static class PopupFrame
         text.OutlineWidth = width;
         text.OutlineColor = DialogLook.Outline;
         return text;
+    }
+
+    /// <summary>The label on a button's face: bold, with the dialogs' dark outline.</summary>
+    public static Text ButtonText(Text text, float width = 3f)
+    {
+        text.Font = FontId.Bold;
+        return Outlined(text, width);
     }
 
     /// <summary>An image of a sprite path "Atlas/sprite" that takes no touches.</summary>
