@@ -86,6 +86,7 @@ public static class HomeFormTemplate
             Text title = Label(tab, "Title", "", 32f, Color.White, new Vector2(0f, -28f), new Vector2(width, 38f));
             title.SceneObject.SetActive(false);
             Text title1 = Label(tab, "Title1", "", 20f, Gold, new Vector2(0f, -60f), new Vector2(width, 24f));
+            title1.OutlineWidth = 2f; // the usual rim fills the small digits' counters
             if (i != (int)BottomTabType.ChallangesType) title1.SceneObject.SetActive(false);
             node.Btns[i] = tab.AddComponent(new TabBtnButton
             {
