@@ -54,8 +54,8 @@ public static class ShopBuyFormTemplate
         PriceButton(btns1, "OkBtn1", "BuyText1", new Vector2(-200f, 0f), "ui_btn_green");
         Button tryBtn = TemplateNodes.Button("TryBtn", btns1, new Vector2(360f, 150f), new Vector2(200f, 0f), DialogLook.Atlas, "ui_btn_yellow", "");
         PopupFrame.Sprite(TemplateNodes.Node("Video", tryBtn.SceneObject, new Vector2(80f, 80f), new Vector2(-110f, 16f)), "Common/ui_icon_video");
-        PopupFrame.ButtonText(TemplateNodes.Text(TemplateNodes.Node("Label", tryBtn.SceneObject, new Vector2(200f, 70f), new Vector2(40f, 22f)), "Try", 52f, Color.White));
-        PopupFrame.ButtonText(TemplateNodes.Text(TemplateNodes.Node("TryTimeText", tryBtn.SceneObject, new Vector2(300f, 50f), new Vector2(0f, -40f)), "", 38f, Color.White));
+        PopupFrame.Bold(TemplateNodes.Text(TemplateNodes.Node("Label", tryBtn.SceneObject, new Vector2(200f, 70f), new Vector2(40f, 22f)), "Try", 52f, Color.White));
+        PopupFrame.Bold(TemplateNodes.Text(TemplateNodes.Node("TryTimeText", tryBtn.SceneObject, new Vector2(300f, 50f), new Vector2(0f, -40f)), "", 38f, Color.White));
 
         root.AddComponent(new ShopBuyForm());
         return root;
@@ -65,6 +65,6 @@ public static class ShopBuyFormTemplate
     {
         Button button = TemplateNodes.Button(name, parent, new Vector2(360f, 150f), position, DialogLook.Atlas, face, "");
         PopupFrame.Sprite(TemplateNodes.Node("Gem", button.SceneObject, new Vector2(80f, 80f), new Vector2(-90f, 4f)), "Common/ui_icon_gem");
-        PopupFrame.ButtonText(TemplateNodes.Text(TemplateNodes.Node(textName, button.SceneObject, new Vector2(180f, 110f), new Vector2(50f, 4f)), "", 60f, Color.White));
+        PopupFrame.Bold(TemplateNodes.Text(TemplateNodes.Node(textName, button.SceneObject, new Vector2(180f, 110f), new Vector2(50f, 4f)), "", 60f, Color.White));
     }
 }

@@ -100,7 +100,7 @@ public static class ShopPageTemplates
         SceneObject price = TemplateNodes.Node("Btn", card, new Vector2(280f, 130f), new Vector2(330f, -70f));
         Image face = TemplateNodes.AtlasImage(price, "Common", "ui_btn_green", raycastTarget: false);
         PopupFrame.Sprite(TemplateNodes.Node("Gem", price, new Vector2(70f, 70f), new Vector2(-70f, 4f)), "Common/ui_icon_gem");
-        PopupFrame.ButtonText(TemplateNodes.Text(TemplateNodes.Node("GemText", price, new Vector2(150f, 100f), new Vector2(40f, 4f)), "", 56f, Color.White)).RaycastTarget = false;
+        PopupFrame.Bold(TemplateNodes.Text(TemplateNodes.Node("GemText", price, new Vector2(150f, 100f), new Vector2(40f, 4f)), "", 56f, Color.White)).RaycastTarget = false;
 
         card.AddComponent(new Button { TargetGraphic = face });
         card.AddComponent(new ShopGiftNode());

@@ -21,7 +21,7 @@ public static class ShopPanel
         TemplateNodes.AtlasImage(bg, DialogLook.Atlas, "ui_bg_panel");
         SceneObject ribbon = TemplateNodes.Node(ribbonName, bg, new Vector2(620f, 150f), new Vector2(0f, size.Y / 2f - 10f));
         TemplateNodes.AtlasImage(ribbon, DialogLook.Atlas, "ui_bg_title_ribbon", ImageType.Sliced, raycastTarget: false);
-        PopupFrame.Outlined(TemplateNodes.Text(TemplateNodes.Node(titleName, ribbon, new Vector2(480f, 100f), new Vector2(0f, 12f)), title, 58f, DialogLook.Body));
+        PopupFrame.Bold(TemplateNodes.Text(TemplateNodes.Node(titleName, ribbon, new Vector2(480f, 100f), new Vector2(0f, 12f)), title, 58f, DialogLook.Body));
         PopupFrame.CloseButton(bg, size, closeName);
         return bg;
     }

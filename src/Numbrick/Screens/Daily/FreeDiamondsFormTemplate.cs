@@ -54,9 +54,9 @@ public static class FreeDiamondsFormTemplate
         if (withText)
         {
             PopupFrame.Sprite(TemplateNodes.Node("Clock", face, new Vector2(56f, 56f), new Vector2(-80f, 4f)), "Common/ui_icon_clock");
-            PopupFrame.ButtonText(TemplateNodes.Text(TemplateNodes.Node("BaseText", face, new Vector2(170f, 90f), new Vector2(26f, 4f)), "", 36f, Color.White));
+            PopupFrame.Bold(TemplateNodes.Text(TemplateNodes.Node("BaseText", face, new Vector2(170f, 90f), new Vector2(26f, 4f)), "", 36f, Color.White));
             return;
         }
-        PopupFrame.ButtonText(TemplateNodes.Text(TemplateNodes.Node("Text", face, new Vector2(210f, 90f), new Vector2(0f, 4f)), label, 46f, Color.White));
+        PopupFrame.Bold(TemplateNodes.Text(TemplateNodes.Node("Text", face, new Vector2(210f, 90f), new Vector2(0f, 4f)), label, 46f, Color.White));
     }
 }

@@ -36,7 +36,7 @@ public static class SignFormTemplate
         Button ad = TemplateNodes.Button("AdBtn", content, new Vector2(400f, 150f), new Vector2(220f, -530f), DialogLook.Atlas, "ui_btn_yellow", "");
         PopupFrame.Sprite(TemplateNodes.Node("Video", ad.SceneObject, new Vector2(80f, 80f), new Vector2(-120f, 4f)), "Common/ui_icon_video");
         PopupFrame.Sprite(TemplateNodes.Node("Gem", ad.SceneObject, new Vector2(70f, 60f), new Vector2(-30f, 4f)), "Game/ui_bg_zuanshi(da)");
-        PopupFrame.ButtonText(TemplateNodes.Text(TemplateNodes.Node("Label", ad.SceneObject, new Vector2(160f, 110f), new Vector2(90f, 4f)), "", 56f, Color.White));
+        PopupFrame.Bold(TemplateNodes.Text(TemplateNodes.Node("Label", ad.SceneObject, new Vector2(160f, 110f), new Vector2(90f, 4f)), "", 56f, Color.White));
         Cover(ad.SceneObject, "ui_btn_yellow");
 
         root.AddComponent(new SignForm());

@@ -44,7 +44,7 @@ public static class SpinFormTemplate
         play.SceneObject.FindChild("Text")!.GetComponent<Text>()!.FontSize = 56f;
         Button ad = TemplateNodes.Button("AdBtn", content, new Vector2(440f, 160f), new Vector2(0f, -520f), DialogLook.Atlas, "ui_btn_yellow", "");
         PopupFrame.Sprite(TemplateNodes.Node("Video", ad.SceneObject, new Vector2(88f, 88f), new Vector2(-110f, 4f)), "Common/ui_icon_video");
-        PopupFrame.ButtonText(TemplateNodes.Text(TemplateNodes.Node("Label", ad.SceneObject, new Vector2(240f, 110f), new Vector2(50f, 4f)), "Spin", 56f, Color.White));
+        PopupFrame.Bold(TemplateNodes.Text(TemplateNodes.Node("Label", ad.SceneObject, new Vector2(240f, 110f), new Vector2(50f, 4f)), "Spin", 56f, Color.White));
 
         TemplateNodes.AtlasImage(TemplateNodes.Node("LuckIcon", content, new Vector2(130f, 130f), new Vector2(250f, -580f)), DialogLook.Atlas, "ui_icon_finger", ImageType.Simple, raycastTarget: false);
 

@@ -45,5 +45,5 @@ public static class StaminaFormTemplate
 
     // A number right of its icon, clear of it.
     private static void Value(string name, SceneObject parent, Vector2 position, float size)
-        => PopupFrame.ButtonText(TemplateNodes.Text(TemplateNodes.Node(name, parent, new Vector2(150f, size * 1.3f), position), "", size, Color.White));
+        => PopupFrame.Bold(TemplateNodes.Text(TemplateNodes.Node(name, parent, new Vector2(150f, size * 1.3f), position), "", size, Color.White));
 }

@@ -28,7 +28,7 @@ public static class WatchAdFormTemplate
         Button watch = TemplateNodes.Button("WatchAdBtn", bg, new Vector2(460f, 170f), new Vector2(0f, -270f), DialogLook.Atlas, "ui_btn_yellow", "");
         PopupFrame.Sprite(TemplateNodes.Node("Video", watch.SceneObject, new Vector2(88f, 88f), new Vector2(-140f, 6f)), "Common/ui_icon_video");
         PopupFrame.Sprite(TemplateNodes.Node("Gem", watch.SceneObject, new Vector2(70f, 60f), new Vector2(-40f, 6f)), AssetEffectManager.AssetEffectTypeIconUrl_Gem);
-        PopupFrame.ButtonText(TemplateNodes.Text(TemplateNodes.Node("ValueText", watch.SceneObject, new Vector2(180f, 90f), new Vector2(90f, 6f)), "", 60f, Color.White), 4f);
+        PopupFrame.Bold(TemplateNodes.Text(TemplateNodes.Node("ValueText", watch.SceneObject, new Vector2(180f, 90f), new Vector2(90f, 6f)), "", 60f, Color.White), 4f);
 
         root.AddComponent(new WatchAdForm());
         return root;

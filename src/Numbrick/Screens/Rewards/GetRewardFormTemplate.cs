@@ -45,7 +45,7 @@ public static class GetRewardFormTemplate
         TemplateNodes.Button("GetBtn1", btns, new Vector2(360f, 140f), new Vector2(-200f, 0f), DialogLook.Atlas, "ui_btn_blue", "Collect");
         Button ad = TemplateNodes.Button("AdBtn", btns, new Vector2(360f, 140f), new Vector2(200f, 0f), DialogLook.Atlas, "ui_btn_yellow", "");
         PopupFrame.Sprite(TemplateNodes.Node("Video", ad.SceneObject, new Vector2(84f, 84f), new Vector2(-90f, 4f)), "Common/ui_icon_video");
-        PopupFrame.ButtonText(TemplateNodes.Text(TemplateNodes.Node("Label", ad.SceneObject, new Vector2(180f, 110f), new Vector2(50f, 4f)), "x2", 60f, Color.White));
+        PopupFrame.Bold(TemplateNodes.Text(TemplateNodes.Node("Label", ad.SceneObject, new Vector2(180f, 110f), new Vector2(50f, 4f)), "x2", 60f, Color.White));
 
         root.AddComponent(new GetRewardForm());
         return root;

@@ -50,8 +50,8 @@ public static class TaskPageTemplate
         TemplateNodes.AtlasImage(bg1, DialogLook.Atlas, "ui_btn_gray", ImageType.Sliced, raycastTarget: false);
         SceneObject bg2 = TemplateNodes.Stretched("Bg2", node);
         TemplateNodes.AtlasImage(bg2, DialogLook.Atlas, "ui_btn_yellow", ImageType.Sliced, raycastTarget: false);
-        Text title1 = PopupFrame.ButtonText(TemplateNodes.Text(TemplateNodes.Stretched("Title1", node), "", 48f, s_Soft));
-        Text title2 = PopupFrame.ButtonText(TemplateNodes.Text(TemplateNodes.Stretched("Title2", node), "", 52f, Color.White));
+        Text title1 = PopupFrame.Bold(TemplateNodes.Text(TemplateNodes.Stretched("Title1", node), "", 48f, s_Soft));
+        Text title2 = PopupFrame.Bold(TemplateNodes.Text(TemplateNodes.Stretched("Title2", node), "", 52f, Color.White));
         SceneObject dot = TemplateNodes.Node("RedDot", node, new Vector2(40f, 40f), new Vector2(size.X / 2f - 24f, size.Y / 2f - 18f));
         TemplateNodes.AtlasImage(dot, DialogLook.Atlas, "ui_btn_red", ImageType.Sliced, raycastTarget: false);
         dot.SetActive(false);
@@ -88,7 +88,7 @@ public static class TaskPageTemplate
         Button button = buttonNode.AddComponent(new Button { TargetGraphic = face });
         SceneObject gem = TemplateNodes.Node("BtnIcon", buttonNode, new Vector2(70f, 60f), new Vector2(-55f, 4f));
         PopupFrame.Sprite(gem, "Game/ui_bg_zuanshi(da)");
-        Text reward = PopupFrame.ButtonText(TemplateNodes.Text(TemplateNodes.Node("BtnTitle", buttonNode, new Vector2(120f, 80f), new Vector2(45f, 4f)), "", 44f, Color.White));
+        Text reward = PopupFrame.Bold(TemplateNodes.Text(TemplateNodes.Node("BtnTitle", buttonNode, new Vector2(120f, 80f), new Vector2(45f, 4f)), "", 44f, Color.White));
         // The cover of an incomplete task's button: the grey face over the gold one.
         SceneObject btnMask = TemplateNodes.Stretched("BtnMask", buttonNode);
         TemplateNodes.AtlasImage(btnMask, DialogLook.Atlas, "ui_btn_gray").Color = new Color(255, 255, 255, 215);

@@ -18,7 +18,7 @@ public static class PopupFrame
         TemplateNodes.AtlasImage(TemplateNodes.Stretched("Bg", content), DialogLook.Atlas, "ui_bg_panel");
         SceneObject ribbon = TemplateNodes.Node("Title", content, new Vector2(620f, 150f), new Vector2(0f, panelSize.Y / 2f - 10f));
         TemplateNodes.AtlasImage(ribbon, DialogLook.Atlas, "ui_bg_title_ribbon", ImageType.Sliced, raycastTarget: false);
-        ButtonText(TemplateNodes.Text(TemplateNodes.Node("TitleText", ribbon, new Vector2(480f, 100f), new Vector2(0f, 12f)), title, 58f, DialogLook.Body));
+        Bold(TemplateNodes.Text(TemplateNodes.Node("TitleText", ribbon, new Vector2(480f, 100f), new Vector2(0f, 12f)), title, 58f, DialogLook.Body));
         return content;
     }
 
@@ -38,8 +38,8 @@ public static class PopupFrame
         return text;
     }
 
-    /// <summary>The label on a button's face: bold, with the dialogs' dark outline.</summary>
-    public static Text ButtonText(Text text, float width = 3f)
+    /// <summary>A bold text with the dialogs' dark outline, for ribbon titles and the labels on button faces.</summary>
+    public static Text Bold(Text text, float width = 3f)
     {
         text.Font = FontId.Bold;
         return Outlined(text, width);

@@ -18,9 +18,7 @@ public static class QZConfirmFormTemplate
 
         SceneObject ribbon = TemplateNodes.Node("TitleNode", main, new Vector2(640f, 150f), new Vector2(0f, 300f));
         TemplateNodes.AtlasImage(ribbon, DialogLook.Atlas, "ui_bg_title_ribbon", ImageType.Sliced, raycastTarget: false);
-        Text title = TemplateNodes.Text(TemplateNodes.Node("Title", ribbon, new Vector2(440f, 100f), new Vector2(0f, 12f)), "", 56f, DialogLook.Body);
-        title.OutlineWidth = 3f;
-        title.OutlineColor = DialogLook.Outline;
+        PopupFrame.Bold(TemplateNodes.Text(TemplateNodes.Node("Title", ribbon, new Vector2(440f, 100f), new Vector2(0f, 12f)), "", 56f, DialogLook.Body));
 
         SceneObject content = TemplateNodes.Node("Content", main, new Vector2(760f, 280f), new Vector2(0f, 40f));
         TemplateNodes.Text(TemplateNodes.Stretched("Text", content), "", 48f, DialogLook.Body).Wrap = true;
