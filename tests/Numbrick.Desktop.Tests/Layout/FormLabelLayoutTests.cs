@@ -1,4 +1,5 @@
 using System.Text;
+using Numbrick.Engine.Rendering;
 using Numbrick.Engine.Scenes;
 using Numbrick.Engine.UI;
 using Numbrick.UI;
@@ -127,6 +128,42 @@ public sealed class FormLabelLayoutTests(FormLabels forms) : IClassFixture<FormL
             }
         }
         Assert.True(faults.Length == 0, faults.ToString());
+    }
+
+    /// <summary>
+    /// The words on a button's face or a strip drawn like one, and on a title ribbon, are bold with a rim, as the
+    /// match's dialogs draw them: a label in the body face there reads as part of another family of screens.
+    /// </summary>
+    [Fact]
+    public void EveryLabelOnAButtonFaceOrATitleRibbonIsBold()
+    {
+        var faults = new StringBuilder();
+        int onFaces = 0;
+        foreach (FormSample form in forms.Forms)
+        {
+            foreach ((string name, Text label) in form.Labels())
+            {
+                SceneObject? face = FaceUnder(label.SceneObject);
+                if (face == null) continue;
+                onFaces++;
+                if (label.Font == FontId.Bold && label.OutlineWidth > 0f) continue;
+                faults.AppendLine($"{name}: on \"{face.Name}\" ({face.GetComponent<Image>()!.Sprite!.Name}) it is drawn in {(label.Font == FontId.Bold ? "bold without a rim" : "the body face")}.");
+            }
+        }
+        Assert.True(onFaces > 100, $"only {onFaces} labels lie on button faces or ribbons: the faces' sprites are not being found");
+        Assert.True(faults.Length == 0, faults.ToString());
+    }
+
+    // The button face or title ribbon the label is drawn on: its parent's or its grandparent's picture.
+    private static SceneObject? FaceUnder(SceneObject label)
+    {
+        SceneObject? node = label.Parent;
+        for (int depth = 0; node != null && depth < 2; depth++, node = node.Parent)
+        {
+            string? sprite = node.GetComponent<Image>()?.Sprite?.Name;
+            if (sprite != null && (sprite.StartsWith("ui_btn_", StringComparison.Ordinal) || sprite == "ui_bg_title_ribbon")) return node;
+        }
+        return null;
     }
 
     /// <summary>The visible pictures of the buttons and pictures among the label's siblings, shown whenever the label is.</summary>

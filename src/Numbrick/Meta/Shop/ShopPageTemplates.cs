@@ -89,7 +89,7 @@ public static class ShopPageTemplates
 
         SceneObject discount = TemplateNodes.Node("Discount", card, new Vector2(190f, 86f), new Vector2(-380f, 160f));
         TemplateNodes.AtlasImage(discount, "Common", "ui_btn_red", ImageType.Sliced, raycastTarget: false);
-        PopupFrame.Outlined(TemplateNodes.Text(TemplateNodes.Stretched("DiscountText", discount), "", 46f, Color.White));
+        PopupFrame.Bold(TemplateNodes.Text(TemplateNodes.Stretched("DiscountText", discount), "", 46f, Color.White));
 
         SceneObject show = TemplateNodes.Node("Show", card, new Vector2(260f, 70f), new Vector2(330f, 70f));
         PopupFrame.Sprite(TemplateNodes.Node("Gem", show, new Vector2(56f, 56f), new Vector2(-70f, 0f)), "Common/ui_icon_gem").Color = new Color(255, 255, 255, 170);
@@ -194,7 +194,7 @@ public static class ShopPageTemplates
         }
 
         SceneObject textNode = TemplateNodes.Node(named ? label : "Text", badge, new Vector2(size.X - size.Y, size.Y), new Vector2(textX, 2f));
-        PopupFrame.Outlined(TemplateNodes.Text(textNode, named ? "" : label, fontSize, Color.White));
+        PopupFrame.Bold(TemplateNodes.Text(textNode, named ? "" : label, fontSize, Color.White));
         badge.SetActive(false);
     }
 }

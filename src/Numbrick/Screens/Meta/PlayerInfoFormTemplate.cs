@@ -56,7 +56,7 @@ public static class PlayerInfoFormTemplate
         Number("DiamondsNum", layout);
         SceneObject plus = TemplateNodes.Node("Plus", layout, new Vector2(64f, 64f), new Vector2(138f, 0f));
         TemplateNodes.AtlasImage(plus, DialogLook.Atlas, "ui_btn_green", ImageType.Sliced, raycastTarget: false);
-        PopupFrame.Outlined(TemplateNodes.Text(TemplateNodes.Stretched("Text", plus), "+", 52f, Color.White));
+        PopupFrame.Bold(TemplateNodes.Text(TemplateNodes.Stretched("Text", plus), "+", 52f, Color.White));
         return diamonds.AddComponent(new DiamondsNode());
     }
 
