@@ -150,7 +150,7 @@ public static class GameFormTemplate
         BuildStageBar(Stretch(top, "StageNode"));
 
         SceneObject cannon = Stretch(top, "CannonNode");
-        Label(cannon, "StageText", "STAGE-1", 44f, Color.White, new Vector2(-150f, 880f), new Vector2(400f, 64f));
+        Label(cannon, "StageText", "STAGE-1", 44f, Color.White, new Vector2(-150f, 880f), new Vector2(400f, 64f)).Font = FontId.Bold;
         Label(cannon, "ScoreText", "0", 60f, Gold, new Vector2(170f, 880f), new Vector2(300f, 80f)).Font = FontId.Bold;
         Label(cannon, "LineText", "Line 0", 36f, s_Soft, new Vector2(0f, 770f), new Vector2(400f, 56f));
 
@@ -163,7 +163,7 @@ public static class GameFormTemplate
         Label(hundred, "ScoreText", "0", 72f, Color.White, new Vector2(0f, 830f), new Vector2(500f, 96f)).Font = FontId.Bold;
 
         SceneObject dailyStage = Stretch(top, "DailyStageChallengeNode");
-        Label(dailyStage, "LineText", "Line 0", 52f, Color.White, new Vector2(0f, 830f), new Vector2(500f, 80f));
+        Label(dailyStage, "LineText", "Line 0", 52f, Color.White, new Vector2(0f, 830f), new Vector2(500f, 80f)).Font = FontId.Bold;
 
         SceneObject dailyClassic = Stretch(top, "DailyClassicChallengeNode");
         Image barBg = Panel(dailyClassic, "Bar", CommonAtlas + "ui_bg_bar", new Vector2(-40f, 820f), new Vector2(520f, 44f));
