@@ -154,6 +154,22 @@ public sealed class FormLabelLayoutTests(FormLabels forms) : IClassFixture<FormL
         Assert.True(faults.Length == 0, faults.ToString());
     }
 
+    /// <summary>A rim thicker than an eighth of its text's size fills the counters of small letters and digits.</summary>
+    [Fact]
+    public void NoLabelsRimFillsItsLetters()
+    {
+        var faults = new StringBuilder();
+        foreach (FormSample form in forms.Forms)
+        {
+            foreach ((string name, Text label) in form.Labels())
+            {
+                if (label.OutlineWidth > label.FontSize / 8f)
+                    faults.AppendLine($"{name}: a rim of {label.OutlineWidth} on letters of size {label.FontSize}.");
+            }
+        }
+        Assert.True(faults.Length == 0, faults.ToString());
+    }
+
     // The button face or title ribbon the label is drawn on: its parent's or its grandparent's picture.
     private static SceneObject? FaceUnder(SceneObject label)
     {
